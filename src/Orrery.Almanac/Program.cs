@@ -1,0 +1,6 @@
+namespace Orrery.Almanac;
+
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}
