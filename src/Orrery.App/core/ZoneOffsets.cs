@@ -1,0 +1,23 @@
+using NodaTime;
+
+namespace Orrery.App.Core;
+
+/// Standard (winter) offsets of time zones from NodaTime's own tz database, so results do not
+/// depend on the machine's zone files.
+internal static class ZoneOffsets
+{
+    /// Where the device's zone comes from; tests put a fixed zone here.
+    internal static Func<DateTimeZone> DeviceZone = () => DateTimeZoneProviders.Tzdb.GetSystemDefault();
+
+    /// The moment whose zone interval is read; tests fix it to reach summer and winter.
+    internal static Func<NodaTime.Instant> Now = () => SystemClock.Instance.GetCurrentInstant();
+
+    public static TimeSpan DeviceStandardOffset() => StandardOffset(DeviceZone());
+
+    /// Throws <see cref="DateTimeZoneNotFoundException"/> for an id the database does not know.
+    public static TimeSpan ZoneStandardOffset(string timeZoneId) =>
+        StandardOffset(DateTimeZoneProviders.Tzdb[timeZoneId]);
+
+    private static TimeSpan StandardOffset(DateTimeZone zone) =>
+        zone.GetZoneInterval(Now()).StandardOffset.ToTimeSpan();
+}

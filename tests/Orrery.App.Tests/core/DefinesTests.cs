@@ -1,0 +1,55 @@
+using NodaTime;
+using Orrery.App.Core;
+
+namespace Orrery.App.Tests.Core;
+
+[Collection(AppGlobalsCollection.Name)]
+public sealed class DefinesTests : IDisposable
+{
+    public void Dispose()
+    {
+        ZoneOffsets.DeviceZone = () => DateTimeZoneProviders.Tzdb.GetSystemDefault();
+        ZoneOffsets.Now = () => SystemClock.Instance.GetCurrentInstant();
+        Defines.Apply(new AppSettings());
+    }
+
+    [Theory]          // zone, month of the moment asked, expected hours
+    [InlineData("America/New_York", 1, -5f)]
+    [InlineData("America/New_York", 7, -5f)]
+    [InlineData("Asia/Kolkata", 7, 5.5f)]
+    [InlineData("Asia/Kathmandu", 3, 5.75f)]
+    [InlineData("America/St_Johns", 7, -3.5f)]
+    [InlineData("Australia/Sydney", 1, 10f)]
+    [InlineData("UTC", 1, 0f)]
+    public void GetTimeZone_is_the_standard_offset_all_year(string zone, int month, float hours)
+    {
+        ZoneOffsets.DeviceZone = () => DateTimeZoneProviders.Tzdb[zone];
+        ZoneOffsets.Now = () => NodaTime.Instant.FromUtc(2027, month, 15, 12, 0);
+        Assert.Equal(hours, Defines.GetTimeZone());
+    }
+
+    [Fact]
+    public void GetTimeZone_falls_back_to_minus_five_when_the_zone_cannot_be_read()
+    {
+        ZoneOffsets.DeviceZone = () => throw new InvalidOperationException("no zone");
+        Assert.Equal(-5f, Defines.GetTimeZone());
+    }
+
+    [Fact]
+    public void GetHeaders_builds_basic_authorization_then_content_type()
+    {
+        Defines.UseAstrologyService("http://x", "612345", "0123456789abcdef0123456789abcdef");
+        var headers = Defines.GetHeaders();
+        Assert.Equal(["Authorization", "Content-Type"], headers.Keys);
+        Assert.Equal("Basic NjEyMzQ1OjAxMjM0NTY3ODlhYmNkZWYwMTIzNDU2Nzg5YWJjZGVm", headers["Authorization"]);
+        Assert.Equal("application/json", headers["Content-Type"]);
+        Assert.NotSame(headers, Defines.GetHeaders());
+    }
+
+    [Fact]
+    public void GetHeaders_encodes_the_credentials_as_latin1()
+    {
+        Defines.UseAstrologyService("http://x", "é", "ñ");
+        Assert.Equal("Basic " + Convert.ToBase64String([0xE9, 0x3A, 0xF1]), Defines.GetHeaders()["Authorization"]);
+    }
+}
