@@ -1,0 +1,41 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Orrery.Engine.Services.Json;
+
+/// <summary>The writable public members of a record type by exact name, found once per type.</summary>
+internal sealed class JsonRecordShape
+{
+    private static readonly ConcurrentDictionary<Type, JsonRecordShape> Shapes = new();
+    private readonly Func<object> _create;
+
+    private JsonRecordShape(Type type)
+    {
+        if (type.IsAbstract || type.IsInterface || (!type.IsValueType && type.GetConstructor(Type.EmptyTypes) is null))
+            throw new JsonReadException($"{type.Name} cannot be read: it has no constructor without arguments");
+        _create = () => Activator.CreateInstance(type)!;
+        var members = new Dictionary<string, Member>(StringComparer.Ordinal);
+        foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (property.CanWrite && property.SetMethod!.IsPublic && property.GetIndexParameters().Length == 0)
+                members[property.Name] = new Member(property.PropertyType, property.SetValue);
+        }
+        foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (!field.IsInitOnly) members[field.Name] = new Member(field.FieldType, field.SetValue);
+        }
+        Members = members;
+    }
+
+    public IReadOnlyDictionary<string, Member> Members { get; }
+
+    public static JsonRecordShape Of(Type type) => Shapes.GetOrAdd(type, t => new JsonRecordShape(t));
+
+    public object Create() => _create();
+
+    internal sealed record Member(Type Type, Action<object, object?> Set)
+    {
+        /// <summary>Plain numbers and booleans cannot hold null, so a null member leaves them as they are.</summary>
+        public bool KeepsValueOnNull => Type.IsValueType && Nullable.GetUnderlyingType(Type) is null;
+    }
+}
