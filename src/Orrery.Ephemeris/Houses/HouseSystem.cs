@@ -1,0 +1,16 @@
+namespace Orrery.Ephemeris.Houses;
+
+/// <summary>How the twelve houses are divided.</summary>
+public enum HouseSystem
+{
+    /// <summary>Trisects each point's diurnal and nocturnal semi-arcs in time; undefined inside the polar circles.</summary>
+    Placidus,
+    /// <summary>Trisects the midheaven's diurnal semi-arc in time (birthplace houses); undefined inside the polar circles.</summary>
+    Koch,
+    /// <summary>Thirty degrees each, cusp 1 at the ascendant.</summary>
+    Equal,
+    /// <summary>Each house one whole sign, house 1 the ascendant's sign.</summary>
+    WholeSign,
+    /// <summary>Each quadrant between the angles trisected in ecliptic longitude; the polar fallback.</summary>
+    Porphyry,
+}
