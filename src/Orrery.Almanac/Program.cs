@@ -1,6 +1,51 @@
+using Orrery.Almanac.Hosting;
+
 namespace Orrery.Almanac;
 
+/// <summary>Runs the service on its own: <c>--urls</c> picks the address (loopback port 5080 by
+/// default); the credentials come from the configuration keys Almanac:AccountId and Almanac:ApiKey,
+/// else from the service's own settings file.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    private const string DefaultUrl = "http://127.0.0.1:5080";
+
+    public static async Task<int> Main(string[] args)
+    {
+        var builder = WebApplication.CreateSlimBuilder(args);
+        if (string.IsNullOrEmpty(builder.Configuration["urls"]))
+            builder.WebHost.UseUrls(DefaultUrl);
+        var credentials = ConfiguredCredentials(builder.Configuration, out var source);
+        if (credentials is null)
+        {
+            await Console.Error.WriteLineAsync("Almanac:AccountId and Almanac:ApiKey must be a 6-digit id and a 32-hex-digit key.");
+            return 2;
+        }
+        var app = AlmanacApp.Build(builder, credentials);
+        app.Logger.LogInformation("Account {AccountId}; credentials from {Source}", credentials.AccountId, source);
+        try
+        {
+            await app.RunAsync();
+            return 0;
+        }
+        catch (IOException e)
+        {
+            // Typically the address is taken; say so instead of dying with a stack trace.
+            await Console.Error.WriteLineAsync(e.Message);
+            return 1;
+        }
+    }
+
+    private static AlmanacCredentials? ConfiguredCredentials(IConfiguration configuration, out string source)
+    {
+        var id = configuration["Almanac:AccountId"];
+        var key = configuration["Almanac:ApiKey"];
+        if (string.IsNullOrEmpty(id) && string.IsNullOrEmpty(key))
+        {
+            source = CredentialFile.DefaultPath();
+            return CredentialFile.LoadOrCreate(source);
+        }
+        source = "configuration";
+        var configured = new AlmanacCredentials(id ?? "", key ?? "");
+        return configured.IsWellFormed ? configured : null;
+    }
 }

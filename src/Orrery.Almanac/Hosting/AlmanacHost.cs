@@ -1,0 +1,59 @@
+using System.Net;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+
+namespace Orrery.Almanac.Hosting;
+
+/// <summary>The astrology service running inside this process on 127.0.0.1 at a free port.
+/// Start it with <see cref="StartAsync"/>; clients reach it at <see cref="BaseUrl"/> with
+/// <see cref="Credentials"/>. Disposing stops it.</summary>
+public sealed class AlmanacHost : IAsyncDisposable
+{
+    private readonly WebApplication _app;
+
+    private AlmanacHost(WebApplication app, string baseUrl, AlmanacCredentials credentials)
+    {
+        _app = app;
+        BaseUrl = baseUrl;
+        Credentials = credentials;
+    }
+
+    /// <summary>The scheme, host and port, without a trailing slash ("http://127.0.0.1:41234").</summary>
+    public string BaseUrl { get; }
+
+    public AlmanacCredentials Credentials { get; }
+
+    internal IServiceProvider Services => _app.Services;
+
+    public static async Task<AlmanacHost> StartAsync(AlmanacHostOptions? options = null, CancellationToken cancel = default)
+    {
+        options ??= new AlmanacHostOptions();
+        var credentials = options.Credentials ?? AlmanacCredentials.Generate();
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        {
+            Args = [],
+            ApplicationName = typeof(AlmanacHost).Assembly.GetName().Name,
+            ContentRootPath = AppContext.BaseDirectory,
+        });
+        builder.Logging.ClearProviders();
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
+        var app = AlmanacApp.Build(builder, credentials, services =>
+        {
+            if (options.Clock is not null)
+                services.AddSingleton(options.Clock);
+            options.Services?.Invoke(services);
+        });
+        await app.StartAsync(cancel);
+        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!
+            .Addresses.First();
+        return new AlmanacHost(app, address.TrimEnd('/'), credentials);
+    }
+
+    public Task StopAsync(CancellationToken cancel = default) => _app.StopAsync(cancel);
+
+    public async ValueTask DisposeAsync()
+    {
+        await _app.StopAsync();
+        await _app.DisposeAsync();
+    }
+}

@@ -1,0 +1,14 @@
+namespace Orrery.Almanac.Hosting;
+
+/// <summary>How an in-process service is started; every member has a sound default.</summary>
+public sealed class AlmanacHostOptions
+{
+    /// <summary>The credentials clients must send; fresh random ones when not given.</summary>
+    public AlmanacCredentials? Credentials { get; init; }
+
+    /// <summary>The clock that decides "today"; the system clock when not given.</summary>
+    public TimeProvider? Clock { get; init; }
+
+    /// <summary>Further service replacements (tests and benchmarks).</summary>
+    internal Action<IServiceCollection>? Services { get; init; }
+}

@@ -1,0 +1,31 @@
+using Microsoft.AspNetCore.Diagnostics;
+using Orrery.Almanac.Requests;
+
+namespace Orrery.Almanac.Hosting;
+
+/// <summary>Gives every error status a JSON error object, the same shape as validation errors, so
+/// clients never have to read an empty or HTML body.</summary>
+internal static class ErrorAnswers
+{
+    public static void UseErrorAnswers(this WebApplication app)
+    {
+        app.UseExceptionHandler(failed => failed.Run(context =>
+        {
+            var cause = context.Features.Get<IExceptionHandlerFeature>()?.Error;
+            var error = cause is BadHttpRequestException bad
+                ? ApiError.WithStatus(bad.StatusCode, "badRequest")
+                : ApiError.WithStatus(StatusCodes.Status500InternalServerError, "internal");
+            return error.WriteAsync(context);
+        }));
+        app.UseStatusCodePages(page => ForStatus(page.HttpContext.Response.StatusCode).WriteAsync(page.HttpContext));
+    }
+
+    private static ApiError ForStatus(int status) => status switch
+    {
+        StatusCodes.Status404NotFound => ApiError.WithStatus(status, "notFound"),
+        StatusCodes.Status405MethodNotAllowed => ApiError.WithStatus(status, "methodNotAllowed"),
+        StatusCodes.Status401Unauthorized => ApiError.WithStatus(status, "unauthorized"),
+        >= 500 => ApiError.WithStatus(status, "internal"),
+        _ => ApiError.WithStatus(status, "badRequest"),
+    };
+}
