@@ -1,0 +1,65 @@
+using System.Text;
+
+namespace Orrery.Engine.Services.Web;
+
+/// <summary>Reading answers into outcomes, on the transfer's thread.</summary>
+internal static class WebTransfer
+{
+    public static async Task<WebOutcome> ReadWhole(HttpResponseMessage response)
+    {
+        var bytes = await response.Content.ReadAsByteArrayAsync();
+        return FromStatus(response, bytes);
+    }
+
+    public static async Task<WebOutcome> ReadPicture(HttpResponseMessage response)
+    {
+        if (response.Content.Headers.ContentLength > WebClient.MaxPictureBytes) return TooLarge();
+        var bytes = await ReadCapped(response.Content, WebClient.MaxPictureBytes);
+        if (bytes is null) return TooLarge();
+        var outcome = FromStatus(response, bytes);
+        if (outcome.IsHttpError) return outcome;
+        var picture = PictureDecoder.TryDecode(bytes, out var error);
+        return picture is null
+            ? outcome with { IsTransportError = true, ErrorText = error }
+            : outcome with { Picture = picture };
+    }
+
+    public static string Describe(Exception e) => e switch
+    {
+        TaskCanceledException => "the request timed out",
+        HttpRequestException { InnerException: { } inner } => $"{e.Message} ({inner.Message})",
+        _ => e.Message,
+    };
+
+    private static WebOutcome FromStatus(HttpResponseMessage response, byte[] bytes)
+    {
+        var status = (int)response.StatusCode;
+        var text = DecodeUtf8(bytes);
+        if (status < 400) return new WebOutcome(false, false, status, "", bytes, text);
+        var error = $"HTTP/{response.Version.ToString(2)} {status} {response.ReasonPhrase}".TrimEnd();
+        return new WebOutcome(false, true, status, error, bytes, text);
+    }
+
+    private static string DecodeUtf8(byte[] bytes)
+    {
+        var text = Encoding.UTF8.GetString(bytes);
+        return text.Length > 0 && text[0] == '\uFEFF' ? text[1..] : text;
+    }
+
+    private static async Task<byte[]?> ReadCapped(HttpContent content, int limit)
+    {
+        await using var stream = await content.ReadAsStreamAsync();
+        using var buffer = new MemoryStream();
+        var chunk = new byte[81920];
+        int read;
+        while ((read = await stream.ReadAsync(chunk)) > 0)
+        {
+            if (buffer.Length + read > limit) return null;
+            buffer.Write(chunk, 0, read);
+        }
+        return buffer.ToArray();
+    }
+
+    private static WebOutcome TooLarge() =>
+        WebOutcome.TransportError($"the picture is larger than {WebClient.MaxPictureBytes / (1024 * 1024)} MB");
+}

@@ -1,0 +1,88 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Orrery.Engine.Services.Web;
+using WebClient = Orrery.Engine.Services.Web.WebClient;
+
+namespace Orrery.Engine.Tests.Services.Web;
+
+/// <summary>The real network path: a listener on 127.0.0.1 and the default handler.</summary>
+public sealed class WebClientLoopbackTests : IDisposable
+{
+    private readonly HttpListener _listener = new();
+    private readonly string _base;
+    private readonly MainQueue _main = new();
+    private readonly WebClient _web;
+
+    public WebClientLoopbackTests()
+    {
+        _base = $"http://127.0.0.1:{FreePort()}/";
+        _listener.Prefixes.Add(_base);
+        _listener.Start();
+        _web = new WebClient(_main.Post);
+    }
+
+    public void Dispose()
+    {
+        _web.Dispose();
+        _listener.Close();
+    }
+
+    [Fact]
+    public async Task A_post_over_loopback_completes_on_the_thread_that_drains_the_queue()
+    {
+        int? completionThread = null;
+        var request = _web.Post(_base + "v1/echo", Encoding.UTF8.GetBytes("ping ✓"),
+            [new("Content-Type", "application/json")], _ => completionThread = Environment.CurrentManagedThreadId);
+
+        var context = await _listener.GetContextAsync();
+        var body = await new StreamReader(context.Request.InputStream, Encoding.UTF8).ReadToEndAsync();
+        Assert.Equal(("POST", "application/json"), (context.Request.HttpMethod, context.Request.ContentType));
+        await Reply(context, 200, "pong: " + body);
+
+        Assert.True(_web.Activity.WaitSettled(TimeSpan.FromSeconds(10)));
+        Assert.Null(completionThread);
+        var drainingThread = Environment.CurrentManagedThreadId;
+        _main.Drain();
+        Assert.Equal(drainingThread, completionThread);
+        Assert.Equal("pong: ping ✓", request.Text);
+    }
+
+    [Fact]
+    public async Task A_404_over_loopback_is_an_http_error()
+    {
+        var request = _web.Get(_base + "nothing");
+        await Reply(await _listener.GetContextAsync(), 404, "gone");
+        Assert.True(_web.Activity.WaitSettled(TimeSpan.FromSeconds(10)));
+        _main.Drain();
+        Assert.True(request.IsHttpError);
+        Assert.Equal("HTTP/1.1 404 Not Found", request.ErrorText);
+        Assert.Equal("gone", request.Text);
+    }
+
+    [Fact]
+    public void A_closed_port_is_a_transport_error()
+    {
+        var request = _web.Get($"http://127.0.0.1:{FreePort()}/");
+        Assert.True(_web.Activity.WaitSettled(TimeSpan.FromSeconds(30)));
+        _main.Drain();
+        Assert.True(request.IsTransportError);
+        Assert.NotEmpty(request.ErrorText);
+    }
+
+    private static async Task Reply(HttpListenerContext context, int status, string text)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        context.Response.StatusCode = status;
+        context.Response.ContentLength64 = bytes.Length;
+        await context.Response.OutputStream.WriteAsync(bytes);
+        context.Response.Close();
+    }
+
+    private static int FreePort()
+    {
+        using var socket = new TcpListener(IPAddress.Loopback, 0);
+        socket.Start();
+        return ((IPEndPoint)socket.LocalEndpoint).Port;
+    }
+}
