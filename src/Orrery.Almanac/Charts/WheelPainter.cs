@@ -1,0 +1,161 @@
+using SkiaSharp;
+
+namespace Orrery.Almanac.Charts;
+
+/// <summary>Draws a natal chart as a square PNG: zodiac ring with degree ticks, house cusps with
+/// their numbers, the emphasised horizon and meridian, spread planet glyphs and aspect lines.</summary>
+public static class WheelPainter
+{
+    private const string SignGlyphs = "\u2648\u2649\u264A\u264B\u264C\u264D\u264E\u264F\u2650\u2651\u2652\u2653";
+
+    // Ring radii as fractions of the wheel's radius, outside in.
+    private const float ZodiacOuter = 1.0f, ZodiacInner = 0.83f, PlanetRing = 0.71f, DegreeRing = 0.60f;
+    private const float HouseOuter = 0.52f, HouseInner = 0.42f;
+
+    public static byte[] PaintPng(WheelChart chart, int sizePx)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(sizePx, sizePx, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        var geometry = new WheelGeometry(sizePx, chart.AscendantDeg);
+        using var fonts = new WheelFonts();
+        DrawBackground(canvas, geometry);
+        DrawZodiacRing(canvas, geometry, fonts);
+        DrawHouses(canvas, geometry, chart, fonts);
+        DrawAspects(canvas, geometry, chart);
+        DrawAxes(canvas, geometry, chart, fonts);
+        DrawPlanets(canvas, geometry, chart, fonts);
+        using var pixels = surface.PeekPixels();
+        // The up filter with light compression is five times faster than the defaults for a few % more bytes.
+        using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, 3));
+        return data.ToArray();
+    }
+
+    private static void DrawBackground(SKCanvas canvas, WheelGeometry g)
+    {
+        using var shader = SKShader.CreateRadialGradient(g.Center, g.Radius,
+            new[] { WheelPalette.Paper, WheelPalette.PaperEdge }, SKShaderTileMode.Clamp);
+        using var fill = new SKPaint { IsAntialias = true, Shader = shader };
+        canvas.DrawCircle(g.Center, g.Radius, fill);
+    }
+
+    private static void DrawZodiacRing(SKCanvas canvas, WheelGeometry g, WheelFonts fonts)
+    {
+        for (var sign = 0; sign < 12; sign++)
+        {
+            using var sector = RingSector(g, sign * 30, sign * 30 + 30, ZodiacInner, ZodiacOuter);
+            using var tint = new SKPaint { IsAntialias = true, Color = WheelPalette.SignTint(sign) };
+            canvas.DrawPath(sector, tint);
+            var mid = g.At(sign * 30 + 15, (ZodiacOuter + ZodiacInner) / 2 + 0.015f);
+            using var glyph = new SKPaint { IsAntialias = true, Color = WheelPalette.SignInk(sign) };
+            DrawCentered(canvas, SignGlyphs[sign].ToString(), mid, fonts.Symbol(g.Scale(44)), glyph);
+        }
+        using var line = Stroke(WheelPalette.Ink, g.Scale(1.2f));
+        for (var sign = 0; sign < 12; sign++)
+            canvas.DrawLine(g.At(sign * 30, ZodiacInner), g.At(sign * 30, ZodiacOuter), line);
+        canvas.DrawCircle(g.Center, g.Radius * ZodiacOuter, line);
+        canvas.DrawCircle(g.Center, g.Radius * ZodiacInner, line);
+        DrawDegreeTicks(canvas, g);
+    }
+
+    private static void DrawDegreeTicks(SKCanvas canvas, WheelGeometry g)
+    {
+        using var tick = Stroke(WheelPalette.SoftInk, g.Scale(0.9f));
+        for (var deg = 0; deg < 360; deg++)
+        {
+            var length = deg % 10 == 0 ? 0.035f : deg % 5 == 0 ? 0.024f : 0.013f;
+            canvas.DrawLine(g.At(deg, ZodiacInner), g.At(deg, ZodiacInner + length), tick);
+        }
+    }
+
+    private static void DrawHouses(SKCanvas canvas, WheelGeometry g, WheelChart chart, WheelFonts fonts)
+    {
+        using var band = new SKPaint { IsAntialias = true, Color = new SKColor(0xF3, 0xEE, 0xE2) };
+        canvas.DrawCircle(g.Center, g.Radius * HouseOuter, band);
+        using var inner = new SKPaint { IsAntialias = true, Color = WheelPalette.Paper };
+        canvas.DrawCircle(g.Center, g.Radius * HouseInner, inner);
+        using var ring = Stroke(WheelPalette.SoftInk, g.Scale(1f));
+        canvas.DrawCircle(g.Center, g.Radius * HouseOuter, ring);
+        canvas.DrawCircle(g.Center, g.Radius * HouseInner, ring);
+        using var cusp = Stroke(WheelPalette.SoftInk, g.Scale(1.1f));
+        using var number = new SKPaint { IsAntialias = true, Color = WheelPalette.SoftInk };
+        for (var house = 0; house < chart.Cusps.Count; house++)
+        {
+            var from = chart.Cusps[house];
+            canvas.DrawLine(g.At(from, HouseInner), g.At(from, ZodiacInner), cusp);
+            var to = chart.Cusps[(house + 1) % chart.Cusps.Count];
+            var span = ((to - from) % 360 + 360) % 360;
+            var label = g.At(from + span / 2, (HouseOuter + HouseInner) / 2);
+            DrawCentered(canvas, (house + 1).ToString(), label, fonts.Text(g.Scale(24), bold: false), number);
+        }
+    }
+
+    private static void DrawAspects(SKCanvas canvas, WheelGeometry g, WheelChart chart)
+    {
+        foreach (var aspect in chart.Aspects)
+        {
+            if (aspect.Kind == WheelAspectKind.Conjunction) continue; // a conjunction is a point, not a line
+            using var paint = Stroke(WheelPalette.Aspect(aspect.Kind), g.Scale(1.8f));
+            if (aspect.Kind == WheelAspectKind.Sextile) paint.PathEffect = SKPathEffect.CreateDash(new[] { g.Scale(7), g.Scale(5) }, 0);
+            canvas.DrawLine(g.At(aspect.LongitudeADeg, HouseInner), g.At(aspect.LongitudeBDeg, HouseInner), paint);
+        }
+    }
+
+    private static void DrawAxes(SKCanvas canvas, WheelGeometry g, WheelChart chart, WheelFonts fonts)
+    {
+        using var axis = Stroke(WheelPalette.Navy, g.Scale(3.2f));
+        using var label = new SKPaint { IsAntialias = true, Color = WheelPalette.Navy };
+        var font = fonts.Text(g.Scale(22), bold: true);
+        (double lon, string name)[] ends =
+        {
+            (chart.AscendantDeg, "AC"), (chart.AscendantDeg + 180, "DC"),
+            (chart.MidheavenDeg, "MC"), (chart.MidheavenDeg + 180, "IC"),
+        };
+        foreach (var (lon, name) in ends)
+        {
+            canvas.DrawLine(g.At(lon, HouseInner), g.At(lon, ZodiacInner), axis);
+            DrawCentered(canvas, name, g.At(lon + 4.5, HouseOuter + 0.045f), font, label);
+        }
+    }
+
+    private static void DrawPlanets(SKCanvas canvas, WheelGeometry g, WheelChart chart, WheelFonts fonts)
+    {
+        var shown = GlyphSpreader.Spread(chart.Planets.Select(p => p.LongitudeDeg).ToList(), minGapDeg: 8.5);
+        using var leader = Stroke(WheelPalette.SoftInk, g.Scale(1f));
+        using var ink = new SKPaint { IsAntialias = true, Color = WheelPalette.Ink };
+        using var dot = new SKPaint { IsAntialias = true, Color = WheelPalette.Bronze };
+        for (var i = 0; i < chart.Planets.Count; i++)
+        {
+            var planet = chart.Planets[i];
+            canvas.DrawCircle(g.At(planet.LongitudeDeg, ZodiacInner - 0.012f), g.Scale(3.4f), dot);
+            canvas.DrawLine(g.At(planet.LongitudeDeg, ZodiacInner - 0.025f), g.At(shown[i], PlanetRing + 0.05f), leader);
+            DrawCentered(canvas, planet.Glyph, g.At(shown[i], PlanetRing), fonts.Symbol(g.Scale(38)), ink);
+            var degree = (int)Math.Floor(((planet.LongitudeDeg % 30) + 30) % 30);
+            var text = degree + "\u00B0" + (planet.IsRetrograde ? " R" : "");
+            DrawCentered(canvas, text, g.At(shown[i], DegreeRing), fonts.Text(g.Scale(19), bold: false), ink);
+        }
+    }
+
+    private static SKPath RingSector(WheelGeometry g, double fromDeg, double toDeg, float inner, float outer)
+    {
+        var path = new SKPath();
+        const int steps = 24;
+        for (var k = 0; k <= steps; k++)
+        {
+            var p = g.At(fromDeg + (toDeg - fromDeg) * k / steps, outer);
+            if (k == 0) path.MoveTo(p); else path.LineTo(p);
+        }
+        for (var k = steps; k >= 0; k--) path.LineTo(g.At(fromDeg + (toDeg - fromDeg) * k / steps, inner));
+        path.Close();
+        return path;
+    }
+
+    private static SKPaint Stroke(SKColor color, float width) =>
+        new() { IsAntialias = true, Color = color, Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round };
+
+    private static void DrawCentered(SKCanvas canvas, string text, SKPoint at, SKFont font, SKPaint paint)
+    {
+        font.MeasureText(text, out var bounds, paint);
+        canvas.DrawText(text, at.X - bounds.MidX, at.Y - bounds.MidY, SKTextAlign.Left, font, paint);
+    }
+}
