@@ -1,5 +1,4 @@
 using Orrery.Ephemeris.Houses;
-using Orrery.Ephemeris.Tests.Reference;
 using Xunit.Abstractions;
 
 namespace Orrery.Ephemeris.Tests.Houses;

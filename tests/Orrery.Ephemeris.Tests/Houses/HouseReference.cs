@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Orrery.Ephemeris.Tests.Reference;
+namespace Orrery.Ephemeris.Tests.Houses;
 
 /// <summary>One case of houses.json: the inputs and the expected angles and cusps.</summary>
 public sealed record HouseCase(
@@ -10,14 +10,14 @@ public sealed record HouseCase(
     public override string ToString() => $"case {Id} ({Utc:u}, {Lat}, {Lon})";
 }
 
-/// <summary>Loads the house reference file copied beside the test assembly.</summary>
+/// <summary>Loads reference/houses.json: cusps from an independent, JPL-based professional ephemeris.</summary>
 public static class HouseReference
 {
     public static readonly IReadOnlyList<HouseCase> Cases = Load();
 
     private static List<HouseCase> Load()
     {
-        string path = Path.Combine(AppContext.BaseDirectory, "Reference", "houses.json");
+        string path = Path.Combine(AppContext.BaseDirectory, "reference", "houses.json");
         using var doc = JsonDocument.Parse(File.ReadAllText(path));
         var list = new List<HouseCase>();
         foreach (var c in doc.RootElement.GetProperty("cases").EnumerateArray())
