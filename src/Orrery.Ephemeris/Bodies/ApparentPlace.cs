@@ -1,0 +1,79 @@
+namespace Orrery.Ephemeris.Bodies;
+
+/// <summary>Turns heliocentric geometric states into geocentric apparent positions of date: light time, annual
+/// aberration, the FK5 frame correction and nutation in longitude.</summary>
+internal static class ApparentPlace
+{
+    /// <summary>Light time for one astronomical unit, days (IAU 2012: 499.004784 s).</summary>
+    public const double LightDaysPerAu = 499.004783836 / 86400.0;
+
+    private const double RadToDeg = 180.0 / Math.PI;
+
+    /// <summary>Apparent place of a body whose heliocentric state (ecliptic of date) is known at the instant.</summary>
+    public static BodyPosition FromHeliocentric(Body body, StateVector helio, SkyFrame frame)
+    {
+        var earth = frame.Earth;
+        var (p, v) = (helio.Position, helio.Velocity);
+        var accel = Gravity(p);
+        // Light time, iterated: the body is seen where it was τ days earlier (second-order Taylor step).
+        Vec3 emitted = p, emittedVelocity = v;
+        double tau = 0;
+        for (var i = 0; i < 3; i++)
+        {
+            tau = (emitted - earth.Position).Length * LightDaysPerAu;
+            emitted = p - tau * v + (0.5 * tau * tau) * accel;
+            emittedVelocity = v - tau * accel;
+        }
+        var rho = emitted - earth.Position;
+        var distance = rho.Length;
+        var rhoRate = emittedVelocity - earth.Velocity;
+        var tauRate = rho.Dot(rhoRate) / distance * LightDaysPerAu;
+        rhoRate = (1 - tauRate) * emittedVelocity - earth.Velocity;
+        // Annual aberration, first order in v/c; the Earth's acceleration gives its rate.
+        var apparent = rho + tau * earth.Velocity;
+        var apparentRate = rhoRate + tauRate * earth.Velocity + tau * Gravity(earth.Position);
+        var (lon, lat, speed) = Spherical(apparent, apparentRate);
+        var (dLon, dLat) = Fk5Correction(lon, lat, frame.Centuries);
+        return OfDate(body, lon + dLon + Vsop87.PrecessionCorrection(frame.Centuries), lat + dLat, distance,
+            speed + Vsop87.PrecessionRateCorrection(frame.Centuries), frame);
+    }
+
+    /// <summary>Longitude, latitude (radians) and longitude rate (radians/day) of a rectangular state.</summary>
+    public static (double Lon, double Lat, double Speed) Spherical(Vec3 r, Vec3 rate)
+    {
+        var xy = r.X * r.X + r.Y * r.Y;
+        return (Math.Atan2(r.Y, r.X), Math.Atan2(r.Z, Math.Sqrt(xy)), (r.X * rate.Y - r.Y * rate.X) / xy);
+    }
+
+    /// <summary>Position on the true ecliptic of date from mean-ecliptic-of-date angles (radians): adds Δψ.</summary>
+    public static BodyPosition OfDate(Body body, double lon, double lat, double distanceAu, double speed,
+        SkyFrame frame) =>
+        new(body, NormalizeDegrees(lon * RadToDeg + frame.NutationLongitudeDeg), lat * RadToDeg, distanceAu,
+            speed * RadToDeg + frame.NutationRateDegPerDay);
+
+    /// <summary>Angles in [0, 360).</summary>
+    public static double NormalizeDegrees(double deg)
+    {
+        var r = deg % 360.0;
+        return r < 0 ? r + 360.0 : r;
+    }
+
+    private static Vec3 Gravity(Vec3 p)
+    {
+        var r = p.Length;
+        if (r == 0)
+            return default;
+        return (-Vsop87.SunGm / (r * r * r)) * p;
+    }
+
+    // From the dynamical equinox of VSOP87 to the FK5 system (Bretagnon, via Meeus, Astronomical Algorithms 32.3).
+    private static (double DLon, double DLat) Fk5Correction(double lon, double lat, double centuries)
+    {
+        const double arcsec = Math.PI / 180 / 3600;
+        var lonPrime = lon - (1.397 + 0.00031 * centuries) * centuries * Math.PI / 180;
+        var (s, c) = Math.SinCos(lonPrime);
+        var dLon = (-0.09033 + 0.03916 * (c + s) * Math.Tan(lat)) * arcsec;
+        var dLat = 0.03916 * (c - s) * arcsec;
+        return (dLon, dLat);
+    }
+}

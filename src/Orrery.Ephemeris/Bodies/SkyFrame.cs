@@ -1,0 +1,31 @@
+using Orrery.Ephemeris.Frames;
+using Orrery.Ephemeris.Time;
+
+namespace Orrery.Ephemeris.Bodies;
+
+/// <summary>What every body at one instant shares: the time, nutation and the Earth's heliocentric state.</summary>
+internal sealed class SkyFrame
+{
+    public SkyFrame(Instant instant)
+    {
+        Instant = instant;
+        Centuries = instant.CenturiesTt;
+        NutationLongitudeDeg = Nutation.ComputeWithRate(Centuries, out var rate).LongitudeDeg;
+        NutationRateDegPerDay = rate;
+        Earth = Vsop87.Earth(Centuries);
+    }
+
+    public Instant Instant { get; }
+
+    /// <summary>Julian centuries of TT from J2000.0.</summary>
+    public double Centuries { get; }
+
+    /// <summary>Nutation in longitude, degrees.</summary>
+    public double NutationLongitudeDeg { get; }
+
+    /// <summary>Rate of the nutation in longitude, degrees per day.</summary>
+    public double NutationRateDegPerDay { get; }
+
+    /// <summary>Heliocentric Earth, mean ecliptic and equinox of date, au and au/day.</summary>
+    public StateVector Earth { get; }
+}

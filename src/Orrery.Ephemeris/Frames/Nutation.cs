@@ -1,0 +1,73 @@
+using Orrery.Ephemeris.Time;
+
+namespace Orrery.Ephemeris.Frames;
+
+/// <summary>Nutation of the Earth's axis: the IAU 1980 theory, terms of 0.0003″ and more (63 terms).</summary>
+/// <remarks>Wahr (1981) as tabulated by Meeus, Astronomical Algorithms, table 22.A; within about 0.01″ of the full
+/// series. Arguments D, M, M′, F, Ω are the Delaunay arguments of the same chapter.</remarks>
+public static class Nutation
+{
+    // D, M, M', F, Omega multipliers; then Δψ sine coefficient and its rate per century; Δε cosine and its rate.
+    // Units 0.0001″.
+    private static readonly short[] Multipliers =
+    [
+        0,0,0,0,1, -2,0,0,2,2, 0,0,0,2,2, 0,0,0,0,2, 0,1,0,0,0, 0,0,1,0,0, -2,1,0,2,2, 0,0,0,2,1,
+        0,0,1,2,2, -2,-1,0,2,2, -2,0,1,0,0, -2,0,0,2,1, 0,0,-1,2,2, 2,0,0,0,0, 0,0,1,0,1, 2,0,-1,2,2,
+        0,0,-1,0,1, 0,0,1,2,1, -2,0,2,0,0, 0,0,-2,2,1, 2,0,0,2,2, 0,0,2,2,2, 0,0,2,0,0, -2,0,1,2,2,
+        0,0,0,2,0, -2,0,0,2,0, 0,0,-1,2,1, 0,2,0,0,0, 2,0,-1,0,1, -2,2,0,2,2, 0,1,0,0,1, -2,0,1,0,1,
+        0,-1,0,0,1, 0,0,2,-2,0, 2,0,-1,2,1, 2,0,1,2,2, 0,1,0,2,2, -2,1,1,0,0, 0,-1,0,2,2, 2,0,0,2,1,
+        2,0,1,0,0, -2,0,2,2,2, -2,0,1,2,1, 2,0,-2,0,1, 2,0,0,0,1, 0,-1,1,0,0, -2,-1,0,2,1, -2,0,0,0,1,
+        0,0,2,2,1, -2,0,2,0,1, -2,1,0,2,1, 0,0,1,-2,0, -1,0,1,0,0, -2,1,0,0,0, 1,0,0,0,0, 0,0,1,2,0,
+        0,0,-2,2,2, -1,-1,1,0,0, 0,1,1,0,0, 0,-1,1,2,2, 2,-1,-1,2,2, 0,0,3,2,2, 2,-1,0,2,2,
+    ];
+
+    private static readonly double[] Coefficients =
+    [
+        -171996,-174.2,92025,8.9, -13187,-1.6,5736,-3.1, -2274,-0.2,977,-0.5, 2062,0.2,-895,0.5,
+        1426,-3.4,54,-0.1, 712,0.1,-7,0, -517,1.2,224,-0.6, -386,-0.4,200,0, -301,0,129,-0.1,
+        217,-0.5,-95,0.3, -158,0,0,0, 129,0.1,-70,0, 123,0,-53,0, 63,0,0,0, 63,0.1,-33,0, -59,0,26,0,
+        -58,-0.1,32,0, -51,0,27,0, 48,0,0,0, 46,0,-24,0, -38,0,16,0, -31,0,13,0, 29,0,0,0, 29,0,-12,0,
+        26,0,0,0, -22,0,0,0, 21,0,-10,0, 17,-0.1,0,0, 16,0,-8,0, -16,0.1,7,0, -15,0,9,0, -13,0,7,0,
+        -12,0,6,0, 11,0,0,0, -10,0,5,0, -8,0,3,0, 7,0,-3,0, -7,0,0,0, -7,0,3,0, -7,0,3,0,
+        6,0,0,0, 6,0,-3,0, 6,0,-3,0, -6,0,3,0, -6,0,3,0, 5,0,0,0, -5,0,3,0, -5,0,3,0,
+        -5,0,3,0, 4,0,0,0, 4,0,0,0, 4,0,0,0, -4,0,0,0, -4,0,0,0, -4,0,0,0, 3,0,0,0,
+        -3,0,0,0, -3,0,0,0, -3,0,0,0, -3,0,0,0, -3,0,0,0, -3,0,0,0, -3,0,0,0,
+    ];
+
+    /// <summary>Nutation in longitude and obliquity at an instant (TT), degrees; accurate to about 0.01″ in 1800–2200.</summary>
+    public static NutationAngles Compute(Instant instant) => Compute(instant.CenturiesTt);
+
+    /// <summary>Nutation for Julian centuries of TT from J2000.0, degrees.</summary>
+    internal static NutationAngles Compute(double t) => ComputeWithRate(t, out _);
+
+    /// <summary>Nutation for Julian centuries of TT from J2000.0, degrees, and the rate of Δψ in degrees per day.</summary>
+    internal static NutationAngles ComputeWithRate(double t, out double longitudeRateDegPerDay)
+    {
+        const double deg = Math.PI / 180;
+        Span<double> args =
+        [
+            (297.85036 + t * (445267.111480 + t * (-0.0019142 + t / 189474))) * deg,
+            (357.52772 + t * (35999.050340 + t * (-0.0001603 - t / 300000))) * deg,
+            (134.96298 + t * (477198.867398 + t * (0.0086972 + t / 56250))) * deg,
+            (93.27191 + t * (483202.017538 + t * (-0.0036825 + t / 327270))) * deg,
+            (125.04452 + t * (-1934.136261 + t * (0.0020708 + t / 450000))) * deg,
+        ];
+        // Rates of the arguments, radians per century (the linear terms suffice for a rate).
+        Span<double> rates = [445267.111480 * deg, 35999.050340 * deg, 477198.867398 * deg, 483202.017538 * deg,
+            -1934.136261 * deg];
+        double dpsi = 0, deps = 0, dpsiRate = 0;
+        for (int k = 0, m = 0, c = 0; k < Multipliers.Length / 5; k++, m += 5, c += 4)
+        {
+            var phase = Multipliers[m] * args[0] + Multipliers[m + 1] * args[1] + Multipliers[m + 2] * args[2]
+                + Multipliers[m + 3] * args[3] + Multipliers[m + 4] * args[4];
+            var phaseRate = Multipliers[m] * rates[0] + Multipliers[m + 1] * rates[1] + Multipliers[m + 2] * rates[2]
+                + Multipliers[m + 3] * rates[3] + Multipliers[m + 4] * rates[4];
+            var (sin, cos) = Math.SinCos(phase);
+            dpsi += (Coefficients[c] + Coefficients[c + 1] * t) * sin;
+            dpsiRate += Coefficients[c] * cos * phaseRate;
+            deps += (Coefficients[c + 2] + Coefficients[c + 3] * t) * cos;
+        }
+        longitudeRateDegPerDay = dpsiRate / 36_000_000.0 / 36525.0;
+        return new NutationAngles(dpsi / 36_000_000.0, deps / 36_000_000.0);
+    }
+}
