@@ -1,0 +1,10 @@
+namespace Orrery.App.Service;
+
+/// Answer of TodaySunSign and TomorrowSunSign.
+public sealed class Daily
+{
+    public bool status { get; set; }
+    public string? sun_sign { get; set; }
+    public string? prediction_date { get; set; }
+    public PredictionDaily? prediction { get; set; }
+}

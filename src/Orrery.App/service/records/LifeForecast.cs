@@ -1,0 +1,9 @@
+namespace Orrery.App.Service;
+
+/// One entry of the life forecast.
+public sealed class LifeForecast
+{
+    public string? planet_position { get; set; }
+    public string? date { get; set; }
+    public string? forecast { get; set; }
+}

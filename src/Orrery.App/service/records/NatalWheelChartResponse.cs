@@ -1,0 +1,9 @@
+namespace Orrery.App.Service;
+
+/// Answer of NatalWheelChart: the address of the chart picture.
+public sealed class NatalWheelChartResponse
+{
+    public bool status { get; set; }
+    public string? chart_url { get; set; }
+    public string? msg { get; set; }
+}

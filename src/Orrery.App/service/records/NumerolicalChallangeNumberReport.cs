@@ -1,0 +1,8 @@
+namespace Orrery.App.Service;
+
+/// Answer of ChallengeNumbers: for each challenge number, its paragraphs.
+public sealed class NumerolicalChallangeNumberReport
+{
+    public List<int>? challenge_numbers { get; set; }
+    public List<List<string>>? report { get; set; }
+}

@@ -1,0 +1,12 @@
+namespace Orrery.App.Service;
+
+/// Answer of NumerologicalNumbers: the five core numbers and the challenge numbers.
+public sealed class NumerologicalNumbers
+{
+    public int lifepath_number { get; set; }
+    public int personality_number { get; set; }
+    public int expression_number { get; set; }
+    public int soul_urge_number { get; set; }
+    public int subconscious_self_number { get; set; }
+    public List<int>? challenge_numbers { get; set; }
+}

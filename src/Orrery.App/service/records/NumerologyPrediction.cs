@@ -1,0 +1,10 @@
+namespace Orrery.App.Service;
+
+/// Answer of NumeroPrediction: the daily numerology forecast.
+public sealed class NumerologyPrediction
+{
+    public string? prediction { get; set; }
+    public string? lucky_color { get; set; }
+    public string? lucky_number { get; set; }
+    public string? prediction_date { get; set; }
+}

@@ -1,0 +1,9 @@
+namespace Orrery.App.Service;
+
+/// Answer of PersonalityReportTropical.
+public sealed class PersonalityReport
+{
+    public List<string>? report { get; set; }
+    public string? spiritual_lesson { get; set; }
+    public string? key_quality { get; set; }
+}

@@ -1,0 +1,10 @@
+namespace Orrery.App.Service;
+
+/// Answer of TodayPrediction and TomorrowPrediction: the general text of one day.
+public sealed class Prediction
+{
+    public bool status { get; set; }
+    public string? sun_sign { get; set; }
+    public string? prediction_date { get; set; }
+    public string? prediction { get; set; }
+}

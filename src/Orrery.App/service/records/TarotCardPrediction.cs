@@ -1,0 +1,9 @@
+namespace Orrery.App.Service;
+
+/// Answer of TarotPredictionReport: one reading per card.
+public sealed class TarotCardPrediction
+{
+    public string? love { get; set; }
+    public string? career { get; set; }
+    public string? finance { get; set; }
+}

@@ -1,0 +1,9 @@
+namespace Orrery.App.Service;
+
+/// One house cusp of a chart.
+public sealed class WesternHoroscopeHousesDetails
+{
+    public int house { get; set; }
+    public string? sign { get; set; }
+    public float degree { get; set; }
+}
