@@ -1,0 +1,85 @@
+using Orrery.App.Core;
+
+namespace Orrery.App.Tests.Core;
+
+[Collection(AppGlobalsCollection.Name)]
+public sealed class DataTests : IDisposable
+{
+    private readonly TempStore _store = new();
+
+    public void Dispose() => _store.Dispose();
+
+    [Fact]
+    public void A_fresh_store_reads_the_defaults()
+    {
+        Assert.Equal("", Data.CurrentSign);
+        Assert.Equal("", Data.CurrentDate);
+        Assert.Equal("", Data.Name);
+        Assert.Equal(4, Data.StarsRated);
+        Assert.Equal(0, Data.BirthDay);
+        Assert.Equal(0, Data.BirthMonth);
+        Assert.Equal(0, Data.BirthYear);
+        Assert.False(Data.IsBirthSaved);
+        Assert.False(Data.IsRated);
+    }
+
+    [Fact]
+    public void Every_property_is_kept_under_its_own_key_across_a_restart()
+    {
+        Data.CurrentSign = "Leo";
+        Data.CurrentDate = "12/23/2026";
+        Data.Name = "Ana";
+        Data.BirthDay = 7;
+        Data.BirthMonth = 3;
+        Data.BirthYear = 1990;
+        Data.IsBirthSaved = true;
+        Data.IsRated = true;
+        Data.StarsRated = 2;
+
+        var reopened = _store.Reopen();
+        Assert.Equal("Leo", reopened.GetString("sign"));
+        Assert.Equal("12/23/2026", reopened.GetString("today"));
+        Assert.Equal("Ana", reopened.GetString("userName"));
+        Assert.Equal(7, reopened.GetInt("birthDay"));
+        Assert.Equal(3, reopened.GetInt("birthMonth"));
+        Assert.Equal(1990, reopened.GetInt("birthYear"));
+        Assert.Equal(1, reopened.GetInt("birthSaved"));
+        Assert.Equal(1, reopened.GetInt("IsRated"));
+        Assert.Equal(2, reopened.GetInt("StarsRated"));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(0, false)]
+    [InlineData(-1, false)]
+    public void Only_exactly_one_reads_as_true(int stored, bool expected)
+    {
+        _store.Store.SetInt("birthSaved", stored);
+        _store.Store.SetInt("IsRated", stored);
+        Assert.Equal(expected, Data.IsBirthSaved);
+        Assert.Equal(expected, Data.IsRated);
+    }
+
+    [Fact]
+    public void False_is_stored_as_zero()
+    {
+        Data.IsBirthSaved = false;
+        Assert.Equal(0, _store.Store.GetInt("birthSaved", 9));
+    }
+
+    [Fact]
+    public void The_date_form_is_the_utc_day_in_one_fixed_culture()
+    {
+        var before = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+            Assert.Equal("12/23/2026", Data.FormatDate(new DateTime(2026, 12, 23, 23, 30, 0, DateTimeKind.Utc)));
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = before;
+        }
+    }
+}

@@ -1,0 +1,21 @@
+using Orrery.App.Core;
+using Orrery.Engine.Services.Storage;
+
+namespace Orrery.App.Tests.Core;
+
+/// A store in a fresh temporary folder behind Data, removed on dispose.
+public sealed class TempStore : IDisposable
+{
+    public string Folder { get; } = Directory.CreateTempSubdirectory("orrery-store").FullName;
+    public KeyValueStore Store { get; }
+
+    public TempStore()
+    {
+        Store = new KeyValueStore(Folder);
+        Data.Store = Store;
+    }
+
+    public KeyValueStore Reopen() => new(Folder);
+
+    public void Dispose() => Directory.Delete(Folder, recursive: true);
+}
