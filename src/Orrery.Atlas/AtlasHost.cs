@@ -10,7 +10,7 @@ namespace Orrery.Atlas;
 /// <summary>An Atlas running inside the caller's process, on 127.0.0.1 at a free port, accepting
 /// only a key made fresh for it. Point the application's map base URL and key at
 /// <see cref="BaseUrl"/> and <see cref="Key"/>; dispose it (or <see cref="StopAsync"/>) at exit.</summary>
-public sealed class AtlasHost : IAsyncDisposable
+public sealed class AtlasHost : IAsyncDisposable, IDisposable
 {
     private readonly WebApplication _app;
 
@@ -54,6 +54,9 @@ public sealed class AtlasHost : IAsyncDisposable
         await _app.StopAsync();
         await _app.DisposeAsync();
     }
+
+    /// <summary>Stops and releases the host, for callers with no asynchronous exit path.</summary>
+    public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
 
     private static string BoundAddress(WebApplication app)
     {
