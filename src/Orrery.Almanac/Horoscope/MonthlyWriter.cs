@@ -39,7 +39,7 @@ internal sealed class MonthlyWriter(HoroscopeTexts texts, MonthTexts month)
     {
         if (events.Stations.Count > 0)
             return Template.Sentences(events.Stations.Select(s => Place(
-                s.TurnsRetrograde ? month.TurnsRetrograde : month.TurnsDirect, s.Planet, first[s.Planet].Sign, s.Date, sign)).ToArray());
+                s.TurnsRetrograde ? month.TurnsRetrograde : month.TurnsDirect, s.Planet, s.Sign, s.Date, sign)).ToArray());
         var backwards = first.Retrograde.ToList();
         return backwards.Count == 0
             ? month.NoStations

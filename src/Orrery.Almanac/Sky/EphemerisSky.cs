@@ -39,7 +39,7 @@ internal sealed class EphemerisSky : ISkyReader
                 if (planet != Planet.Moon && planet <= Planet.Saturn && a.Sign != b.Sign)
                     ingresses.Add(new Ingress(planet, b.Sign, day));
                 if (planet >= Planet.Mercury && a.IsRetrograde != b.IsRetrograde)
-                    stations.Add(new Station(planet, b.IsRetrograde, day));
+                    stations.Add(new Station(planet, b.IsRetrograde, b.Sign, day));
             }
             AddLunation(lunations, start, end, day);
         }
@@ -87,7 +87,7 @@ internal sealed class EphemerisSky : ISkyReader
     }
 
     private static PlanetPlace[] Places(Instant instant) => Planets
-        .Select(p => Sky.Position((Body)(int)p, instant))
+        .Select(p => Orrery.Ephemeris.Bodies.Sky.Position((Body)(int)p, instant))
         .Select((position, i) => new PlanetPlace(Planets[i], position.LongitudeDeg, position.IsRetrograde))
         .ToArray();
 
