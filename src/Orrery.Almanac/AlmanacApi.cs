@@ -1,5 +1,4 @@
 using Orrery.Almanac.Answers;
-using Orrery.Almanac.Handlers;
 
 namespace Orrery.Almanac;
 
@@ -18,12 +17,7 @@ internal static class AlmanacApi
         // One line per operation, grouped by answer family; bodies bind as RequestBody and are
         // read with the forms of Requests/.
         var v1 = app.MapGroup(VersionPrefix);
-
-        v1.MapPost("/sun_sign_prediction/daily/{sign?}", SignTextHandlers.SunSignToday);
-        v1.MapPost("/sun_sign_prediction/daily/next/{sign?}", SignTextHandlers.SunSignTomorrow);
-        v1.MapPost("/horoscope_prediction/daily/{sign?}", SignTextHandlers.HoroscopeToday);
-        v1.MapPost("/horoscope_prediction/daily/next/{sign?}", SignTextHandlers.HoroscopeTomorrow);
-        v1.MapPost("/horoscope_prediction/monthly/{sign?}", SignTextHandlers.HoroscopeMonth);
+        _ = v1;
     }
 
     private static IResult Health() => TypedResults.Json(new HealthAnswer(true), AlmanacJson.Options);

@@ -1,8 +1,24 @@
+using Orrery.Ephemeris.Frames;
+using Orrery.Ephemeris.Time;
+
 namespace Orrery.Ephemeris.Houses;
 
 /// <summary>House cusps and house membership. Thread-safe; each call allocates only its result.</summary>
 public static class Houses
 {
+    /// <summary>Angles and cusps of a place at an instant: ARMC from apparent sidereal time, true obliquity of date.</summary>
+    /// <param name="instant">The moment (UT1).</param>
+    /// <param name="latitudeDeg">Geographic latitude, degrees, north positive, [−90, 90].</param>
+    /// <param name="longitudeDeg">Geographic longitude, degrees, east positive, [−180, 180].</param>
+    /// <param name="system">The house system wanted (see the other overload for the polar fallback).</param>
+    public static HouseCusps Compute(Instant instant, double latitudeDeg, double longitudeDeg, HouseSystem system)
+    {
+        Guard.Latitude(latitudeDeg, nameof(latitudeDeg));
+        Guard.Longitude(longitudeDeg, nameof(longitudeDeg));
+        double armc = SiderealTime.GreenwichApparentDegrees(instant) + longitudeDeg;
+        return Compute(armc, Obliquity.TrueDegrees(instant), latitudeDeg, system);
+    }
+
     /// <summary>Angles and cusps from the local sidereal angle, the true obliquity and the latitude.</summary>
     /// <param name="armcDeg">Right ascension of the meridian, degrees (any finite value).</param>
     /// <param name="trueObliquityDeg">True obliquity of the ecliptic, degrees, (0, 90).</param>

@@ -4,7 +4,7 @@ namespace Orrery.Ephemeris.Tests.Houses;
 
 /// <summary>One case of houses.json: the inputs and the expected angles and cusps.</summary>
 public sealed record HouseCase(
-    int Id, DateTime Utc, double Lat, double Lon, double Armc, double EpsTrue,
+    int Id, DateTime Utc, double Lat, double Lon, double JulianDayUt, double DeltaTSeconds, double Armc, double EpsTrue,
     double Asc, double Mc, double Vertex, IReadOnlyDictionary<string, double[]> Cusps)
 {
     public override string ToString() => $"case {Id} ({Utc:u}, {Lat}, {Lon})";
@@ -29,6 +29,7 @@ public static class HouseReference
                 c.GetProperty("id").GetInt32(),
                 DateTime.Parse(c.GetProperty("utc").GetString()!, null, System.Globalization.DateTimeStyles.AdjustToUniversal),
                 c.GetProperty("lat").GetDouble(), c.GetProperty("lon").GetDouble(),
+                c.GetProperty("jd_ut").GetDouble(), c.GetProperty("deltaT_s").GetDouble(),
                 c.GetProperty("armc").GetDouble(), c.GetProperty("eps_true").GetDouble(),
                 c.GetProperty("asc").GetDouble(), c.GetProperty("mc").GetDouble(),
                 c.GetProperty("vertex").GetDouble(), cusps));

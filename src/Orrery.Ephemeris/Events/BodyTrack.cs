@@ -1,0 +1,90 @@
+using Orrery.Ephemeris.Bodies;
+using Orrery.Ephemeris.Houses;
+using Orrery.Ephemeris.Time;
+
+namespace Orrery.Ephemeris.Events;
+
+/// <summary>A body's path through a window, sampled finely enough that between neighbouring knots (samples plus
+/// the stations found between them) its longitude is monotone and moves less than 30°.</summary>
+internal sealed class BodyTrack
+{
+    private const double ToleranceDays = 1e-6;
+    private readonly List<Knot> _knots = new();
+
+    private BodyTrack(Body body) => Body = body;
+
+    public Body Body { get; }
+
+    /// <summary>The stations inside the window, in time order.</summary>
+    public List<StationEvent> Stations { get; } = new();
+
+    /// <summary>Samples the body over [from, to] and refines every sign change of its speed.</summary>
+    public static BodyTrack Build(Body body, double fromJd, double toJd)
+    {
+        var track = new BodyTrack(body);
+        int steps = Math.Max(1, (int)Math.Ceiling((toJd - fromJd) / StepDays(body)));
+        var previous = Knot.At(body, fromJd);
+        track._knots.Add(previous);
+        for (int i = 1; i <= steps; i++)
+        {
+            var next = Knot.At(body, i == steps ? toJd : fromJd + (toJd - fromJd) * i / steps);
+            if ((previous.Speed > 0 && next.Speed <= 0) || (previous.Speed < 0 && next.Speed >= 0))
+                track.AddStation(previous, next, toJd);
+            track._knots.Add(next);
+            previous = next;
+        }
+        return track;
+    }
+
+    /// <summary>Every instant in (from, to) at which the body passes <paramref name="targetDeg"/>, with its
+    /// direction then, in time order.</summary>
+    public void Crossings(double targetDeg, double toJd, List<(double Jd, bool IsRetrograde)> into)
+    {
+        for (int i = 1; i < _knots.Count; i++)
+        {
+            Knot a = _knots[i - 1], b = _knots[i];
+            bool isIncreasing = Arc.Wrap180(b.Lon - a.Lon) >= 0;
+            double da = Arc.Wrap180(a.Lon - targetDeg), db = Arc.Wrap180(b.Lon - targetDeg);
+            bool crosses = isIncreasing ? da < 0 && db >= 0 && db - da < 180 : da > 0 && db <= 0 && da - db < 180;
+            if (!crosses) continue;
+            double guess = a.Jd + (b.Jd - a.Jd) * da / (da - db);
+            double t = RootFinder.Newton(jd => Offset(jd, targetDeg), guess, a.Jd, b.Jd, isIncreasing, ToleranceDays);
+            if (t < toJd) into.Add((t, !isIncreasing));
+        }
+    }
+
+    /// <summary>Sampling step in days: below half the shortest gap between the body's stations, and short enough
+    /// that its fastest motion covers under 30° (15° for the true node's wobble).</summary>
+    internal static double StepDays(Body body) => body switch
+    {
+        Body.Moon or Body.Mercury => 1.0,
+        Body.Venus or Body.Mars => 2.0,
+        Body.TrueNode => 0.25,
+        _ => 4.0,
+    };
+
+    private void AddStation(Knot a, Knot b, double toJd)
+    {
+        double t = RootFinder.Brent(jd => Ephemeris.At(Body, jd).SpeedDegPerDay, a.Jd, b.Jd, a.Speed, b.Speed, ToleranceDays);
+        if (t >= toJd) return;
+        var at = Knot.At(Body, t);
+        _knots.Add(at with { Speed = 0 });
+        var kind = a.Speed > 0 ? StationKind.Retrograde : StationKind.Direct;
+        Stations.Add(new StationEvent(Instant.FromJulianDayUt(t), Body, at.Lon, kind));
+    }
+
+    private (double, double) Offset(double jd, double targetDeg)
+    {
+        var p = Ephemeris.At(Body, jd);
+        return (Arc.Wrap180(p.LongitudeDeg - targetDeg), p.SpeedDegPerDay);
+    }
+
+    private readonly record struct Knot(double Jd, double Lon, double Speed)
+    {
+        public static Knot At(Body body, double jd)
+        {
+            var p = Ephemeris.At(body, jd);
+            return new Knot(jd, p.LongitudeDeg, p.SpeedDegPerDay);
+        }
+    }
+}
