@@ -1,4 +1,5 @@
 using Orrery.Almanac.Answers;
+using Orrery.Almanac.Handlers;
 
 namespace Orrery.Almanac;
 
@@ -17,7 +18,12 @@ internal static class AlmanacApi
         // One line per operation, grouped by answer family; bodies bind as RequestBody and are
         // read with the forms of Requests/.
         var v1 = app.MapGroup(VersionPrefix);
-        _ = v1;
+
+        v1.MapPost("/sun_sign_prediction/daily/{sign?}", SignTextHandlers.SunSignToday);
+        v1.MapPost("/sun_sign_prediction/daily/next/{sign?}", SignTextHandlers.SunSignTomorrow);
+        v1.MapPost("/horoscope_prediction/daily/{sign?}", SignTextHandlers.HoroscopeToday);
+        v1.MapPost("/horoscope_prediction/daily/next/{sign?}", SignTextHandlers.HoroscopeTomorrow);
+        v1.MapPost("/horoscope_prediction/monthly/{sign?}", SignTextHandlers.HoroscopeMonth);
     }
 
     private static IResult Health() => TypedResults.Json(new HealthAnswer(true), AlmanacJson.Options);

@@ -11,18 +11,29 @@ public sealed class AlmanacClient : IAsyncLifetime
     public static readonly DateTimeOffset Now = new(2026, 12, 22, 23, 30, 0, TimeSpan.Zero);
 
     private AlmanacHost? _host;
+    private bool _ownsHost;
 
     public AlmanacHost Host => _host!;
 
     public HttpClient Http { get; } = new();
 
-    public async Task InitializeAsync() =>
+    public async Task InitializeAsync()
+    {
         _host = await AlmanacHost.StartAsync(new AlmanacHostOptions { Clock = new FixedClock(Now) });
+        _ownsHost = true;
+    }
+
+    /// <summary>Talks to a host the test started itself.</summary>
+    public Task UseHost(AlmanacHost host)
+    {
+        _host = host;
+        return Task.CompletedTask;
+    }
 
     public async Task DisposeAsync()
     {
         Http.Dispose();
-        if (_host is not null)
+        if (_host is not null && _ownsHost)
             await _host.DisposeAsync();
     }
 

@@ -1,3 +1,6 @@
+using Orrery.Almanac.Horoscope;
+using Orrery.Almanac.Sky;
+
 namespace Orrery.Almanac.Hosting;
 
 /// <summary>The services the handlers are given. Each answer family registers its own here.</summary>
@@ -6,6 +9,13 @@ internal static class AlmanacServices
     public static IServiceCollection AddAlmanacServices(this IServiceCollection services)
     {
         services.AddSingleton(TimeProvider.System);
+        services.AddSingleton<ISkyReader>(new CachedSky(new EphemerisSky()));
+
+        services.AddSingleton(HoroscopeTexts.Load());
+        services.AddSingleton(MonthTexts.Load());
+        services.AddSingleton<DailyWriter>();
+        services.AddSingleton<MonthlyWriter>();
+        services.AddSingleton<SignTexts>();
         return services;
     }
 }

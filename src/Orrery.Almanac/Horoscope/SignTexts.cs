@@ -1,0 +1,36 @@
+using Orrery.Almanac.Answers;
+using Orrery.Almanac.Requests;
+using Orrery.Almanac.Sky;
+
+namespace Orrery.Almanac.Horoscope;
+
+/// <summary>The five sign-text answers. "Today" is the client's date at the offset it sent.</summary>
+internal sealed class SignTexts(ISkyReader sky, TimeProvider clock, DailyWriter daily, MonthlyWriter monthly,
+    HoroscopeTexts texts)
+{
+    public Daily Daily(SignDay request, int daysAhead)
+    {
+        var date = request.Today(clock).AddDays(daysAhead);
+        return new Daily(true, Name(request.Sign), DateText(date), daily.Areas(request.Sign, sky.Day(date)));
+    }
+
+    public Prediction Prediction(SignDay request, int daysAhead)
+    {
+        var date = request.Today(clock).AddDays(daysAhead);
+        return new Prediction(true, Name(request.Sign), DateText(date), daily.General(request.Sign, sky.Day(date)));
+    }
+
+    public MonthPrediction Month(SignDay request)
+    {
+        var today = request.Today(clock);
+        var events = sky.Month(today.Year, today.Month);
+        var first = sky.Day(new DateOnly(today.Year, today.Month, 1));
+        var middle = sky.Day(new DateOnly(today.Year, today.Month, 15));
+        return new MonthPrediction(true, Name(request.Sign), texts.Words.Months[today.Month - 1],
+            monthly.Paragraphs(request.Sign, events, first, middle));
+    }
+
+    private static string Name(ZodiacSign sign) => sign.Key();
+
+    private static string DateText(DateOnly date) => date.ToString("d-M-yyyy", System.Globalization.CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,40 @@
+using Orrery.Engine.Loop;
+using Orrery.Engine.Services;
+using Orrery.Engine.Services.Languages;
+using Orrery.Engine.Services.Web;
+
+namespace Orrery.App.Core;
+
+/// The platform services the application's code reaches: one HTTP client, the localization
+/// package. Program sets them at start; tests set their own.
+public static class AppPlatform
+{
+    private static WebClient? _web;
+    private static Localization? _localization;
+
+    public static WebClient Web
+    {
+        get => _web ?? throw new InvalidOperationException("The HTTP client has not been set up.");
+        set => _web = value;
+    }
+
+    public static bool HasWeb => _web is not null;
+
+    public static Localization Localization
+    {
+        get => _localization ?? throw new InvalidOperationException("The localization package has not been set up.");
+        set => _localization = value;
+    }
+
+    public static bool HasLocalization => _localization is not null;
+
+    /// The folder of the shipped term tables.
+    public static string TermsFolder => Path.Combine(AppContext.BaseDirectory, "content", "localization");
+
+    /// Silences the diagnostic log of the engine and of the application for the rest of the run.
+    public static void SwitchDiagnosticLogOff()
+    {
+        EngineLog.IsEnabled = false;
+        Log.Enabled = false;
+    }
+}

@@ -1,0 +1,127 @@
+using Orrery.App.Core;
+using Orrery.Engine.Services;
+
+namespace Orrery.App.Service;
+
+/// One operation per call of the astrology service. Each builds the URL and a flat body of string
+/// values and hands them to the runner with the service's authorization; the answer text goes to
+/// <c>handlerMethod</c>, failures only to the log.
+public static class AstrologyRequests
+{
+    public static void TodaySunSign(Action<string> handlerMethod, string? sign = null) =>
+        SignDay(handlerMethod, "/v1/sun_sign_prediction/daily/", sign);
+
+    public static void TomorrowSunSign(Action<string> handlerMethod, string? sign = null) =>
+        SignDay(handlerMethod, "/v1/sun_sign_prediction/daily/next/", sign);
+
+    public static void TodayPrediction(Action<string> handlerMethod, string? sign = null) =>
+        SignDay(handlerMethod, "/v1/horoscope_prediction/daily/", sign);
+
+    public static void TomorrowPrediction(Action<string> handlerMethod, string? sign = null) =>
+        SignDay(handlerMethod, "/v1/horoscope_prediction/daily/next/", sign);
+
+    public static void MonthPrediction(Action<string> handlerMethod, string? sign = null) =>
+        SignDay(handlerMethod, "/v1/horoscope_prediction/monthly/", sign);
+
+    /// The user's own sign first, the partner's second; the service wants a body but ignores it.
+    public static void CompatibilityPrediction(Action<string> handlerMethod, string sign)
+    {
+        var body = new RequestBody().Add("day", "1").Add("month", "12").Add("year", "2020").Add("name", "Zodiac");
+        Send(handlerMethod, "/v1/zodiac_compatibility/" + Data.CurrentSign + "/" + sign, body);
+    }
+
+    public static void NumeroPrediction(Action<string> handlerMethod, int day, int month, int year, string name) =>
+        Send(handlerMethod, "/v1/numero_prediction/daily",
+            new RequestBody().Add("day", day).Add("month", month).Add("year", year).Add("name", name));
+
+    public static void NumerologicalNumbers(Action<string> handlerMethod, int date, int month, int year, string full_name) =>
+        NameDate(handlerMethod, "/v1/numerological_numbers", date, month, year, full_name);
+
+    public static void LifepathNumber(Action<string> handlerMethod, int date, int month, int year, string full_name) =>
+        NameDate(handlerMethod, "/v1/lifepath_number", date, month, year, full_name);
+
+    public static void PersonalityNumber(Action<string> handlerMethod, int date, int month, int year, string full_name) =>
+        NameDate(handlerMethod, "/v1/personality_number", date, month, year, full_name);
+
+    public static void ExpressionNumber(Action<string> handlerMethod, int date, int month, int year, string full_name) =>
+        NameDate(handlerMethod, "/v1/expression_number", date, month, year, full_name);
+
+    public static void SoulUrgeNumber(Action<string> handlerMethod, int date, int month, int year, string full_name) =>
+        NameDate(handlerMethod, "/v1/soul_urge_number", date, month, year, full_name);
+
+    public static void SubConsciousSelfNumber(Action<string> handlerMethod, int date, int month, int year, string full_name) =>
+        NameDate(handlerMethod, "/v1/sub_conscious_self_number", date, month, year, full_name);
+
+    public static void ChallengeNumbers(Action<string> handlerMethod, int date, int month, int year, string full_name) =>
+        NameDate(handlerMethod, "/v1/challenge_numbers", date, month, year, full_name);
+
+    public static void WesternHoroscope(Action<string> handlerMethod, int day, int month, int year, int hour, int min,
+        float lat, float lon, float tzone) =>
+        Send(handlerMethod, "/v1/western_horoscope", Birth(new RequestBody(), "", day, month, year, hour, min, lat, lon, tzone));
+
+    /// The picture is asked for at 920 pixels, as PNG.
+    public static void NatalWheelChart(Action<string> handlerMethod, int day, int month, int year, int hour, int min,
+        float lat, float lon, float tzone) =>
+        Send(handlerMethod, "/v1/natal_wheel_chart",
+            Birth(new RequestBody(), "", day, month, year, hour, min, lat, lon, tzone).Add("chart_size", "920").Add("image_type", "png"));
+
+    public static void GeneralAscendantReportTropical(Action<string> handlerMethod, int day, int month, int year, int hour,
+        int min, float lat, float lon, float tzone) =>
+        Send(handlerMethod, "/v1/general_ascendant_report/tropical",
+            Birth(new RequestBody(), "", day, month, year, hour, min, lat, lon, tzone));
+
+    public static void PersonalityReportTropical(Action<string> handlerMethod, int day, int month, int year, int hour,
+        int min, float lat, float lon, float tzone) =>
+        Send(handlerMethod, "/v1/personality_report/tropical",
+            Birth(new RequestBody(), "", day, month, year, hour, min, lat, lon, tzone));
+
+    public static void LifeForecastReportTropical(Action<string> handlerMethod, int day, int month, int year, int hour,
+        int min, float lat, float lon, float tzone) =>
+        Send(handlerMethod, "/v1/life_forecast_report/tropical",
+            Birth(new RequestBody(), "", day, month, year, hour, min, lat, lon, tzone));
+
+    public static void LoveCompatibilityReportTropical(Action<string> handlerMethod,
+        int p_day, int p_month, int p_year, int p_hour, int p_min, float p_lat, float p_lon, float p_tzone,
+        int s_day, int s_month, int s_year, int s_hour, int s_min, float s_lat, float s_lon, float s_tzone)
+    {
+        var body = Birth(new RequestBody(), "p_", p_day, p_month, p_year, p_hour, p_min, p_lat, p_lon, p_tzone);
+        Birth(body, "s_", s_day, s_month, s_year, s_hour, s_min, s_lat, s_lon, s_tzone);
+        Send(handlerMethod, "/v1/love_compatibility_report/tropical", body);
+    }
+
+    public static void TarotPredictionReport(Action<string> handlerMethod, int careerCardId, int loveCardId, int financeCardId) =>
+        Send(handlerMethod, "/v1/tarot_predictions",
+            new RequestBody().Add("career", careerCardId).Add("love", loveCardId).Add("finance", financeCardId));
+
+    public static void ChineseZodiac(Action<string> handlerMethod, int day, int month, int year) =>
+        Send(handlerMethod, "/v1/chinese_zodiac", new RequestBody().Add("day", day).Add("month", month).Add("year", year));
+
+    public static void ChineseYearForecast(Action<string> handlerMethod, int day, int month, int year) =>
+        Send(handlerMethod, "/v1/chinese_year_forecast", new RequestBody().Add("day", day).Add("month", month).Add("year", year));
+
+    // An absent sign means the user's own; an empty one is sent as it is.
+    private static void SignDay(Action<string> handlerMethod, string path, string? sign)
+    {
+        var body = new RequestBody().Add("timezone", RequestBody.OneDecimal(Defines.GetTimeZone()));
+        Send(handlerMethod, path + (sign ?? Data.CurrentSign), body);
+    }
+
+    private static void NameDate(Action<string> handlerMethod, string path, int date, int month, int year, string fullName) =>
+        Send(handlerMethod, path,
+            new RequestBody().Add("date", date).Add("month", month).Add("year", year).Add("full_name", fullName));
+
+    private static RequestBody Birth(RequestBody body, string prefix, int day, int month, int year, int hour, int min,
+        float lat, float lon, float tzone) =>
+        body.Add(prefix + "day", day).Add(prefix + "month", month).Add(prefix + "year", year)
+            .Add(prefix + "hour", hour).Add(prefix + "min", min)
+            .Add(prefix + "lat", lat).Add(prefix + "lon", lon).Add(prefix + "tzone", tzone);
+
+    // No base URL configured means no service to ask: the runner ignores an empty address.
+    private static void Send(Action<string> handlerMethod, string path, RequestBody body)
+    {
+        var url = Defines.astrologyBaseUrl.Length == 0 ? "" : Defines.astrologyBaseUrl + path;
+        RequestManager.WebRequestPost(url, Defines.GetHeaders(), handlerMethod, LogError, body.ToBytes());
+    }
+
+    private static void LogError(RequestError error) => Log.Write(error.message);
+}

@@ -1,0 +1,53 @@
+using System.Collections;
+using Orrery.App.Core;
+using Orrery.Engine.Loop;
+using Orrery.Engine.Services;
+using Orrery.Engine.Tree;
+
+namespace Orrery.App.Service;
+
+/// Sends POST requests without blocking the frame loop and hands the answer text to the caller's
+/// callback, or the failure to its error handler. The most recently created runner serves.
+public sealed class RequestManager : Component
+{
+    public static RequestManager? instance;
+
+    protected override void OnCreated() => instance = this;
+
+    /// With the caller's headers (the astrology service's authorization).
+    public static void WebRequestPost(string? url, Dictionary<string, string>? headers, Action<string>? callback,
+        Action<RequestError>? errorHandler, byte[]? data)
+    {
+        if (callback is null || headers is null || string.IsNullOrEmpty(url)) return;
+        Start(url, headers, callback, errorHandler, data);
+    }
+
+    /// Without authorization: only the JSON content type is sent.
+    public static void WebRequestPost(string? url, Action<string>? callback, Action<RequestError>? errorHandler,
+        byte[]? data)
+    {
+        if (callback is null || string.IsNullOrEmpty(url)) return;
+        Start(url, new Dictionary<string, string> { ["Content-Type"] = "application/json" }, callback, errorHandler, data);
+    }
+
+    private static void Start(string url, Dictionary<string, string> headers, Action<string> callback,
+        Action<RequestError>? errorHandler, byte[]? data)
+    {
+        if (instance is null || instance.IsDestroyed || !AppPlatform.HasWeb)
+        {
+            Log.Write("RequestManager: no runner for " + url);
+            return;
+        }
+        instance.StartRoutine(instance.Post(url, headers, callback, errorHandler, data ?? []));
+    }
+
+    private IEnumerator Post(string url, Dictionary<string, string> headers, Action<string> callback,
+        Action<RequestError>? errorHandler, byte[] bodyRaw)
+    {
+        var request = AppPlatform.Web.Post(url, bodyRaw, headers);
+        yield return Wait.Until(() => request.IsDone);
+        var failed = request.IsTransportError || request.IsHttpError;
+        if (failed && errorHandler is not null) errorHandler(new RequestError(request.ErrorText));
+        else callback(request.Text);
+    }
+}

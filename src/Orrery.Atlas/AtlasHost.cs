@@ -1,0 +1,66 @@
+using System.Net;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http.Features;
+using Orrery.Atlas.Access;
+using Orrery.Atlas.Gazetteer;
+
+namespace Orrery.Atlas;
+
+/// <summary>An Atlas running inside the caller's process, on 127.0.0.1 at a free port, accepting
+/// only a key made fresh for it. Point the application's map base URL and key at
+/// <see cref="BaseUrl"/> and <see cref="Key"/>; dispose it (or <see cref="StopAsync"/>) at exit.</summary>
+public sealed class AtlasHost : IAsyncDisposable, IDisposable
+{
+    private readonly WebApplication _app;
+
+    private AtlasHost(WebApplication app, string baseUrl, string key)
+    {
+        _app = app;
+        BaseUrl = baseUrl;
+        Key = key;
+    }
+
+    /// <summary>Scheme, host and port, without a trailing slash, e.g. "http://127.0.0.1:40123".</summary>
+    public string BaseUrl { get; }
+
+    /// <summary>The 39-character key this instance accepts. Keep it out of logs.</summary>
+    public string Key { get; }
+
+    /// <summary>Starts listening at once; the gazetteer loads in the background and the first
+    /// requests wait for it.</summary>
+    public static Task<AtlasHost> StartAsync(CancellationToken cancellation = default) =>
+        StartAsync(GazetteerSource.Embedded, cancellation);
+
+    internal static async Task<AtlasHost> StartAsync(GazetteerSource places, CancellationToken cancellation)
+    {
+        var key = ApiKey.Generate();
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        {
+            Args = [],
+            ContentRootPath = AppContext.BaseDirectory,
+        });
+        builder.Logging.ClearProviders();
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
+        var app = AtlasServer.Build(builder, new ApiKey(key), places);
+        await app.StartAsync(cancellation);
+        return new AtlasHost(app, BoundAddress(app), key);
+    }
+
+    public Task StopAsync(CancellationToken cancellation = default) => _app.StopAsync(cancellation);
+
+    public async ValueTask DisposeAsync()
+    {
+        await _app.StopAsync();
+        await _app.DisposeAsync();
+    }
+
+    /// <summary>Stops and releases the host, for callers with no asynchronous exit path.</summary>
+    public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
+
+    private static string BoundAddress(WebApplication app)
+    {
+        var addresses = app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>();
+        return addresses.Addresses.First().TrimEnd('/');
+    }
+}

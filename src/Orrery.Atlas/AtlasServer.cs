@@ -1,0 +1,33 @@
+using Orrery.Atlas.Access;
+using Orrery.Atlas.Gazetteer;
+
+namespace Orrery.Atlas;
+
+/// <summary>Puts an Atlas web application together; shared by the in-process host and the standalone program.</summary>
+internal static class AtlasServer
+{
+    private const int MaxRequestLineBytes = 8 * 1024;
+    private const int MaxHeaderBytes = 16 * 1024;
+    private const int MaxHeaderCount = 64;
+
+    public static WebApplication Build(WebApplicationBuilder builder, ApiKey key, GazetteerSource places)
+    {
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = RequestGuard.MaxBodyBytes;
+            kestrel.Limits.MaxRequestLineSize = MaxRequestLineBytes;
+            kestrel.Limits.MaxRequestHeadersTotalSize = MaxHeaderBytes;
+            kestrel.Limits.MaxRequestHeaderCount = MaxHeaderCount;
+        });
+        builder.Services.AddSingleton(key);
+        builder.Services.AddSingleton(places);
+
+        var app = builder.Build();
+        app.UseMiddleware<RequestGuard>();
+        app.UseStatusCodePages(pages => RequestGuard.WriteBodilessStatus(pages.HttpContext));
+        app.MapAtlas();
+        places.BeginLoading();
+        return app;
+    }
+}

@@ -1,0 +1,19 @@
+namespace Orrery.Atlas.Gazetteer;
+
+/// <summary>One gazetteer row. Coordinates are WGS84 decimal degrees, north and east positive.</summary>
+internal sealed record Place(
+    int Id,
+    string Name,
+    string AsciiName,
+    string Region,
+    string CountryCode,
+    string Country,
+    double Latitude,
+    double Longitude,
+    string TimeZone,
+    int Population,
+    string[] AltNames)
+{
+    /// <summary>"Name, Region, Country", the region left out where the gazetteer has none.</summary>
+    public string Description { get; } = Region.Length == 0 ? $"{Name}, {Country}" : $"{Name}, {Region}, {Country}";
+}

@@ -1,0 +1,123 @@
+namespace Orrery.Atlas.Gazetteer;
+
+/// <summary>Word-prefix search over every folded name of every place (main, ASCII and alternate).</summary>
+/// <remarks>The typed words are split in two: the leading words must run through consecutive words
+/// of one name, each a prefix of its word; the words after them must each start a word of the
+/// place's region or country, or be its country code ("paris fr", "springfield il").</remarks>
+internal sealed class PlaceIndex
+{
+    private const int MaxTypedWords = MatchScore.MaxLeftover;
+
+    private readonly IReadOnlyList<Place> _places;
+    private readonly string[][] _names;      // folded words of each distinct name
+    private readonly int[] _nameOwner;       // place index of each name
+    private readonly bool[] _isMainName;     // the place's main or ASCII name, not an alternate
+    private readonly string[][] _qualifiers; // folded region and country words and the country code, per place
+    private readonly string[] _words;        // every word of every name, sorted ordinally
+    private readonly int[] _wordAt;          // name index << 8 | position of the word in that name
+
+    private PlaceIndex(IReadOnlyList<Place> places, PlaceIndexBuilder built)
+    {
+        _places = places;
+        _names = built.Names.ToArray();
+        _nameOwner = built.Owners.ToArray();
+        _isMainName = built.IsMain.ToArray();
+        _qualifiers = built.Qualifiers;
+        _words = built.Words.ToArray();
+        _wordAt = built.WordAt.ToArray();
+        Array.Sort(_words, _wordAt, StringComparer.Ordinal);
+    }
+
+    public static PlaceIndex Build(IReadOnlyList<Place> places)
+    {
+        if (!MatchScore.FitsPlaceCount(places.Count))
+            throw new ArgumentException("Too many places for the match score.", nameof(places));
+        return new PlaceIndex(places, PlaceIndexBuilder.Collect(places));
+    }
+
+    /// <summary>Indices of at most <paramref name="max"/> places matching the typed text, best first.</summary>
+    public int[] Search(ReadOnlySpan<char> typed, int max)
+    {
+        var tokens = NameFolding.Words(typed);
+        if (tokens.Length == 0 || tokens.Length > MaxTypedWords || max <= 0)
+            return [];
+        var best = new BestPlaces(max);
+        var first = tokens[0];
+        for (var i = LowerBound(first); i < _words.Length && _words[i].StartsWith(first, StringComparison.Ordinal); i++)
+        {
+            if (TryScore(tokens, _wordAt[i] >> 8, _wordAt[i] & 0xFF, out var score))
+                best.Offer(score);
+        }
+        return best.Places();
+    }
+
+    private bool TryScore(string[] tokens, int name, int position, out long score)
+    {
+        var words = _names[name];
+        var reach = 1;
+        while (reach < tokens.Length && position + reach < words.Length
+               && words[position + reach].StartsWith(tokens[reach], StringComparison.Ordinal))
+            reach++;
+
+        var place = _nameOwner[name];
+        // The longest run through the name that leaves narrowing words the place satisfies.
+        for (var used = reach; used >= 1; used--)
+        {
+            if (!Narrows(tokens, used, _qualifiers[place]))
+                continue;
+            var kind = KindOf(tokens, used, words, position, _isMainName[name]);
+            score = MatchScore.Of(tokens.Length - used, kind, _places[place].Population, place);
+            return true;
+        }
+        score = 0;
+        return false;
+    }
+
+    private static MatchKind KindOf(string[] tokens, int used, string[] words, int position, bool isMainName)
+    {
+        if (position > 0)
+            return MatchKind.LaterWord;
+        if (!isMainName || used != words.Length)
+            return MatchKind.StartOfName;
+        for (var k = 0; k < used; k++)
+        {
+            if (tokens[k].Length != words[k].Length)
+                return MatchKind.StartOfName;
+        }
+        return MatchKind.WholeMainName;
+    }
+
+    private static bool Narrows(string[] tokens, int from, string[] qualifiers)
+    {
+        for (var k = from; k < tokens.Length; k++)
+        {
+            if (!StartsAny(qualifiers, tokens[k]))
+                return false;
+        }
+        return true;
+    }
+
+    private static bool StartsAny(string[] words, string prefix)
+    {
+        foreach (var word in words)
+        {
+            if (word.StartsWith(prefix, StringComparison.Ordinal))
+                return true;
+        }
+        return false;
+    }
+
+    private int LowerBound(string prefix)
+    {
+        int lo = 0, hi = _words.Length;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >>> 1;
+            if (string.CompareOrdinal(_words[mid], prefix) < 0)
+                lo = mid + 1;
+            else
+                hi = mid;
+        }
+        return lo;
+    }
+}

@@ -1,0 +1,16 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Orrery.Atlas.Handlers;
+
+/// <summary>Reads query parameters that must be given exactly once.</summary>
+internal static class QueryValues
+{
+    /// <summary>False when the parameter is missing or given more than once (which of two keys or
+    /// two inputs was meant cannot be known).</summary>
+    public static bool TryGetSingle(IQueryCollection query, string name, [NotNullWhen(true)] out string? value)
+    {
+        var values = query[name];
+        value = values.Count == 1 ? values[0] : null;
+        return value is not null;
+    }
+}

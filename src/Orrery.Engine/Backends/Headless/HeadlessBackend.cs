@@ -1,0 +1,57 @@
+using System.Numerics;
+using Orrery.Engine.Drawing;
+
+namespace Orrery.Engine.Backends.Headless;
+
+/// <summary>A complete backend that draws nothing: input is scripted through its methods and the last frame's
+/// drawing is kept for inspection.</summary>
+public sealed class HeadlessBackend : IBackend
+{
+    private readonly Queue<Key> _keys = new();
+    private readonly Queue<char> _typed = new();
+    private Vector2 _pointer = new(-1, -1);
+    private bool _isPointerDown;
+    private float _wheel;
+
+    /// <summary>A headless backend measuring text with the given measurer (fixed-width when null).</summary>
+    public HeadlessBackend(ITextMeasurer? text = null) => Text = text ?? FixedWidthMeasurer.Instance;
+
+    /// <inheritdoc />
+    public ITextMeasurer Text { get; }
+    /// <inheritdoc />
+    public bool IsCloseRequested { get; set; }
+    /// <summary>Number of frames presented.</summary>
+    public long FramesPresented { get; private set; }
+    /// <summary>The drawing of the last frame (the loop's list, valid until the next frame).</summary>
+    public DrawList? LastDrawing { get; private set; }
+
+    /// <summary>Puts the pointer at a canvas point for the next frame.</summary>
+    public void MovePointer(Vector2 canvasPoint) => _pointer = canvasPoint;
+    /// <summary>Holds or releases the primary button from the next frame on.</summary>
+    public void SetPointerDown(bool isDown) => _isPointerDown = isDown;
+    /// <summary>Turns the wheel by notches during the next frame.</summary>
+    public void TurnWheel(float notches) => _wheel += notches;
+    /// <summary>Presses a key during the next frame.</summary>
+    public void PressKey(Key key) => _keys.Enqueue(key);
+    /// <summary>Types characters during the next frame.</summary>
+    public void Type(string text)
+    {
+        foreach (var c in text) _typed.Enqueue(c);
+    }
+
+    /// <inheritdoc />
+    public void ReadInput(InputState input)
+    {
+        input.BeginFrame(_pointer, _isPointerDown, _wheel);
+        _wheel = 0;
+        while (_keys.TryDequeue(out var k)) input.AddKey(k);
+        while (_typed.TryDequeue(out var c)) input.AddTyped(c);
+    }
+
+    /// <inheritdoc />
+    public void Present(DrawList drawing)
+    {
+        LastDrawing = drawing;
+        FramesPresented++;
+    }
+}

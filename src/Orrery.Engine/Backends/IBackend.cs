@@ -1,0 +1,19 @@
+using Orrery.Engine.Drawing;
+
+namespace Orrery.Engine.Backends;
+
+/// <summary>Where the loop gets its input and sends its drawing: the desktop window or the headless stand-in.</summary>
+public interface IBackend
+{
+    /// <summary>Measures text for layout; the same one draws it.</summary>
+    ITextMeasurer Text { get; }
+
+    /// <summary>True once the user asked to close the window.</summary>
+    bool IsCloseRequested { get; }
+
+    /// <summary>Fills the frame's input, called at the start of every frame.</summary>
+    void ReadInput(InputState input);
+
+    /// <summary>Shows the frame's drawing, called at the end of every frame.</summary>
+    void Present(DrawList drawing);
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using System.Text;
+
+namespace Orrery.Engine.Backends;
+
+/// <summary>Input of one frame, in canvas units (origin bottom-left, y up). A backend fills it before each frame.</summary>
+public sealed class InputState
+{
+    /// <summary>An empty state for components outside a running loop.</summary>
+    public static readonly InputState None = new();
+
+    private readonly List<Key> _keys = new();
+    private readonly StringBuilder _typed = new();
+    private string _typedText = "";
+    private bool _isTypedTextStale;
+
+    /// <summary>Pointer position on the canvas.</summary>
+    public Vector2 PointerPosition { get; private set; }
+    /// <summary>Pointer movement since the previous frame, canvas units.</summary>
+    public Vector2 PointerDelta { get; private set; }
+    /// <summary>Horizontal pointer movement since the previous frame, canvas units (positive to the right).</summary>
+    public float HorizontalMovement => PointerDelta.X;
+    /// <summary>The primary button is held.</summary>
+    public bool IsPointerDown { get; private set; }
+    /// <summary>The primary button went down this frame.</summary>
+    public bool WasPointerPressed { get; private set; }
+    /// <summary>The primary button went up this frame.</summary>
+    public bool WasPointerReleased { get; private set; }
+    /// <summary>Wheel movement this frame in notches, positive away from the user.</summary>
+    public float Wheel { get; private set; }
+    /// <summary>Keys pressed this frame, in order.</summary>
+    public IReadOnlyList<Key> KeysPressed => _keys;
+    /// <summary>Characters typed this frame, in order.</summary>
+    public string TypedText
+    {
+        get
+        {
+            if (_isTypedTextStale) { _typedText = _typed.ToString(); _isTypedTextStale = false; }
+            return _typedText;
+        }
+    }
+
+    /// <summary>Whether a key was pressed this frame.</summary>
+    public bool WasKeyPressed(Key key) => _keys.Contains(key);
+
+    /// <summary>Starts a new frame: the pointer is where it is now and whether the button is held.</summary>
+    public void BeginFrame(Vector2 pointer, bool isPointerDown, float wheel)
+    {
+        PointerDelta = pointer - PointerPosition;
+        PointerPosition = pointer;
+        WasPointerPressed = isPointerDown && !IsPointerDown;
+        WasPointerReleased = !isPointerDown && IsPointerDown;
+        IsPointerDown = isPointerDown;
+        Wheel = wheel;
+        _keys.Clear();
+        if (_typed.Length > 0) { _typed.Clear(); _isTypedTextStale = true; }
+    }
+
+    /// <summary>Records a key pressed this frame.</summary>
+    public void AddKey(Key key) => _keys.Add(key);
+
+    /// <summary>Records a character typed this frame; control characters are ignored.</summary>
+    public void AddTyped(char c)
+    {
+        if (char.IsControl(c)) return;
+        _typed.Append(c);
+        _isTypedTextStale = true;
+    }
+}

@@ -1,0 +1,93 @@
+using Orrery.Engine.Tree;
+
+namespace Orrery.Engine.Loop;
+
+/// <summary>Scenes by name: a builder makes a scene's root node (with its layout and components); loading runs the
+/// builder, then, at the end of a frame, replaces the current scenes with it. Nodes kept across scenes stay.</summary>
+public sealed class SceneDirector
+{
+    private readonly FrameLoop _loop;
+    private readonly Dictionary<string, Func<SceneLoad, Node>> _builders = new();
+    private readonly List<SceneLoad> _loading = new();
+    private readonly List<Node> _scenes = new();
+    private readonly Dictionary<SceneLoad, SceneLoadMode> _modes = new();
+
+    internal SceneDirector(FrameLoop loop) => _loop = loop;
+
+    /// <summary>Where builders run; background by default.</summary>
+    public SceneBuildThread BuildThread { get; set; } = SceneBuildThread.Background;
+    /// <summary>The roots of the current scenes.</summary>
+    public IReadOnlyList<Node> Current => _scenes;
+
+    /// <summary>Registers a scene builder under a name (a later registration replaces an earlier one).</summary>
+    public void Register(string name, Func<Node> build) => _builders[name] = _ => build();
+
+    /// <summary>Registers a builder that reports its progress on the load it is given.</summary>
+    public void Register(string name, Func<SceneLoad, Node> build) => _builders[name] = build;
+
+    /// <summary>Shows a built root as a scene at once, replacing the current scenes.</summary>
+    public Node Show(Node root, SceneLoadMode mode = SceneLoadMode.Replace)
+    {
+        if (mode == SceneLoadMode.Replace) DestroyCurrent();
+        _scenes.Add(root);
+        _loop.AddRoot(root);
+        return root;
+    }
+
+    /// <summary>Starts loading a registered scene; an unknown name gives a load that never finishes (logged).</summary>
+    public SceneLoad LoadAsync(string name, SceneLoadMode mode = SceneLoadMode.Replace)
+    {
+        var load = new SceneLoad(name);
+        if (!_builders.TryGetValue(name, out var build))
+        {
+            load.Error = new KeyNotFoundException($"no scene named '{name}'");
+            EngineLog.Error($"cannot load scene '{name}': not registered");
+            return load;
+        }
+        _modes[load] = mode;
+        _loading.Add(load);
+        if (BuildThread == SceneBuildThread.Background) Task.Run(() => Build(load, build));
+        else _loop.EndOfFrame.QueueAction(() => Build(load, build));
+        return load;
+    }
+
+    /// <summary>Keeps a node (moved to be a root of its own) when scenes are replaced.</summary>
+    public void KeepAcrossScenes(Node node)
+    {
+        if (node.Parent is null && _loop.IsRoot(node) && !_scenes.Contains(node)) return;
+        _scenes.Remove(node);
+        _loop.AddRoot(node);
+    }
+
+    internal void ActivateReady()
+    {
+        for (var i = 0; i < _loading.Count; i++)
+        {
+            var load = _loading[i];
+            if (!load.IsBuilt) continue;
+            _loading.RemoveAt(i--);
+            var mode = _modes[load];
+            _modes.Remove(load);
+            if (load.Root is null) continue;
+            Show(load.Root, mode);
+            load.Finish();
+        }
+    }
+
+    private static void Build(SceneLoad load, Func<SceneLoad, Node> build)
+    {
+        try { load.Root = build(load); }
+        catch (Exception e)
+        {
+            load.Error = e;
+            EngineLog.Error($"building scene '{load.Name}' failed", e);
+        }
+        load.IsBuilt = true;
+    }
+
+    private void DestroyCurrent()
+    {
+        foreach (var scene in _scenes) Destruction.DestroyNow(scene);
+        _scenes.Clear();
+    }
+}

@@ -1,0 +1,125 @@
+using System.Collections;
+using System.Numerics;
+using Orrery.Engine.Backends.Headless;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Loop;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.Engine.Testing;
+
+/// <summary>Runs a scene headless for tests: frames of an exact length, clicks and drags through the real
+/// ray query, typing, and reading labels.</summary>
+public sealed class TestHost
+{
+    private readonly TimeSpan _frame;
+    private readonly Node _hostNode = new("TestHost");
+    private readonly HostComponent _host = new();
+
+    private TestHost(TimeSpan frame, DateTime? utcStart, ITextMeasurer? text)
+    {
+        _frame = frame;
+        Clock = new ManualClock(utcStart);
+        Backend = new HeadlessBackend(text);
+        Loop = new FrameLoop(Clock, Backend);
+        Loop.Scenes.BuildThread = SceneBuildThread.LoopThread;
+        _hostNode.AddComponent(_host);
+        Loop.AddRoot(_hostNode);
+    }
+
+    /// <summary>A host whose frames last <paramref name="frame"/> (default 20 ms), UTC time starting at <paramref name="utcStart"/>.</summary>
+    public static TestHost Headless(TimeSpan? frame = null, DateTime? utcStart = null, ITextMeasurer? text = null) =>
+        new(frame ?? TimeSpan.FromMilliseconds(20), utcStart, text);
+
+    /// <summary>The loop under test.</summary>
+    public FrameLoop Loop { get; }
+    /// <summary>The clock, advanced by one frame length before each frame.</summary>
+    public ManualClock Clock { get; }
+    /// <summary>The backend that takes the scripted input.</summary>
+    public HeadlessBackend Backend { get; }
+    /// <summary>Frames run so far.</summary>
+    public long Frame => Loop.Time.Frame;
+
+    /// <summary>Shows a root as the scene, replacing the current one; its shown steps run at once.</summary>
+    public Node Show(Node root) => Loop.Scenes.Show(root);
+
+    /// <summary>Runs frames.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Clock.Advance(_frame);
+            Loop.RunFrame();
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds (checked after each frame); returns the frames run.
+    /// Fails after <paramref name="limit"/> frames.</summary>
+    public int StepUntil(Func<bool> condition, int limit = 10_000)
+    {
+        for (var n = 1; n <= limit; n++)
+        {
+            Step();
+            if (condition()) return n;
+        }
+        throw new TestHostException($"condition not met within {limit} frames");
+    }
+
+    /// <summary>Runs frames covering at least the given seconds.</summary>
+    public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds * TimeSpan.TicksPerSecond / _frame.Ticks - 1e-9));
+
+    /// <summary>Starts a routine owned by the host (it never hides).</summary>
+    public Routine StartRoutine(IEnumerator steps) => _host.StartRoutine(steps);
+
+    /// <summary>Starts a routine that runs one wait, for timing tests.</summary>
+    public Routine StartRoutine(Wait wait) => _host.StartRoutine(Once(wait));
+
+    /// <summary>The node at a path from a root name ("Scene/Panel/Button"); fails when absent.</summary>
+    public Node Get(string path) => Loop.Find(path) ?? throw new TestHostException($"no node at '{path}'");
+
+    /// <summary>A component of a node at a path; fails when absent.</summary>
+    public T Get<T>(string path) where T : class =>
+        Get(path).GetComponent<T>() ?? throw new TestHostException($"'{path}' has no {typeof(T).Name}");
+
+    /// <summary>The text of the label at a path.</summary>
+    public string ReadLabel(string path) => Get<Label>(path).Text;
+
+    /// <summary>The colour of the graphic at a path.</summary>
+    public Color ReadColor(string path) => Get<Graphic>(path).Color;
+
+    /// <summary>Whether the topmost receiver at the node's centre is the node or one of its descendants.</summary>
+    public bool CanClick(string path)
+    {
+        var node = Get(path);
+        if (!node.IsShownInTree) return false;
+        var hit = PointerRay.Topmost(Loop.Roots, node.Transform.WorldCenter)?.Node;
+        for (var n = hit; n is not null; n = n.Parent)
+            if (n == node) return true;
+        return false;
+    }
+
+    /// <summary>Clicks at the node's centre (press one frame, release the next); fails when the node is hidden or
+    /// covered there.</summary>
+    public void Click(string path)
+    {
+        if (!CanClick(path)) throw new TestHostException($"'{path}' cannot be clicked: hidden or covered at its centre");
+        ClickAt(Get(path).Transform.WorldCenter);
+    }
+
+    /// <summary>Presses and releases the pointer at a canvas point over two frames.</summary>
+    public void ClickAt(Vector2 point)
+    {
+        Backend.MovePointer(point);
+        Backend.SetPointerDown(true);
+        Step();
+        Backend.SetPointerDown(false);
+        Step();
+    }
+
+    private static IEnumerator Once(Wait wait)
+    {
+        yield return wait;
+    }
+
+    private sealed class HostComponent : Component { }
+}

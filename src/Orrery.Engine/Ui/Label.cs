@@ -1,0 +1,76 @@
+using System.Numerics;
+using Orrery.Engine.Drawing;
+
+namespace Orrery.Engine.Ui;
+
+/// <summary>Text drawn in the node's rectangle: size in canvas units, colour, weight, alignment and word wrap.
+/// With <see cref="LabelHeight.FitText"/> the node's height follows the text, for scrolling content.</summary>
+public class Label : Graphic, ILayoutStep
+{
+    private readonly TextLayout _layout = new();
+
+    /// <summary>A label that does not receive pointer rays (texts rarely should).</summary>
+    public Label() => ReceivesPointer = false;
+
+    /// <summary>The text; "\n" breaks lines.</summary>
+    public string Text { get; set; } = "";
+    /// <summary>Font size in canvas units.</summary>
+    public float FontSize { get; set; } = 40f;
+    /// <summary>Regular or bold.</summary>
+    public FontWeight Weight { get; set; } = FontWeight.Regular;
+    /// <summary>True for bold text.</summary>
+    public bool IsBold { get => Weight == FontWeight.Bold; set => Weight = value ? FontWeight.Bold : FontWeight.Regular; }
+    /// <summary>Where the lines sit in the rectangle.</summary>
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+    /// <summary>Whether long lines break to fit the width.</summary>
+    public TextWrap Wrap { get; set; } = TextWrap.Words;
+    /// <summary>Fixed height, or the height of the text.</summary>
+    public LabelHeight Height { get; set; } = LabelHeight.Fixed;
+
+    /// <summary>The lines as last laid out (after the last frame's layout or <see cref="Layout"/>).</summary>
+    public IReadOnlyList<string> Lines => _layout.Lines;
+
+    /// <summary>Height of the laid-out text in canvas units.</summary>
+    public float TextHeight => _layout.Height;
+
+    /// <summary>Lays the text out for the current width; fits the node's height when asked.</summary>
+    public void Layout(ITextMeasurer text)
+    {
+        _layout.Update(Text ?? "", FontSize, Weight, Node.Transform.Width, Wrap, text);
+        if (Height == LabelHeight.FitText) Node.Transform.Height = _layout.Height;
+    }
+
+    /// <inheritdoc />
+    public override void Draw(DrawContext context)
+    {
+        var c = DrawnColor;
+        if (c.A <= 0f || string.IsNullOrEmpty(Text)) return;
+        Layout(context.Text);
+        var rect = Node.Transform;
+        var (min, max) = (rect.LocalMin, rect.LocalMax);
+        var lineHeight = _layout.LineHeight;
+        var top = VerticalTop(min.Y, max.Y, _layout.Height);
+        var size = FontSize * context.Scale.Y;
+        var rotation = context.Rotation;
+        for (var i = 0; i < _layout.Lines.Count; i++)
+        {
+            var x = HorizontalStart(min.X, max.X, _layout.Widths[i]);
+            var topLeft = context.ToCanvas(new Vector2(x, top - i * lineHeight));
+            context.List.Text(_layout.Lines[i], topLeft, size, Weight, c, rotation);
+        }
+    }
+
+    private float HorizontalStart(float left, float right, float width) => Alignment switch
+    {
+        TextAlignment.TopLeft or TextAlignment.Left or TextAlignment.BottomLeft => left,
+        TextAlignment.TopRight or TextAlignment.Right or TextAlignment.BottomRight => right - width,
+        _ => (left + right - width) / 2f,
+    };
+
+    private float VerticalTop(float bottom, float top, float height) => Alignment switch
+    {
+        TextAlignment.TopLeft or TextAlignment.Top or TextAlignment.TopRight => top,
+        TextAlignment.BottomLeft or TextAlignment.Bottom or TextAlignment.BottomRight => bottom + height,
+        _ => (bottom + top + height) / 2f,
+    };
+}

@@ -1,0 +1,54 @@
+using Orrery.App.Core;
+using Orrery.App.Service;
+using Orrery.App.Tests.Core;
+using Orrery.Engine.Services.Languages;
+using Orrery.Engine.Services.Web;
+using Orrery.Engine.Testing;
+using Orrery.Engine.Tree;
+
+namespace Orrery.App.Tests;
+
+/// The application's platform for a test: a headless host, scripted HTTP behind the one client,
+/// the shipped term tables, a fresh store behind Data, and a scene node holding the request runner.
+public sealed class AppHarness : IDisposable
+{
+    private readonly TempStore _store = new();
+
+    public AppHarness(DateTime? utcStart = null, string? translationUrl = null)
+    {
+        Host = TestHost.Headless(utcStart: utcStart);
+        Http = new ScriptedHttp();
+        Web = new WebClient(Host.Loop.Post, Http, Http.Activity);
+        AppPlatform.Web = Web;
+        Localization = new Localization(AppPlatform.TermsFolder, _store.Store,
+            translationUrl is null ? null : new MachineTranslator(Web, translationUrl));
+        AppPlatform.Localization = Localization;
+        Scene = Host.Show(new Node("Scene"));
+        Requests = Scene.AddComponent<RequestManager>();
+        Defines.Apply(new AppSettings());
+        Defines.UseAstrologyService("https://astro.test", "612345", "0123456789abcdef0123456789abcdef");
+    }
+
+    public TestHost Host { get; }
+    public ScriptedHttp Http { get; }
+    public WebClient Web { get; }
+    public Localization Localization { get; }
+    public Node Scene { get; }
+    public RequestManager Requests { get; }
+    public Engine.Services.Storage.KeyValueStore Store => _store.Store;
+
+    /// Lets every answer given so far reach the frame loop and the routines that wait for it.
+    public void Deliver(int frames = 2)
+    {
+        Http.Settle();
+        Host.Step(frames);
+    }
+
+    public void Dispose()
+    {
+        Web.Dispose();
+        Defines.Apply(new AppSettings());
+        RequestManager.instance = null;
+        _store.Dispose();
+    }
+}
