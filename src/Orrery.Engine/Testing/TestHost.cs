@@ -116,6 +116,52 @@ public sealed class TestHost
         Step();
     }
 
+    /// <summary>Presses at a point, moves in equal steps over <paramref name="frames"/> frames to another point and
+    /// releases there on one more frame.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        Backend.MovePointer(from);
+        Backend.SetPointerDown(true);
+        Step();
+        for (var i = 1; i <= frames; i++)
+        {
+            Backend.MovePointer(Vector2.Lerp(from, to, i / (float)frames));
+            Step();
+        }
+        Backend.SetPointerDown(false);
+        Step();
+    }
+
+    /// <summary>Drags from the centre of the node at a path by a canvas offset; fails when it is hidden or covered.</summary>
+    public void Drag(string path, Vector2 by, int frames = 10)
+    {
+        if (!CanClick(path)) throw new TestHostException($"'{path}' cannot be dragged: hidden or covered at its centre");
+        var from = Get(path).Transform.WorldCenter;
+        Drag(from, from + by, frames);
+    }
+
+    /// <summary>Types text during the next frame (to the focused input field).</summary>
+    public void Type(string text)
+    {
+        Backend.Type(text);
+        Step();
+    }
+
+    /// <summary>Presses a key during the next frame.</summary>
+    public void PressKey(Backends.Key key)
+    {
+        Backend.PressKey(key);
+        Step();
+    }
+
+    /// <summary>Turns the wheel over a canvas point during the next frame.</summary>
+    public void TurnWheel(Vector2 at, float notches)
+    {
+        Backend.MovePointer(at);
+        Backend.TurnWheel(notches);
+        Step();
+    }
+
     private static IEnumerator Once(Wait wait)
     {
         yield return wait;

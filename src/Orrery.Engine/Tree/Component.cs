@@ -139,6 +139,18 @@ public abstract class Component
     /// <summary>Whether any delayed or repeating call of this component is pending.</summary>
     public bool IsInvoking() => _timers?.Exists(t => !t.IsCancelled) == true;
 
+    /// <summary>A field-for-field copy without node, steps, routines or delayed calls, for template copies.</summary>
+    internal Component CloneUnattached()
+    {
+        var copy = (Component)MemberwiseClone();
+        copy.Node = null!;
+        copy.IsCreated = copy.IsActive = copy.IsStarted = copy.IsDestroyed = copy.IsDestroyPending = false;
+        copy.ActiveSlot = -1;
+        copy._routines = null;
+        copy._timers = null;
+        return copy;
+    }
+
     internal void Forget(DelayedCall timer) => _timers?.Remove(timer);
     internal void Forget(Routine routine) => _routines?.Remove(routine);
 

@@ -91,9 +91,11 @@ public sealed class RectTransform
     }
 
     /// <summary>Axis-aligned bounds of the rectangle on the canvas: bottom-left corner and size.</summary>
-    public (Vector2 Min, Vector2 Size) WorldBounds()
+    public (Vector2 Min, Vector2 Size) WorldBounds() => WorldBounds(WorldMatrix);
+
+    /// <summary>Axis-aligned bounds of the rectangle under a given own-space-to-canvas matrix.</summary>
+    public (Vector2 Min, Vector2 Size) WorldBounds(Matrix3x2 m)
     {
-        var m = WorldMatrix;
         Vector2 min = LocalMin, max = LocalMax;
         var a = Vector2.Transform(min, m);
         var b = Vector2.Transform(max, m);

@@ -112,6 +112,4 @@ public class Button : Component, IPointerListener, ISelectable
         _fadeElapsed += dt;
         g.Tint = Color.Lerp(_fadeFrom, _fadeTo, _fadeElapsed / FadeDuration);
     }
-
-    internal void CopyActionsFrom(Button original) => Clicked = original.Clicked.Copy();
 }

@@ -26,14 +26,15 @@ public static class DrawPass
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
+            // A paused scroll view still clips its content.
+            if (c is IClipsChildren { IsClipping: true } && !c.IsDestroyed) isClipping = true;
             if (!c.IsActive) continue;
-            if (c is IClipsChildren { IsClipping: true }) isClipping = true;
             if (c is IDrawsOverChildren) hasOverlay = true;
             if (c is IDrawable d) Draw(d, context);
         }
         if (isClipping)
         {
-            var (min, size) = node.Transform.WorldBounds();
+            var (min, size) = node.Transform.WorldBounds(world);
             list.PushClip(min, size);
         }
         var children = node.Children;

@@ -1,0 +1,66 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+using Orrery.Engine.Ui;
+
+namespace Orrery.Engine.Tree;
+
+/// <summary>Rewrites the fields of a copied component: references into the template go to their copies,
+/// and containers are copied so the copy does not share them with the template.</summary>
+internal static class TemplateFields
+{
+    private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
+
+    public static void Remap(Component copy, IReadOnlyDictionary<object, object> map)
+    {
+        foreach (var field in Fields.GetOrAdd(copy.GetType(), Collect))
+        {
+            var value = field.GetValue(copy);
+            if (value is null) continue;
+            var replaced = Replace(value, map);
+            if (!ReferenceEquals(replaced, value)) field.SetValue(copy, replaced);
+        }
+    }
+
+    private static object Replace(object value, IReadOnlyDictionary<object, object> map)
+    {
+        if (map.TryGetValue(value, out var mapped)) return mapped;
+        switch (value)
+        {
+            case string: return value;
+            case ActionList actions: return actions.Copy();
+            case TextLayout: return new TextLayout();
+            case Array array: return CopyArray(array, map);
+        }
+        var type = value.GetType();
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return CopyList((IList)value, map);
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(ActionList<>))
+            return type.GetMethod("Copy", BindingFlags.Instance | BindingFlags.NonPublic)!.Invoke(value, null)!;
+        return value;
+    }
+
+    private static Array CopyArray(Array array, IReadOnlyDictionary<object, object> map)
+    {
+        var copy = (Array)array.Clone();
+        if (array.GetType().GetElementType()!.IsValueType || array.Rank != 1) return copy;
+        for (var i = 0; i < copy.Length; i++)
+            if (copy.GetValue(i) is { } item && map.TryGetValue(item, out var m)) copy.SetValue(m, i);
+        return copy;
+    }
+
+    private static IList CopyList(IList list, IReadOnlyDictionary<object, object> map)
+    {
+        var copy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
+        foreach (var item in list) copy.Add(item is not null && map.TryGetValue(item, out var m) ? m : item);
+        return copy;
+    }
+
+    private static FieldInfo[] Collect(Type type)
+    {
+        var fields = new List<FieldInfo>();
+        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+            fields.AddRange(t.GetFields(Flags).Where(f => !f.IsInitOnly || !f.FieldType.IsValueType));
+        return fields.ToArray();
+    }
+}
