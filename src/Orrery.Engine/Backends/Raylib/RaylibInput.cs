@@ -1,0 +1,30 @@
+using Raylib_cs;
+using Orrery.Engine.Drawing;
+using RL = Raylib_cs.Raylib;
+
+namespace Orrery.Engine.Backends.Raylib;
+
+/// <summary>Reads the window's mouse, wheel and keyboard into a frame's input, in canvas units.</summary>
+internal static class RaylibInput
+{
+    private static readonly (KeyboardKey From, Key To)[] Keys =
+    [
+        (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Delete, Key.Delete), (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.KpEnter, Key.Enter), (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Down, Key.Down), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End),
+    ];
+
+    public static void Read(InputState input, Letterbox box)
+    {
+        var pointer = box.ToCanvas(RL.GetMousePosition());
+        input.BeginFrame(pointer, RL.IsMouseButtonDown(MouseButton.Left), RL.GetMouseWheelMove());
+        foreach (var (from, to) in Keys)
+            if (RL.IsKeyPressed(from) || RL.IsKeyPressedRepeat(from)) input.AddKey(to);
+        for (var codepoint = RL.GetCharPressed(); codepoint != 0; codepoint = RL.GetCharPressed())
+        {
+            if (codepoint > 0xFFFF) foreach (var c in char.ConvertFromUtf32(codepoint)) input.AddTyped(c);
+            else input.AddTyped((char)codepoint);
+        }
+    }
+}

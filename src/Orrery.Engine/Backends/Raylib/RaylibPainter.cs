@@ -1,0 +1,155 @@
+using System.Numerics;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Drawing.Skia;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using EngineColor = Orrery.Engine.Drawing.Color;
+
+namespace Orrery.Engine.Backends.Raylib;
+
+/// <summary>Turns a frame's draw list (canvas units, y up) into raylib calls (window pixels, y down).</summary>
+internal sealed class RaylibPainter : IDisposable
+{
+    private readonly RaylibTextures _textures = new();
+    private readonly RaylibFonts _fonts;
+    private readonly SkiaTextMeasurer _measurer;
+    private readonly Stack<Rectangle> _clips = new();
+    private Letterbox _box;
+
+    public RaylibPainter(SkiaTextMeasurer measurer, float heightPerEm)
+    {
+        _measurer = measurer;
+        _fonts = new RaylibFonts(measurer.Files, heightPerEm);
+    }
+
+    public int TextureCount => _textures.Count;
+
+    /// <summary>Paints every command, clipped to the canvas area of the window.</summary>
+    public void Paint(DrawList list, Letterbox box)
+    {
+        _box = box;
+        _clips.Clear();
+        var canvas = new Rectangle(box.OffsetX, box.OffsetY, Letterbox.CanvasWidth * box.Scale, Letterbox.CanvasHeight * box.Scale);
+        PushScissor(canvas);
+        foreach (ref readonly var command in list.Commands) Paint(command);
+        RL.EndScissorMode();
+        _textures.EndFrame();
+    }
+
+    private void Paint(in DrawCommand c)
+    {
+        switch (c.Kind)
+        {
+            case DrawKind.Rectangle: PaintRectangle(c); break;
+            case DrawKind.Circle: RL.DrawCircleV(_box.ToWindow(c.Position), c.Radius * _box.Scale, ToRaylib(c.Color)); break;
+            case DrawKind.Line:
+                RL.DrawLineEx(_box.ToWindow(c.Position), _box.ToWindow(c.Size), MathF.Max(1f, c.Radius * _box.Scale), ToRaylib(c.Color));
+                break;
+            case DrawKind.Picture: PaintPicture(c); break;
+            case DrawKind.Text: PaintText(c); break;
+            case DrawKind.PushClip: PushClip(c); break;
+            case DrawKind.PopClip: PopClip(); break;
+        }
+    }
+
+    private void PaintRectangle(in DrawCommand c)
+    {
+        var center = _box.ToWindow(c.Position);
+        var size = c.Size * _box.Scale;
+        var color = ToRaylib(c.Color);
+        if (c.Radius > 0 && c.Rotation == 0)
+        {
+            var shortSide = MathF.Max(1f, MathF.Min(size.X, size.Y));
+            var rect = new Rectangle(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y);
+            RL.DrawRectangleRounded(rect, MathF.Min(1f, 2 * c.Radius * _box.Scale / shortSide), 12, color);
+            return;
+        }
+        // Screen y points down, so a counter-clockwise canvas angle is a negative raylib angle.
+        RL.DrawRectanglePro(new Rectangle(center.X, center.Y, size.X, size.Y), size / 2, -c.Rotation, color);
+    }
+
+    private void PaintPicture(in DrawCommand c)
+    {
+        if (c.Picture is not { Width: > 0, Height: > 0 } picture) return;
+        var texture = _textures.Get(picture);
+        var center = _box.ToWindow(c.Position);
+        var size = c.Size * _box.Scale;
+        var source = new Rectangle(0, 0, picture.Width, picture.Height);
+        RL.DrawTexturePro(texture, source, new Rectangle(center.X, center.Y, size.X, size.Y), size / 2, -c.Rotation, ToRaylib(c.Color));
+    }
+
+    private void PaintText(in DrawCommand c)
+    {
+        if (string.IsNullOrEmpty(c.Text) || c.Color.A <= 0) return;
+        var emPixels = c.Radius * _box.Scale;
+        var (font, drawSize) = _fonts.Get(c.Weight, emPixels);
+        var topLeft = _box.ToWindow(c.Position);
+        var color = ToRaylib(c.Color);
+        var isRotated = c.Rotation != 0;
+        if (isRotated)
+        {
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(topLeft.X, topLeft.Y, 0);
+            Rlgl.Rotatef(-c.Rotation, 0, 0, 1);
+            topLeft = Vector2.Zero;
+        }
+        // Glyphs go where the layout measured them, so wrapping and alignment match the headless layout.
+        var x = topLeft.X;
+        var text = c.Text.AsSpan();
+        for (var i = 0; i < text.Length; i++)
+        {
+            var codepoint = SkiaTextMeasurer.CodepointAt(text, ref i);
+            if (codepoint > ' ') RL.DrawTextCodepoint(font, codepoint, new Vector2(MathF.Round(x), MathF.Round(topLeft.Y)), drawSize, color);
+            x += _measurer.Advance(codepoint, c.Radius, c.Weight) * _box.Scale;
+        }
+        if (isRotated) Rlgl.PopMatrix();
+    }
+
+    private void PushClip(in DrawCommand c)
+    {
+        var topLeft = _box.ToWindow(c.Position + new Vector2(0, c.Size.Y));
+        var size = c.Size * _box.Scale;
+        PushScissor(new Rectangle(topLeft.X, topLeft.Y, size.X, size.Y));
+    }
+
+    private void PushScissor(Rectangle wanted)
+    {
+        var clip = _clips.Count == 0 ? wanted : Intersect(_clips.Peek(), wanted);
+        _clips.Push(clip);
+        ApplyScissor(clip);
+    }
+
+    private void PopClip()
+    {
+        if (_clips.Count <= 1) return;
+        _clips.Pop();
+        ApplyScissor(_clips.Peek());
+    }
+
+    private static void ApplyScissor(Rectangle r)
+    {
+        RL.EndScissorMode();
+        RL.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+    }
+
+    private static Rectangle Intersect(Rectangle a, Rectangle b)
+    {
+        var left = MathF.Max(a.X, b.X);
+        var top = MathF.Max(a.Y, b.Y);
+        var right = MathF.Min(a.X + a.Width, b.X + b.Width);
+        var bottom = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return new Rectangle(left, top, MathF.Max(0, right - left), MathF.Max(0, bottom - top));
+    }
+
+    internal static Raylib_cs.Color ToRaylib(EngineColor c)
+    {
+        var k = c.Clamped();
+        return new Raylib_cs.Color((byte)MathF.Round(k.R * 255), (byte)MathF.Round(k.G * 255), (byte)MathF.Round(k.B * 255), (byte)MathF.Round(k.A * 255));
+    }
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _fonts.Dispose();
+    }
+}

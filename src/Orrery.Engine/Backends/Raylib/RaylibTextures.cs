@@ -1,0 +1,86 @@
+using Orrery.Engine.Drawing;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Orrery.Engine.Backends.Raylib;
+
+/// <summary>GPU textures of engine pictures, uploaded on first use and again whenever a picture's
+/// version changes. Textures of pictures no longer drawn are released.</summary>
+internal sealed class RaylibTextures : IDisposable
+{
+    private const int UnusedFramesBeforeRelease = 600;
+    private readonly Dictionary<Picture, Entry> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Picture> _stale = [];
+    private long _frame;
+
+    public int Count => _textures.Count;
+
+    /// <summary>The texture showing the picture as it is now.</summary>
+    public Texture2D Get(Picture picture)
+    {
+        if (_textures.TryGetValue(picture, out var entry))
+        {
+            if (entry.Version != picture.Version) entry = Upload(picture, entry);
+        }
+        else
+        {
+            entry = Upload(picture, null);
+        }
+        entry.LastFrame = _frame;
+        _textures[picture] = entry;
+        return entry.Texture;
+    }
+
+    /// <summary>Called once per frame: releases textures unused for a while.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % 120 != 0) return;
+        foreach (var (picture, entry) in _textures)
+            if (_frame - entry.LastFrame > UnusedFramesBeforeRelease) _stale.Add(picture);
+        foreach (var picture in _stale)
+        {
+            RL.UnloadTexture(_textures[picture].Texture);
+            _textures.Remove(picture);
+        }
+        _stale.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _textures.Values) RL.UnloadTexture(entry.Texture);
+        _textures.Clear();
+    }
+
+    private static unsafe Entry Upload(Picture picture, Entry? old)
+    {
+        fixed (byte* pixels = picture.Pixels)
+        {
+            if (old is not null && old.Texture.Width == picture.Width && old.Texture.Height == picture.Height && old.Texture.Mipmaps == 1)
+            {
+                RL.UpdateTexture(old.Texture, pixels);
+                old.Version = picture.Version;
+                return old;
+            }
+            if (old is not null) RL.UnloadTexture(old.Texture);
+            var image = new Image
+            {
+                Data = pixels,
+                Width = Math.Max(1, picture.Width),
+                Height = Math.Max(1, picture.Height),
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var texture = picture.Width == 0 || picture.Height == 0 ? default : RL.LoadTextureFromImage(image);
+            RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return new Entry { Texture = texture, Version = picture.Version };
+        }
+    }
+
+    private sealed class Entry
+    {
+        public Texture2D Texture;
+        public int Version;
+        public long LastFrame;
+    }
+}

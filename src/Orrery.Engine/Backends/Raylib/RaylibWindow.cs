@@ -1,0 +1,127 @@
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Drawing.Skia;
+using Orrery.Engine.Services.Audio;
+using Orrery.Engine.Services.Desktop;
+using Orrery.Engine.Services.Fonts;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Orrery.Engine.Backends.Raylib;
+
+/// <summary>The desktop window: shows the 1080 × 1920 canvas scaled to fit and letter-boxed, reads mouse,
+/// wheel and keyboard in canvas units, and plays sound when an audio device exists.</summary>
+public sealed class RaylibWindow : IBackend, IDisposable
+{
+    private static readonly Raylib_cs.Color BarColor = new(12, 10, 24, 255);
+    private readonly RaylibPainter _painter;
+    private readonly SkiaTextMeasurer _measurer;
+    private readonly RaylibSound? _sound;
+    private bool _isDisposed;
+
+    private RaylibWindow(SkiaTextMeasurer measurer, WindowOptions options)
+    {
+        _measurer = measurer;
+        _painter = new RaylibPainter(measurer, measurer.HeightPerEm);
+        _sound = options.IsAudioWanted ? RaylibSound.TryOpen() : null;
+        Screenshots = new Screenshots(options.ScreenshotFolder ?? Screenshots.DefaultFolder());
+    }
+
+    /// <summary>Opens the window; throws <see cref="WindowStartException"/> with a clear message when there is
+    /// no display or no font.</summary>
+    public static RaylibWindow Open(WindowOptions? options = null)
+    {
+        options ??= new WindowOptions();
+        RequireDisplay();
+        var measurer = LoadFonts();
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        RL.InitWindow(options.Width, options.Height, options.Title);
+        if (!RL.IsWindowReady())
+            throw new WindowStartException("Orrery could not open its window on this display.", WindowStartException.NoDisplay);
+        RL.SetWindowMinSize(135, 240);
+        RL.SetExitKey(KeyboardKey.Null); // Escape belongs to the widgets, not to closing the window.
+        RL.SetTargetFPS(options.TargetFps);
+        return new RaylibWindow(measurer, options);
+    }
+
+    /// <inheritdoc />
+    public ITextMeasurer Text => _measurer;
+
+    /// <inheritdoc />
+    public bool IsCloseRequested => RL.WindowShouldClose();
+
+    /// <summary>The audio device, or null when there is none (sound is then silent).</summary>
+    public ISoundOutput? Sound => _sound;
+
+    /// <summary>Screenshots asked for here are taken from the next presented frame.</summary>
+    public Screenshots Screenshots { get; }
+
+    /// <summary>How the canvas sits in the window now.</summary>
+    public Letterbox Letterbox => Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
+
+    /// <summary>Frames presented so far.</summary>
+    public long FramesPresented { get; private set; }
+
+    /// <summary>Textures held for pictures.</summary>
+    public int TextureCount => _painter.TextureCount;
+
+    /// <inheritdoc />
+    public void ReadInput(InputState input) => RaylibInput.Read(input, Letterbox);
+
+    /// <inheritdoc />
+    public void Present(DrawList drawing)
+    {
+        RL.BeginDrawing();
+        RL.ClearBackground(BarColor);
+        _painter.Paint(drawing, Letterbox);
+        if (Screenshots.HasPending) TakeScreenshots();
+        RL.EndDrawing();
+        FramesPresented++;
+    }
+
+    public void Dispose()
+    {
+        if (_isDisposed) return;
+        _isDisposed = true;
+        _painter.Dispose();
+        _sound?.Dispose();
+        RL.CloseWindow();
+    }
+
+    private unsafe void TakeScreenshots()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        try
+        {
+            var bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+            Screenshots.Fulfil(image.Width, image.Height, bytes);
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+
+    private static void RequireDisplay()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return;
+        throw new WindowStartException(
+            "Orrery needs a graphical display, but neither DISPLAY nor WAYLAND_DISPLAY is set. " +
+            "Start it from a desktop session, or under a virtual display with: xvfb-run dotnet run --project src/Orrery.App",
+            WindowStartException.NoDisplay);
+    }
+
+    private static SkiaTextMeasurer LoadFonts()
+    {
+        try
+        {
+            return SkiaTextMeasurer.Default;
+        }
+        catch (FontNotFoundException e)
+        {
+            throw new WindowStartException("Orrery cannot show text: " + e.Message, WindowStartException.NoFont, e);
+        }
+    }
+}

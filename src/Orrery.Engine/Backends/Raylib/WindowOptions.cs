@@ -1,0 +1,20 @@
+namespace Orrery.Engine.Backends.Raylib;
+
+/// <summary>How the desktop window opens.</summary>
+public sealed record WindowOptions
+{
+    public string Title { get; init; } = "Orrery";
+
+    /// <summary>Initial window size in pixels: half the canvas, a phone-like portrait window.</summary>
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public int TargetFps { get; init; } = 60;
+
+    /// <summary>Open without an audio device even when one exists (tests, benchmarks).</summary>
+    public bool IsAudioWanted { get; init; } = true;
+
+    /// <summary>Where screenshots go; null uses the default pictures folder.</summary>
+    public string? ScreenshotFolder { get; init; }
+}
