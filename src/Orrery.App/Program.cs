@@ -1,5 +1,8 @@
 using Orrery.App.Core;
 using Orrery.Atlas;
+using Orrery.Engine.Backends.Raylib;
+using Orrery.Engine.Loop;
+using Orrery.Engine.Tree;
 
 namespace Orrery.App;
 
@@ -9,8 +12,30 @@ internal static class Program
     {
         Defines.Apply(SettingsFile.Read(SettingsFile.DefaultPath(), Console.Error));
         using var mapService = StartMapServiceIfNeeded();
-        Console.WriteLine("Orrery");
-        return 0;
+        return RunWindow();
+    }
+
+    // Opens the desktop window and runs frames until it is closed; an empty scene for now.
+    private static int RunWindow()
+    {
+        try
+        {
+            using var window = RaylibWindow.Open();
+            var loop = new FrameLoop(new SystemClock(), window);
+            loop.Scenes.Show(new Node("Empty"));
+            while (!window.IsCloseRequested) loop.RunFrame();
+            return 0;
+        }
+        catch (WindowStartException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return e.ExitCode;
+        }
+        catch (DllNotFoundException e)
+        {
+            Console.Error.WriteLine($"Orrery could not load its window library: {e.Message}");
+            return WindowStartException.NoDisplay;
+        }
     }
 
     // No map service in the settings: place look-ups go to the embedded one on loopback.

@@ -1,4 +1,4 @@
-using Orrery.Engine.Services;
+using Orrery.Engine.Loop;
 using Orrery.Engine.Services.Audio;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -18,7 +18,7 @@ internal sealed class RaylibSound : ISoundOutput, IDisposable
     {
         RL.InitAudioDevice();
         if (RL.IsAudioDeviceReady()) return new RaylibSound();
-        Log.Error("sound: no audio device; sounds are silent");
+        EngineLog.Error("sound: no audio device; sounds are silent");
         return null;
     }
 
@@ -49,7 +49,7 @@ internal sealed class RaylibSound : ISoundOutput, IDisposable
         fixed (short* data = pcm)
         {
             // The sound keeps its own converted copy, so the samples may go once it is loaded.
-            var wave = new Wave { FrameCount = (uint)pcm.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = data };
+            var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = data };
             main = RL.LoadSoundFromWave(wave);
         }
         var voices = new Sound[VoicesPerClip];

@@ -68,8 +68,9 @@ public sealed class PictureCanvas : IDisposable
         var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         unsafe
         {
+            using var source = _bitmap.PeekPixels();
             fixed (byte* pixels = target)
-                _bitmap.ReadPixels(info, (nint)pixels, info.RowBytes, 0, 0);
+                source.ReadPixels(info, (nint)pixels, info.RowBytes, 0, 0);
         }
     }
 }

@@ -1,3 +1,4 @@
+using Orrery.Engine.Loop;
 namespace Orrery.Engine.Services.Audio;
 
 /// <summary>Plays one-shot clips through the current output. With no output or a failing device
@@ -27,7 +28,7 @@ public sealed class SoundPlayer
         catch (Exception e)
         {
             // A device that fails once is treated as gone, so the application stays silent rather than noisy in the log.
-            if (!_hasReportedFailure) Log.Error($"sound: playing {clip.Name} failed, going silent: {e.Message}");
+            if (!_hasReportedFailure) EngineLog.Error($"sound: playing {clip.Name} failed, going silent: {e.Message}");
             _hasReportedFailure = true;
             _output = null;
         }

@@ -1,3 +1,4 @@
+using Orrery.Engine.Loop;
 using System.Diagnostics;
 
 namespace Orrery.Engine.Services.Desktop;
@@ -20,7 +21,7 @@ public sealed class BrowserLauncher
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https")
             || address!.Any(char.IsControl))
         {
-            Log.Error($"browser: refused to open '{address}': only http and https addresses are opened");
+            EngineLog.Error($"browser: refused to open '{address}': only http and https addresses are opened");
             return false;
         }
         var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
@@ -37,7 +38,7 @@ public sealed class BrowserLauncher
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            Log.Error($"browser: could not start {start.FileName}: {e.Message}");
+            EngineLog.Error($"browser: could not start {start.FileName}: {e.Message}");
             return false;
         }
     }

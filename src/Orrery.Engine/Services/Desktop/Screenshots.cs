@@ -1,3 +1,4 @@
+using Orrery.Engine.Loop;
 namespace Orrery.Engine.Services.Desktop;
 
 /// <summary>Screenshots asked for by name and written by the backend after it has drawn the next frame,
@@ -30,7 +31,7 @@ public sealed class Screenshots
         var name = fileName?.Trim() ?? "";
         if (name.Length == 0 || name != Path.GetFileName(name) || name is "." or ".." || name.Any(char.IsControl))
         {
-            Log.Error($"screenshot: refused the file name '{fileName}'");
+            EngineLog.Error($"screenshot: refused the file name '{fileName}'");
             return false;
         }
         _pending.Add(name.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? name : name + ".png");
@@ -52,7 +53,7 @@ public sealed class Screenshots
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
             {
-                Log.Error($"screenshot: could not write {path}: {e.Message}");
+                EngineLog.Error($"screenshot: could not write {path}: {e.Message}");
             }
         }
         _pending.Clear();

@@ -1,3 +1,4 @@
+using Orrery.Engine.Loop;
 using Newtonsoft.Json.Linq;
 
 namespace Orrery.Engine.Services.Languages;
@@ -27,7 +28,7 @@ public sealed class TermTable
     {
         if (!Directory.Exists(folder))
         {
-            Log.Error($"localization: no term folder at {folder}");
+            EngineLog.Error($"localization: no term folder at {folder}");
             return [];
         }
         var tables = new List<TermTable>();
@@ -40,7 +41,7 @@ public sealed class TermTable
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException
                                           or Newtonsoft.Json.JsonException or InvalidCastException)
             {
-                Log.Error($"localization: skipped {Path.GetFileName(file)}: {e.Message}");
+                EngineLog.Error($"localization: skipped {Path.GetFileName(file)}: {e.Message}");
             }
         }
         return tables;

@@ -1,3 +1,4 @@
+using Orrery.Engine.Loop;
 using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
@@ -45,7 +46,7 @@ internal class StoreFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"store: could not write {Path}: {e.Message}");
+            EngineLog.Error($"store: could not write {Path}: {e.Message}");
             TryDelete(temp);
         }
     }
@@ -83,11 +84,11 @@ internal class StoreFile
         try
         {
             File.Move(Path, aside, overwrite: true);
-            Log.Error($"store: {Path} was unreadable ({reason}); kept it as {aside} and started empty");
+            EngineLog.Error($"store: {Path} was unreadable ({reason}); kept it as {aside} and started empty");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"store: {Path} was unreadable ({reason}) and could not be moved aside: {e.Message}");
+            EngineLog.Error($"store: {Path} was unreadable ({reason}) and could not be moved aside: {e.Message}");
         }
     }
 

@@ -1,8 +1,10 @@
+using Orrery.Engine.Loop;
+
 namespace Orrery.Engine.Services.Web;
 
 /// <summary>One HTTP request and, once <see cref="IsDone"/>, its outcome. The outcome fields are written
 /// on the frame loop's thread, just before the completion callback runs.</summary>
-public sealed class WebRequest
+public sealed class WebRequest : IWaitable
 {
     internal WebRequest(string method, string url)
     {
