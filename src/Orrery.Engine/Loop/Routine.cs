@@ -85,7 +85,6 @@ public sealed class Routine : IWaitable
                 wait.Begin(nowTicks);
                 return wait.IsOver;
             case IWaitable waitable: return _ => waitable.IsDone;
-            case Services.Web.WebRequest request: return _ => request.IsDone;
             case Task task: return _ => task.IsCompleted;
             default:
                 EngineLog.Warn($"routine yielded {yielded.GetType().Name}; treated as one frame");
