@@ -1,0 +1,6 @@
+namespace Orrery.Almanac.Numerology;
+
+/// The daily forecast texts: variants per personal day number, one sentence per personal
+/// month number, and lucky colours per personal day number.
+internal sealed record DailyTexts(
+    Dictionary<int, string[]> Days, Dictionary<int, string> Months, Dictionary<int, string[]> Colors);

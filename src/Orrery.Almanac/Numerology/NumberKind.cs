@@ -1,0 +1,10 @@
+namespace Orrery.Almanac.Numerology;
+
+public enum NumberKind
+{
+    LifePath,
+    Expression,
+    SoulUrge,
+    Personality,
+    SubconsciousSelf,
+}

@@ -1,0 +1,7 @@
+using System.Text.Json.Serialization;
+
+namespace Orrery.Almanac.Numerology;
+
+internal sealed record NumerolicalChallangeNumberReport(
+    [property: JsonPropertyName("challenge_numbers")] IReadOnlyList<int> ChallengeNumbers,
+    [property: JsonPropertyName("report")] IReadOnlyList<IReadOnlyList<string>> Report);

@@ -1,0 +1,53 @@
+using System.Text.Json;
+
+namespace Orrery.Almanac.Numerology;
+
+/// The written numerology reports, read once from the data files beside this class.
+internal sealed class NumerologyTexts
+{
+    private static readonly JsonSerializerOptions JsonOptions = new() { PropertyNameCaseInsensitive = true };
+
+    public static NumerologyTexts Instance { get; } = Load();
+
+    private readonly Dictionary<NumberKind, Dictionary<int, string[]>> _reports;
+
+    private NumerologyTexts(Dictionary<NumberKind, Dictionary<int, string[]>> reports,
+        ChallengeTexts challenges, DailyTexts daily)
+    {
+        _reports = reports;
+        Challenges = challenges;
+        Daily = daily;
+    }
+
+    public ChallengeTexts Challenges { get; }
+    public DailyTexts Daily { get; }
+
+    /// The paragraphs about one number of one kind; a number without a written report (which
+    /// no calculation produces) gives none.
+    public IReadOnlyList<string> Report(NumberKind kind, int number) =>
+        _reports[kind].TryGetValue(number, out var paragraphs) ? paragraphs : [];
+
+    public bool HasReport(NumberKind kind, int number) => _reports[kind].ContainsKey(number);
+
+    private static NumerologyTexts Load()
+    {
+        var reports = new Dictionary<NumberKind, Dictionary<int, string[]>>
+        {
+            [NumberKind.LifePath] = Read<Dictionary<int, string[]>>("lifepath.json"),
+            [NumberKind.Expression] = Read<Dictionary<int, string[]>>("expression.json"),
+            [NumberKind.SoulUrge] = Read<Dictionary<int, string[]>>("soul-urge.json"),
+            [NumberKind.Personality] = Read<Dictionary<int, string[]>>("personality.json"),
+            [NumberKind.SubconsciousSelf] = Read<Dictionary<int, string[]>>("subconscious-self.json"),
+        };
+        return new NumerologyTexts(reports, Read<ChallengeTexts>("challenges.json"), Read<DailyTexts>("daily.json"));
+    }
+
+    private static T Read<T>(string file)
+    {
+        var name = $"{typeof(NumerologyTexts).Namespace}.{file}";
+        using var stream = typeof(NumerologyTexts).Assembly.GetManifestResourceStream(name)
+            ?? throw new InvalidOperationException($"Missing numerology texts: {file}");
+        return JsonSerializer.Deserialize<T>(stream, JsonOptions)
+            ?? throw new InvalidOperationException($"Empty numerology texts: {file}");
+    }
+}

@@ -1,0 +1,58 @@
+using Orrery.Almanac.Numerology;
+
+namespace Orrery.Almanac.Tests.Numerology;
+
+public class NumerologyTextsTests
+{
+    private static readonly int[] CoreNumbers = [1, 2, 3, 4, 5, 6, 7, 8, 9, 11, 22, 33];
+
+    public static TheoryData<NumberKind, int> ReachableNumbers()
+    {
+        var data = new TheoryData<NumberKind, int>();
+        foreach (var kind in new[] { NumberKind.LifePath, NumberKind.Expression, NumberKind.SoulUrge, NumberKind.Personality })
+            foreach (var n in CoreNumbers) data.Add(kind, n);
+        for (var n = 1; n <= 9; n++) data.Add(NumberKind.SubconsciousSelf, n);
+        data.Add(NumberKind.SoulUrge, 0);      // a name without vowels
+        data.Add(NumberKind.Personality, 0);   // a name without consonants
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ReachableNumbers))]
+    public void Every_reachable_number_has_a_report_of_two_to_four_paragraphs(NumberKind kind, int number)
+    {
+        var report = NumerologyTexts.Instance.Report(kind, number);
+        Assert.InRange(report.Count, 2, 4);
+        Assert.All(report, p => Assert.True(p.Length > 80, p));
+    }
+
+    [Fact]
+    public void Challenge_reports_cover_zero_to_eight_and_name_their_period()
+    {
+        var texts = NumerologyTexts.Instance.Challenges;
+        Assert.All(Enumerable.Range(0, 9), n => Assert.InRange(texts.Numbers[n].Length, 2, 4));
+
+        // life path 11 reduces to 2, so the first period ends at 34 and the second at 43
+        var groups = ChallengeReport.Write([0, 5, 5, 5], 11, texts);
+        Assert.Equal(4, groups.Count);
+        Assert.Contains("first challenge, 0", groups[0][0]);
+        Assert.Contains("age of 34", groups[0][0]);
+        Assert.Contains("from about 34 to about 43", groups[1][0]);
+        Assert.Contains("age of 43", groups[3][0]);
+        Assert.DoesNotContain("{", string.Concat(groups.SelectMany(g => g)));
+    }
+
+    [Fact]
+    public void Daily_forecasts_do_not_repeat_within_27_days_and_follow_the_personal_day()
+    {
+        var birth = new DateOnly(1987, 11, 29);
+        var days = Enumerable.Range(1, 27).Select(d => DailyForecast.For(birth, new DateOnly(2026, 12, d), NumerologyTexts.Instance.Daily)).ToList();
+        Assert.Equal(27, days.Select(f => f.Prediction).Distinct().Count());
+
+        var today = days[21];                 // 22 December 2026: personal month 8, personal day 3
+        Assert.Contains("personal 3 day", today.Prediction);
+        Assert.Contains("personal month is an 8", today.Prediction);
+        Assert.Equal("3, 12, 21, 30", today.LuckyNumber);
+        Assert.False(string.IsNullOrWhiteSpace(today.LuckyColor));
+    }
+}
