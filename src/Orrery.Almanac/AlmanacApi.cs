@@ -1,5 +1,7 @@
 using Orrery.Almanac.Answers;
 using Orrery.Almanac.Handlers;
+using Orrery.Almanac.Numerology;
+using Orrery.Almanac.Tarot;
 
 namespace Orrery.Almanac;
 
@@ -24,6 +26,17 @@ internal static class AlmanacApi
         v1.MapPost("/horoscope_prediction/daily/{sign?}", SignTextHandlers.HoroscopeToday);
         v1.MapPost("/horoscope_prediction/daily/next/{sign?}", SignTextHandlers.HoroscopeTomorrow);
         v1.MapPost("/horoscope_prediction/monthly/{sign?}", SignTextHandlers.HoroscopeMonth);
+
+        v1.MapPost("/numero_prediction/daily", NumerologyHandlers.DailyPrediction);
+        v1.MapPost("/numerological_numbers", NumerologyHandlers.Numbers);
+        v1.MapPost("/lifepath_number", NumerologyHandlers.LifePath);
+        v1.MapPost("/personality_number", NumerologyHandlers.Personality);
+        v1.MapPost("/expression_number", NumerologyHandlers.Expression);
+        v1.MapPost("/soul_urge_number", NumerologyHandlers.SoulUrge);
+        v1.MapPost("/sub_conscious_self_number", NumerologyHandlers.SubconsciousSelf);
+        v1.MapPost("/challenge_numbers", NumerologyHandlers.Challenges);
+
+        v1.MapPost("/tarot_predictions", TarotHandlers.Predictions);
     }
 
     private static IResult Health() => TypedResults.Json(new HealthAnswer(true), AlmanacJson.Options);

@@ -1,12 +1,10 @@
-using System.Text.Json;
+using Orrery.Almanac.Texts;
 
 namespace Orrery.Almanac.Numerology;
 
 /// The written numerology reports, read once from the data files beside this class.
 internal sealed class NumerologyTexts
 {
-    private static readonly JsonSerializerOptions JsonOptions = new() { PropertyNameCaseInsensitive = true };
-
     public static NumerologyTexts Instance { get; } = Load();
 
     private readonly Dictionary<NumberKind, Dictionary<int, string[]>> _reports;
@@ -42,12 +40,5 @@ internal sealed class NumerologyTexts
         return new NumerologyTexts(reports, Read<ChallengeTexts>("challenges.json"), Read<DailyTexts>("daily.json"));
     }
 
-    private static T Read<T>(string file)
-    {
-        var name = $"{typeof(NumerologyTexts).Namespace}.{file}";
-        using var stream = typeof(NumerologyTexts).Assembly.GetManifestResourceStream(name)
-            ?? throw new InvalidOperationException($"Missing numerology texts: {file}");
-        return JsonSerializer.Deserialize<T>(stream, JsonOptions)
-            ?? throw new InvalidOperationException($"Empty numerology texts: {file}");
-    }
+    private static T Read<T>(string file) => EmbeddedTexts.ReadJson<T>("Numerology/" + file);
 }

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Orrery.Almanac.Texts;
 
 namespace Orrery.Almanac.Tarot;
 
@@ -9,7 +9,6 @@ internal sealed class TarotDeck
 {
     public const int Size = 78;
     private static readonly string[] Files = ["major.json", "wands.json", "cups.json", "swords.json", "pentacles.json"];
-    private static readonly JsonSerializerOptions JsonOptions = new() { PropertyNameCaseInsensitive = true };
 
     public static TarotDeck Instance { get; } = Load();
 
@@ -17,9 +16,7 @@ internal sealed class TarotDeck
 
     private TarotDeck(TarotCard[] cards) => _cards = cards;
 
-    public static bool IsCardId(int id) => id is >= 1 and <= Size;
-
-    /// The card of a 1-based id; the id must satisfy <see cref="IsCardId"/>.
+    /// The card of a 1-based id, 1 to <see cref="Size"/>.
     public TarotCard Card(int id) => _cards[id - 1];
 
     private static TarotDeck Load()
@@ -31,13 +28,7 @@ internal sealed class TarotDeck
         return new TarotDeck(cards);
     }
 
-    private static WrittenCard[] ReadSuit(string file)
-    {
-        var name = $"{typeof(TarotDeck).Namespace}.{file}";
-        using var stream = typeof(TarotDeck).Assembly.GetManifestResourceStream(name)
-            ?? throw new InvalidOperationException($"Missing tarot texts: {file}");
-        return JsonSerializer.Deserialize<WrittenCard[]>(stream, JsonOptions) ?? [];
-    }
+    private static WrittenCard[] ReadSuit(string file) => EmbeddedTexts.ReadJson<WrittenCard[]>("Tarot/" + file);
 
     private sealed record WrittenCard(string Name, string Career, string Love, string Finance);
 }

@@ -1,0 +1,18 @@
+using Orrery.Almanac.Requests;
+
+namespace Orrery.Almanac.Tarot;
+
+/// The three-card reading: "career", "love" and "finance" each name a card id of the deck.
+internal static class TarotHandlers
+{
+    public static IResult Predictions(RequestBody body)
+    {
+        var fields = new FieldReader(body);
+        var career = fields.Integer("career", 1, TarotDeck.Size);
+        var love = fields.Integer("love", 1, TarotDeck.Size);
+        var finance = fields.Integer("finance", 1, TarotDeck.Size);
+        return fields.Error is { } error
+            ? error.ToResult()
+            : TypedResults.Json(TarotCardPrediction.For(TarotDeck.Instance, career, love, finance), AlmanacJson.Options);
+    }
+}
