@@ -1,20 +1,27 @@
-using Orrery.Engine.Loop;
-
 namespace Orrery.Engine.Services;
 
-/// <summary>Short front of <see cref="EngineLog"/> for application code: the same switch and the same lines.</summary>
+/// <summary>The engine's diagnostic log: one line per message on standard error, switched off with
+/// <see cref="Enabled"/>. Safe to call from any thread.</summary>
 public static class Log
 {
-    /// <summary>When false, nothing is written; the application turns the log off at start.</summary>
-    public static bool Enabled
+    private static readonly object Gate = new();
+
+    /// <summary>When false, <see cref="Write"/> prints nothing; the application turns it off at start.</summary>
+    public static bool Enabled { get; set; } = true;
+
+    /// <summary>Where lines go; tests may swap it to capture them.</summary>
+    public static TextWriter Output { get; set; } = Console.Error;
+
+    /// <summary>Writes one diagnostic line when the log is enabled.</summary>
+    public static void Write(string message)
     {
-        get => EngineLog.IsEnabled;
-        set => EngineLog.IsEnabled = value;
+        if (!Enabled) return;
+        lock (Gate) Output.WriteLine(message);
     }
 
-    /// <summary>Writes one diagnostic line.</summary>
-    public static void Write(string message) => EngineLog.Info(message);
-
-    /// <summary>Writes one error line.</summary>
-    public static void Error(string message) => EngineLog.Error(message);
+    /// <summary>Errors are always written, even when the diagnostic log is off, so faults stay visible.</summary>
+    public static void Error(string message)
+    {
+        lock (Gate) Output.WriteLine("error: " + message);
+    }
 }
