@@ -1,0 +1,174 @@
+using System.Numerics;
+using Orrery.Engine.Backends;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Loop;
+using Orrery.Engine.Tree;
+
+namespace Orrery.Engine.Ui;
+
+/// <summary>A one-line text entry: a press focuses it (caret at the end), typed characters go in at the caret,
+/// Backspace and Delete remove, Left/Right/Home/End move the caret, Enter or Escape or a press elsewhere ends the
+/// edit. The text shows in <see cref="TextLabel"/>, the placeholder while the text is empty.</summary>
+public class InputField : Component, IPointerListener, ISelectable, IDrawsOverChildren
+{
+    private string _text = "";
+    private bool _wasFocused;
+
+    /// <summary>The label that shows the text; the first label below the node (not the placeholder) when null.</summary>
+    public Label? TextLabel { get; set; }
+    /// <summary>The label shown while the text is empty.</summary>
+    public Label? Placeholder { get; set; }
+    /// <summary>Which characters are accepted.</summary>
+    public ContentType ContentType { get; set; } = ContentType.Standard;
+    /// <summary>Most characters kept; 0 for no limit.</summary>
+    public int CharacterLimit { get; set; }
+    /// <summary>Whether the field can be focused and edited.</summary>
+    public bool IsInteractable { get; set; } = true;
+    /// <summary>Colour of the caret.</summary>
+    public Color CaretColor { get; set; } = Color.Black;
+    /// <summary>Caret position: number of characters before it.</summary>
+    public int Caret { get; private set; }
+    /// <summary>Called with the new text after every change, typed or set.</summary>
+    public ActionList<string> TextChanged { get; private set; } = new();
+    /// <summary>Called with the text when an edit ends.</summary>
+    public ActionList<string> EditEnded { get; private set; } = new();
+
+    /// <summary>The text; setting it replaces the text (filtered and cut to the limit) and reports a change.</summary>
+    public string Text
+    {
+        get => _text;
+        set => SetText(value, notify: true);
+    }
+
+    /// <summary>Whether the field has the keyboard.</summary>
+    public bool IsFocused => Loop?.Pointer.Selected == Node && IsActive;
+
+    /// <summary>Replaces the text without calling <see cref="TextChanged"/>.</summary>
+    public void SetTextWithoutNotify(string value) => SetText(value, notify: false);
+
+    /// <summary>Gives the field the keyboard, caret at the end.</summary>
+    public void Focus()
+    {
+        if (Loop is not { } loop || !IsInteractable) return;
+        loop.Pointer.Selected = Node;
+        Caret = _text.Length;
+        _wasFocused = true;
+    }
+
+    /// <inheritdoc />
+    public bool Accepts(PointerEventKind kind) => kind is PointerEventKind.Down or PointerEventKind.Click;
+
+    /// <inheritdoc />
+    public void OnPointer(PointerEventKind kind, PointerEvent e)
+    {
+        if (kind == PointerEventKind.Down && IsInteractable) Focus();
+    }
+
+    protected internal override void OnCreated()
+    {
+        TextLabel ??= FindTextLabel(Node);
+        ShowText();
+    }
+
+    protected internal override void OnHidden()
+    {
+        if (Loop?.Pointer.Selected == Node) Loop.Pointer.Selected = null;
+        _wasFocused = false;
+    }
+
+    protected internal override void OnFrame(FrameTime time)
+    {
+        var isFocused = IsFocused && IsInteractable;
+        if (_wasFocused && !isFocused) EditEnded.Invoke(_text);
+        _wasFocused = isFocused;
+        if (!isFocused) return;
+        if (Input.TypedText.Length > 0) Insert(Input.TypedText);
+        foreach (var key in Input.KeysPressed) OnKey(key);
+    }
+
+    /// <inheritdoc />
+    public void DrawOver(DrawContext context)
+    {
+        if (!IsFocused || TextLabel is null || context.Time.Total % 1.0 >= 0.5) return;
+        var rect = TextLabel.Node.Transform;
+        var size = TextLabel.FontSize;
+        var lineHeight = context.Text.LineHeight(size);
+        var textWidth = context.Text.MeasureWidth(_text, size, TextLabel.Weight);
+        var before = context.Text.MeasureWidth(_text.AsSpan(0, Caret), size, TextLabel.Weight);
+        var start = TextLabel.Alignment switch
+        {
+            TextAlignment.TopLeft or TextAlignment.Left or TextAlignment.BottomLeft => rect.LocalMin.X,
+            TextAlignment.TopRight or TextAlignment.Right or TextAlignment.BottomRight => rect.LocalMax.X - textWidth,
+            _ => rect.LocalCenter.X - textWidth / 2,
+        };
+        var world = rect.WorldMatrix;
+        var x = start + before;
+        var cy = rect.LocalCenter.Y;
+        var from = Vector2.Transform(new Vector2(x, cy - lineHeight / 2), world);
+        var to = Vector2.Transform(new Vector2(x, cy + lineHeight / 2), world);
+        context.List.Line(from, to, MathF.Max(2f, size / 14f), CaretColor);
+    }
+
+    private void OnKey(Key key)
+    {
+        switch (key)
+        {
+            case Key.Backspace when Caret > 0:
+                Caret--;
+                SetText(_text.Remove(Caret, 1), notify: true, keepCaret: true);
+                break;
+            case Key.Delete when Caret < _text.Length:
+                SetText(_text.Remove(Caret, 1), notify: true, keepCaret: true);
+                break;
+            case Key.Left: Caret = Math.Max(0, Caret - 1); break;
+            case Key.Right: Caret = Math.Min(_text.Length, Caret + 1); break;
+            case Key.Home: Caret = 0; break;
+            case Key.End: Caret = _text.Length; break;
+            case Key.Enter or Key.Escape:
+                Loop!.Pointer.Selected = null;
+                _wasFocused = false;
+                EditEnded.Invoke(_text);
+                break;
+        }
+    }
+
+    private void Insert(string typed)
+    {
+        var accepted = Filter(typed);
+        if (CharacterLimit > 0) accepted = accepted[..Math.Min(accepted.Length, Math.Max(0, CharacterLimit - _text.Length))];
+        if (accepted.Length == 0) return;
+        var caret = Caret;
+        SetText(_text.Insert(caret, accepted), notify: true, keepCaret: true);
+        Caret = caret + accepted.Length;
+    }
+
+    private void SetText(string? value, bool notify, bool keepCaret = false)
+    {
+        var filtered = Filter(value ?? "");
+        if (CharacterLimit > 0 && filtered.Length > CharacterLimit) filtered = filtered[..CharacterLimit];
+        var isChanged = filtered != _text;
+        _text = filtered;
+        Caret = keepCaret ? Math.Min(Caret, _text.Length) : _text.Length;
+        ShowText();
+        if (isChanged && notify) TextChanged.Invoke(_text);
+    }
+
+    private string Filter(string s) =>
+        ContentType == ContentType.DigitsOnly ? string.Concat(s.Where(char.IsAsciiDigit)) : string.Concat(s.Where(c => !char.IsControl(c)));
+
+    private void ShowText()
+    {
+        if (TextLabel is not null) TextLabel.Text = _text;
+        Placeholder?.Node.SetShown(_text.Length == 0);
+    }
+
+    private Label? FindTextLabel(Node node)
+    {
+        foreach (var child in node.Children)
+        {
+            if (child.GetComponent<Label>() is { } l && l != Placeholder) return l;
+            if (FindTextLabel(child) is { } deeper) return deeper;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Orrery.Engine.Backends;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Testing;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.Engine.Tests.Ui;
+
+public class InputFieldTests
+{
+    private readonly TestHost _host = TestHost.Headless();
+    private readonly InputField _field;
+    private readonly List<string> _changes = new();
+    private readonly List<string> _ended = new();
+
+    public InputFieldTests()
+    {
+        var scene = new Node("Scene") { Transform = { Pivot = Vector2.Zero }, Size = new(1080, 1920) };
+        var box = scene.Children.Add(new Node("Hour") { Position = new(540, 1200), Size = new(400, 100) });
+        box.AddComponent(new Image { Color = Color.White });
+        var placeholder = box.Children.Add(new Node("Placeholder") { Size = new(380, 90) });
+        var hint = placeholder.AddComponent(new Label { Text = "HH" });
+        box.Children.Add(new Node("Text") { Size = new(380, 90) }).AddComponent(new Label());
+        _field = box.AddComponent(new InputField { Placeholder = hint });
+        _field.TextChanged.Add(_changes.Add);
+        _field.EditEnded.Add(_ended.Add);
+        scene.Children.Add(new Node("Elsewhere") { Position = new(540, 300), Size = new(200, 200) })
+            .AddComponent(new Image());
+        _host.Show(scene);
+        _host.Step();
+    }
+
+    [Fact]
+    public void Typing_after_a_click_fills_the_text_label_and_reports_each_change()
+    {
+        Assert.True(_host.Get("Scene/Hour/Placeholder").IsShownSelf);
+        _host.Click("Scene/Hour");
+        Assert.True(_field.IsFocused);
+        _host.Type("ab");
+        _host.Type("c");
+        Assert.Equal("abc", _field.Text);
+        Assert.Equal("abc", _host.ReadLabel("Scene/Hour/Text"));
+        Assert.False(_host.Get("Scene/Hour/Placeholder").IsShownSelf);
+        Assert.Equal(new[] { "ab", "abc" }, _changes);
+    }
+
+    [Fact]
+    public void Digits_only_drops_other_characters_and_backspace_deletes_before_the_caret()
+    {
+        _field.ContentType = ContentType.DigitsOnly;
+        _host.Click("Scene/Hour");
+        _host.Type("1a2-3 ");
+        Assert.Equal("123", _field.Text);
+        _host.PressKey(Key.Left);
+        _host.PressKey(Key.Backspace);
+        Assert.Equal("13", _field.Text);
+        Assert.Equal(1, _field.Caret);
+        _host.PressKey(Key.Home);
+        _host.PressKey(Key.Backspace);
+        Assert.Equal("13", _field.Text);
+        Assert.Equal(new[] { "123", "13" }, _changes);
+    }
+
+    [Fact]
+    public void Typing_without_focus_does_nothing_and_a_press_elsewhere_ends_the_edit()
+    {
+        _host.Type("x");
+        Assert.Equal("", _field.Text);
+        _host.Click("Scene/Hour");
+        _host.Type("7");
+        _host.Click("Scene/Elsewhere");
+        Assert.False(_field.IsFocused);
+        Assert.Equal(new[] { "7" }, _ended);
+        _host.Type("8");
+        Assert.Equal("7", _field.Text);
+    }
+
+    [Fact]
+    public void Setting_the_text_filters_limits_and_notifies_once()
+    {
+        _field.ContentType = ContentType.DigitsOnly;
+        _field.CharacterLimit = 2;
+        _field.Text = "2x345";
+        Assert.Equal("23", _field.Text);
+        _field.Text = "23";
+        _field.SetTextWithoutNotify("");
+        Assert.Equal(new[] { "23" }, _changes);
+        Assert.True(_host.Get("Scene/Hour/Placeholder").IsShownSelf);
+    }
+
+    [Fact]
+    public void The_focused_field_draws_a_blinking_caret_over_its_text()
+    {
+        _host.Click("Scene/Hour");
+        _host.Type("12");
+        var lines = _host.Backend.LastDrawing!.Commands.ToArray().Count(c => c.Kind == DrawKind.Line);
+        _host.StepUntil(() => _host.Backend.LastDrawing!.Commands.ToArray().Count(c => c.Kind == DrawKind.Line) != lines);
+    }
+}
