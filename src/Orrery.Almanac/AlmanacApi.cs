@@ -26,6 +26,7 @@ internal static class AlmanacApi
         v1.MapPost("/horoscope_prediction/daily/{sign?}", SignTextHandlers.HoroscopeToday);
         v1.MapPost("/horoscope_prediction/daily/next/{sign?}", SignTextHandlers.HoroscopeTomorrow);
         v1.MapPost("/horoscope_prediction/monthly/{sign?}", SignTextHandlers.HoroscopeMonth);
+        v1.MapPost("/zodiac_compatibility/{yours?}/{partner?}", CompatibilityHandlers.ZodiacCompatibility);
 
         v1.MapPost("/numero_prediction/daily", NumerologyHandlers.DailyPrediction);
         v1.MapPost("/numerological_numbers", NumerologyHandlers.Numbers);

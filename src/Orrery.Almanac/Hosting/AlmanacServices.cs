@@ -1,3 +1,4 @@
+using Orrery.Almanac.Compatibility;
 using Orrery.Almanac.Horoscope;
 using Orrery.Almanac.Sky;
 
@@ -16,6 +17,9 @@ internal static class AlmanacServices
         services.AddSingleton<DailyWriter>();
         services.AddSingleton<MonthlyWriter>();
         services.AddSingleton<SignTexts>();
+
+        services.AddSingleton(CompatibilityTexts.Load());
+        services.AddSingleton<CompatibilityWriter>();
         return services;
     }
 }

@@ -1,0 +1,19 @@
+using Orrery.Almanac.Compatibility;
+using Orrery.Almanac.Requests;
+
+namespace Orrery.Almanac.Handlers;
+
+/// <summary>Sign compatibility: both signs come from the path. Clients also send a fixed name-and-date
+/// body that plays no part in the answer; when it is there, it must still be a valid one.</summary>
+internal static class CompatibilityHandlers
+{
+    public static IResult ZodiacCompatibility(string? yours, string? partner, RequestBody body, CompatibilityWriter writer)
+    {
+        if (!ZodiacSigns.TryRead("your sign", yours, out var first, out var error)
+            || !ZodiacSigns.TryRead("partner sign", partner, out var second, out error))
+            return error!.ToResult();
+        if (body.Error is not null || body.Values.Count > 0 && !NameDate.TryRead(body, NameDateNaming.DayAndName, out _, out error))
+            return (body.Error ?? error)!.ToResult();
+        return TypedResults.Json(writer.Write(first, second), AlmanacJson.Options);
+    }
+}
