@@ -24,12 +24,23 @@ public sealed class AlmanacHostTests
     [Fact]
     public async Task A_stopped_host_no_longer_answers()
     {
+        var client = new AlmanacClient();
         var host = await AlmanacHost.StartAsync();
-        var health = host.BaseUrl + "/health";
-        using var http = new HttpClient();
-        Assert.True((await http.GetAsync(health)).IsSuccessStatusCode);
+        await client.UseHost(host);
+        const string path = "/v1/zodiac_compatibility/leo/leo";
+        using (var before = await client.Post(path, "{}"))
+            Assert.True(before.IsSuccessStatusCode);
         await host.DisposeAsync();
-        await Assert.ThrowsAsync<HttpRequestException>(() => http.GetAsync(health));
+        // Another test's host may take over the freed port; it must not know these credentials either.
+        try
+        {
+            using var after = await client.Post(path, "{}");
+            Assert.Equal(401, (int)after.StatusCode);
+        }
+        catch (HttpRequestException)
+        {
+        }
+        await client.DisposeAsync();
     }
 
     [Theory]
