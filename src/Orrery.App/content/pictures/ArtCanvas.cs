@@ -2,21 +2,26 @@ using SkiaSharp;
 
 namespace Orrery.App.Content.Pictures;
 
-/// A square CPU canvas that hands back straight RGBA bytes, rows from the top.
+/// A CPU canvas that hands back straight RGBA bytes, rows from the top.
 internal sealed class ArtCanvas : IDisposable
 {
     private readonly SKBitmap _bitmap;
 
-    public ArtCanvas(int size)
+    public ArtCanvas(int size) : this(size, size) { }
+
+    public ArtCanvas(int width, int height)
     {
-        Size = size;
-        _bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        Width = width;
+        Height = height;
+        _bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         Canvas = new SKCanvas(_bitmap);
         Canvas.Clear(SKColors.Transparent);
     }
 
-    public int Size { get; }
-    public float Center => Size / 2f;
+    public int Width { get; }
+    public int Height { get; }
+    public int Size => Width;
+    public float Center => Width / 2f;
     public SKCanvas Canvas { get; }
 
     public byte[] ToRgba()

@@ -1,0 +1,79 @@
+using System.Collections;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Loop;
+using Orrery.Engine.Services;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Core;
+
+/// Shared look-ups and helpers of the main scene: sign and planet ids, icons and colours, degree
+/// texts, zone offsets, Unix time, number lists, blank lines and picture downloads.
+public sealed class Utility : Component
+{
+    public static Utility? Instance;
+
+    public Picture[] planetIconSprite = [];
+    public Picture[] zodiacIconSprite = [];
+    public Color blueColor = Color.FromBytes(0, 107, 200);
+    public Color orangeColor = Color.FromBytes(255, 151, 38);
+    public Color redColor = Color.FromBytes(210, 0, 5);
+    public Color greenColor = Color.FromBytes(42, 151, 35);
+    public Node? loader;
+
+    protected override void OnCreated()
+    {
+        Instance = this;
+        AppPlatform.SwitchDiagnosticLogOff();
+    }
+
+    public int GetZodiacSignId(string? name) => ZodiacIds.SignId(name);
+
+    public Picture GetZodiacIconSprite(string name) => zodiacIconSprite[GetZodiacSignId(name)];
+
+    public Color32 GetZodiacSignColor(string? name) => GetZodiacSignId(name) switch
+    {
+        0 or 4 or 8 => Color32.From(redColor),
+        1 or 5 or 9 => Color32.From(greenColor),
+        2 or 6 or 10 => Color32.From(orangeColor),
+        3 or 7 or 11 => Color32.From(blueColor),
+        _ => new Color32(255, 255, 255, 1),
+    };
+
+    public int GetPlanetId(string? name) => ZodiacIds.PlanetId(name);
+
+    public Picture GetPlanetIconSprite(string name) => planetIconSprite[GetPlanetId(name)];
+
+    public string GetDegreesFromNormDegree(float value) => DegreeText.Degrees(value);
+
+    public string GetMinutesFromNormDegree(float value) => DegreeText.Minutes(value);
+
+    public string GetSecondsFromNormDegree(float value) => DegreeText.Seconds(value);
+
+    /// Throws for a zone id the database does not know; the caller keeps its previous offset.
+    public float GetCurrentTimeZone(string timeZoneId) => TextHelpers.ZoneHours(timeZoneId);
+
+    public long GetCurrentTimeStamp() =>
+        (long)(Loop?.Clock.UtcNow ?? DateTime.UtcNow).Subtract(DateTime.UnixEpoch).TotalSeconds;
+
+    public string GetSingleStringNumbersFromIntegerList(List<int> intList) => TextHelpers.JoinNumbers(intList);
+
+    public string GetEmptyLineString(int numberOfLines) => TextHelpers.EmptyLines(numberOfLines);
+
+    /// Fetches a PNG or JPEG into the image; a failure is only logged and the image keeps its picture.
+    public void DownloadImage(string url, Image imgSource, bool displayLoader) =>
+        StartRoutine(Download(url, imgSource, displayLoader));
+
+    private IEnumerator Download(string url, Image imgSource, bool displayLoader)
+    {
+        var indicator = displayLoader && loader is not null ? Template.Copy(loader, imgSource.Node) : null;
+        indicator?.Show();
+        var request = AppPlatform.Web.GetPicture(url);
+        yield return Wait.Until(() => request.IsDone);
+        if (!request.IsSuccess || request.Picture is null)
+            Log.Write(request.ErrorText);
+        else if (!imgSource.Node.IsDestroyed)
+            imgSource.Picture = new Picture(request.Picture.Width, request.Picture.Height, request.Picture.Rgba, url);
+        indicator?.Destroy();
+    }
+}

@@ -1,0 +1,42 @@
+using System.Collections;
+using Orrery.App.Core;
+using Orrery.Engine.Loop;
+using Orrery.Engine.Tree;
+
+namespace Orrery.App.Service;
+
+/// Probes the configured address every two seconds and shows the offline notice while it fails.
+public sealed class CheckInternetConnection : Component
+{
+    public Node? noInternetConnection;
+
+    /// The result of the last completed probe; null before the first.
+    internal bool? IsConnected { get; private set; }
+
+    protected override void OnFirstFrame() => StartRoutine(Probe());
+
+    private IEnumerator Probe()
+    {
+        yield return Wait.Seconds(1);
+        while (true)
+        {
+            // Without an address there is nothing to ask, and no reason to claim the device is offline.
+            var url = Defines.connectivityProbeUrl;
+            if (url.Length > 0 && AppPlatform.HasWeb)
+            {
+                var probe = AppPlatform.Web.Get(url);
+                yield return Wait.Until(() => probe.IsDone);
+                Report(probe.IsSuccess);
+            }
+            yield return Wait.Seconds(1);
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    private void Report(bool isConnected)
+    {
+        IsConnected = isConnected;
+        if (isConnected) ExtClass.Off(noInternetConnection);
+        else ExtClass.On(noInternetConnection);
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Orrery.App.Content.Pictures;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Shell;
+
+/// Builds the loading scene: a night sky, a slowly turning ring of the signs, the name and the
+/// progress label. No behaviour beyond the ring's turn.
+internal static class LoadingLayout
+{
+    public const string SceneName = "LoadingScene";
+
+    public static Node Build()
+    {
+        var root = new Node(SceneName) { Position = new Vector2(540, 960), Size = new Vector2(1080, 1920) };
+        var controller = new LoadingController();
+        root.Children.Add(Picture("Backdrop", Vector2.Zero, new Vector2(1080, 1920),
+            new Picture(LoadingArt.BackdropWidth, LoadingArt.BackdropHeight, LoadingArt.Backdrop(), "loading backdrop")));
+        var ring = Picture("ZodiacRing", new Vector2(0, 180), new Vector2(LoadingArt.RingSize, LoadingArt.RingSize),
+            new Picture(LoadingArt.RingSize, LoadingArt.RingSize, LoadingArt.ZodiacRing(), "zodiac ring"));
+        ring.AddComponent(new LoadingRingSpin());
+        root.Children.Add(ring);
+        root.Children.Add(Text("Title", new Vector2(0, 180), "ORRERY", 104, bold: true, new Color(0.98f, 0.92f, 0.78f)));
+        var label = Text("LoadingLabel", new Vector2(0, -420), "", 46, bold: false, new Color(1f, 1f, 1f, 0.85f));
+        controller.loadingLabel = label.GetComponent<Label>();
+        root.Children.Add(label);
+        root.AddComponent(controller);
+        return root;
+    }
+
+    private static Node Picture(string name, Vector2 at, Vector2 size, Picture picture)
+    {
+        var node = new Node(name) { Position = at, Size = size };
+        node.AddComponent(new Image { Picture = picture, ReceivesPointer = false });
+        return node;
+    }
+
+    private static Node Text(string name, Vector2 at, string text, float size, bool bold, Color colour)
+    {
+        var node = new Node(name) { Position = at, Size = new Vector2(1000, size * 1.6f) };
+        node.AddComponent(new Label { Text = text, FontSize = size, IsBold = bold, Color = colour });
+        return node;
+    }
+}
