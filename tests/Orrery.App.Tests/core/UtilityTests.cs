@@ -1,0 +1,108 @@
+using Orrery.App.Content;
+using Orrery.App.Core;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Loop;
+using Orrery.Engine.Services;
+using Orrery.Engine.Testing;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Tests.Core;
+
+[Collection(AppGlobalsCollection.Name)]
+public sealed class UtilityTests : IDisposable
+{
+    private readonly AppHarness _app = new(utcStart: new DateTime(2027, 3, 1, 12, 0, 0, DateTimeKind.Utc));
+    private readonly Utility _utility;
+
+    public UtilityTests()
+    {
+        var node = new Node("Utility");
+        _utility = node.AddComponent(new Utility
+        {
+            zodiacIconSprite = ZodiacPictures.SignIcons(),
+            planetIconSprite = ZodiacPictures.PlanetIcons(),
+            loader = new Node("Loader"),
+        });
+        _app.Scene.Children.Add(node);
+    }
+
+    public void Dispose()
+    {
+        EngineLog.IsEnabled = true;
+        Log.Enabled = true;
+        _app.Dispose();
+    }
+
+    [Fact]
+    public void Creating_it_registers_the_instance_and_silences_the_log()
+    {
+        Assert.Same(_utility, Utility.Instance);
+        Assert.False(Log.Enabled);
+        Assert.False(EngineLog.IsEnabled);
+    }
+
+    [Theory]
+    [InlineData("aries", 210, 0, 5, 255)]
+    [InlineData("Leo", 210, 0, 5, 255)]
+    [InlineData("capricorn", 42, 151, 35, 255)]
+    [InlineData("Libra", 255, 151, 38, 255)]
+    [InlineData("PISCES", 0, 107, 200, 255)]
+    [InlineData("ascendant", 255, 255, 255, 1)]
+    public void Sign_colours_follow_the_elements(string name, byte r, byte g, byte b, byte a) =>
+        Assert.Equal(new Color32(r, g, b, a), _utility.GetZodiacSignColor(name));
+
+    [Fact]
+    public void Icons_are_found_by_name_in_id_order()
+    {
+        Assert.Equal("leo icon", _utility.GetZodiacIconSprite("Leo").Name);
+        Assert.Equal("mars icon", _utility.GetPlanetIconSprite("MARS").Name);
+        Assert.Equal("chiron icon", _utility.GetPlanetIconSprite("chiron").Name);
+    }
+
+    [Fact]
+    public void The_time_stamp_is_whole_seconds_since_1970_on_the_loop_clock() =>
+        Assert.Equal(new DateTimeOffset(_app.Host.Clock.UtcNow).ToUnixTimeSeconds(), _utility.GetCurrentTimeStamp());
+
+    [Fact]
+    public void A_downloaded_picture_replaces_the_image_and_the_loader_goes_away()
+    {
+        var png = PngOf(3, 2);
+        _app.Http.When(r => r.Url.EndsWith("chart.png"), _ => ScriptedAnswer.Data(png, "image/png"));
+        var image = ImageNode();
+        _utility.DownloadImage("https://astro.test/chart.png", image, displayLoader: true);
+        Assert.NotNull(image.Node.Find("Loader"));
+        _app.Deliver();
+        Assert.Equal((3, 2), (image.Picture!.Width, image.Picture.Height));
+        _app.Host.Step();
+        Assert.Null(image.Node.Find("Loader"));
+    }
+
+    [Theory]
+    [InlineData(404)]
+    [InlineData(200)]
+    public void A_failed_download_keeps_the_old_picture(int status)
+    {
+        _app.Http.When(_ => true, _ => ScriptedAnswer.Text("not a picture", status, "text/plain"));
+        var image = ImageNode();
+        var old = image.Picture;
+        _utility.DownloadImage("https://astro.test/chart.png", image, displayLoader: false);
+        _app.Deliver();
+        Assert.Same(old, image.Picture);
+    }
+
+    private Image ImageNode()
+    {
+        var node = new Node("Chart");
+        var image = node.AddComponent(new Image { Picture = new Picture(1, 1, "old") });
+        _app.Scene.Children.Add(node);
+        return image;
+    }
+
+    private static byte[] PngOf(int width, int height)
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(width, height);
+        using var data = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+}
