@@ -10,7 +10,8 @@ internal static class ApparentPlace
     private const double RadToDeg = 180.0 / Math.PI;
 
     /// <summary>Apparent place of a body whose heliocentric state (ecliptic of date) is known at the instant.</summary>
-    public static BodyPosition FromHeliocentric(Body body, StateVector helio, SkyFrame frame)
+    public static BodyPosition FromHeliocentric(Body body, StateVector helio, SkyFrame frame,
+        HeliocentricFrame kind = HeliocentricFrame.Vsop87OfDate)
     {
         var earth = frame.Earth;
         var (p, v) = (helio.Position, helio.Velocity);
@@ -33,6 +34,8 @@ internal static class ApparentPlace
         var apparent = rho + tau * earth.Velocity;
         var apparentRate = rhoRate + tauRate * earth.Velocity + tau * Gravity(earth.Position);
         var (lon, lat, speed) = Spherical(apparent, apparentRate);
+        if (kind == HeliocentricFrame.OfDate)
+            return OfDate(body, lon, lat, distance, speed, frame);
         var (dLon, dLat) = Fk5Correction(lon, lat, frame.Centuries);
         return OfDate(body, lon + dLon + Vsop87.PrecessionCorrection(frame.Centuries), lat + dLat, distance,
             speed + Vsop87.PrecessionRateCorrection(frame.Centuries), frame);

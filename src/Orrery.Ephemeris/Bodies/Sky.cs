@@ -27,8 +27,11 @@ public static class Sky
     {
         Body.Sun => ApparentPlace.FromHeliocentric(Body.Sun, default, frame),
         _ when Vsop87.Covers(body) => ApparentPlace.FromHeliocentric(body, Vsop87.Heliocentric(body, frame.Centuries), frame),
-        Body.Moon or Body.Pluto or Body.MeanNode or Body.TrueNode or Body.Chiron =>
-            throw new NotSupportedException($"{body} is not computed yet."),
+        Body.Moon => Moon.Apparent(frame),
+        Body.MeanNode => LunarNodes.Mean(frame),
+        Body.TrueNode => LunarNodes.True(frame),
+        Body.Pluto => OuterBodies.Pluto(frame),
+        Body.Chiron => OuterBodies.Chiron(frame),
         _ => throw new ArgumentOutOfRangeException(nameof(body), body, "Not a supported body."),
     };
 }

@@ -28,6 +28,20 @@ internal static class Vsop87
     public static double PrecessionRateCorrection(double t) =>
         (-0.300405 - 2 * 0.0056952 * t) / 36525.0 * Math.PI / 180 / 3600;
 
+    // Giant planets as perturbers of integrated orbits: 1e-6 rad / 1e-6 au is far below what moves a distant body.
+    private static readonly Lazy<Vsop87Series>[] Perturbers = Files[3..7]
+        .Select(file => new Lazy<Vsop87Series>(() => Vsop87Series.Load("VSOP87D." + file, 1e-6, 1e-6, 1e-6)))
+        .ToArray();
+
+    /// <summary>Heliocentric position of Jupiter, Saturn, Uranus or Neptune (index 0–3) to about 1″, ecliptic of date, au.</summary>
+    public static Vec3 PerturberPosition(int index, double centuries)
+    {
+        Span<double> values = stackalloc double[3];
+        Span<double> rates = stackalloc double[3];
+        Perturbers[index].Value.Evaluate(centuries / 10.0, values, rates);
+        return Vec3.FromSpherical(values[0], values[1], values[2]);
+    }
+
     /// <summary>Whether a body has a VSOP87 series (Mercury to Neptune).</summary>
     public static bool Covers(Body body) => body is >= Body.Mercury and <= Body.Neptune;
 
