@@ -12,8 +12,7 @@ internal static class LunarNodes
         var t = frame.Centuries;
         var lon = (W3[0] + t * (W3[1] + t * (W3[2] + t * (W3[3] + t * W3[4])))) * LunarArguments.ArcsecToRad;
         var rate = (W3[1] + t * (2 * W3[2] + t * (3 * W3[3] + t * 4 * W3[4]))) * LunarArguments.ArcsecToRad / 36525.0;
-        var distance = Moon.Geometric(t).R;
-        return ApparentPlace.OfDate(Body.MeanNode, lon + Moon.Precession(t), 0, distance, rate + Moon.PrecessionRate(t), frame);
+        return ApparentPlace.OfDate(Body.MeanNode, lon + Moon.Precession(t), 0, Moon.MeanDistanceAu, rate + Moon.PrecessionRate(t), frame);
     }
 
     /// <summary>True node: where the plane of the Moon's instantaneous geocentric orbit (r × v) meets the ecliptic
@@ -21,7 +20,7 @@ internal static class LunarNodes
     public static BodyPosition True(SkyFrame frame)
     {
         var t = frame.Centuries;
-        var s = Moon.Geometric(t);
+        var s = frame.Moon;
         Jet v = new(s.V, s.VRate, s.VAccel), u = new(s.U, s.URate, s.UAccel), r = new(s.R, s.RRate, s.RAccel);
         var cosU = u.Cos();
         var x = r * cosU * v.Cos();

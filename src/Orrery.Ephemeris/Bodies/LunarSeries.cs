@@ -8,20 +8,19 @@ namespace Orrery.Ephemeris.Bodies;
 /// t = ±2 centuries) reaches the threshold.</remarks>
 internal sealed class LunarSeries
 {
-    // Per term: φ0…φ4 (radians, t⁰…t⁴), S, C, n.
-    private const int Stride = 8;
-    private readonly double[] _terms;
+    // Index n: the terms multiplied by tⁿ.
+    private readonly PoissonGroup[] _groups;
 
-    private LunarSeries(double[] terms) => _terms = terms;
+    private LunarSeries(PoissonGroup[] groups) => _groups = groups;
 
     /// <summary>Number of terms kept.</summary>
-    public int TermCount => _terms.Length / Stride;
+    public int TermCount => _groups.Sum(g => g.Count);
 
     /// <summary>Reads coordinate 1, 2 or 3 (arcsec, arcsec, km); terms below the threshold are dropped.</summary>
     public static LunarSeries Load(int coordinate, double threshold)
     {
         var arguments = LunarArguments.All();
-        var terms = new List<double>();
+        var terms = Enumerable.Range(0, 4).Select(_ => new List<(double[], double, double)>()).ToArray();
         foreach (var line in DataFiles.ReadLines($"ELP_MAIN.S{coordinate}").Skip(1))
             AddMain(terms, line, coordinate, arguments, threshold);
         var power = 0;
@@ -32,33 +31,22 @@ internal sealed class LunarSeries
             else if (line.Length >= 84)
                 AddPerturbation(terms, line, power, arguments, threshold);
         }
-        return new LunarSeries(terms.ToArray());
+        return new LunarSeries(terms.Select(t => new PoissonGroup(t)).ToArray());
     }
 
     /// <summary>Sum of the series, its first and second derivatives per century, at t centuries.</summary>
     public (double Value, double Rate, double Acceleration) Evaluate(double t)
     {
         double value = 0, rate = 0, accel = 0;
-        var terms = _terms;
-        for (var i = 0; i < terms.Length; i += Stride)
+        for (var n = 0; n < _groups.Length; n++)
         {
-            var phase = terms[i] + t * (terms[i + 1] + t * (terms[i + 2] + t * (terms[i + 3] + t * terms[i + 4])));
-            var phaseRate = terms[i + 1] + t * (2 * terms[i + 2] + t * (3 * terms[i + 3] + t * 4 * terms[i + 4]));
-            var (sin, cos) = Math.SinCos(phase);
-            var f = terms[i + 5] * sin + terms[i + 6] * cos;
-            var fRate = (terms[i + 5] * cos - terms[i + 6] * sin) * phaseRate;
-            var fAccel = -f * phaseRate * phaseRate;
-            var n = (int)terms[i + 7];
-            if (n == 0)
-            {
-                value += f;
-                rate += fRate;
-                accel += fAccel;
+            if (_groups[n].Count == 0)
                 continue;
-            }
-            var tn = n == 1 ? t : Math.Pow(t, n);
-            var tn1 = n == 1 ? 1 : n * Math.Pow(t, n - 1);
-            var tn2 = n == 1 ? 0 : n * (n - 1) * Math.Pow(t, n - 2);
+            var (f, fRate, fAccel) = _groups[n].Evaluate(t);
+            // d/dt and d²/dt² of tⁿ·f.
+            var tn = Math.Pow(t, n);
+            var tn1 = n == 0 ? 0 : n * Math.Pow(t, n - 1);
+            var tn2 = n < 2 ? 0 : n * (n - 1) * Math.Pow(t, n - 2);
             value += tn * f;
             rate += tn1 * f + tn * fRate;
             accel += tn2 * f + 2 * tn1 * fRate + tn * fAccel;
@@ -66,7 +54,7 @@ internal sealed class LunarSeries
         return (value, rate, accel);
     }
 
-    private static void AddMain(List<double> terms, string line, int coordinate, double[][] arguments, double threshold)
+    private static void AddMain(List<(double[], double, double)>[] terms, string line, int coordinate, double[][] arguments, double threshold)
     {
         if (line.Length < 99)
             return;
@@ -97,7 +85,7 @@ internal sealed class LunarSeries
         return -m * nuTerm * dNu + mTerm * dN + b[1] * dGamma + b[2] * dE + b[3] * dEPrime;
     }
 
-    private static void AddPerturbation(List<double> terms, string line, int power, double[][] arguments, double threshold)
+    private static void AddPerturbation(List<(double[], double, double)>[] terms, string line, int power, double[][] arguments, double threshold)
     {
         var s = ParseFortran(line, 5);
         var c = ParseFortran(line, 25);
@@ -109,16 +97,14 @@ internal sealed class LunarSeries
         Add(terms, k, arguments, s, c, power);
     }
 
-    private static void Add(List<double> terms, ReadOnlySpan<int> k, double[][] arguments, double s, double c, int power)
+    private static void Add(List<(double[], double, double)>[] terms, ReadOnlySpan<int> k, double[][] arguments,
+        double s, double c, int power)
     {
+        var phase = new double[5];
         for (var p = 0; p < 5; p++)
-        {
-            double sum = 0;
             for (var j = 0; j < 13; j++)
-                sum += k[j] * arguments[j][p];
-            terms.Add(sum);
-        }
-        terms.AddRange([s, c, power]);
+                phase[p] += k[j] * arguments[j][p];
+        terms[power].Add((phase, s, c));
     }
 
     private static double ParseFortran(string line, int start) =>

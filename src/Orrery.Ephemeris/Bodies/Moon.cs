@@ -5,23 +5,29 @@ namespace Orrery.Ephemeris.Bodies;
 internal static class Moon
 {
     public const double KmPerAu = 149597870.700;
+
+    /// <summary>The Moon's mean distance (semi-major axis 384 400 km), au.</summary>
+    public const double MeanDistanceAu = 384400 / KmPerAu;
     private const double DaysPerCentury = 36525.0;
     private const double DistanceScale = 384747.961370173 / 384747.980674318;
 
-    // Truncation (arcsec, arcsec, km): each dropped term is below a milliarcsecond-level size (distance 0.2 m)
-    // across 1800–2200; see the accuracy tests for the effect.
-    private static readonly Lazy<LunarSeries[]> Series = new(() =>
-    [
-        LunarSeries.Load(1, Thresholds[0]), LunarSeries.Load(2, Thresholds[1]), LunarSeries.Load(3, Thresholds[2]),
-    ]);
+    // Truncation (arcsec, arcsec, km), chosen by comparing with the full series over 1800–2200: worst effect
+    // 0.026″ in longitude, 0.018″ in latitude, 0.13 km in distance (5 035 of 35 901 terms kept).
+    private static readonly Lazy<LunarSeries[]> Series = new(() => LoadSeries(Thresholds));
 
-    internal static double[] Thresholds { get; } = [0, 0, 0];
+    private static readonly double[] Thresholds = [3e-4, 3e-4, 3e-3];
 
     /// <summary>Geocentric spherical coordinates from γ′2000 on the inertial mean ecliptic of date, with first and
     /// second time derivatives: longitude V and latitude U (radians, per day), distance r (au, per day).</summary>
-    public static LunarState Geometric(double t)
+    public static LunarState Geometric(double t) => Geometric(t, Series.Value);
+
+    /// <summary>The three coordinate series with the given thresholds (arcsec, arcsec, km); zeros keep every term.</summary>
+    internal static LunarSeries[] LoadSeries(double[] thresholds) =>
+        [LunarSeries.Load(1, thresholds[0]), LunarSeries.Load(2, thresholds[1]), LunarSeries.Load(3, thresholds[2])];
+
+    /// <summary>As <see cref="Geometric(double)"/> with the given series.</summary>
+    internal static LunarState Geometric(double t, LunarSeries[] series)
     {
-        var series = Series.Value;
         var (v, vRate, vAccel) = series[0].Evaluate(t);
         var (u, uRate, uAccel) = series[1].Evaluate(t);
         var (r, rRate, rAccel) = series[2].Evaluate(t);
@@ -50,7 +56,7 @@ internal static class Moon
     /// light-time displacement cancel for a geocentric body), then nutation.</summary>
     public static BodyPosition Apparent(SkyFrame frame)
     {
-        var s = Geometric(frame.Centuries);
+        var s = frame.Moon;
         var tau = s.R * ApparentPlace.LightDaysPerAu;
         var lon = s.V - s.VRate * tau + Precession(frame.Centuries);
         var lat = s.U - s.URate * tau;
@@ -60,9 +66,9 @@ internal static class Moon
 
     /// <summary>Rectangular km on the inertial mean ecliptic and equinox of J2000 (Laskar's P, Q rotation), for
     /// comparison with the authors' check values.</summary>
-    internal static (double X, double Y, double Z) J2000Kilometres(double t)
+    internal static (double X, double Y, double Z) J2000Kilometres(double t, LunarSeries[] series)
     {
-        var s = Geometric(t);
+        var s = Geometric(t, series);
         var r = s.R * KmPerAu;
         var p = t * (0.10180391e-4 + t * (0.47020439e-6 + t * (-0.5417367e-9 + t * (-0.2507948e-11 + t * 0.463486e-14))));
         var q = t * (-0.113469002e-3 + t * (0.12372674e-6 + t * (0.1265417e-8 + t * (-0.1371808e-11 - t * 0.320334e-14))));

@@ -36,20 +36,28 @@ internal sealed partial class Pluto95
         for (var c = 0; c < 3; c++)
         {
             var a = _secular[c];
-            double p = a[0] + x * (a[1] + x * (a[2] + x * a[3])), v = (a[1] + x * (2 * a[2] + x * 3 * a[3])) * dx;
-            for (var n = 0; n < Terms; n++)
+            pos[c] = a[0] + x * (a[1] + x * (a[2] + x * a[3]));
+            vel[c] = (a[1] + x * (2 * a[2] + x * 3 * a[3])) * dx;
+        }
+        // The three coordinates share their frequencies, so each sine and cosine serves all three.
+        for (var n = 0; n < Terms; n++)
+        {
+            var (sin, cos) = Math.SinCos(_frequencies[n] * fx);
+            var order = n < 82 ? 0 : n < 101 ? 1 : 2;
+            var xn = order == 0 ? 1 : order == 1 ? x : x * x;
+            var xnRate = order == 0 ? 0 : order == 1 ? dx : 2 * x * dx;
+            for (var c = 0; c < 3; c++)
             {
-                var (sin, cos) = Math.SinCos(_frequencies[n] * fx);
                 var f = _cos[c][n] * cos + _sin[c][n] * sin;
                 var fRate = (-_cos[c][n] * sin + _sin[c][n] * cos) * _frequencies[n];
-                var order = n < 82 ? 0 : n < 101 ? 1 : 2;
-                var xn = order == 0 ? 1 : order == 1 ? x : x * x;
-                var xnRate = order == 0 ? 0 : order == 1 ? dx : 2 * x * dx;
-                p += xn * f;
-                v += xn * fRate + xnRate * f;
+                pos[c] += xn * f;
+                vel[c] += xn * fRate + xnRate * f;
             }
-            pos[c] = p * 1e-10;
-            vel[c] = v * 1e-10;
+        }
+        for (var c = 0; c < 3; c++)
+        {
+            pos[c] *= 1e-10;
+            vel[c] *= 1e-10;
         }
         return new StateVector(new Vec3(pos[0], pos[1], pos[2]), new Vec3(vel[0], vel[1], vel[2]));
     }

@@ -3,7 +3,8 @@ using Orrery.Ephemeris.Time;
 
 namespace Orrery.Ephemeris.Bodies;
 
-/// <summary>What every body at one instant shares: the time, nutation and the Earth's heliocentric state.</summary>
+/// <summary>What every body at one instant shares: the time, nutation, the Earth's heliocentric state and the Moon.
+/// Made per call and not shared between threads.</summary>
 internal sealed class SkyFrame
 {
     public SkyFrame(Instant instant)
@@ -12,10 +13,15 @@ internal sealed class SkyFrame
         Centuries = instant.CenturiesTt;
         NutationLongitudeDeg = Nutation.ComputeWithRate(Centuries, out var rate).LongitudeDeg;
         NutationRateDegPerDay = rate;
-        Earth = Vsop87.Earth(Centuries);
     }
 
+    private LunarState? _moon;
+    private StateVector? _earth;
+
     public Instant Instant { get; }
+
+    /// <summary>The geometric Moon at this instant, computed on first use.</summary>
+    public LunarState Moon => _moon ??= Bodies.Moon.Geometric(Centuries);
 
     /// <summary>Julian centuries of TT from J2000.0.</summary>
     public double Centuries { get; }
@@ -27,5 +33,5 @@ internal sealed class SkyFrame
     public double NutationRateDegPerDay { get; }
 
     /// <summary>Heliocentric Earth, mean ecliptic and equinox of date, au and au/day.</summary>
-    public StateVector Earth { get; }
+    public StateVector Earth => _earth ??= Vsop87.Earth(Centuries);
 }

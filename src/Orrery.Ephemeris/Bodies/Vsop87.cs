@@ -9,11 +9,14 @@ internal static class Vsop87
     private const int EarthIndex = 7;
     private static readonly string[] Files = ["mer", "ven", "mar", "jup", "sat", "ura", "nep", "ear"];
 
-    // Truncation thresholds (L and B in radians, R in au), from the accuracy tests: each body stays well inside
-    // 0.1″ of the full series over 1800–2200 after the geocentric magnification of its errors.
+    // Truncation thresholds (L and B in radians, R in au), chosen by comparing with the full series at 400 instants
+    // over 1800–2200. Radius thresholds scale with the body's least distance from the Earth; the Earth is kept
+    // tightest because its errors enter every body. Worst geocentric effect: Mercury 0.04″, Venus 0.08″, Mars 0.17″,
+    // Jupiter 0.12″, Saturn 0.14″, Uranus 0.11″, Neptune 0.11″, the Sun 0.01″.
     private static readonly double[][] Thresholds =
     [
-        [0, 0, 0], [0, 0, 0], [0, 0, 0], [0, 0, 0], [0, 0, 0], [0, 0, 0], [0, 0, 0], [0, 0, 0],
+        [3e-8, 3e-8, 1.65e-8], [1e-8, 1e-8, 2.6e-9], [1e-8, 1e-8, 3.7e-9], [3e-8, 3e-8, 1.17e-7],
+        [3e-8, 3e-8, 2.4e-7], [3e-8, 3e-8, 5.1e-7], [3e-8, 3e-8, 8.4e-7], [3e-9, 3e-9, 3e-9],
     ];
 
     private static readonly Lazy<Vsop87Series>[] Series = Files

@@ -10,18 +10,18 @@ namespace Orrery.Ephemeris.Bodies;
 internal sealed class Vsop87Series
 {
     private const int Powers = 6;
-    // [coordinate * Powers + power] → terms packed as A, B, C triples.
-    private readonly double[][] _terms;
+    // [coordinate * Powers + power]
+    private readonly CosineSeries[] _terms;
 
-    private Vsop87Series(double[][] terms) => _terms = terms;
+    private Vsop87Series(CosineSeries[] terms) => _terms = terms;
 
     /// <summary>Number of terms kept, all coordinates and powers.</summary>
-    public int TermCount => _terms.Sum(t => t.Length / 3);
+    public int TermCount => _terms.Sum(t => t.Count);
 
     /// <summary>Reads a VSOP87D file; thresholds (radians for L and B, au for R) of 0 keep every term.</summary>
     public static Vsop87Series Load(string fileName, double thresholdL, double thresholdB, double thresholdR)
     {
-        var lists = Enumerable.Range(0, 3 * Powers).Select(_ => new List<double>()).ToArray();
+        var lists = Enumerable.Range(0, 3 * Powers).Select(_ => new List<(double, double, double)>()).ToArray();
         var thresholds = new[] { thresholdL, thresholdB, thresholdR };
         var slot = -1;
         var scale = 1.0;
@@ -40,9 +40,9 @@ internal sealed class Vsop87Series
             var a = Parse(line, 79, 18);
             if (Math.Abs(a) * scale < thresholds[slot / Powers])
                 continue;
-            lists[slot].AddRange([a, Parse(line, 97, 14), Parse(line, 111, 20)]);
+            lists[slot].Add((a, Parse(line, 97, 14), Parse(line, 111, 20)));
         }
-        return new Vsop87Series(lists.Select(l => l.ToArray()).ToArray());
+        return new Vsop87Series(lists.Select(l => new CosineSeries(l)).ToArray());
     }
 
     /// <summary>Heliocentric L, B (radians, L not reduced) and R (au) with their rates per Julian millennium.</summary>
@@ -53,7 +53,7 @@ internal sealed class Vsop87Series
             double value = 0, rate = 0, tPower = 1, tPowerBelow = 0;
             for (var p = 0; p < Powers; p++)
             {
-                var (sum, sumRate) = SumSeries(_terms[c * Powers + p], t);
+                var (sum, sumRate) = _terms[c * Powers + p].Evaluate(t);
                 value += tPower * sum;
                 rate += tPower * sumRate + p * tPowerBelow * sum;
                 tPowerBelow = tPower;
@@ -62,18 +62,6 @@ internal sealed class Vsop87Series
             values[c] = value;
             rates[c] = rate;
         }
-    }
-
-    private static (double Sum, double Rate) SumSeries(double[] terms, double t)
-    {
-        double sum = 0, rate = 0;
-        for (var i = 0; i < terms.Length; i += 3)
-        {
-            var (sin, cos) = Math.SinCos(terms[i + 1] + terms[i + 2] * t);
-            sum += terms[i] * cos;
-            rate -= terms[i] * terms[i + 2] * sin;
-        }
-        return (sum, rate);
     }
 
     private static double Parse(string line, int start, int length) =>
