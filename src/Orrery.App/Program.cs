@@ -1,4 +1,5 @@
 using Orrery.App.Core;
+using Orrery.Almanac.Hosting;
 using Orrery.Atlas;
 using Orrery.Engine.Backends.Raylib;
 using Orrery.Engine.Loop;
@@ -11,6 +12,7 @@ internal static class Program
     private static int Main(string[] args)
     {
         Defines.Apply(SettingsFile.Read(SettingsFile.DefaultPath(), Console.Error));
+        using var astrologyService = StartAstrologyServiceIfNeeded();
         using var mapService = StartMapServiceIfNeeded();
         return RunWindow();
     }
@@ -35,6 +37,25 @@ internal static class Program
         {
             Console.Error.WriteLine($"Orrery could not load its window library: {e.Message}");
             return WindowStartException.NoDisplay;
+        }
+    }
+
+    // No astrology service in the settings: the embedded one answers on loopback with fresh credentials.
+    private static AlmanacHost? StartAstrologyServiceIfNeeded()
+    {
+        if (!Defines.NeedsEmbeddedAstrologyService)
+            return null;
+        try
+        {
+            var almanac = AlmanacHost.StartAsync().GetAwaiter().GetResult();
+            Defines.UseAstrologyService(almanac.BaseUrl, almanac.Credentials.AccountId, almanac.Credentials.ApiKey);
+            return almanac;
+        }
+        catch (Exception e)
+        {
+            // The pages keep their placeholders, as they do when the remote service is unreachable.
+            Console.Error.WriteLine($"The embedded astrology service could not start: {e.Message}");
+            return null;
         }
     }
 

@@ -7,7 +7,7 @@ namespace Orrery.Almanac.Hosting;
 /// <summary>The astrology service running inside this process on 127.0.0.1 at a free port.
 /// Start it with <see cref="StartAsync"/>; clients reach it at <see cref="BaseUrl"/> with
 /// <see cref="Credentials"/>. Disposing stops it.</summary>
-public sealed class AlmanacHost : IAsyncDisposable
+public sealed class AlmanacHost : IAsyncDisposable, IDisposable
 {
     private readonly WebApplication _app;
 
@@ -50,6 +50,8 @@ public sealed class AlmanacHost : IAsyncDisposable
     }
 
     public Task StopAsync(CancellationToken cancel = default) => _app.StopAsync(cancel);
+
+    public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
 
     public async ValueTask DisposeAsync()
     {
