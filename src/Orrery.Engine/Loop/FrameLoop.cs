@@ -1,5 +1,6 @@
 using Orrery.Engine.Backends;
 using Orrery.Engine.Drawing;
+using Orrery.Engine.Motion;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
@@ -7,7 +8,7 @@ namespace Orrery.Engine.Loop;
 
 /// <summary>Drives the tree, one frame per <see cref="RunFrame"/>: posted actions → input → first-frame steps →
 /// fixed steps (0.02 s each, at most <see cref="MaxFixedStepsPerFrame"/>) → pointer events → frame steps →
-/// routines → delayed calls → after-frame steps → destruction → scene switch → layout → drawing.
+/// routines → delayed calls → trigger overlaps → after-frame steps → destruction → scene switch → layout → drawing.
 /// Everything runs on the thread that calls <see cref="RunFrame"/>.</summary>
 public sealed class FrameLoop
 {
@@ -58,6 +59,8 @@ public sealed class FrameLoop
     public EndOfFrame EndOfFrame { get; }
     /// <summary>Pointer routing: ray query, presses, clicks, drags, hover, focus.</summary>
     public PointerDispatcher Pointer { get; }
+    /// <summary>Trigger areas and their overlaps.</summary>
+    public TriggerWorld Triggers { get; } = new();
     /// <summary>Scene registration and loading.</summary>
     public SceneDirector Scenes { get; }
     /// <summary>Root nodes in drawing order: the scene roots, then the nodes kept across scenes.</summary>
@@ -101,6 +104,7 @@ public sealed class FrameLoop
         Components.RunFrameSteps(Time);
         Routines.ResumeAll(Time);
         Timers.FireDue(Time);
+        Triggers.Detect();
         Components.RunAfterFrameSteps(Time);
         EndOfFrame.Flush();
         Scenes.ActivateReady();

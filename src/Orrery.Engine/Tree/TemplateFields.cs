@@ -34,8 +34,11 @@ internal static class TemplateFields
             case Array array: return CopyArray(array, map);
         }
         var type = value.GetType();
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return CopyList((IList)value, map);
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(ActionList<>))
+        if (!type.IsGenericType) return value;
+        var generic = type.GetGenericTypeDefinition();
+        if (generic == typeof(List<>)) return CopyList((IList)value, map);
+        if (generic == typeof(Dictionary<,>) || generic == typeof(HashSet<>)) return Activator.CreateInstance(type, value)!;
+        if (generic == typeof(ActionList<>))
             return type.GetMethod("Copy", BindingFlags.Instance | BindingFlags.NonPublic)!.Invoke(value, null)!;
         return value;
     }

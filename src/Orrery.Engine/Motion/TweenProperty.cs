@@ -1,0 +1,16 @@
+namespace Orrery.Engine.Motion;
+
+/// <summary>What a tween changes on its target node.</summary>
+public enum TweenProperty
+{
+    /// <summary>Local position (x, y).</summary>
+    Position,
+    /// <summary>Local scale (x, y).</summary>
+    Scale,
+    /// <summary>Local rotation in degrees (x).</summary>
+    Rotation,
+    /// <summary>Alpha of every graphic on the node (x).</summary>
+    Alpha,
+    /// <summary>Colour of every graphic on the node (r, g, b, a).</summary>
+    Color,
+}
