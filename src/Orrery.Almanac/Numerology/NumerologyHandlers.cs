@@ -15,7 +15,7 @@ internal static class NumerologyHandlers
         var today = DateOnly.FromDateTime(clock.GetLocalNow().DateTime);
         var forecast = DailyForecast.For(form.Date.ToDateOnly(), today, Texts.Daily);
         return Json(new NumerologyPrediction(forecast.Prediction, forecast.LuckyColor, forecast.LuckyNumber,
-            today.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture)));
+            today.ToString("d-M-yyyy", CultureInfo.InvariantCulture)));
     }
 
     public static IResult Numbers(RequestBody body) => WithProfile(body, needsLetters: true, p =>

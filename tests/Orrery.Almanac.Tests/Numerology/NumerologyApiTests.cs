@@ -20,7 +20,7 @@ public class NumerologyApiTests(AlmanacClient client) : IClassFixture<AlmanacCli
         Assert.Equal(expected.Prediction, json.GetProperty("prediction").GetString());
         Assert.Equal(expected.LuckyColor, json.GetProperty("lucky_color").GetString());
         Assert.Equal(expected.LuckyNumber, json.GetProperty("lucky_number").GetString());
-        Assert.Equal(today.ToString("yyyy-MM-dd"), json.GetProperty("prediction_date").GetString());
+        Assert.Equal($"{today.Day}-{today.Month}-{today.Year}", json.GetProperty("prediction_date").GetString());
     }
 
     [Fact]
