@@ -11,11 +11,14 @@ public sealed class SceneDirector
     private readonly List<SceneLoad> _loading = new();
     private readonly List<Node> _scenes = new();
     private readonly Dictionary<SceneLoad, SceneLoadMode> _modes = new();
+    private readonly List<(SceneLoad Load, Func<SceneLoad, Node> Build)> _held = new();
 
     internal SceneDirector(FrameLoop loop) => _loop = loop;
 
     /// <summary>Where builders run; background by default.</summary>
     public SceneBuildThread BuildThread { get; set; } = SceneBuildThread.Background;
+    /// <summary>Loads not yet shown.</summary>
+    public IReadOnlyList<SceneLoad> Loading => _loading;
     /// <summary>The roots of the current scenes.</summary>
     public IReadOnlyList<Node> Current => _scenes;
 
@@ -46,9 +49,20 @@ public sealed class SceneDirector
         }
         _modes[load] = mode;
         _loading.Add(load);
-        if (BuildThread == SceneBuildThread.Background) Task.Run(() => Build(load, build));
-        else _loop.EndOfFrame.QueueAction(() => Build(load, build));
+        switch (BuildThread)
+        {
+            case SceneBuildThread.Background: Task.Run(() => Build(load, build)); break;
+            case SceneBuildThread.LoopThread: _loop.EndOfFrame.QueueAction(() => Build(load, build)); break;
+            default: _held.Add((load, build)); break;
+        }
         return load;
+    }
+
+    /// <summary>Builds the loads held by <see cref="SceneBuildThread.OnRequest"/>; they are shown at the end of the next frame.</summary>
+    public void BuildPending()
+    {
+        foreach (var (load, build) in _held) Build(load, build);
+        _held.Clear();
     }
 
     /// <summary>Keeps a node (moved to be a root of its own) when scenes are replaced.</summary>

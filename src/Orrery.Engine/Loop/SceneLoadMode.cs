@@ -16,4 +16,6 @@ public enum SceneBuildThread
     Background,
     /// <summary>On the loop thread at the end of the frame that asked, so tests are deterministic.</summary>
     LoopThread,
+    /// <summary>On the loop thread when <see cref="SceneDirector.BuildPending"/> is called (tests that watch progress).</summary>
+    OnRequest,
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Orrery.Engine.Backends.Headless;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Loop;
+using Orrery.Engine.Services.Web;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
@@ -15,6 +16,8 @@ public sealed class TestHost
     private readonly TimeSpan _frame;
     private readonly Node _hostNode = new("TestHost");
     private readonly HostComponent _host = new();
+    private ScriptedHttp? _http;
+    private WebClient? _web;
 
     private TestHost(TimeSpan frame, DateTime? utcStart, ITextMeasurer? text)
     {
@@ -37,6 +40,18 @@ public sealed class TestHost
     public ManualClock Clock { get; }
     /// <summary>The backend that takes the scripted input.</summary>
     public HeadlessBackend Backend { get; }
+    /// <summary>The scripted network behind <see cref="Web"/>: records method, URL, headers and body, answers by rule or by hand.</summary>
+    public ScriptedHttp Http => _http ??= new ScriptedHttp();
+    /// <summary>An HTTP client over <see cref="Http"/> whose completions arrive on this loop's thread.</summary>
+    public WebClient Web => _web ??= new WebClient(Loop.Post, Http, Http.Activity);
+
+    /// <summary>Waits until the answers given so far reached the loop, then runs frames so routines see them.</summary>
+    public void DeliverHttp(int frames = 1)
+    {
+        Http.Settle();
+        Step(frames);
+    }
+
     /// <summary>Frames run so far.</summary>
     public long Frame => Loop.Time.Frame;
 
