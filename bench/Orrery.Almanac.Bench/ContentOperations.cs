@@ -17,7 +17,7 @@ internal static class ContentOperations
         ("/v1/sub_conscious_self_number", NameDate),
         ("/v1/challenge_numbers", NameDate),
         ("/v1/tarot_predictions", """{"career":"17","love":"40","finance":"70"}"""),
-        //CHINESE ("/v1/chinese_zodiac", Birth),
-        //CHINESE ("/v1/chinese_year_forecast", Birth),
+        ("/v1/chinese_zodiac", Birth),
+        ("/v1/chinese_year_forecast", Birth),
     ];
 }

@@ -1,4 +1,5 @@
 using Orrery.Almanac.Answers;
+using Orrery.Almanac.Chinese;
 using Orrery.Almanac.Handlers;
 using Orrery.Almanac.Numerology;
 using Orrery.Almanac.Tarot;
@@ -38,6 +39,9 @@ internal static class AlmanacApi
         v1.MapPost("/challenge_numbers", NumerologyHandlers.Challenges);
 
         v1.MapPost("/tarot_predictions", TarotHandlers.Predictions);
+
+        v1.MapPost("/chinese_zodiac", ChineseHandlers.Zodiac);
+        v1.MapPost("/chinese_year_forecast", ChineseHandlers.YearForecast);
     }
 
     private static IResult Health() => TypedResults.Json(new HealthAnswer(true), AlmanacJson.Options);

@@ -1,0 +1,3 @@
+namespace Orrery.Almanac.Chinese;
+
+public enum ElementRelation { Same, YearFeedsYou, YouFeedYear, YearChecksYou, YouCheckYear }
