@@ -1,9 +1,7 @@
 using Orrery.App.Core;
-using Orrery.Almanac.Hosting;
-using Orrery.Atlas;
+using Orrery.App.Shell;
 using Orrery.Engine.Backends.Raylib;
 using Orrery.Engine.Loop;
-using Orrery.Engine.Tree;
 
 namespace Orrery.App;
 
@@ -12,19 +10,25 @@ internal static class Program
     private static int Main(string[] args)
     {
         Defines.Apply(SettingsFile.Read(SettingsFile.DefaultPath(), Console.Error));
-        using var astrologyService = StartAstrologyServiceIfNeeded();
-        using var mapService = StartMapServiceIfNeeded();
-        return RunWindow();
+        // The embedded services start while the loading screen is already showing.
+        var services = EmbeddedServices.StartAsync(Console.Error);
+        try
+        {
+            return RunWindow(services);
+        }
+        finally
+        {
+            Stop(services);
+        }
     }
 
-    // Opens the desktop window and runs frames until it is closed; an empty scene for now.
-    private static int RunWindow()
+    private static int RunWindow(Task servicesReady)
     {
         try
         {
             using var window = RaylibWindow.Open();
             var loop = new FrameLoop(new SystemClock(), window);
-            loop.Scenes.Show(new Node("Empty"));
+            using var web = AppStart.Boot(loop, servicesReady);
             while (!window.IsCloseRequested) loop.RunFrame();
             return 0;
         }
@@ -38,43 +42,22 @@ internal static class Program
             Console.Error.WriteLine($"Orrery could not load its window library: {e.Message}");
             return WindowStartException.NoDisplay;
         }
-    }
-
-    // No astrology service in the settings: the embedded one answers on loopback with fresh credentials.
-    private static AlmanacHost? StartAstrologyServiceIfNeeded()
-    {
-        if (!Defines.NeedsEmbeddedAstrologyService)
-            return null;
-        try
+        catch (InvalidDataException e)
         {
-            var almanac = AlmanacHost.StartAsync().GetAwaiter().GetResult();
-            Defines.UseAstrologyService(almanac.BaseUrl, almanac.Credentials.AccountId, almanac.Credentials.ApiKey);
-            return almanac;
-        }
-        catch (Exception e)
-        {
-            // The pages keep their placeholders, as they do when the remote service is unreachable.
-            Console.Error.WriteLine($"The embedded astrology service could not start: {e.Message}");
-            return null;
+            Console.Error.WriteLine(e.Message);
+            return 5;
         }
     }
 
-    // No map service in the settings: place look-ups go to the embedded one on loopback.
-    private static AtlasHost? StartMapServiceIfNeeded()
+    private static void Stop(Task<EmbeddedServices> services)
     {
-        if (!Defines.NeedsEmbeddedMapService)
-            return null;
         try
         {
-            var atlas = AtlasHost.StartAsync().GetAwaiter().GetResult();
-            Defines.UseMapService(atlas.BaseUrl, atlas.Key);
-            return atlas;
+            services.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
         catch (Exception e)
         {
-            // The rest of the application still works; place look-ups fail quietly as offline ones do.
-            Console.Error.WriteLine($"The embedded map service could not start: {e.Message}");
-            return null;
+            Console.Error.WriteLine($"Stopping the embedded services failed: {e.Message}");
         }
     }
 }

@@ -1,0 +1,26 @@
+using Orrery.App.Content;
+using Orrery.App.Core;
+using Orrery.Engine.Loop;
+using Orrery.Engine.Services.Languages;
+using Orrery.Engine.Services.Web;
+
+namespace Orrery.App.Shell;
+
+/// Sets up the platform for the application's code on a running loop, registers the main scene
+/// and shows the loading scene, which loads it.
+internal static class AppStart
+{
+    /// Throws <see cref="InvalidDataException"/> when the shipped content is missing or damaged.
+    public static WebClient Boot(FrameLoop loop, Task servicesReady)
+    {
+        _ = ShippedContent.Signs;
+        _ = ShippedContent.YearForecasts;
+        var web = new WebClient(loop.Post);
+        AppPlatform.Web = web;
+        AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, Data.Store,
+            new MachineTranslator(web, Defines.translationUrl));
+        loop.Scenes.Register(LoadingController.MainSceneName, load => MainScene.Build(load, servicesReady));
+        loop.Scenes.Show(LoadingLayout.Build());
+        return web;
+    }
+}

@@ -1,0 +1,81 @@
+using Orrery.App.Core;
+using Orrery.App.Shell;
+using Orrery.Engine.Loop;
+using Orrery.Engine.Services;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Tests.Shell;
+
+[Collection(AppGlobalsCollection.Name)]
+public sealed class LoadingControllerTests : IDisposable
+{
+    private readonly AppHarness _app = new();
+    private readonly ManualResetEventSlim _release = new();
+    private SceneLoad? _load;
+
+    public void Dispose()
+    {
+        _release.Set();
+        EngineLog.IsEnabled = true;
+        Log.Enabled = true;
+        _app.Dispose();
+    }
+
+    [Theory]
+    [InlineData(0.456f, "Loading 45%")]
+    [InlineData(0.999f, "Loading 99%")]
+    [InlineData(0f, "Loading 0%")]
+    [InlineData(0.5f, "Loading 50%")]
+    public void The_label_shows_the_truncated_percentage(float progress, string text) =>
+        Assert.Equal(text, LoadingController.LoadingText(progress));
+
+    [Fact]
+    public void The_word_comes_from_the_current_language()
+    {
+        _app.Localization.SetLanguageAndCode("Español (España)", "es-ES");
+        Assert.Equal("Cargando 45%", LoadingController.LoadingText(0.456f));
+    }
+
+    [Fact]
+    public void A_run_starts_in_en_US_builds_the_year_table_and_shows_progress_until_the_main_scene_replaces_it()
+    {
+        _app.Localization.SetLanguageAndCode("Español (España)", "es-ES");
+        Data.yearPredictions = new();
+        _app.Host.Loop.Scenes.BuildThread = SceneBuildThread.Background;
+        _app.Host.Loop.Scenes.Register(LoadingController.MainSceneName, load =>
+        {
+            _load = load;
+            load.Report(0.456f);
+            _release.Wait();
+            return new Node("MainScene");
+        });
+        _app.Host.Show(LoadingLayout.Build());
+        Assert.Equal("en-US", _app.Localization.CurrentLanguageCode);
+
+        _app.Host.Step();
+        Assert.Equal(12, Data.yearPredictions.Count);
+        Assert.False(Log.Enabled);
+        var label = _app.Host.Get<Label>("LoadingScene/LoadingLabel");
+        Assert.Equal("", label.Text);
+
+        _app.Host.StepUntil(() => _load is not null);
+        _app.Host.Step();
+        Assert.Equal("Loading 45%", label.Text);
+
+        _release.Set();
+        _app.Host.StepUntil(() => _app.Host.Loop.Find("MainScene") is not null);
+        Assert.Null(_app.Host.Loop.Find("LoadingScene"));
+    }
+
+    [Fact]
+    public void A_load_done_within_the_first_frame_leaves_the_label_as_laid_out()
+    {
+        _app.Host.Loop.Scenes.Register(LoadingController.MainSceneName, () => new Node("MainScene"));
+        var scene = _app.Host.Show(LoadingLayout.Build());
+        var label = scene.Find("LoadingLabel")!.GetComponent<Label>()!;
+        _app.Host.Step();
+        Assert.Equal("", label.Text);
+        Assert.NotNull(_app.Host.Loop.Find("MainScene"));
+    }
+}
