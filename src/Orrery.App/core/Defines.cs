@@ -1,4 +1,5 @@
 using System.Text;
+using Orrery.Engine.Drawing;
 
 namespace Orrery.App.Core;
 
@@ -30,6 +31,9 @@ public static class Defines
     public static float dateRangeMenuAnchorDistance = 931.5969f;
     public static float signCircleElementCenterRange = 900f;
     public static float signCircleAlphaElementModRange = 350f;
+
+    /// End colour of the small texts' fade-in on the content pages (76, 79, 105 of 255).
+    public static Color littleLettersColor = new(0.29803923f, 0.30980393f, 0.4117647f, 1f);
 
     /// The address the connectivity watcher fetches: the configured one, else the astrology
     /// service's health path, else nothing (no probe can be made).
