@@ -10,7 +10,7 @@ public class VerticalListTests
     [Fact]
     public void Rows_stack_from_the_top_with_padding_and_spacing_and_the_list_fits_their_height()
     {
-        var host = TestHost.Headless();
+        var host = TestHost.Headless(text: Orrery.Engine.Drawing.FixedWidthMeasurer.Instance);
         var list = new Node("List") { Size = new(600, 0), Transform = { Pivot = new(0.5f, 1f) } };
         list.AddComponent(new VerticalList { Spacing = 10, Padding = new(20, 20, 30, 40), ChildSize = ChildCrossSize.Stretch });
         var a = list.Children.Add(new Node("A") { Size = new(100, 100) });

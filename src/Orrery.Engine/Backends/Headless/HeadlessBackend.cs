@@ -13,8 +13,20 @@ public sealed class HeadlessBackend : IBackend
     private bool _isPointerDown;
     private float _wheel;
 
-    /// <summary>A headless backend measuring text with the given measurer (fixed-width when null).</summary>
-    public HeadlessBackend(ITextMeasurer? text = null) => Text = text ?? FixedWidthMeasurer.Instance;
+    /// <summary>A headless backend measuring text with the given measurer; by default the window's font measurer,
+    /// so text wraps as it does on screen (fixed-width when no font is installed).</summary>
+    public HeadlessBackend(ITextMeasurer? text = null) => Text = text ?? DefaultMeasurer();
+
+    /// <summary>The window's font measurer, or the fixed-width one when no font can be found.</summary>
+    public static ITextMeasurer DefaultMeasurer()
+    {
+        try { return Drawing.Skia.SkiaTextMeasurer.Default; }
+        catch (Exception e)
+        {
+            Loop.EngineLog.Warn($"headless text falls back to fixed-width measuring: {e.Message}");
+            return FixedWidthMeasurer.Instance;
+        }
+    }
 
     /// <inheritdoc />
     public ITextMeasurer Text { get; }
