@@ -15,11 +15,22 @@ internal static class ChallengeReport
                 .Replace("{number}", challenges[i].ToString())
                 .Replace("{start}", (i == 1 ? firstEnd : firstEnd + 9).ToString())
                 .Replace("{end}", (i == 0 ? firstEnd : firstEnd + 9).ToString());
-            var paragraphs = texts.Numbers[challenges[i]];
-            var group = new List<string> { opening + " " + paragraphs[0] };
-            group.AddRange(paragraphs.Skip(1));
-            groups.Add(group);
+            groups.Add(Paragraphs(challenges, i, opening, texts));
         }
         return groups;
     }
+
+    private static List<string> Paragraphs(IReadOnlyList<int> challenges, int i, string opening, ChallengeTexts texts)
+    {
+        var earlier = Enumerable.Range(0, i).Where(k => challenges[k] == challenges[i]).ToList();
+        return earlier.Count switch
+        {
+            0 => FirstMeeting(opening, texts.Numbers[challenges[i]]),
+            1 => [opening + " " + texts.Repeat.Replace("{earlier}", texts.Ordinals[earlier[0]]), texts.Returning[challenges[i]]],
+            _ => [opening + " " + texts.Again.Replace("{earlier}", texts.Ordinals[earlier[0]]).Replace("{previous}", texts.Ordinals[earlier[^1]])],
+        };
+    }
+
+    private static List<string> FirstMeeting(string opening, string[] paragraphs) =>
+        [opening + " " + paragraphs[0], .. paragraphs.Skip(1)];
 }

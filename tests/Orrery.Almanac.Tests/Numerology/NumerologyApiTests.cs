@@ -65,7 +65,8 @@ public class NumerologyApiTests(AlmanacClient client) : IClassFixture<AlmanacCli
         Assert.Equal(4, groups.Count);
         Assert.StartsWith("Your first challenge, 0,", groups[0][0]);
         Assert.StartsWith("Your third challenge, 5,", groups[2][0]);
-        Assert.All(groups, g => Assert.InRange(g.Count, 2, 4));
+        Assert.All(groups.Take(3), g => Assert.InRange(g.Count, 2, 4));
+        Assert.Single(groups[3]);              // a 5 met a third time closes with one paragraph
     }
 
     [Fact]

@@ -31,6 +31,7 @@ public class NumerologyTextsTests
     {
         var texts = NumerologyTexts.Instance.Challenges;
         Assert.All(Enumerable.Range(0, 9), n => Assert.InRange(texts.Numbers[n].Length, 2, 4));
+        Assert.All(Enumerable.Range(0, 9), n => Assert.True(texts.Returning[n].Length > 80));
 
         // life path 11 reduces to 2, so the first period ends at 34 and the second at 43
         var groups = ChallengeReport.Write([0, 5, 5, 5], 11, texts);
@@ -40,6 +41,13 @@ public class NumerologyTextsTests
         Assert.Contains("from about 34 to about 43", groups[1][0]);
         Assert.Contains("age of 43", groups[3][0]);
         Assert.DoesNotContain("{", string.Concat(groups.SelectMany(g => g)));
+
+        // the 5 met again in the third and fourth places links back instead of repeating itself
+        Assert.Contains("same number as your second challenge", groups[2][0]);
+        Assert.Equal(texts.Returning[5], groups[2][1]);
+        Assert.Contains("your second challenge and your third one", Assert.Single(groups[3]));
+        var paragraphs = groups.SelectMany(g => g).Select(p => p[(p.IndexOf('.') + 1)..]).ToList();
+        Assert.Equal(paragraphs.Count, paragraphs.Distinct().Count());
     }
 
     [Fact]
