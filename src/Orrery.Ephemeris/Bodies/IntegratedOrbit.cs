@@ -2,8 +2,9 @@ using System.Text.Json;
 
 namespace Orrery.Ephemeris.Bodies;
 
-/// <summary>A body's orbit integrated from tabulated state vectors (every 5 years): each instant is served from the
-/// integration started at the nearest state, computed once per state on first use and then interpolated.</summary>
+/// <summary>A body's orbit integrated from tabulated state vectors (every 5 years). Each state is integrated to its
+/// neighbours once, on first use; between two states the two integrations are blended smoothly, so that the orbit
+/// passes through every tabulated state and stays continuous with its rate, and it is interpolated in between.</summary>
 internal sealed class IntegratedOrbit
 {
     private const double StepDays = 2.0;
@@ -39,24 +40,25 @@ internal sealed class IntegratedOrbit
     /// <summary>Heliocentric state at a TT Julian day, mean ecliptic and equinox J2000, au and au/day.</summary>
     public StateVector At(double julianDayTt)
     {
-        var i = Nearest(julianDayTt);
-        return _segments[i].Value.Interpolate(julianDayTt);
-    }
-
-    private int Nearest(double jd)
-    {
-        var best = 0;
-        for (var i = 1; i < _epochs.Length; i++)
-            if (Math.Abs(_epochs[i] - jd) < Math.Abs(_epochs[best] - jd))
-                best = i;
-        return best;
+        var k = Array.BinarySearch(_epochs, julianDayTt);
+        k = k >= 0 ? k : ~k - 1;
+        if (k < 0 || k >= _epochs.Length - 1)
+            return _segments[Math.Clamp(k, 0, _epochs.Length - 1)].Value.Interpolate(julianDayTt);
+        var span = _epochs[k + 1] - _epochs[k];
+        var s = (julianDayTt - _epochs[k]) / span;
+        var (w, wRate) = (s * s * (3 - 2 * s), 6 * s * (1 - s) / span);
+        var a = _segments[k].Value.Interpolate(julianDayTt);
+        var b = _segments[k + 1].Value.Interpolate(julianDayTt);
+        var difference = b.Position - a.Position;
+        return new StateVector(a.Position + w * difference,
+            a.Velocity + w * (b.Velocity - a.Velocity) + wRate * difference);
     }
 
     private Segment Integrate(int i)
     {
         var epoch = _epochs[i];
-        var before = i > 0 ? (epoch - _epochs[i - 1]) / 2 : 0;
-        var after = i < _epochs.Length - 1 ? (_epochs[i + 1] - epoch) / 2 : 370;
+        var before = i > 0 ? epoch - _epochs[i - 1] : 0;
+        var after = i < _epochs.Length - 1 ? _epochs[i + 1] - epoch : 370;
         var backCount = (int)Math.Ceiling(before / StepDays) + 1;
         var forward = OrbitIntegrator.Run(_states[i], epoch, StepDays, (int)Math.Ceiling(after / StepDays) + 1);
         var backward = OrbitIntegrator.Run(_states[i], epoch, -StepDays, backCount);

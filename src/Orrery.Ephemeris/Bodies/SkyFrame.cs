@@ -9,6 +9,7 @@ internal sealed class SkyFrame
 {
     public SkyFrame(Instant instant)
     {
+        instant.EnsureInRange();
         Instant = instant;
         Centuries = instant.CenturiesTt;
         NutationLongitudeDeg = Nutation.ComputeWithRate(Centuries, out var rate).LongitudeDeg;

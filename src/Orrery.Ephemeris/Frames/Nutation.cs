@@ -35,7 +35,11 @@ public static class Nutation
     ];
 
     /// <summary>Nutation in longitude and obliquity at an instant (TT), degrees; accurate to about 0.01″ in 1800–2200.</summary>
-    public static NutationAngles Compute(Instant instant) => Compute(instant.CenturiesTt);
+    public static NutationAngles Compute(Instant instant)
+    {
+        instant.EnsureInRange();
+        return Compute(instant.CenturiesTt);
+    }
 
     /// <summary>Nutation for Julian centuries of TT from J2000.0, degrees.</summary>
     internal static NutationAngles Compute(double t) => ComputeWithRate(t, out _);

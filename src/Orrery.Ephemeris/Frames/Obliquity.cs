@@ -6,11 +6,15 @@ namespace Orrery.Ephemeris.Frames;
 public static class Obliquity
 {
     /// <summary>Mean obliquity of the ecliptic of date, degrees (IAU 2006, Capitaine et al. 2003).</summary>
-    public static double MeanDegrees(Instant instant) => MeanDegrees(instant.CenturiesTt);
+    public static double MeanDegrees(Instant instant)
+    {
+        instant.EnsureInRange();
+        return MeanDegrees(instant.CenturiesTt);
+    }
 
     /// <summary>True obliquity of date (mean + Δε of <see cref="Nutation"/>), degrees, accurate to about 0.01″.</summary>
     public static double TrueDegrees(Instant instant) =>
-        MeanDegrees(instant.CenturiesTt) + Nutation.Compute(instant.CenturiesTt).ObliquityDeg;
+        MeanDegrees(instant) + Nutation.Compute(instant.CenturiesTt).ObliquityDeg;
 
     /// <summary>Mean obliquity for Julian centuries of TT from J2000.0, degrees.</summary>
     internal static double MeanDegrees(double t) =>

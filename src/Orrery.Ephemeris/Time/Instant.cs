@@ -34,10 +34,13 @@ public readonly record struct Instant
     /// <summary>Julian days of UT1 from J2000.0 (JD 2451545.0 UT1).</summary>
     public double DaysUtSinceJ2000 => JulianDayUt - 2451545.0;
 
-    /// <summary>From a UTC date and time (taken as UT1); a local or unspecified kind is read as UTC.</summary>
+    /// <summary>From a UTC date and time (taken as UT1); a local time is converted to UTC first, an unspecified kind is
+    /// read as UTC.</summary>
     /// <exception cref="ArgumentOutOfRangeException">Outside 1800–2200.</exception>
     public static Instant FromUtc(DateTime utc)
     {
+        if (utc.Kind == DateTimeKind.Local)
+            utc = utc.ToUniversalTime();
         var ticks = utc.Ticks - DateTime.UnixEpoch.Ticks;
         return FromJulianDayUt(UnixEpochJulianDay + ticks / (double)TimeSpan.TicksPerDay);
     }
@@ -74,6 +77,15 @@ public readonly record struct Instant
     /// <summary>Whether a Julian day (UT) lies in the supported range 1800–2200.</summary>
     public static bool IsInRange(double julianDayUt) =>
         julianDayUt >= MinJulianDayUt && julianDayUt < MaxJulianDayUt;
+
+    /// <summary>Throws unless this instant was made by a factory (the default value lies outside the range).</summary>
+    /// <exception cref="ArgumentOutOfRangeException">Outside 1800–2200.</exception>
+    public void EnsureInRange()
+    {
+        if (!IsInRange(JulianDayUt))
+            throw new ArgumentOutOfRangeException("instant", JulianDayUt,
+                "The instant is outside 1800–2200 (the default Instant is not a valid moment).");
+    }
 
     /// <summary>Decimal Gregorian year of a Julian day, e.g. 2000.0 at the start of 2000.</summary>
     internal static double DecimalYear(double julianDay) => 2000.0 + (julianDay - 2451544.5) / 365.2425;

@@ -9,6 +9,7 @@ public static class SiderealTime
     /// precession polynomial (Capitaine et al. 2003), accurate to about 0.001″ given UT1.</summary>
     public static double GreenwichMeanDegrees(Instant instant)
     {
+        instant.EnsureInRange();
         var du = instant.DaysUtSinceJ2000;
         var t = instant.CenturiesTt;
         var era = 360.0 * (0.7790572732640 + 0.00273781191135448 * du + Frac(du));

@@ -42,4 +42,21 @@ public class InstantTests
         Assert.Throws<ArgumentOutOfRangeException>(() => Instant.FromJulianDayUt(2451545.0).AddDays(80_000));
         Assert.Throws<ArgumentOutOfRangeException>(() => Instant.FromJulianDayUt(2451545.0, double.NaN));
     }
+
+    [Fact]
+    public void The_default_instant_is_refused_everywhere()
+    {
+        var none = default(Instant);
+        Assert.Throws<ArgumentOutOfRangeException>(() => Orrery.Ephemeris.Bodies.Sky.Positions(none));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Orrery.Ephemeris.Frames.Nutation.Compute(none));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Orrery.Ephemeris.Frames.Obliquity.TrueDegrees(none));
+        Assert.Throws<ArgumentOutOfRangeException>(() => SiderealTime.GreenwichApparentDegrees(none));
+    }
+
+    [Fact]
+    public void A_local_time_is_converted_to_utc()
+    {
+        var utc = new DateTime(2000, 6, 1, 12, 0, 0, DateTimeKind.Utc);
+        Assert.Equal(Instant.FromUtc(utc).JulianDayUt, Instant.FromUtc(utc.ToLocalTime()).JulianDayUt, 9);
+    }
 }
