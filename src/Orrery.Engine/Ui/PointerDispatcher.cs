@@ -121,6 +121,7 @@ public sealed class PointerDispatcher
 
     private void Send(IPointerListener listener, PointerEventKind kind)
     {
+        if (listener is Component { IsActive: false }) return; // hidden or switched off since the press
         try { listener.OnPointer(kind, _event); }
         catch (Exception e) { EngineLog.Error($"{listener.GetType().Name} failed on pointer {kind}", e); }
     }

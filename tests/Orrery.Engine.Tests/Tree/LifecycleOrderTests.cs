@@ -85,6 +85,22 @@ public class LifecycleOrderTests
     }
 
     [Fact]
+    public void A_component_that_removes_itself_goes_at_the_end_of_the_frame_and_the_node_stays()
+    {
+        var root = _host.Show(Tree());
+        var fade = root.Find("B")!.AddComponent(new ActionOnFrame(() => { }));
+        _host.Step();
+        _log.Clear();
+        fade.Destroy();
+        Assert.Same(fade, root.Find("B")!.GetComponent<ActionOnFrame>());
+        _host.Step();
+        Assert.Null(root.Find("B")!.GetComponent<ActionOnFrame>());
+        Assert.True(fade.IsDestroyed);
+        Assert.Contains("b:after", _log);
+        Assert.DoesNotContain("b:hidden", _log);
+    }
+
+    [Fact]
     public void A_step_that_throws_is_logged_and_the_others_still_run()
     {
         var root = Tree();
