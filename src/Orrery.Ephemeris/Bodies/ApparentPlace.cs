@@ -1,7 +1,7 @@
 namespace Orrery.Ephemeris.Bodies;
 
-/// <summary>Turns heliocentric geometric states into geocentric apparent positions of date: light time, annual
-/// aberration, the FK5 frame correction and nutation in longitude.</summary>
+/// <summary>Turns heliocentric geometric states into geocentric apparent positions of date: light time, the Sun's
+/// deflection of light, annual aberration, the FK5 frame correction and nutation in longitude.</summary>
 internal static class ApparentPlace
 {
     /// <summary>Light time for one astronomical unit, days (IAU 2012: 499.004784 s).</summary>
@@ -30,6 +30,8 @@ internal static class ApparentPlace
         var rhoRate = emittedVelocity - earth.Velocity;
         var tauRate = rho.Dot(rhoRate) / distance * LightDaysPerAu;
         rhoRate = (1 - tauRate) * emittedVelocity - earth.Velocity;
+        if (body != Body.Sun)
+            (rho, rhoRate) = Deflected(rho, rhoRate, emitted, emittedVelocity, earth);
         // Annual aberration, first order in v/c; the Earth's acceleration gives its rate.
         var apparent = rho + tau * earth.Velocity;
         var apparentRate = rhoRate + tauRate * earth.Velocity + tau * Gravity(earth.Position);
@@ -59,6 +61,28 @@ internal static class ApparentPlace
     {
         var r = deg % 360.0;
         return r < 0 ? r + 360.0 : r;
+    }
+
+    // Gravitational deflection of light by the Sun (Explanatory Supplement to the Astronomical Almanac, 1992,
+    // eq. 3.26-3): up to 1.75″ at the limb, 0.05″ at 10° elongation. Its rate comes from a 0.01-day difference.
+    private static (Vec3 Rho, Vec3 Rate) Deflected(Vec3 rho, Vec3 rhoRate, Vec3 body, Vec3 bodyVelocity, StateVector earth)
+    {
+        const double dt = 0.01;
+        var now = Deflection(rho, body, earth.Position);
+        var later = Deflection(rho + dt * rhoRate, body + dt * bodyVelocity, earth.Position + dt * earth.Velocity);
+        return (rho + now, rhoRate + (1 / dt) * (later - now));
+    }
+
+    private static Vec3 Deflection(Vec3 rho, Vec3 body, Vec3 earth)
+    {
+        // 2GM☉/c², au.
+        const double schwarzschild = 1.97412574336e-8;
+        var distance = rho.Length;
+        var p = (1 / distance) * rho;
+        var q = (1 / body.Length) * body;
+        var e = (1 / earth.Length) * earth;
+        var g = schwarzschild / earth.Length / (1 + q.Dot(e));
+        return (distance * g) * (p.Dot(q) * e - e.Dot(p) * q);
     }
 
     private static Vec3 Gravity(Vec3 p)
