@@ -1,12 +1,17 @@
 using BenchmarkDotNet.Running;
 using Orrery.Almanac.Bench;
 
+// "load" runs the 64-client loopback load over every operation, "load-content" the content
+// family's own; anything else goes to BenchmarkDotNet.
+if (args.Length > 0 && args[0] == "load")
+    return await LoadRun.Run(args.Skip(1).ToArray());
 if (args.Length > 0 && args[0] == "load-content")
 {
     await ContentLoad.RunAsync();
-    return;
+    return 0;
 }
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;
 
 public partial class Program { }

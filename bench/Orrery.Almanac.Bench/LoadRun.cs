@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using System.Net.Http.Headers;
+using System.Text;
+using Orrery.Almanac.Hosting;
+
+namespace Orrery.Almanac.Bench;
+
+/// <summary>64 concurrent clients over loopback: p50 and p99 per operation, requests per second, and
+/// the resident memory after 5,000 and 10,000 mixed requests.</summary>
+internal static class LoadRun
+{
+    private const int Clients = 64;
+
+    public static async Task<int> Run(string[] args)
+    {
+        var perOperation = args.Length > 0 ? int.Parse(args[0]) : 2000;
+        await using var host = await AlmanacHost.StartAsync();
+        using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = Clients });
+        http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Basic",
+            Convert.ToBase64String(Encoding.Latin1.GetBytes(host.Credentials.AccountId + ":" + host.Credentials.ApiKey)));
+        var operations = LoadOperations.All;
+
+        await Drive(http, host.BaseUrl, operations, 50, null);                    // warm-up, caches filled
+        var memory = await MemoryRun(http, host.BaseUrl, operations);
+        var latencies = operations.Select(_ => new List<double>()).ToArray();
+        var clock = Stopwatch.StartNew();
+        var failures = await Drive(http, host.BaseUrl, operations, perOperation, latencies);
+        var seconds = clock.Elapsed.TotalSeconds;
+
+        Console.WriteLine($"{"operation",-28} {"p50 ms",8} {"p99 ms",8}");
+        for (var i = 0; i < operations.Length; i++)
+        {
+            var sorted = latencies[i].Order().ToArray();
+            Console.WriteLine($"{operations[i].Name,-28} {Percentile(sorted, 0.50),8:F3} {Percentile(sorted, 0.99),8:F3}");
+        }
+        var total = perOperation * operations.Length;
+        Console.WriteLine($"{total} requests by {Clients} clients in {seconds:F2} s: {total / seconds:F0} requests/s, {failures} failed");
+        Console.WriteLine($"resident after 5,000 requests {memory.At5000 / 1048576.0:F1} MB, after 10,000 {memory.At10000 / 1048576.0:F1} MB");
+        return failures == 0 ? 0 : 1;
+    }
+
+    private static async Task<(long At5000, long At10000)> MemoryRun(HttpClient http, string baseUrl,
+        (string Name, string Path, string Body)[] operations)
+    {
+        var each = 5000 / operations.Length + 1;
+        await Drive(http, baseUrl, operations, each, null);
+        var at5000 = Resident();
+        await Drive(http, baseUrl, operations, each, null);
+        return (at5000, Resident());
+    }
+
+    private static long Resident()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        using var self = Process.GetCurrentProcess();
+        self.Refresh();
+        return self.WorkingSet64;
+    }
+
+    /// <summary>Sends every operation <paramref name="count"/> times, spread over the clients.</summary>
+    private static async Task<int> Drive(HttpClient http, string baseUrl, (string Name, string Path, string Body)[] operations,
+        int count, List<double>[]? latencies)
+    {
+        var next = -1;
+        var failures = 0;
+        var total = count * operations.Length;
+        var workers = Enumerable.Range(0, Clients).Select(async _ =>
+        {
+            int n;
+            while ((n = Interlocked.Increment(ref next)) < total)
+            {
+                var index = n % operations.Length;
+                var started = Stopwatch.GetTimestamp();
+                using var response = await http.PostAsync(baseUrl + operations[index].Path,
+                    new StringContent(operations[index].Body, Encoding.UTF8, "application/json"));
+                await response.Content.ReadAsByteArrayAsync();
+                var elapsed = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                if (!response.IsSuccessStatusCode)
+                    Interlocked.Increment(ref failures);
+                if (latencies is not null)
+                    lock (latencies[index])
+                        latencies[index].Add(elapsed);
+            }
+        });
+        await Task.WhenAll(workers);
+        return failures;
+    }
+
+    private static double Percentile(double[] sorted, double p) =>
+        sorted.Length == 0 ? double.NaN : sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(p * sorted.Length) - 1)];
+}
