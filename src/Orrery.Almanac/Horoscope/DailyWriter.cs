@@ -43,12 +43,15 @@ internal sealed class DailyWriter(HoroscopeTexts texts)
         var moonHouse = day.HouseOf(Planet.Moon, sign);
         var ruler = area.Rulers()[0];
         var rulerHouse = day.HouseOf(ruler, sign);
-        var note = area == LifeArea.Emotions ? fragments.Planet[(int)day.Phase] : fragments.Planet[rulerHouse - 1];
+        var note = area == LifeArea.Emotions ? null : Fill(fragments.Planet[rulerHouse - 1], ruler, sign, day);
         var retrograde = area.Rulers().Any(p => day[p].IsRetrograde) && fragments.Retrograde.Length > 0
             ? Fill(fragments.Retrograde, area.Rulers().First(p => day[p].IsRetrograde), sign, day)
             : null;
-        return Template.Sentences(Fill(fragments.Lead[moonHouse - 1], ruler, sign, day),
-            Fill(note, ruler, sign, day), retrograde ?? AspectNote(area, fragments, sign, day));
+        // The lunar day and the Moon's third of its sign change daily; together they never repeat within a month.
+        var lunarDay = texts.LunarDays[area.ToString()][MoonAge(day)];
+        var decan = fragments.Decan[day[Planet.Moon].DegreeInSign / 10];
+        return Template.Sentences(Fill(fragments.Lead[moonHouse - 1], ruler, sign, day), decan, note, lunarDay,
+            retrograde ?? AspectNote(area, fragments, sign, day));
     }
 
     private string? AspectNote(LifeArea area, AreaTexts fragments, ZodiacSign sign, SkyDay day)

@@ -10,6 +10,8 @@ internal sealed class HoroscopeTexts
     public required SkyWords Words { get; init; }
     public required Dictionary<string, AreaTexts> Areas { get; init; }
     public required GeneralTexts General { get; init; }
+    /// <summary>Area → one fragment for each day of the Moon's cycle, 0 (new) to 29.</summary>
+    public required Dictionary<string, string[]> LunarDays { get; init; }
 
     public AreaTexts Area(LifeArea area) => Areas[area.ToString()];
 
@@ -21,6 +23,7 @@ internal sealed class HoroscopeTexts
             Words = EmbeddedTexts.ReadJson<SkyWords>("Texts/sky.json"),
             Areas = daily.Areas,
             General = daily.General,
+            LunarDays = EmbeddedTexts.ReadJson<Dictionary<string, string[]>>("Texts/lunar-days.json"),
         };
         texts.Check();
         return texts;
@@ -35,7 +38,8 @@ internal sealed class HoroscopeTexts
         foreach (var area in Enum.GetValues<LifeArea>())
         {
             var texts = Areas[area.ToString()];
-            Require(texts.Lead.Length == 12 && texts.Planet.Length == (area == LifeArea.Emotions ? 8 : 12), area + " fragments");
+            Require(texts.Lead.Length == 12 && texts.Planet.Length == (area == LifeArea.Emotions ? 0 : 12), area + " fragments");
+            Require(LunarDays[area.ToString()].Length == 30 && texts.Decan.Length == 3, area + " lunar days and decans");
             Require(texts.Aspect.ContainsKey("soft") && texts.Aspect.ContainsKey("hard") && texts.Aspect.ContainsKey("conjunction"), area + " aspects");
         }
         Require(General.MoonHouse.Length == 12 && General.SunHouse.Length == 12, "general fragments");
@@ -80,10 +84,12 @@ internal sealed class SkyWords
 }
 
 /// <summary>One area's fragments: a lead by the Moon's solar house, a note by its own planet's house
-/// (for emotions: by the Moon's phase), a retrograde note, and aspect notes by kind.</summary>
+/// (none for emotions, whose planet is the Moon), a retrograde note, and aspect notes by kind.</summary>
 internal sealed class AreaTexts
 {
     public required string[] Lead { get; init; }
+    /// <summary>By the third of its sign the Moon has reached: arriving, midway, leaving.</summary>
+    public required string[] Decan { get; init; }
     public required string[] Planet { get; init; }
     public string Retrograde { get; init; } = "";
     public required Dictionary<string, string> Aspect { get; init; }

@@ -1,0 +1,127 @@
+using System.Collections;
+using System.Reflection;
+using Orrery.Almanac.Hosting;
+using Orrery.App.Core;
+using Orrery.App.Service;
+using Orrery.App.Tests.Core;
+using Orrery.Engine.Services.Json;
+using Orrery.Engine.Services.Web;
+using Orrery.Engine.Testing;
+using Orrery.Engine.Tree;
+
+namespace Orrery.App.Tests.Service;
+
+/// <summary>The application's own requests, sent over real loopback to the embedded astrology service
+/// and read onto the application's answer records: every text, list and nested record is filled.</summary>
+[Collection(AppGlobalsCollection.Name)]
+public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
+{
+    private readonly TempStore _store = new();
+    private readonly HttpActivity _activity = new();
+    private AlmanacHost _almanac = null!;
+    private TestHost _host = null!;
+    private WebClient _web = null!;
+
+    public static TheoryData<string, Type> Operations => new()
+    {
+        { nameof(AstrologyRequests.TodaySunSign), typeof(Daily) },
+        { nameof(AstrologyRequests.TomorrowSunSign), typeof(Daily) },
+        { nameof(AstrologyRequests.TodayPrediction), typeof(Prediction) },
+        { nameof(AstrologyRequests.TomorrowPrediction), typeof(Prediction) },
+        { nameof(AstrologyRequests.MonthPrediction), typeof(MonthPrediction) },
+        { nameof(AstrologyRequests.CompatibilityPrediction), typeof(Compatibility) },
+        { nameof(AstrologyRequests.NumeroPrediction), typeof(NumerologyPrediction) },
+        { nameof(AstrologyRequests.NumerologicalNumbers), typeof(NumerologicalNumbers) },
+        { nameof(AstrologyRequests.LifepathNumber), typeof(NumerolicalNumberReport) },
+        { nameof(AstrologyRequests.PersonalityNumber), typeof(NumerolicalNumberReport) },
+        { nameof(AstrologyRequests.ExpressionNumber), typeof(NumerolicalNumberReport) },
+        { nameof(AstrologyRequests.SoulUrgeNumber), typeof(NumerolicalNumberReport) },
+        { nameof(AstrologyRequests.SubConsciousSelfNumber), typeof(NumerolicalNumberReport) },
+        { nameof(AstrologyRequests.ChallengeNumbers), typeof(NumerolicalChallangeNumberReport) },
+        { nameof(AstrologyRequests.TarotPredictionReport), typeof(TarotCardPrediction) },
+    };
+
+    private static readonly Dictionary<string, Action<Action<string>>> Calls = new()
+    {
+        [nameof(AstrologyRequests.TodaySunSign)] = h => AstrologyRequests.TodaySunSign(h),
+        [nameof(AstrologyRequests.TomorrowSunSign)] = h => AstrologyRequests.TomorrowSunSign(h, "Aries"),
+        [nameof(AstrologyRequests.TodayPrediction)] = h => AstrologyRequests.TodayPrediction(h),
+        [nameof(AstrologyRequests.TomorrowPrediction)] = h => AstrologyRequests.TomorrowPrediction(h, "Pisces"),
+        [nameof(AstrologyRequests.MonthPrediction)] = h => AstrologyRequests.MonthPrediction(h),
+        [nameof(AstrologyRequests.CompatibilityPrediction)] = h => AstrologyRequests.CompatibilityPrediction(h, "Libra"),
+        [nameof(AstrologyRequests.NumeroPrediction)] = h => AstrologyRequests.NumeroPrediction(h, 7, 3, 1990, "Zoë Ruiz"),
+        [nameof(AstrologyRequests.NumerologicalNumbers)] = h => AstrologyRequests.NumerologicalNumbers(h, 7, 3, 1990, "Zoë Ruiz"),
+        [nameof(AstrologyRequests.LifepathNumber)] = h => AstrologyRequests.LifepathNumber(h, 7, 3, 1990, "Zoë Ruiz"),
+        [nameof(AstrologyRequests.PersonalityNumber)] = h => AstrologyRequests.PersonalityNumber(h, 7, 3, 1990, "Zoë Ruiz"),
+        [nameof(AstrologyRequests.ExpressionNumber)] = h => AstrologyRequests.ExpressionNumber(h, 7, 3, 1990, "Zoë Ruiz"),
+        [nameof(AstrologyRequests.SoulUrgeNumber)] = h => AstrologyRequests.SoulUrgeNumber(h, 7, 3, 1990, "Zoë Ruiz"),
+        [nameof(AstrologyRequests.SubConsciousSelfNumber)] = h => AstrologyRequests.SubConsciousSelfNumber(h, 7, 3, 1990, "Zoë Ruiz"),
+        [nameof(AstrologyRequests.ChallengeNumbers)] = h => AstrologyRequests.ChallengeNumbers(h, 7, 3, 1990, "Zoë Ruiz"),
+        [nameof(AstrologyRequests.TarotPredictionReport)] = h => AstrologyRequests.TarotPredictionReport(h, 1, 40, 78),
+    };
+
+    public async Task InitializeAsync()
+    {
+        _almanac = await AlmanacHost.StartAsync();
+        _host = TestHost.Headless();
+        _web = new WebClient(_host.Loop.Post, new SocketsHttpHandler(), _activity);
+        AppPlatform.Web = _web;
+        _host.Show(new Node("Scene")).AddComponent<RequestManager>();
+        Defines.Apply(new AppSettings());
+        Defines.UseAstrologyService(_almanac.BaseUrl, _almanac.Credentials.AccountId, _almanac.Credentials.ApiKey);
+        Data.CurrentSign = "Leo";
+    }
+
+    public async Task DisposeAsync()
+    {
+        _web.Dispose();
+        Defines.Apply(new AppSettings());
+        RequestManager.instance = null;
+        _store.Dispose();
+        await _almanac.DisposeAsync();
+    }
+
+    [Theory]
+    [MemberData(nameof(Operations))]
+    public void Each_answer_maps_onto_its_record_with_every_field_filled(string operation, Type record)
+    {
+        string? answer = null;
+        Calls[operation](text => answer = text);
+        Assert.True(_activity.WaitSettled(TimeSpan.FromSeconds(10)));
+        _host.Step(2);
+        Assert.NotNull(answer);
+        AssertFilled(JsonReader.Read(answer, record)!, record.Name);
+    }
+
+    [Fact]
+    public void Every_operation_with_a_service_route_is_checked() => Assert.Equal(Calls.Count, Operations.Count);
+
+    private static void AssertFilled(object value, string path)
+    {
+        foreach (var property in value.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            var member = property.GetValue(value);
+            var where = path + "." + property.Name;
+            switch (member)
+            {
+                case bool flag when property.Name == "status":
+                    Assert.True(flag, where);
+                    break;
+                case string text:
+                    Assert.False(string.IsNullOrWhiteSpace(text), where + " is empty");
+                    break;
+                case IList list:
+                    Assert.True(list.Count > 0, where + " is empty");
+                    foreach (var item in list)
+                        if (item is IList inner) Assert.True(inner.Count > 0, where + " has an empty list");
+                    break;
+                case null when property.PropertyType.IsClass:
+                    Assert.Fail(where + " is missing");
+                    break;
+                case not null when property.PropertyType.IsClass:
+                    AssertFilled(member, where);
+                    break;
+            }
+        }
+    }
+}
