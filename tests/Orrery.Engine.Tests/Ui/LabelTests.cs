@@ -1,0 +1,47 @@
+using System.Numerics;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Testing;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.Engine.Tests.Ui;
+
+public class LabelTests
+{
+    // Fixed-width bold text at size 20: 11 units a character (a line of 4 is 44 wide), lines 25 apart. The label is 200 × 100 centred on (500, 500).
+    [Theory]
+    [InlineData(TextAlignment.TopLeft, 400, 550)]
+    [InlineData(TextAlignment.Top, 478, 550)]
+    [InlineData(TextAlignment.Right, 556, 525)]
+    [InlineData(TextAlignment.Center, 478, 525)]
+    [InlineData(TextAlignment.BottomLeft, 400, 500)]
+    public void Lines_are_placed_by_alignment_with_their_top_left_corner(TextAlignment alignment, float x, float top)
+    {
+        var host = TestHost.Headless(text: FixedWidthMeasurer.Instance);
+        var node = new Node("Label") { Position = new(500, 500), Size = new(200, 100) };
+        node.AddComponent(new Label { Text = "abcd\nefgh", FontSize = 20, Alignment = alignment, IsBold = true, Color = Color.Black });
+        host.Show(new Node("Scene") { Children = { node } });
+        host.Step();
+        var texts = host.Backend.LastDrawing!.Commands.ToArray().Where(c => c.Kind == DrawKind.Text).ToArray();
+        Assert.Equal(new[] { "abcd", "efgh" }, texts.Select(t => t.Text));
+        Assert.Equal(new Vector2(x, top), texts[0].Position);
+        Assert.Equal(top - 25, texts[1].Position.Y);
+        Assert.All(texts, t => Assert.Equal((20f, FontWeight.Bold), (t.Radius, t.Weight)));
+    }
+
+    [Fact]
+    public void Fit_text_height_follows_the_wrapped_lines_and_scale_enlarges_the_drawn_size()
+    {
+        var host = TestHost.Headless(text: FixedWidthMeasurer.Instance);
+        var node = new Node("Label") { Size = new(100, 10) };
+        node.Transform.Scale = new Vector2(2, 2);
+        var label = node.AddComponent(new Label { Text = "one two three", FontSize = 20, Height = LabelHeight.FitText });
+        host.Show(new Node("Scene") { Children = { node } });
+        host.Step();
+        Assert.Equal(50, node.Size.Y);
+        Assert.Equal(40, host.Backend.LastDrawing!.Commands[0].Radius);
+        label.Text = "";
+        host.Step();
+        Assert.Equal(25, node.Size.Y);
+    }
+}
