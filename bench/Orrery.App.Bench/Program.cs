@@ -1,5 +1,8 @@
 using BenchmarkDotNet.Running;
+using Orrery.App.Bench;
 
+if (args is ["startup"]) return StartupProbe.Run();
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;
 
 public partial class Program { }

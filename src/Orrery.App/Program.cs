@@ -9,12 +9,14 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        Defines.Apply(SettingsFile.Read(SettingsFile.DefaultPath(), Console.Error));
-        // The embedded services start while the loading screen is already showing.
-        var services = EmbeddedServices.StartAsync(Console.Error);
+        // Settings, the embedded services and the loading pictures are prepared in the background
+        // while the window opens, so the loading screen shows as early as possible.
+        var settings = Task.Run(() => Defines.Apply(SettingsFile.Read(SettingsFile.DefaultPath(), Console.Error)));
+        var services = EmbeddedServices.StartAsync(settings, Console.Error);
+        var prepared = LoadingPictures.PrepareAsync();
         try
         {
-            return RunWindow(services);
+            return RunWindow(settings, services, prepared);
         }
         finally
         {
@@ -22,13 +24,13 @@ internal static class Program
         }
     }
 
-    private static int RunWindow(Task servicesReady)
+    private static int RunWindow(Task settings, Task servicesReady, Task<LoadingPictures> prepared)
     {
         try
         {
             using var window = RaylibWindow.Open();
             var loop = new FrameLoop(new SystemClock(), window);
-            using var web = AppStart.Boot(loop, servicesReady);
+            using var web = AppStart.Boot(loop, settings, servicesReady, prepared);
             while (!window.IsCloseRequested) loop.RunFrame();
             return 0;
         }

@@ -1,4 +1,3 @@
-using Orrery.App.Content;
 using Orrery.App.Core;
 using Orrery.Engine.Loop;
 using Orrery.Engine.Services.Languages;
@@ -11,16 +10,16 @@ namespace Orrery.App.Shell;
 internal static class AppStart
 {
     /// Throws <see cref="InvalidDataException"/> when the shipped content is missing or damaged.
-    public static WebClient Boot(FrameLoop loop, Task servicesReady)
+    public static WebClient Boot(FrameLoop loop, Task settingsApplied, Task servicesReady, Task<LoadingPictures> prepared)
     {
-        _ = ShippedContent.Signs;
-        _ = ShippedContent.YearForecasts;
+        settingsApplied.GetAwaiter().GetResult();
+        var pictures = prepared.GetAwaiter().GetResult();
         var web = new WebClient(loop.Post);
         AppPlatform.Web = web;
         AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, Data.Store,
             new MachineTranslator(web, Defines.translationUrl));
         loop.Scenes.Register(LoadingController.MainSceneName, load => MainScene.Build(load, servicesReady));
-        loop.Scenes.Show(LoadingLayout.Build());
+        loop.Scenes.Show(LoadingLayout.Build(pictures));
         return web;
     }
 }

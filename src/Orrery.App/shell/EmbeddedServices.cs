@@ -13,9 +13,11 @@ internal sealed class EmbeddedServices : IAsyncDisposable
 
     private EmbeddedServices() { }
 
-    /// Starts what the settings leave out; Defines points at each service once it answers.
-    public static Task<EmbeddedServices> StartAsync(TextWriter notices) => Task.Run(async () =>
+    /// Once the settings are applied, starts what they leave out; Defines points at each service
+    /// once it answers.
+    public static Task<EmbeddedServices> StartAsync(Task settingsApplied, TextWriter notices) => Task.Run(async () =>
     {
+        await settingsApplied;
         var services = new EmbeddedServices();
         await Task.WhenAll(services.StartAstrologyAsync(notices), services.StartMapsAsync(notices));
         return services;

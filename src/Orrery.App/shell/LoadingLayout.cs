@@ -12,14 +12,14 @@ internal static class LoadingLayout
 {
     public const string SceneName = "LoadingScene";
 
-    public static Node Build()
+    public static Node Build() => Build(LoadingPictures.Draw());
+
+    public static Node Build(LoadingPictures pictures)
     {
         var root = new Node(SceneName) { Position = new Vector2(540, 960), Size = new Vector2(1080, 1920) };
         var controller = new LoadingController();
-        root.Children.Add(Picture("Backdrop", Vector2.Zero, new Vector2(1080, 1920),
-            new Picture(LoadingArt.BackdropWidth, LoadingArt.BackdropHeight, LoadingArt.Backdrop(), "loading backdrop")));
-        var ring = Picture("ZodiacRing", new Vector2(0, 180), new Vector2(LoadingArt.RingSize, LoadingArt.RingSize),
-            new Picture(LoadingArt.RingSize, LoadingArt.RingSize, LoadingArt.ZodiacRing(), "zodiac ring"));
+        root.Children.Add(Picture("Backdrop", Vector2.Zero, new Vector2(1080, 1920), pictures.Backdrop));
+        var ring = Picture("ZodiacRing", new Vector2(0, 180), new Vector2(LoadingArt.RingSize, LoadingArt.RingSize), pictures.Ring);
         ring.AddComponent(new LoadingRingSpin());
         root.Children.Add(ring);
         root.Children.Add(Text("Title", new Vector2(0, 180), "ORRERY", 104, bold: true, new Color(0.98f, 0.92f, 0.78f)));

@@ -1,0 +1,39 @@
+using BenchmarkDotNet.Attributes;
+using Orrery.App.Content;
+using Orrery.App.Content.Pictures;
+using Orrery.App.Core;
+
+namespace Orrery.App.Bench;
+
+/// The year table, rebuilt at every personal-page fetch, and the catalogue, built with the main scene.
+[ShortRunJob]
+[MemoryDiagnoser]
+public class ContentBenchmarks
+{
+    [GlobalSetup]
+    public void Setup()
+    {
+        // Parsing the shipped files and drawing the pictures happen once per run; measured below.
+        Data.InitYearPredictions();
+        SignCatalogue.Build();
+    }
+
+    [Benchmark]
+    public void YearTable() => Data.InitYearPredictions();
+
+    [Benchmark]
+    public SignBase[] Catalogue() => SignCatalogue.Build();
+
+    [Benchmark]
+    public void YearTableAndCatalogue()
+    {
+        Data.InitYearPredictions();
+        SignCatalogue.Build();
+    }
+
+    [Benchmark]
+    public byte[] SignMedallion() => ZodiacArt.SignMedallion(4);
+
+    [Benchmark]
+    public byte[] PlanetIcon() => ZodiacArt.PlanetIcon(3);
+}
