@@ -39,6 +39,8 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
         { nameof(AstrologyRequests.SubConsciousSelfNumber), typeof(NumerolicalNumberReport) },
         { nameof(AstrologyRequests.ChallengeNumbers), typeof(NumerolicalChallangeNumberReport) },
         { nameof(AstrologyRequests.TarotPredictionReport), typeof(TarotCardPrediction) },
+        { nameof(AstrologyRequests.ChineseZodiac), typeof(ChineseZodiacData.ChineseZodiac) },
+        { nameof(AstrologyRequests.ChineseYearForecast), typeof(ChineseZodiacData.ChineseYearForecast) },
     };
 
     private static readonly Dictionary<string, Action<Action<string>>> Calls = new()
@@ -58,6 +60,8 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
         [nameof(AstrologyRequests.SubConsciousSelfNumber)] = h => AstrologyRequests.SubConsciousSelfNumber(h, 7, 3, 1990, "Zoë Ruiz"),
         [nameof(AstrologyRequests.ChallengeNumbers)] = h => AstrologyRequests.ChallengeNumbers(h, 7, 3, 1990, "Zoë Ruiz"),
         [nameof(AstrologyRequests.TarotPredictionReport)] = h => AstrologyRequests.TarotPredictionReport(h, 1, 40, 78),
+        [nameof(AstrologyRequests.ChineseZodiac)] = h => AstrologyRequests.ChineseZodiac(h, 20, 1, 1990),
+        [nameof(AstrologyRequests.ChineseYearForecast)] = h => AstrologyRequests.ChineseYearForecast(h, 20, 1, 1990),
     };
 
     public async Task InitializeAsync()
