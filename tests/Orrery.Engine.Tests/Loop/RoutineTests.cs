@@ -62,6 +62,28 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_routine_waits_for_an_http_request_and_resumes_on_the_loop_thread_with_its_answer()
+    {
+        var host = TestHost.Headless();
+        var loopThread = Environment.CurrentManagedThreadId;
+        string? seen = null;
+        var thread = -1;
+        IEnumerator Fetch()
+        {
+            var request = host.Web.Get("https://example.test/ping");
+            yield return request;
+            (seen, thread) = (request.Text, Environment.CurrentManagedThreadId);
+        }
+        host.Http.WhenUrl("/ping", "pong");
+        var routine = host.StartRoutine(Fetch());
+        Assert.False(routine.IsFinished);           // completions only arrive through the loop's queue
+        host.DeliverHttp();
+        Assert.True(routine.IsCompleted);
+        Assert.Equal(("pong", loopThread), (seen, thread));
+        Assert.Equal("GET", host.Http.Requests.Single().Method);
+    }
+
+    [Fact]
     public void A_routine_stops_for_good_when_its_node_is_hidden()
     {
         var host = TestHost.Headless();
