@@ -38,8 +38,8 @@ internal static class ApparentPlace
         var (lon, lat, speed) = Spherical(apparent, apparentRate);
         if (kind == HeliocentricFrame.OfDate)
             return OfDate(body, lon, lat, distance, speed, frame);
-        var (dLon, dLat) = Fk5Correction(lon, lat, frame.Centuries);
-        return OfDate(body, lon + dLon + Vsop87.PrecessionCorrection(frame.Centuries), lat + dLat, distance,
+        var dLon = Fk5LongitudeCorrection(lon, lat, frame.Centuries);
+        return OfDate(body, lon + dLon + Vsop87.PrecessionCorrection(frame.Centuries), lat, distance,
             speed + Vsop87.PrecessionRateCorrection(frame.Centuries), frame);
     }
 
@@ -93,14 +93,14 @@ internal static class ApparentPlace
         return (-Vsop87.SunGm / (r * r * r)) * p;
     }
 
-    // From the dynamical equinox of VSOP87 to the FK5 system (Bretagnon, via Meeus, Astronomical Algorithms 32.3).
-    private static (double DLon, double DLat) Fk5Correction(double lon, double lat, double centuries)
+    // From the dynamical equinox of VSOP87 to the FK5 system (Bretagnon, via Meeus, Astronomical Algorithms 32.3),
+    // longitude part only: the latitude term tilts the ecliptic away from that of the IAU 2006 frames (with it the
+    // Sun's latitude is 0.06″ off the reference, without it 0.006″).
+    private static double Fk5LongitudeCorrection(double lon, double lat, double centuries)
     {
         const double arcsec = Math.PI / 180 / 3600;
         var lonPrime = lon - (1.397 + 0.00031 * centuries) * centuries * Math.PI / 180;
         var (s, c) = Math.SinCos(lonPrime);
-        var dLon = (-0.09033 + 0.03916 * (c + s) * Math.Tan(lat)) * arcsec;
-        var dLat = 0.03916 * (c - s) * arcsec;
-        return (dLon, dLat);
+        return (-0.09033 + 0.03916 * (c + s) * Math.Tan(lat)) * arcsec;
     }
 }

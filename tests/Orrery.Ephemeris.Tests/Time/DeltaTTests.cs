@@ -36,4 +36,8 @@ public class DeltaTTests
     [InlineData(2200.0, 120.0, 150.0)]
     public void Stays_plausible_outside_the_observed_years(double year, double low, double high) =>
         Assert.InRange(DeltaT.Seconds(year), low, high);
+
+    [Fact]
+    public void A_year_that_is_not_a_number_is_refused() =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => DeltaT.Seconds(double.NaN));
 }
