@@ -25,8 +25,6 @@ internal sealed class NumerologyTexts
     public IReadOnlyList<string> Report(NumberKind kind, int number) =>
         _reports[kind].TryGetValue(number, out var paragraphs) ? paragraphs : [];
 
-    public bool HasReport(NumberKind kind, int number) => _reports[kind].ContainsKey(number);
-
     private static NumerologyTexts Load()
     {
         var reports = new Dictionary<NumberKind, Dictionary<int, string[]>>
