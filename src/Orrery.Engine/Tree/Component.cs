@@ -67,6 +67,9 @@ public abstract class Component
     /// <summary>At the end of the frame in which destruction was asked (only if created).</summary>
     protected internal virtual void OnDestroyed() { }
 
+    /// <summary>The first component of a type on this component's node, or null.</summary>
+    public T? GetComponent<T>() where T : class => Node?.GetComponent<T>();
+
     /// <summary>Removes this component at the end of the frame.</summary>
     public void Destroy() => Destruction.Request(this);
 

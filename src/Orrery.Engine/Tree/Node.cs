@@ -102,6 +102,20 @@ public class Node
         return null;
     }
 
+    /// <summary>Every component of a type on this node and its descendants (shown or not), in tree order.</summary>
+    public List<T> GetComponentsInChildren<T>() where T : class
+    {
+        var found = new List<T>();
+        Collect(this, found);
+        return found;
+    }
+
+    /// <summary>Asks for destruction of every child at the end of the frame (clearing a container of row copies).</summary>
+    public void DestroyChildren()
+    {
+        foreach (var child in Children) child.Destroy();
+    }
+
     /// <summary>The first component of a type on this node or its ancestors, or null.</summary>
     public T? GetComponentInParent<T>() where T : class =>
         GetComponent<T>() ?? Parent?.GetComponentInParent<T>();
@@ -114,6 +128,13 @@ public class Node
 
     /// <summary>Asks for destruction of this node and its subtree at the end of the frame.</summary>
     public void Destroy() => Destruction.Request(this);
+
+    private static void Collect<T>(Node node, List<T> found) where T : class
+    {
+        foreach (var c in node.Components)
+            if (c is T t && !c.IsDestroyed) found.Add(t);
+        foreach (var child in node.Children) Collect(child, found);
+    }
 
     /// <summary>Path from the root, names separated by '/'.</summary>
     public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";

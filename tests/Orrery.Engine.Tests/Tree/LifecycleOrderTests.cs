@@ -82,6 +82,12 @@ public class LifecycleOrderTests
         Assert.Null(root.Find("B"));
         Assert.True(b.IsDestroyed);
         destroyer.Destroy();
+        _log.Clear();
+        root.DestroyChildren();
+        Assert.Equal(3, root.GetComponentsInChildren<Recorder>().Count);
+        _host.Step();
+        Assert.Empty(root.Children);
+        Assert.Equal(new[] { "a1:hidden", "a:hidden", "a1:destroyed", "a:destroyed" }, _log.SkipWhile(l => !l.EndsWith(":hidden")));
     }
 
     [Fact]
