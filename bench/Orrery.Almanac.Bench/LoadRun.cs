@@ -20,7 +20,7 @@ internal static class LoadRun
             Convert.ToBase64String(Encoding.Latin1.GetBytes(host.Credentials.AccountId + ":" + host.Credentials.ApiKey)));
         var operations = LoadOperations.All;
 
-        await Drive(http, host.BaseUrl, operations, 50, null);                    // warm-up, caches filled
+        await Drive(http, host.BaseUrl, operations, 300, null);                   // warm-up: caches filled, code jitted
         var memory = await MemoryRun(http, host.BaseUrl, operations);
         var latencies = operations.Select(_ => new List<double>()).ToArray();
         var clock = Stopwatch.StartNew();

@@ -1,19 +1,22 @@
 using System.Collections.Concurrent;
 using Orrery.Almanac.Requests;
 using Orrery.Ephemeris.Bodies;
+using Orrery.Ephemeris.Events;
 using Orrery.Ephemeris.Time;
 
 namespace Orrery.Almanac.Sky;
 
-/// <summary>The real sky from Orrery.Ephemeris. A day's places are taken at noon UT; whatever happens
-/// between two midnights UT (an aspect perfecting, an ingress, a station, a lunation) belongs to the
-/// day that lies between them, so sampling each midnight dates every event to its UT day exactly.</summary>
+/// <summary>The real sky from Orrery.Ephemeris. A day's places are taken at noon UT; an aspect belongs to
+/// the day when the separation passes the exact angle between its two midnights UT. The month's events
+/// come from the ephemeris's event search and are dated by their UT day.</summary>
 internal sealed class EphemerisSky : ISkyReader
 {
     private const int MaxCachedMidnights = 512;
 
     private static readonly Planet[] Planets = Enum.GetValues<Planet>();
     private static readonly AspectType[] Aspects = Enum.GetValues<AspectType>();
+    private static readonly Planet[] IngressPlanets = [Planet.Sun, Planet.Mercury, Planet.Venus, Planet.Mars, Planet.Jupiter, Planet.Saturn];
+    private static readonly Planet[] StationPlanets = Planets.Where(p => p >= Planet.Mercury).ToArray();
 
     private readonly ConcurrentDictionary<DateOnly, PlanetPlace[]> _midnights = new();
 
@@ -24,37 +27,31 @@ internal sealed class EphemerisSky : ISkyReader
         return new SkyDay(date, noon, elongation, ExactAspects(Midnight(date), Midnight(date.AddDays(1))));
     }
 
+    /// <summary>The month's events from the ephemeris's event search, each dated by its UT day.</summary>
     public SkyMonth Month(int year, int month)
     {
-        var ingresses = new List<Ingress>();
-        var stations = new List<Station>();
-        var lunations = new List<Lunation>();
         var first = new DateOnly(year, month, 1);
-        for (var day = first; day.Month == month; day = day.AddDays(1))
-        {
-            var (start, end) = (Midnight(day), Midnight(day.AddDays(1)));
-            foreach (var planet in Planets)
-            {
-                var (a, b) = (start[(int)planet], end[(int)planet]);
-                if (planet != Planet.Moon && planet <= Planet.Saturn && a.Sign != b.Sign)
-                    ingresses.Add(new Ingress(planet, b.Sign, day));
-                if (planet >= Planet.Mercury && a.IsRetrograde != b.IsRetrograde)
-                    stations.Add(new Station(planet, b.IsRetrograde, b.Sign, day));
-            }
-            AddLunation(lunations, start, end, day);
-        }
+        var (from, to) = (MidnightInstant(first), MidnightInstant(first.AddMonths(1)));
+        var ingresses = IngressPlanets
+            .SelectMany(p => EventSearch.SignIngresses((Body)(int)p, from, to)
+                .Select(e => new Ingress(p, (ZodiacSign)e.SignIndex, DateOf(e.At))))
+            .OrderBy(i => i.Date).ThenBy(i => i.Planet).ToList();
+        var stations = StationPlanets
+            .SelectMany(p => EventSearch.Stations((Body)(int)p, from, to)
+                .Select(e => new Station(p, e.Kind == StationKind.Retrograde, ZodiacSigns.OfLongitude(e.LongitudeDeg), DateOf(e.At))))
+            .OrderBy(s => s.Date).ThenBy(s => s.Planet).ToList();
+        var lunations = EventSearch.NewMoons(from, to).Select(e => Lunation(false, e))
+            .Concat(EventSearch.FullMoons(from, to).Select(e => Lunation(true, e)))
+            .OrderBy(l => l.Date).ToList();
         return new SkyMonth(year, month, ingresses, stations, lunations);
     }
 
-    private static void AddLunation(List<Lunation> lunations, PlanetPlace[] start, PlanetPlace[] end, DateOnly day)
-    {
-        double Elongation(PlanetPlace[] places) => Normalize(places[(int)Planet.Moon].LongitudeDeg - places[(int)Planet.Sun].LongitudeDeg);
-        var (from, to) = (Elongation(start), Elongation(end));
-        if (to < from)                      // passed 360°: new moon
-            lunations.Add(new Lunation(false, end[(int)Planet.Moon].Sign, day));
-        else if (from < 180 && to >= 180)
-            lunations.Add(new Lunation(true, end[(int)Planet.Moon].Sign, day));
-    }
+    private static Lunation Lunation(bool isFull, LunarPhaseEvent e) =>
+        new(isFull, ZodiacSigns.OfLongitude(e.MoonLongitudeDeg), DateOf(e.At));
+
+    private static DateOnly DateOf(Instant instant) => DateOnly.FromDateTime(instant.ToUtc());
+
+    private static Instant MidnightInstant(DateOnly date) => Instant.FromUtc(date.ToDateTime(TimeOnly.MinValue, DateTimeKind.Utc));
 
     /// <summary>Aspects whose separation passes the exact angle between the two samples.</summary>
     private static List<DayAspect> ExactAspects(PlanetPlace[] start, PlanetPlace[] end)
@@ -83,7 +80,7 @@ internal sealed class EphemerisSky : ISkyReader
     {
         if (_midnights.Count > MaxCachedMidnights)
             _midnights.Clear();
-        return _midnights.GetOrAdd(date, d => Places(Instant.FromUtc(d.ToDateTime(TimeOnly.MinValue, DateTimeKind.Utc))));
+        return _midnights.GetOrAdd(date, d => Places(MidnightInstant(d)));
     }
 
     private static PlanetPlace[] Places(Instant instant) => Planets
