@@ -1,6 +1,5 @@
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Services.Fonts;
-using RL = Raylib_cs.Raylib;
 
 namespace Orrery.Engine.Backends.Raylib;
 
@@ -9,7 +8,7 @@ namespace Orrery.Engine.Backends.Raylib;
 internal sealed class RaylibFonts : IDisposable
 {
     private const int Limit = 32;
-    private readonly Dictionary<(FontWeight, int), (Raylib_cs.Font Font, long LastUse)> _loaded = [];
+    private readonly Dictionary<(FontWeight, int), (FontAtlas Atlas, long LastUse)> _loaded = [];
     private readonly FontFiles _files;
     private readonly float _heightPerEm;
     private long _uses;
@@ -21,33 +20,30 @@ internal sealed class RaylibFonts : IDisposable
         _heightPerEm = heightPerEm;
     }
 
-    /// <summary>An atlas whose em is <paramref name="emPixels"/> pixels, and the size to draw it with.</summary>
-    public (Raylib_cs.Font Font, int DrawSize) Get(FontWeight weight, float emPixels)
+    /// <summary>The atlas whose em is <paramref name="emPixels"/> pixels.</summary>
+    public FontAtlas Get(FontWeight weight, float emPixels)
     {
         var size = Math.Clamp((int)MathF.Round(emPixels * _heightPerEm), 4, 1024);
         var key = (weight, size);
         if (!_loaded.TryGetValue(key, out var entry))
         {
             if (_loaded.Count >= Limit) EvictOldest();
-            var path = weight == FontWeight.Bold ? _files.Bold : _files.Regular;
-            var font = RL.LoadFontEx(path, size, GlyphRanges.Codepoints, GlyphRanges.Codepoints.Length);
-            RL.SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Bilinear);
-            entry = (font, 0);
+            entry = (new FontAtlas(weight == FontWeight.Bold ? _files.Bold : _files.Regular, size), 0);
         }
-        _loaded[key] = (entry.Font, ++_uses);
-        return (entry.Font, size);
+        _loaded[key] = (entry.Atlas, ++_uses);
+        return entry.Atlas;
     }
 
     public void Dispose()
     {
-        foreach (var (font, _) in _loaded.Values) RL.UnloadFont(font);
+        foreach (var (atlas, _) in _loaded.Values) atlas.Dispose();
         _loaded.Clear();
     }
 
     private void EvictOldest()
     {
         var oldest = _loaded.MinBy(pair => pair.Value.LastUse);
-        RL.UnloadFont(oldest.Value.Font);
+        oldest.Value.Atlas.Dispose();
         _loaded.Remove(oldest.Key);
     }
 }

@@ -13,6 +13,7 @@ internal sealed class RaylibPainter : IDisposable
     private readonly RaylibTextures _textures = new();
     private readonly RaylibFonts _fonts;
     private readonly SkiaTextMeasurer _measurer;
+    private readonly SmoothShapes _shapes;
     private readonly Stack<Rectangle> _clips = new();
     private Letterbox _box;
 
@@ -20,6 +21,7 @@ internal sealed class RaylibPainter : IDisposable
     {
         _measurer = measurer;
         _fonts = new RaylibFonts(measurer.Files, heightPerEm);
+        _shapes = new SmoothShapes(_textures);
     }
 
     public int TextureCount => _textures.Count;
@@ -41,9 +43,9 @@ internal sealed class RaylibPainter : IDisposable
         switch (c.Kind)
         {
             case DrawKind.Rectangle: PaintRectangle(c); break;
-            case DrawKind.Circle: RL.DrawCircleV(_box.ToWindow(c.Position), c.Radius * _box.Scale, ToRaylib(c.Color)); break;
+            case DrawKind.Circle: _shapes.Circle(_box.ToWindow(c.Position), c.Radius * _box.Scale, ToRaylib(c.Color)); break;
             case DrawKind.Line:
-                RL.DrawLineEx(_box.ToWindow(c.Position), _box.ToWindow(c.Size), MathF.Max(1f, c.Radius * _box.Scale), ToRaylib(c.Color));
+                _shapes.Line(_box.ToWindow(c.Position), _box.ToWindow(c.Size), MathF.Max(0.5f, c.Radius * _box.Scale), ToRaylib(c.Color));
                 break;
             case DrawKind.Picture: PaintPicture(c); break;
             case DrawKind.Text: PaintText(c); break;
@@ -57,15 +59,11 @@ internal sealed class RaylibPainter : IDisposable
         var center = _box.ToWindow(c.Position);
         var size = c.Size * _box.Scale;
         var color = ToRaylib(c.Color);
-        if (c.Radius > 0 && c.Rotation == 0)
-        {
-            var shortSide = MathF.Max(1f, MathF.Min(size.X, size.Y));
-            var rect = new Rectangle(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y);
-            RL.DrawRectangleRounded(rect, MathF.Min(1f, 2 * c.Radius * _box.Scale / shortSide), 12, color);
-            return;
-        }
         // Screen y points down, so a counter-clockwise canvas angle is a negative raylib angle.
-        RL.DrawRectanglePro(new Rectangle(center.X, center.Y, size.X, size.Y), size / 2, -c.Rotation, color);
+        if (c.Radius > 0 || c.Rotation != 0)
+            _shapes.RoundedRectangle(center, size, MathF.Max(1f, c.Radius * _box.Scale), -c.Rotation, color);
+        else
+            RL.DrawRectangleV(center - size / 2, size, color);
     }
 
     private void PaintPicture(in DrawCommand c)
@@ -82,7 +80,7 @@ internal sealed class RaylibPainter : IDisposable
     {
         if (string.IsNullOrEmpty(c.Text) || c.Color.A <= 0) return;
         var emPixels = c.Radius * _box.Scale;
-        var (font, drawSize) = _fonts.Get(c.Weight, emPixels);
+        var atlas = _fonts.Get(c.Weight, emPixels);
         var topLeft = _box.ToWindow(c.Position);
         var color = ToRaylib(c.Color);
         var isRotated = c.Rotation != 0;
@@ -99,7 +97,7 @@ internal sealed class RaylibPainter : IDisposable
         for (var i = 0; i < text.Length; i++)
         {
             var codepoint = SkiaTextMeasurer.CodepointAt(text, ref i);
-            if (codepoint > ' ') RL.DrawTextCodepoint(font, codepoint, new Vector2(MathF.Round(x), MathF.Round(topLeft.Y)), drawSize, color);
+            if (codepoint > ' ') atlas.Draw(codepoint, new Vector2(MathF.Round(x), MathF.Round(topLeft.Y)), color);
             x += _measurer.Advance(codepoint, c.Radius, c.Weight) * _box.Scale;
         }
         if (isRotated) Rlgl.PopMatrix();

@@ -33,8 +33,8 @@ public sealed class RaylibWindow : IBackend, IDisposable
         options ??= new WindowOptions();
         RequireDisplay();
         var measurer = LoadFonts();
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        RL.SetTraceLogLevel(TraceLogLevel.Error); // its warnings (oversized glyphs, no audio) are noise or reported by us
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(options.Width, options.Height, options.Title);
         if (!RL.IsWindowReady())
             throw new WindowStartException("Orrery could not open its window on this display.", WindowStartException.NoDisplay);

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Orrery.Engine.Backends.Raylib;
+
+/// <summary>One font loaded at one pixel size, with a direct code point → glyph table so drawing a
+/// glyph needs no search. Missing code points draw the fallback glyph "?".</summary>
+internal sealed unsafe class FontAtlas : IDisposable
+{
+    private const int TableSize = 0x2700;
+    private readonly Raylib_cs.Font _font;
+    private readonly short[] _glyphOf = new short[TableSize];
+    private readonly int _fallback;
+
+    public FontAtlas(string path, int pixelSize)
+    {
+        _font = RL.LoadFontEx(path, pixelSize, GlyphRanges.Codepoints, GlyphRanges.Codepoints.Length);
+        RL.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+        Array.Fill(_glyphOf, (short)-1);
+        for (var i = 0; i < _font.GlyphCount; i++)
+        {
+            var codepoint = _font.Glyphs[i].Value;
+            if (codepoint is >= 0 and < TableSize) _glyphOf[codepoint] = (short)i;
+        }
+        _fallback = Math.Max(0, (int)_glyphOf['?']);
+    }
+
+    /// <summary>Draws one glyph with its line top at <paramref name="topLeft"/> (window pixels).</summary>
+    public void Draw(int codepoint, Vector2 topLeft, Raylib_cs.Color tint)
+    {
+        var index = codepoint is >= 0 and < TableSize && _glyphOf[codepoint] >= 0 ? _glyphOf[codepoint] : _fallback;
+        if (index >= _font.GlyphCount) return;
+        var rec = _font.Recs[index];
+        var glyph = _font.Glyphs[index];
+        float pad = _font.GlyphPadding;
+        var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
+        var target = new Rectangle(topLeft.X + glyph.OffsetX - pad, topLeft.Y + glyph.OffsetY - pad, source.Width, source.Height);
+        RL.DrawTexturePro(_font.Texture, source, target, Vector2.Zero, 0, tint);
+    }
+
+    public void Dispose() => RL.UnloadFont(_font);
+}
