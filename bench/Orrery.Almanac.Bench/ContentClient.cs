@@ -25,10 +25,11 @@ internal sealed class ContentClient : IAsyncDisposable
         return new ContentClient(host, http);
     }
 
-    public async Task PostAsync(string path, string body)
+    /// Posts the body; a null body asks the open health path instead, the floor of the loopback cost.
+    public async Task PostAsync(string path, string? body)
     {
-        using var content = new StringContent(body, Encoding.UTF8, "application/json");
-        using var response = await Http.PostAsync(Host.BaseUrl + path, content);
+        using var content = body is null ? null : new StringContent(body, Encoding.UTF8, "application/json");
+        using var response = content is null ? await Http.GetAsync(Host.BaseUrl + path) : await Http.PostAsync(Host.BaseUrl + path, content);
         if (!response.IsSuccessStatusCode) throw new InvalidOperationException($"{path} answered {(int)response.StatusCode}");
         await response.Content.ReadAsByteArrayAsync();
     }

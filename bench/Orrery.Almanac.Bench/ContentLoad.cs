@@ -2,8 +2,9 @@ using System.Diagnostics;
 
 namespace Orrery.Almanac.Bench;
 
-/// Load run ("load-content"): 64 concurrent clients, per operation p50 and p99 latency and the
-/// requests per second after a warm-up, then 10,000 mixed requests with the resident memory at 5,000 and 10,000.
+/// Load run ("load-content"): 64 concurrent clients; per operation, and for the health path as the
+/// floor, p50 and p99 latency and requests per second after a warm-up; then 10,000 mixed requests
+/// with the resident memory at 5,000 and at 10,000.
 internal static class ContentLoad
 {
     private const int Clients = 64;
@@ -11,7 +12,7 @@ internal static class ContentLoad
     public static async Task RunAsync(int requestsPerOperation = 20000)
     {
         await using var client = await ContentClient.StartAsync();
-        foreach (var (path, body) in ContentOperations.All)
+        foreach (var (path, body) in ContentOperations.All.Prepend(("/health", null)))
         {
             await Measure(client, 2000, _ => (path, body));   // warm the JIT and the connections
             var (latencies, seconds) = await Measure(client, requestsPerOperation, _ => (path, body));
@@ -25,7 +26,7 @@ internal static class ContentLoad
     }
 
     private static async Task<(double[] Latencies, double Seconds)> Measure(
-        ContentClient client, int count, Func<int, (string Path, string Body)> request)
+        ContentClient client, int count, Func<int, (string Path, string? Body)> request)
     {
         var latencies = new double[count];
         var next = -1;
