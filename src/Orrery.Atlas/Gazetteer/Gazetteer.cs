@@ -18,8 +18,9 @@ internal sealed class Gazetteer
         _byId = new Dictionary<int, Place>(places.Count);
         foreach (var place in places)
             _byId.TryAdd(place.Id, place);
+        var tree = Task.Run(() => new NearestPlaceTree(places));
         _index = PlaceIndex.Build(places);
-        _tree = new NearestPlaceTree(places);
+        _tree = tree.GetAwaiter().GetResult();
     }
 
     public int Count => _places.Count;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 
@@ -16,30 +17,66 @@ internal static class NameFolding
     // One entry per UTF-16 unit, filled on first use; a race only computes the same string twice.
     private static readonly string?[] s_folds = new string?[char.MaxValue + 1];
 
+    /// <summary>The folded words of the text, in order.</summary>
     public static string[] Words(ReadOnlySpan<char> text)
     {
-        var words = new List<string>(4);
-        var word = new StringBuilder(16);
+        var buffer = ArrayPool<char>.Shared.Rent(text.Length + 16);
+        try
+        {
+            var length = Fold(text, ref buffer);
+            if (length == 0)
+                return [];
+            var folded = buffer.AsSpan(0, length);
+            var words = new string[folded.Count(' ') + 1];
+            var i = 0;
+            foreach (var range in folded.Split(' '))
+                words[i++] = new string(folded[range]);
+            return words;
+        }
+        finally
+        {
+            ArrayPool<char>.Shared.Return(buffer);
+        }
+    }
+
+    /// <summary>The folded words joined by single spaces.</summary>
+    public static string Fold(ReadOnlySpan<char> text) => string.Join(' ', Words(text));
+
+    /// <summary>Writes the folded words, one space between them, to the start of the buffer (a
+    /// larger one from the shared pool replaces it when needed) and returns their length.</summary>
+    public static int Fold(ReadOnlySpan<char> text, ref char[] buffer)
+    {
+        var length = 0;
+        var isSpaceDue = false;
         foreach (var c in text)
         {
             var fold = FoldOf(c);
             if (ReferenceEquals(fold, Separator))
-                Flush(words, word);
-            else
-                word.Append(fold);
+            {
+                isSpaceDue = length > 0;
+                continue;
+            }
+            if (fold.Length == 0)
+                continue;
+            if (length + fold.Length + 1 > buffer.Length)
+                Grow(ref buffer, length + fold.Length + 1);
+            if (isSpaceDue)
+            {
+                buffer[length++] = ' ';
+                isSpaceDue = false;
+            }
+            fold.CopyTo(buffer.AsSpan(length));
+            length += fold.Length;
         }
-        Flush(words, word);
-        return words.ToArray();
+        return length;
     }
 
-    public static string Fold(ReadOnlySpan<char> text) => string.Join(' ', Words(text));
-
-    private static void Flush(List<string> words, StringBuilder word)
+    private static void Grow(ref char[] buffer, int needed)
     {
-        if (word.Length == 0)
-            return;
-        words.Add(word.ToString());
-        word.Clear();
+        var larger = ArrayPool<char>.Shared.Rent(Math.Max(needed, buffer.Length * 2));
+        buffer.CopyTo(larger, 0);
+        ArrayPool<char>.Shared.Return(buffer);
+        buffer = larger;
     }
 
     private static string FoldOf(char c) => s_folds[c] ??= Compute(c);

@@ -15,5 +15,5 @@ internal sealed record Place(
     string[] AltNames)
 {
     /// <summary>"Name, Region, Country", the region left out where the gazetteer has none.</summary>
-    public string Description { get; } = Region.Length == 0 ? $"{Name}, {Country}" : $"{Name}, {Region}, {Country}";
+    public string Description => Region.Length == 0 ? $"{Name}, {Country}" : $"{Name}, {Region}, {Country}";
 }

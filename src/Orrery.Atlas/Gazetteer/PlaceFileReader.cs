@@ -24,32 +24,48 @@ internal static class PlaceFileReader
     {
         using var reader = new StreamReader(tsv, Encoding.UTF8, detectEncodingFromByteOrderMarks: false, bufferSize: 1 << 16);
         var places = new List<Place>(53_000);
+        var shared = new StringPool();
         reader.ReadLine();
         while (reader.ReadLine() is { } line)
         {
-            if (TryParse(line, out var place))
+            if (TryParse(line, shared, out var place))
                 places.Add(place);
         }
         return places;
     }
 
-    public static bool TryParse(string line, out Place place)
+    private static bool TryParse(ReadOnlySpan<char> line, StringPool shared, out Place place)
     {
         place = null!;
-        var f = line.Split('\t');
-        if (f.Length != ColumnCount
-            || !int.TryParse(f[0], NumberStyles.None, CultureInfo.InvariantCulture, out var id)
-            || !TryDegrees(f[6], 90, out var lat)
-            || !TryDegrees(f[7], 180, out var lng)
-            || !int.TryParse(f[9], NumberStyles.None, CultureInfo.InvariantCulture, out var population)
-            || f[1].Length == 0 || f[8].Length == 0)
+        Span<Range> f = stackalloc Range[ColumnCount + 1];
+        if (line.Split(f, '\t') != ColumnCount
+            || !int.TryParse(line[f[0]], NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+            || !TryDegrees(line[f[6]], 90, out var lat)
+            || !TryDegrees(line[f[7]], 180, out var lng)
+            || !int.TryParse(line[f[9]], NumberStyles.None, CultureInfo.InvariantCulture, out var population)
+            || line[f[1]].IsEmpty || line[f[8]].IsEmpty)
             return false;
-        var alts = f[10].Length == 0 ? [] : f[10].Split('|', StringSplitOptions.RemoveEmptyEntries);
-        place = new Place(id, f[1], f[2], f[3], f[4], f[5], lat, lng, f[8], population, alts);
+        var name = new string(line[f[1]]);
+        var ascii = line[f[2]].SequenceEqual(name) ? name : new string(line[f[2]]);
+        place = new Place(id, name, ascii, shared.Get(line[f[3]]), shared.Get(line[f[4]]), shared.Get(line[f[5]]),
+            lat, lng, shared.Get(line[f[8]]), population, AltNames(line[f[10]]));
         return true;
     }
 
-    private static bool TryDegrees(string text, double limit, out double degrees) =>
+    private static string[] AltNames(ReadOnlySpan<char> column)
+    {
+        if (column.IsEmpty)
+            return [];
+        var names = new List<string>(8);
+        foreach (var range in column.Split('|'))
+        {
+            if (!column[range].IsEmpty)
+                names.Add(new string(column[range]));
+        }
+        return names.ToArray();
+    }
+
+    private static bool TryDegrees(ReadOnlySpan<char> text, double limit, out double degrees) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out degrees)
         && Math.Abs(degrees) <= limit;
 }

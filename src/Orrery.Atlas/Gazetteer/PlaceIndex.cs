@@ -13,8 +13,9 @@ internal sealed class PlaceIndex
     private readonly int[] _nameOwner;       // place index of each name
     private readonly bool[] _isMainName;     // the place's main or ASCII name, not an alternate
     private readonly string[][] _qualifiers; // folded region and country words and the country code, per place
-    private readonly string[] _words;        // every word of every name, sorted ordinally
-    private readonly int[] _wordAt;          // name index << 8 | position of the word in that name
+    private readonly string[] _words;        // every distinct word of every name, sorted ordinally
+    private readonly int[] _starts;          // where each word's postings start in _postings
+    private readonly int[] _postings;        // name index << 8 | position of the word in that name
 
     private PlaceIndex(IReadOnlyList<Place> places, PlaceIndexBuilder built)
     {
@@ -23,9 +24,7 @@ internal sealed class PlaceIndex
         _nameOwner = built.Owners.ToArray();
         _isMainName = built.IsMain.ToArray();
         _qualifiers = built.Qualifiers;
-        _words = built.Words.ToArray();
-        _wordAt = built.WordAt.ToArray();
-        Array.Sort(_words, _wordAt, StringComparer.Ordinal);
+        (_words, _starts, _postings) = built.Postings();
     }
 
     public static PlaceIndex Build(IReadOnlyList<Place> places)
@@ -43,10 +42,13 @@ internal sealed class PlaceIndex
             return [];
         var best = new BestPlaces(max);
         var first = tokens[0];
-        for (var i = LowerBound(first); i < _words.Length && _words[i].StartsWith(first, StringComparison.Ordinal); i++)
+        for (var w = LowerBound(first); w < _words.Length && _words[w].StartsWith(first, StringComparison.Ordinal); w++)
         {
-            if (TryScore(tokens, _wordAt[i] >> 8, _wordAt[i] & 0xFF, out var score))
-                best.Offer(score);
+            for (var p = _starts[w]; p < _starts[w + 1]; p++)
+            {
+                if (TryScore(tokens, _postings[p] >> 8, _postings[p] & 0xFF, out var score))
+                    best.Offer(score);
+            }
         }
         return best.Places();
     }

@@ -1,0 +1,43 @@
+using System.Diagnostics;
+using Orrery.Atlas.Gazetteer;
+
+namespace Orrery.Atlas.Bench;
+
+/// <summary>Start-up figures for one fresh process: each load step cold (first run, with JIT), then warm.</summary>
+internal static class LoadTiming
+{
+    public static int Run()
+    {
+        for (var round = 1; round <= 3; round++)
+        {
+            var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+            var clock = Stopwatch.StartNew();
+            var rows = PlaceFileReader.ReadEmbedded();
+            var read = clock.Elapsed.TotalMilliseconds;
+            var index = PlaceIndex.Build(rows);
+            var indexed = clock.Elapsed.TotalMilliseconds;
+            var tree = new NearestPlaceTree(rows);
+            var total = clock.Elapsed.TotalMilliseconds;
+            var cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds;
+            Console.WriteLine($"round {round}: read {read:0} ms, index {indexed - read:0} ms, tree {total - indexed:0} ms, total {total:0} ms wall, {cpuMs:0} ms CPU");
+            GC.KeepAlive(index);
+            GC.KeepAlive(tree);
+        }
+
+        var before = Heap();
+        var gazetteer = Gazetteer.Gazetteer.LoadEmbedded();
+        var after = Heap();
+        using var self = Process.GetCurrentProcess();
+        Console.WriteLine($"one gazetteer: {(after - before) / 1048576.0:0.0} MB managed; process resident {self.WorkingSet64 / 1048576.0:0.0} MB");
+        GC.KeepAlive(gazetteer);
+        return 0;
+    }
+
+    private static long Heap()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(true);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using Orrery.Atlas.Gazetteer;
+
+namespace Orrery.Atlas.Bench;
+
+/// <summary>Many clients at once against an in-process Atlas over real loopback HTTP, as the
+/// application's keystrokes would arrive; reports latency percentiles and resident memory.</summary>
+internal static class LoopbackLoad
+{
+    private static readonly string[] s_typed =
+        ["mum", "mumbai", "new y", "new york", "lon", "london", "san", "san jose costa", "sao paulo", "zurich",
+         "st. john's", "kathmandu", "paris fr", "paris texas", "springfield il", "ade", "adelaide", "tok", "ber", "gie"];
+
+    public static async Task<int> RunAsync(string[] args)
+    {
+        var clients = args.Length > 0 ? int.Parse(args[0]) : 64;
+        var perClient = args.Length > 1 ? int.Parse(args[1]) : 500;
+
+        var loadClock = Stopwatch.StartNew();
+        var gazetteer = Gazetteer.Gazetteer.LoadEmbedded();
+        Console.WriteLine($"gazetteer: {gazetteer.Count} places loaded and indexed in {loadClock.ElapsedMilliseconds} ms (cold, in this process)");
+
+        await using var host = await AtlasHost.StartAsync();
+        using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = clients });
+        await Run(http, host, clients, 20); // warm-up: JIT, connections, the shared gazetteer
+        var latencies = await Run(http, host, clients, perClient);
+
+        Array.Sort(latencies);
+        Console.WriteLine($"{clients} clients x {perClient} requests = {latencies.Length} requests");
+        foreach (var p in new[] { 50.0, 90.0, 99.0, 99.9 })
+            Console.WriteLine($"p{p}: {latencies[(int)Math.Min(latencies.Length - 1, latencies.Length * p / 100)]:0.000} ms");
+        Console.WriteLine($"max: {latencies[^1]:0.000} ms");
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        using var self = Process.GetCurrentProcess();
+        Console.WriteLine($"managed heap: {GC.GetTotalMemory(true) / 1048576.0:0.0} MB; resident: {self.WorkingSet64 / 1048576.0:0.0} MB");
+        GC.KeepAlive(gazetteer);
+        return 0;
+    }
+
+    private static async Task<double[]> Run(HttpClient http, AtlasHost host, int clients, int perClient)
+    {
+        var latencies = new double[clients * perClient];
+        var tasks = Enumerable.Range(0, clients).Select(c => Task.Run(async () =>
+        {
+            for (var i = 0; i < perClient; i++)
+            {
+                var url = Url(host, (c * 7 + i) % (s_typed.Length + 2));
+                var started = Stopwatch.GetTimestamp();
+                using var response = await http.PostAsync(url, new ByteArrayContent([]));
+                await response.Content.ReadAsByteArrayAsync();
+                if (!response.IsSuccessStatusCode)
+                    throw new InvalidOperationException($"{url} answered {(int)response.StatusCode}");
+                latencies[c * perClient + i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            }
+        }));
+        await Task.WhenAll(tasks);
+        return latencies;
+    }
+
+    // Mostly suggestions, as typing sends; now and then the details and time zone of a choice.
+    private static string Url(AtlasHost host, int n) => n switch
+    {
+        _ when n < s_typed.Length => $"{host.BaseUrl}/maps/api/place/autocomplete/json?key={host.Key}&input={Uri.EscapeDataString(s_typed[n])}",
+        _ when n == s_typed.Length => $"{host.BaseUrl}/maps/api/place/details/json?key={host.Key}&place_id=1283240",
+        _ => $"{host.BaseUrl}/maps/api/timezone/json?key={host.Key}&location=27.70169,85.3206&timestamp=1736942400",
+    };
+}
