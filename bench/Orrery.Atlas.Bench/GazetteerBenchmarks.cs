@@ -9,7 +9,7 @@ namespace Orrery.Atlas.Bench;
 public class GazetteerLoadBenchmarks
 {
     [Benchmark]
-    public int ReadRows() => PlaceFileReader.ReadEmbedded().Count;
+    public int ReadRows() => PlaceFileReader.ReadEmbedded().Places.Count;
 
     [Benchmark]
     public int LoadAndIndex() => Gazetteer.Gazetteer.LoadEmbedded().Count;

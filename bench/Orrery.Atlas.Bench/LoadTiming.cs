@@ -14,9 +14,9 @@ internal static class LoadTiming
             var clock = Stopwatch.StartNew();
             var rows = PlaceFileReader.ReadEmbedded();
             var read = clock.Elapsed.TotalMilliseconds;
-            var index = PlaceIndex.Build(rows);
+            var index = PlaceIndex.Build(rows.Places, rows.AltNames);
             var indexed = clock.Elapsed.TotalMilliseconds;
-            var tree = new NearestPlaceTree(rows);
+            var tree = new NearestPlaceTree(rows.Places);
             var total = clock.Elapsed.TotalMilliseconds;
             var cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds;
             Console.WriteLine($"round {round}: read {read:0} ms, index {indexed - read:0} ms, tree {total - indexed:0} ms, total {total:0} ms wall, {cpuMs:0} ms CPU");

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Orrery.Atlas.Gazetteer;
 
 namespace Orrery.Atlas.Bench;
 
@@ -16,12 +15,12 @@ internal static class LoopbackLoad
         var clients = args.Length > 0 ? int.Parse(args[0]) : 64;
         var perClient = args.Length > 1 ? int.Parse(args[1]) : 500;
 
-        var loadClock = Stopwatch.StartNew();
-        var gazetteer = Gazetteer.Gazetteer.LoadEmbedded();
-        Console.WriteLine($"gazetteer: {gazetteer.Count} places loaded and indexed in {loadClock.ElapsedMilliseconds} ms (cold, in this process)");
-
+        var clock = Stopwatch.StartNew();
         await using var host = await AtlasHost.StartAsync();
+        var started = clock.Elapsed.TotalMilliseconds;
         using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = clients });
+        using (await http.PostAsync(Url(host, 0), new ByteArrayContent([])))
+            Console.WriteLine($"host started in {started:0} ms; first answer (after the background load) at {clock.Elapsed.TotalMilliseconds:0} ms");
         await Run(http, host, clients, 20); // warm-up: JIT, connections, the shared gazetteer
         var latencies = await Run(http, host, clients, perClient);
 
@@ -35,8 +34,7 @@ internal static class LoopbackLoad
         GC.WaitForPendingFinalizers();
         GC.Collect();
         using var self = Process.GetCurrentProcess();
-        Console.WriteLine($"managed heap: {GC.GetTotalMemory(true) / 1048576.0:0.0} MB; resident: {self.WorkingSet64 / 1048576.0:0.0} MB");
-        GC.KeepAlive(gazetteer);
+        Console.WriteLine($"managed heap: {GC.GetTotalMemory(true) / 1048576.0:0.0} MB; resident: {self.WorkingSet64 / 1048576.0:0.0} MB (clients included)");
         return 0;
     }
 

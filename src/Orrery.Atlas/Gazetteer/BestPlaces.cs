@@ -8,6 +8,11 @@ internal sealed class BestPlaces(int capacity)
     private readonly long[] _scores = new long[capacity];
     private int _count;
 
+    public bool IsFull => _count == _scores.Length;
+
+    /// <summary>The score a newcomer must beat once the list is full.</summary>
+    public long Worst => _scores[_count - 1];
+
     public void Offer(long score)
     {
         var place = MatchScore.PlaceOf(score);

@@ -12,14 +12,15 @@ internal sealed class Gazetteer
     private readonly PlaceIndex _index;
     private readonly NearestPlaceTree _tree;
 
-    public Gazetteer(IReadOnlyList<Place> places)
+    public Gazetteer(PlaceRows rows)
     {
+        var places = rows.Places;
         _places = places;
         _byId = new Dictionary<int, Place>(places.Count);
         foreach (var place in places)
             _byId.TryAdd(place.Id, place);
         var tree = Task.Run(() => new NearestPlaceTree(places));
-        _index = PlaceIndex.Build(places);
+        _index = PlaceIndex.Build(places, rows.AltNames);
         _tree = tree.GetAwaiter().GetResult();
     }
 

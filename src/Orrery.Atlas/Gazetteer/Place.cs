@@ -1,6 +1,6 @@
 namespace Orrery.Atlas.Gazetteer;
 
-/// <summary>One gazetteer row. Coordinates are WGS84 decimal degrees, north and east positive.</summary>
+/// <summary>One gazetteer place (its alternate names live only in the search index). Coordinates are WGS84 decimal degrees, north and east positive.</summary>
 internal sealed record Place(
     int Id,
     string Name,
@@ -11,8 +11,7 @@ internal sealed record Place(
     double Latitude,
     double Longitude,
     string TimeZone,
-    int Population,
-    string[] AltNames)
+    int Population)
 {
     /// <summary>"Name, Region, Country", the region left out where the gazetteer has none.</summary>
     public string Description => Region.Length == 0 ? $"{Name}, {Country}" : $"{Name}, {Region}, {Country}";

@@ -11,7 +11,7 @@ internal static class PlaceFileReader
     private const int ColumnCount = 11;
 
     /// <summary>The gazetteer embedded in this assembly.</summary>
-    public static List<Place> ReadEmbedded()
+    public static PlaceRows ReadEmbedded()
     {
         using var stream = typeof(PlaceFileReader).Assembly.GetManifestResourceStream(ResourceName)
             ?? throw new InvalidOperationException($"The gazetteer resource {ResourceName} is missing from the build.");
@@ -20,23 +20,27 @@ internal static class PlaceFileReader
     }
 
     /// <summary>Reads the header line and every well-formed row; malformed rows are skipped.</summary>
-    public static List<Place> Read(Stream tsv)
+    public static PlaceRows Read(Stream tsv)
     {
         using var reader = new StreamReader(tsv, Encoding.UTF8, detectEncodingFromByteOrderMarks: false, bufferSize: 1 << 16);
-        var places = new List<Place>(53_000);
+        var rows = new PlaceRows(new List<Place>(53_000), new List<string[]>(53_000));
         var shared = new StringPool();
         reader.ReadLine();
         while (reader.ReadLine() is { } line)
         {
-            if (TryParse(line, shared, out var place))
-                places.Add(place);
+            if (TryParse(line, shared, out var place, out var altNames))
+            {
+                rows.Places.Add(place);
+                rows.AltNames.Add(altNames);
+            }
         }
-        return places;
+        return rows;
     }
 
-    private static bool TryParse(ReadOnlySpan<char> line, StringPool shared, out Place place)
+    private static bool TryParse(ReadOnlySpan<char> line, StringPool shared, out Place place, out string[] altNames)
     {
         place = null!;
+        altNames = [];
         Span<Range> f = stackalloc Range[ColumnCount + 1];
         if (line.Split(f, '\t') != ColumnCount
             || !int.TryParse(line[f[0]], NumberStyles.None, CultureInfo.InvariantCulture, out var id)
@@ -48,7 +52,8 @@ internal static class PlaceFileReader
         var name = new string(line[f[1]]);
         var ascii = line[f[2]].SequenceEqual(name) ? name : new string(line[f[2]]);
         place = new Place(id, name, ascii, shared.Get(line[f[3]]), shared.Get(line[f[4]]), shared.Get(line[f[5]]),
-            lat, lng, shared.Get(line[f[8]]), population, AltNames(line[f[10]]));
+            lat, lng, shared.Get(line[f[8]]), population);
+        altNames = AltNames(line[f[10]]);
         return true;
     }
 

@@ -8,8 +8,9 @@ internal sealed class PlaceIndex
 {
     private const int MaxTypedWords = MatchScore.MaxLeftover;
 
-    private readonly IReadOnlyList<Place> _places;
-    private readonly string[][] _names;      // folded words of each distinct name
+    private readonly int[] _population;      // per place
+    private readonly int[] _nameStarts;      // where each distinct name's words start in _nameWords
+    private readonly int[] _nameWords;       // the names' words, as indices into _words
     private readonly int[] _nameOwner;       // place index of each name
     private readonly bool[] _isMainName;     // the place's main or ASCII name, not an alternate
     private readonly string[][] _qualifiers; // folded region and country words and the country code, per place
@@ -19,19 +20,21 @@ internal sealed class PlaceIndex
 
     private PlaceIndex(IReadOnlyList<Place> places, PlaceIndexBuilder built)
     {
-        _places = places;
-        _names = built.Names.ToArray();
+        _population = places.Select(p => p.Population).ToArray();
+        (_words, var rank, _starts, _postings) = built.Postings();
+        _nameStarts = built.NameStarts.ToArray();
+        _nameWords = built.NameWords.Select(id => rank[id]).ToArray();
         _nameOwner = built.Owners.ToArray();
         _isMainName = built.IsMain.ToArray();
         _qualifiers = built.Qualifiers;
-        (_words, _starts, _postings) = built.Postings();
     }
 
-    public static PlaceIndex Build(IReadOnlyList<Place> places)
+    /// <summary>Indexes the places under their names and the alternate names beside each.</summary>
+    public static PlaceIndex Build(IReadOnlyList<Place> places, IReadOnlyList<string[]> altNames)
     {
         if (!MatchScore.FitsPlaceCount(places.Count))
             throw new ArgumentException("Too many places for the match score.", nameof(places));
-        return new PlaceIndex(places, PlaceIndexBuilder.Collect(places));
+        return new PlaceIndex(places, PlaceIndexBuilder.Collect(places, altNames));
     }
 
     /// <summary>Indices of at most <paramref name="max"/> places matching the typed text, best first.</summary>
@@ -43,22 +46,31 @@ internal sealed class PlaceIndex
         var best = new BestPlaces(max);
         var first = tokens[0];
         for (var w = LowerBound(first); w < _words.Length && _words[w].StartsWith(first, StringComparison.Ordinal); w++)
-        {
-            for (var p = _starts[w]; p < _starts[w + 1]; p++)
-            {
-                if (TryScore(tokens, _postings[p] >> 8, _postings[p] & 0xFF, out var score))
-                    best.Offer(score);
-            }
-        }
+            ScanWord(tokens, w, best);
         return best.Places();
+    }
+
+    // A word's postings run from the most populous place down, so once even a perfect match of
+    // the next place could not enter the list, none of the rest can.
+    private void ScanWord(string[] tokens, int word, BestPlaces best)
+    {
+        var bestKind = _words[word].Length == tokens[0].Length ? MatchKind.WholeMainName : MatchKind.StartOfName;
+        for (var p = _starts[word]; p < _starts[word + 1]; p++)
+        {
+            var name = _postings[p] >> 8;
+            if (best.IsFull && MatchScore.Of(0, bestKind, _population[_nameOwner[name]], 0) >= best.Worst)
+                return;
+            if (TryScore(tokens, name, _postings[p] & 0xFF, out var score))
+                best.Offer(score);
+        }
     }
 
     private bool TryScore(string[] tokens, int name, int position, out long score)
     {
-        var words = _names[name];
+        var words = _nameWords.AsSpan(_nameStarts[name], _nameStarts[name + 1] - _nameStarts[name]);
         var reach = 1;
         while (reach < tokens.Length && position + reach < words.Length
-               && words[position + reach].StartsWith(tokens[reach], StringComparison.Ordinal))
+               && _words[words[position + reach]].StartsWith(tokens[reach], StringComparison.Ordinal))
             reach++;
 
         var place = _nameOwner[name];
@@ -68,14 +80,14 @@ internal sealed class PlaceIndex
             if (!Narrows(tokens, used, _qualifiers[place]))
                 continue;
             var kind = KindOf(tokens, used, words, position, _isMainName[name]);
-            score = MatchScore.Of(tokens.Length - used, kind, _places[place].Population, place);
+            score = MatchScore.Of(tokens.Length - used, kind, _population[place], place);
             return true;
         }
         score = 0;
         return false;
     }
 
-    private static MatchKind KindOf(string[] tokens, int used, string[] words, int position, bool isMainName)
+    private MatchKind KindOf(string[] tokens, int used, ReadOnlySpan<int> words, int position, bool isMainName)
     {
         if (position > 0)
             return MatchKind.LaterWord;
@@ -83,7 +95,7 @@ internal sealed class PlaceIndex
             return MatchKind.StartOfName;
         for (var k = 0; k < used; k++)
         {
-            if (tokens[k].Length != words[k].Length)
+            if (tokens[k].Length != _words[words[k]].Length)
                 return MatchKind.StartOfName;
         }
         return MatchKind.WholeMainName;

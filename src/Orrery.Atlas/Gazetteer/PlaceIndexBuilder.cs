@@ -1,8 +1,10 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 
 namespace Orrery.Atlas.Gazetteer;
 
 /// <summary>Folds every place's names and narrowing words once, for <see cref="PlaceIndex"/>.</summary>
+/// <remarks>A name is kept as a run of word ids, so the index holds each distinct word once.</remarks>
 internal sealed class PlaceIndexBuilder
 {
     private const int MaxWordsPerName = 255;
@@ -13,23 +15,26 @@ internal sealed class PlaceIndexBuilder
     private char[] _buffer = ArrayPool<char>.Shared.Rent(256);
     private int _firstNameOfPlace;
 
-    public List<string[]> Names { get; } = new(160_000);
+    /// <summary>Where each name's word ids start in <see cref="NameWords"/>; one more entry than names.</summary>
+    public List<int> NameStarts { get; } = new(160_000) { 0 };
+    public List<int> NameWords { get; } = new(240_000);
     public List<int> Owners { get; } = new(160_000);
     public List<bool> IsMain { get; } = new(160_000);
     public string[][] Qualifiers { get; private set; } = [];
 
-    public static PlaceIndexBuilder Collect(IReadOnlyList<Place> places)
+    public static PlaceIndexBuilder Collect(IReadOnlyList<Place> places, IReadOnlyList<string[]> altNames)
     {
         var builder = new PlaceIndexBuilder { Qualifiers = new string[places.Count][] };
-        for (var i = 0; i < places.Count; i++)
-            builder.Add(places[i], i);
+        foreach (var i in ByPopulation(places))
+            builder.Add(places[i], altNames[i], i);
         ArrayPool<char>.Shared.Return(builder._buffer);
         return builder;
     }
 
-    /// <summary>The distinct words in ordinal order; where each word's postings start (one more
-    /// entry than words); the postings, each name index &lt;&lt; 8 | position of the word in the name.</summary>
-    public (string[] Words, int[] Starts, int[] Postings) Postings()
+    /// <summary>The distinct words in ordinal order; for each word id of <see cref="NameWords"/> its
+    /// place in that order; where each word's postings start (one more entry than words); the
+    /// postings, each name index &lt;&lt; 8 | position of the word in the name.</summary>
+    public (string[] Words, int[] Rank, int[] Starts, int[] Postings) Postings()
     {
         var sorted = _words.ToArray();
         var order = Enumerable.Range(0, sorted.Length).ToArray();
@@ -47,16 +52,28 @@ internal sealed class PlaceIndexBuilder
         var postings = new int[_occurrences.Count];
         foreach (var (word, at) in _occurrences)
             postings[cursor[rank[word]]++] = at;
-        return (sorted, starts, postings);
+        return (sorted, rank, starts, postings);
     }
 
-    private void Add(Place place, int index)
+    // Postings keep this order, which lets a search stop early; the gazetteer file is already in it.
+    private static int[] ByPopulation(IReadOnlyList<Place> places)
     {
-        _firstNameOfPlace = Names.Count;
+        var order = Enumerable.Range(0, places.Count).ToArray();
+        var isSorted = Enumerable.Range(1, Math.Max(places.Count - 1, 0)).All(i => places[i - 1].Population >= places[i].Population);
+        if (!isSorted)
+            Array.Sort(order, (a, b) => places[b].Population != places[a].Population
+                ? places[b].Population.CompareTo(places[a].Population)
+                : a.CompareTo(b));
+        return order;
+    }
+
+    private void Add(Place place, string[] altNames, int index)
+    {
+        _firstNameOfPlace = Owners.Count;
         AddName(place.Name, index, isMain: true);
         if (!ReferenceEquals(place.AsciiName, place.Name))
             AddName(place.AsciiName, index, isMain: true);
-        foreach (var alt in place.AltNames)
+        foreach (var alt in altNames)
             AddName(alt, index, isMain: false);
         Qualifiers[index] = QualifiersOf(place);
     }
@@ -67,32 +84,31 @@ internal sealed class PlaceIndexBuilder
         if (length == 0)
             return;
         var folded = _buffer.AsSpan(0, length);
-        var words = new string[folded.Count(' ') + 1];
-        var ids = new int[words.Length];
-        var w = 0;
+        var start = NameWords.Count;
         foreach (var range in folded.Split(' '))
+            NameWords.Add(_words.IdOf(folded[range]));
+        if (IsKnownName(start))
         {
-            ids[w] = _words.IdOf(folded[range]);
-            words[w] = _words[ids[w]];
-            w++;
-        }
-        if (IsKnownName(words))
+            NameWords.RemoveRange(start, NameWords.Count - start);
             return;
+        }
 
-        var nameIndex = Names.Count;
-        Names.Add(words);
+        var nameIndex = Owners.Count;
+        NameStarts.Add(NameWords.Count);
         Owners.Add(owner);
         IsMain.Add(isMain);
-        for (var position = 0; position < Math.Min(words.Length, MaxWordsPerName); position++)
-            _occurrences.Add((ids[position], nameIndex << 8 | position));
+        for (var position = 0; position < Math.Min(NameWords.Count - start, MaxWordsPerName); position++)
+            _occurrences.Add((NameWords[start + position], nameIndex << 8 | position));
     }
 
-    // Words are pooled, so equal names hold the very same strings.
-    private bool IsKnownName(string[] words)
+    // The words from start on are the newest name; the place's earlier names sit just before it.
+    private bool IsKnownName(int start)
     {
-        for (var n = _firstNameOfPlace; n < Names.Count; n++)
+        var all = CollectionsMarshal.AsSpan(NameWords);
+        var newest = all[start..];
+        for (var n = _firstNameOfPlace; n < Owners.Count; n++)
         {
-            if (Names[n].AsSpan().SequenceEqual(words))
+            if (all[NameStarts[n]..NameStarts[n + 1]].SequenceEqual(newest))
                 return true;
         }
         return false;

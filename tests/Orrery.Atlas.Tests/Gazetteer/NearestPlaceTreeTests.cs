@@ -69,5 +69,5 @@ public sealed class NearestPlaceTreeTests
     private static double Longitude(Random r) => r.NextDouble() * 360 - 180;
 
     internal static Place At(int id, double lat, double lng) =>
-        new(id, $"P{id}", $"P{id}", "", "XX", "Nowhere", lat, lng, "Etc/UTC", 0, []);
+        new(id, $"P{id}", $"P{id}", "", "XX", "Nowhere", lat, lng, "Etc/UTC", 0);
 }

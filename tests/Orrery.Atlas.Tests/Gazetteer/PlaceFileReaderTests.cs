@@ -10,12 +10,14 @@ public sealed class PlaceFileReaderTests
     [Fact]
     public void The_embedded_gazetteer_has_every_row()
     {
-        var places = PlaceFileReader.ReadEmbedded();
+        var rows = PlaceFileReader.ReadEmbedded();
 
-        Assert.Equal(52_650, places.Count);
-        var mumbai = places.Single(p => p.Id == 1275339);
+        Assert.Equal(52_650, rows.Places.Count);
+        Assert.Equal(rows.Places.Count, rows.AltNames.Count);
+        var at = rows.Places.FindIndex(p => p.Id == 1275339);
+        var mumbai = rows.Places[at];
         Assert.Equal(("Mumbai", "Asia/Kolkata", 19.07283, 72.88261), (mumbai.Name, mumbai.TimeZone, mumbai.Latitude, mumbai.Longitude));
-        Assert.Contains("Bombay", mumbai.AltNames);
+        Assert.Contains("Bombay", rows.AltNames[at]);
     }
 
     [Fact]
@@ -29,10 +31,12 @@ public sealed class PlaceFileReaderTests
             + "4\tNoZone\tNoZone\t\tXX\tLand\t0\t0\t\t1\t\n"
             + "5\tNoRegion\tNoRegion\t\tXX\tLand\t0\t0\tEtc/UTC\t1\t\n";
 
-        var places = PlaceFileReader.Read(new MemoryStream(Encoding.UTF8.GetBytes(text)));
+        var rows = PlaceFileReader.Read(new MemoryStream(Encoding.UTF8.GetBytes(text)));
+        var places = rows.Places;
 
         Assert.Equal([1, 5], places.Select(p => p.Id));
-        Assert.Equal(["One", "Two"], places[0].AltNames);
+        Assert.Equal(["One", "Two"], rows.AltNames[0]);
+        Assert.Empty(rows.AltNames[1]);
         Assert.Equal("Good, Region, Land", places[0].Description);
         Assert.Equal("NoRegion, Land", places[1].Description);
     }

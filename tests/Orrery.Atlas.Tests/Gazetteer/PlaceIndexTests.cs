@@ -5,7 +5,7 @@ namespace Orrery.Atlas.Tests.Gazetteer;
 /// <summary>Ranking rules on a small gazetteer where each rule decides the order.</summary>
 public sealed class PlaceIndexTests
 {
-    private static readonly Place[] s_places =
+    private static readonly (Place Place, string[] AltNames)[] s_rows =
     [
         Row(1, "Bathinda", "Punjab", "IN", "India", 285_000),
         Row(2, "Bath", "England", "GB", "United Kingdom", 94_000),
@@ -21,7 +21,8 @@ public sealed class PlaceIndexTests
         Row(12, "Twin", "A", "AA", "Aland", 10, "Twin"),
     ];
 
-    private static readonly PlaceIndex s_index = PlaceIndex.Build(s_places);
+    private static readonly Place[] s_places = s_rows.Select(r => r.Place).ToArray();
+    private static readonly PlaceIndex s_index = PlaceIndex.Build(s_places, s_rows.Select(r => r.AltNames).ToArray());
 
     [Theory]
     [InlineData("bath", new[] { 2, 1 })]          // every word of a town's name typed beats a bigger city the word only begins
@@ -51,6 +52,6 @@ public sealed class PlaceIndexTests
         Assert.Equal([5, 4], s_index.Search("york", 2).Select(i => s_places[i].Id));
     }
 
-    private static Place Row(int id, string name, string region, string code, string country, int population, params string[] alts) =>
-        new(id, name, name, region, code, country, 0, 0, "Etc/UTC", population, alts);
+    private static (Place, string[]) Row(int id, string name, string region, string code, string country, int population, params string[] alts) =>
+        (new Place(id, name, name, region, code, country, 0, 0, "Etc/UTC", population), alts);
 }

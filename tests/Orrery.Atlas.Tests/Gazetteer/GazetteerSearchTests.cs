@@ -1,0 +1,34 @@
+using Orrery.Atlas.Gazetteer;
+
+namespace Orrery.Atlas.Tests.Gazetteer;
+
+/// <summary>Search on the real gazetteer.</summary>
+public sealed class GazetteerSearchTests
+{
+    private static readonly Lazy<PlaceIndex> s_index = new(() =>
+    {
+        var rows = PlaceFileReader.ReadEmbedded();
+        return PlaceIndex.Build(rows.Places, rows.AltNames);
+    });
+
+    // A short list stops scanning early; a long one almost never fills, so it sees nearly every
+    // candidate. Both must agree on the best few.
+    [Theory]
+    [InlineData("san")]
+    [InlineData("san jo")]
+    [InlineData("st. john")]
+    [InlineData("new y")]
+    [InlineData("lon")]
+    [InlineData("ber")]
+    [InlineData("york")]
+    [InlineData("bath")]
+    [InlineData("paris fr")]
+    [InlineData("mad")]
+    public void Stopping_early_finds_the_same_best_places(string typed)
+    {
+        var quick = s_index.Value.Search(typed, 5);
+        var thorough = s_index.Value.Search(typed, 5000);
+
+        Assert.Equal(thorough.Take(5), quick);
+    }
+}
