@@ -8,6 +8,7 @@ public sealed class ComponentRegistry
 {
     private readonly List<Component?> _active = new();
     private readonly List<Component> _pendingStart = new();
+    private readonly HashSet<(Component, string)> _reported = new();
     private int _holes;
 
     /// <summary>Number of active components.</summary>
@@ -90,6 +91,10 @@ public sealed class ComponentRegistry
         _holes = 0;
     }
 
-    private static void Fail(Component c, string step, Exception e) =>
-        EngineLog.Error($"{c.GetType().Name} on '{c.Node?.Name}' failed in its {step} step", e);
+    // A step that fails every frame is reported once, not sixty times a second.
+    private void Fail(Component c, string step, Exception e)
+    {
+        if (!_reported.Add((c, step))) return;
+        EngineLog.Error($"{c.GetType().Name} on '{c.Node?.Name}' failed in its {step} step (later failures of this step are not repeated)", e);
+    }
 }

@@ -97,7 +97,7 @@ public sealed class FrameLoop
     {
         AdvanceTime();
         _posted.Drain();
-        Backend.ReadInput(Input);
+        Guard(static loop => loop.Backend.ReadInput(loop.Input), "reading input");
         Components.RunFirstFrames();
         RunFixedSteps();
         Pointer.Dispatch();
@@ -112,7 +112,7 @@ public sealed class FrameLoop
         LayoutPass.Run(_roots);
         Drawing.Clear();
         DrawPass.Run(_roots, Drawing, Text, Time);
-        Backend.Present(Drawing);
+        Guard(static loop => loop.Backend.Present(loop.Drawing), "presenting the frame");
     }
 
     internal bool IsRoot(Node node) => _roots.Contains(node);
@@ -121,6 +121,12 @@ public sealed class FrameLoop
     {
         if (!_roots.Remove(root)) return;
         Lifecycle.Attach(root, null);
+    }
+
+    private void Guard(Action<FrameLoop> step, string what)
+    {
+        try { step(this); }
+        catch (Exception e) { EngineLog.Error($"backend failed {what}", e); }
     }
 
     private void AdvanceTime()
