@@ -29,8 +29,9 @@ internal static class NumerologyHandlers
 
     public static IResult SoulUrge(RequestBody body) => NumberReport(body, NumberKind.SoulUrge, p => p.SoulUrge);
 
-    public static IResult SubconsciousSelf(RequestBody body) =>
-        NumberReport(body, NumberKind.SubconsciousSelf, p => p.SubconsciousSelf);
+    public static IResult SubconsciousSelf(RequestBody body) => WithProfile(body, needsLetters: true, p =>
+        NumerolicalNumberReport.For(NumberKind.SubconsciousSelf, p.SubconsciousSelf,
+            [.. Texts.Report(NumberKind.SubconsciousSelf, p.SubconsciousSelf), .. Texts.Lessons.Paragraph(p.MissingValues)]));
 
     public static IResult Challenges(RequestBody body) => WithProfile(body, needsLetters: false, p =>
         new NumerolicalChallangeNumberReport(p.Challenges, ChallengeReport.Write(p.Challenges, p.LifePath, Texts.Challenges)));

@@ -4,23 +4,25 @@ namespace Orrery.Almanac.Numerology;
 /// main challenge) and fourth.
 internal sealed record NumerologyProfile(
     int LifePath, int Expression, int SoulUrge, int Personality, int SubconsciousSelf,
-    IReadOnlyList<int> Challenges)
+    IReadOnlyList<int> Challenges, IReadOnlyList<int> MissingValues)
 {
     /// Life path: the month, the day and the digit sum of the year are each reduced (masters
     /// kept), then added and reduced again, so 29 November 1987 gives 11 + 11 + 7 = 29 → 11.
     /// Expression: every letter of the name; soul urge: its vowels; personality: its consonants;
     /// each total reduced with the masters kept. Subconscious self: how many of the values 1–9
-    /// appear among the name's letters.
+    /// appear among the name's letters; the others are its missing values.
     public static NumerologyProfile Of(DateOnly birth, string fullName)
     {
         var words = NameLetters.Words(fullName);
+        var present = words.SelectMany(w => w).Select(NameLetters.Value).ToHashSet();
         return new NumerologyProfile(
             LifePathOf(birth),
             NumberReduction.KeepingMasters(LetterSum(words, _ => true)),
             NumberReduction.KeepingMasters(LetterSum(words, vowel => vowel)),
             NumberReduction.KeepingMasters(LetterSum(words, vowel => !vowel)),
-            DistinctValues(words),
-            ChallengesOf(birth));
+            present.Count,
+            ChallengesOf(birth),
+            Enumerable.Range(1, 9).Where(v => !present.Contains(v)).ToList());
     }
 
     public static int LifePathOf(DateOnly birth) => NumberReduction.KeepingMasters(
@@ -51,7 +53,4 @@ internal sealed record NumerologyProfile(
                 if (counts(NameLetters.IsVowel(word, i))) sum += NameLetters.Value(word[i]);
         return sum;
     }
-
-    private static int DistinctValues(IReadOnlyList<string> words) =>
-        words.SelectMany(w => w).Select(NameLetters.Value).Distinct().Count();
 }

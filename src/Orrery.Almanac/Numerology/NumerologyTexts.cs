@@ -10,15 +10,17 @@ internal sealed class NumerologyTexts
     private readonly Dictionary<NumberKind, Dictionary<int, string[]>> _reports;
 
     private NumerologyTexts(Dictionary<NumberKind, Dictionary<int, string[]>> reports,
-        ChallengeTexts challenges, DailyTexts daily)
+        ChallengeTexts challenges, DailyTexts daily, KarmicLessons lessons)
     {
         _reports = reports;
+        Lessons = lessons;
         Challenges = challenges;
         Daily = daily;
     }
 
     public ChallengeTexts Challenges { get; }
     public DailyTexts Daily { get; }
+    public KarmicLessons Lessons { get; }
 
     /// The paragraphs about one number of one kind; a number without a written report (which
     /// no calculation produces) gives none.
@@ -35,7 +37,8 @@ internal sealed class NumerologyTexts
             [NumberKind.Personality] = Read<Dictionary<int, string[]>>("personality.json"),
             [NumberKind.SubconsciousSelf] = Read<Dictionary<int, string[]>>("subconscious-self.json"),
         };
-        return new NumerologyTexts(reports, Read<ChallengeTexts>("challenges.json"), Read<DailyTexts>("daily.json"));
+        return new NumerologyTexts(reports, Read<ChallengeTexts>("challenges.json"), Read<DailyTexts>("daily.json"),
+            Read<KarmicLessons>("karmic-lessons.json"));
     }
 
     private static T Read<T>(string file) => EmbeddedTexts.ReadJson<T>("Numerology/" + file);

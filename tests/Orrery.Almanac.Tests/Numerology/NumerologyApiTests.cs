@@ -51,7 +51,19 @@ public class NumerologyApiTests(AlmanacClient client) : IClassFixture<AlmanacCli
         string[] numbers = ["lifepath_number", "personality_number", "expression_number", "soul_urge_number", "subconscious_self_number"];
         foreach (var n in numbers)
             Assert.Equal(n == member ? number : 0, json.GetProperty(n).GetInt32());
-        Assert.Equal(NumerologyTexts.Instance.Report(kind, number), Strings(json.GetProperty("report")));
+        var written = NumerologyTexts.Instance.Report(kind, number);
+        Assert.Equal(written, Strings(json.GetProperty("report")).Take(written.Count));
+    }
+
+    [Fact]
+    public async Task Subconscious_self_report_closes_with_the_values_missing_from_the_name()
+    {
+        // John Smith: J1 O6 H8 N5 S1 M4 I9 T2 H8 leaves out 3 and 7
+        var (_, json) = await client.PostJson("/v1/sub_conscious_self_number", JohnSmith);
+
+        var lessons = Strings(json.GetProperty("report"))[^1];
+        Assert.StartsWith("Your name holds no letters worth 3 or 7,", lessons);
+        Assert.Contains("the 3 asks you to let your feelings and ideas be seen and the 7 asks", lessons);
     }
 
     [Fact]

@@ -63,4 +63,15 @@ public class NumerologyTextsTests
         Assert.Equal("3, 12, 21, 30", today.LuckyNumber);
         Assert.False(string.IsNullOrWhiteSpace(today.LuckyColor));
     }
+
+    [Theory]
+    [InlineData(new[] { 4 }, "no letter worth 4,", "follow-through.")]
+    [InlineData(new[] { 2, 5, 8 }, "no letters worth 2, 5 or 8,", "cooperation; the 5 asks")]
+    public void Missing_values_are_named_with_their_lessons(int[] missing, string named, string joined)
+    {
+        var paragraph = Assert.Single(NumerologyTexts.Instance.Lessons.Paragraph(missing));
+        Assert.Contains(named, paragraph);
+        Assert.Contains(joined, paragraph);
+        Assert.Empty(NumerologyTexts.Instance.Lessons.Paragraph([]));
+    }
 }
