@@ -14,11 +14,12 @@ public sealed class AppHarness : IDisposable
 {
     private readonly TempStore _store = new();
 
-    public AppHarness(DateTime? utcStart = null, string? translationUrl = null)
+    /// With <paramref name="realNetwork"/> the client talks to real sockets (loopback services).
+    public AppHarness(DateTime? utcStart = null, string? translationUrl = null, bool realNetwork = false)
     {
         Host = TestHost.Headless(utcStart: utcStart);
         Http = new ScriptedHttp();
-        Web = new WebClient(Host.Loop.Post, Http, Http.Activity);
+        Web = realNetwork ? new WebClient(Host.Loop.Post, null, Http.Activity) : new WebClient(Host.Loop.Post, Http, Http.Activity);
         AppPlatform.Web = Web;
         Localization = new Localization(AppPlatform.TermsFolder, _store.Store,
             translationUrl is null ? null : new MachineTranslator(Web, translationUrl));
@@ -40,7 +41,8 @@ public sealed class AppHarness : IDisposable
     /// Lets every answer given so far reach the frame loop and the routines that wait for it.
     public void Deliver(int frames = 2)
     {
-        Http.Settle();
+        if (!Http.Activity.WaitSettled(TimeSpan.FromSeconds(30)))
+            throw new TimeoutException("HTTP completions did not reach the frame loop");
         Host.Step(frames);
     }
 
