@@ -40,9 +40,13 @@ internal sealed partial class Pluto95
             vel[c] = (a[1] + x * (2 * a[2] + x * 3 * a[3])) * dx;
         }
         // The three coordinates share their frequencies, so each sine and cosine serves all three.
+        Span<double> phases = stackalloc double[Terms], sines = stackalloc double[Terms], cosines = stackalloc double[Terms];
+        for (var n = 0; n < Terms; n++)
+            phases[n] = _frequencies[n] * fx;
+        VectorTrig.SinCos(phases, sines, cosines);
         for (var n = 0; n < Terms; n++)
         {
-            var (sin, cos) = Math.SinCos(_frequencies[n] * fx);
+            var (sin, cos) = (sines[n], cosines[n]);
             var order = n < 82 ? 0 : n < 101 ? 1 : 2;
             var xn = order == 0 ? 1 : order == 1 ? x : x * x;
             var xnRate = order == 0 ? 0 : order == 1 ? dx : 2 * x * dx;

@@ -12,6 +12,20 @@ internal static class VectorTrig
     private const double PiOver2Head = 1.57079632673412561417;
     private const double PiOver2Tail = 6.07710050650619224932e-11;
 
+    /// <summary>Sines and cosines of a span of angles (radians); the spans are of equal length.</summary>
+    public static void SinCos(ReadOnlySpan<double> x, Span<double> sin, Span<double> cos)
+    {
+        var i = 0;
+        for (; i + 4 <= x.Length; i += 4)
+        {
+            SinCos(Vector256.Create(x.Slice(i, 4)), out var s, out var c);
+            s.CopyTo(sin.Slice(i, 4));
+            c.CopyTo(cos.Slice(i, 4));
+        }
+        for (; i < x.Length; i++)
+            (sin[i], cos[i]) = Math.SinCos(x[i]);
+    }
+
     public static void SinCos(Vector256<double> x, out Vector256<double> sin, out Vector256<double> cos)
     {
         var q = Vector256.Round(x * Vector256.Create(TwoOverPi));

@@ -59,17 +59,24 @@ public static class Nutation
         // Rates of the arguments, radians per century (the linear terms suffice for a rate).
         Span<double> rates = [445267.111480 * deg, 35999.050340 * deg, 477198.867398 * deg, 483202.017538 * deg,
             -1934.136261 * deg];
-        double dpsi = 0, deps = 0, dpsiRate = 0;
-        for (int k = 0, m = 0, c = 0; k < Multipliers.Length / 5; k++, m += 5, c += 4)
+        const int count = 63;
+        Span<double> phases = stackalloc double[count], phaseRates = stackalloc double[count];
+        for (int k = 0, m = 0; k < count; k++, m += 5)
         {
-            var phase = Multipliers[m] * args[0] + Multipliers[m + 1] * args[1] + Multipliers[m + 2] * args[2]
-                + Multipliers[m + 3] * args[3] + Multipliers[m + 4] * args[4];
-            var phaseRate = Multipliers[m] * rates[0] + Multipliers[m + 1] * rates[1] + Multipliers[m + 2] * rates[2]
-                + Multipliers[m + 3] * rates[3] + Multipliers[m + 4] * rates[4];
-            var (sin, cos) = Math.SinCos(phase);
-            dpsi += (Coefficients[c] + Coefficients[c + 1] * t) * sin;
-            dpsiRate += Coefficients[c] * cos * phaseRate;
-            deps += (Coefficients[c + 2] + Coefficients[c + 3] * t) * cos;
+            for (var j = 0; j < 5; j++)
+            {
+                phases[k] += Multipliers[m + j] * args[j];
+                phaseRates[k] += Multipliers[m + j] * rates[j];
+            }
+        }
+        Span<double> sines = stackalloc double[count], cosines = stackalloc double[count];
+        Bodies.VectorTrig.SinCos(phases, sines, cosines);
+        double dpsi = 0, deps = 0, dpsiRate = 0;
+        for (int k = 0, c = 0; k < count; k++, c += 4)
+        {
+            dpsi += (Coefficients[c] + Coefficients[c + 1] * t) * sines[k];
+            deps += (Coefficients[c + 2] + Coefficients[c + 3] * t) * cosines[k];
+            dpsiRate += Coefficients[c] * cosines[k] * phaseRates[k];
         }
         longitudeRateDegPerDay = dpsiRate / 36_000_000.0 / 36525.0;
         return new NutationAngles(dpsi / 36_000_000.0, deps / 36_000_000.0);
