@@ -11,6 +11,8 @@ internal static class LoadTiming
         for (var round = 1; round <= 3; round++)
         {
             var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+            int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
+            var allocated = GC.GetTotalAllocatedBytes();
             var clock = Stopwatch.StartNew();
             var rows = PlaceFileReader.ReadEmbedded();
             var read = clock.Elapsed.TotalMilliseconds;
@@ -19,7 +21,8 @@ internal static class LoadTiming
             var tree = new NearestPlaceTree(rows.Places);
             var total = clock.Elapsed.TotalMilliseconds;
             var cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds;
-            Console.WriteLine($"round {round}: read {read:0} ms, index {indexed - read:0} ms, tree {total - indexed:0} ms, total {total:0} ms wall, {cpuMs:0} ms CPU");
+            Console.WriteLine($"round {round}: read {read:0} ms, index {indexed - read:0} ms, tree {total - indexed:0} ms, total {total:0} ms wall, {cpuMs:0} ms CPU; " +
+                $"{(GC.GetTotalAllocatedBytes() - allocated) / 1048576.0:0} MB allocated, collections {GC.CollectionCount(0) - gen0}/{GC.CollectionCount(1) - gen1}/{GC.CollectionCount(2) - gen2}");
             GC.KeepAlive(index);
             GC.KeepAlive(tree);
         }
