@@ -4,6 +4,8 @@ namespace Orrery.Ephemeris.Calendar;
 
 /// <summary>The Chinese calendar's year boundary, computed from the Sun and Moon at China standard time (UTC+8).</summary>
 /// <remarks>
+/// Days are reckoned at UTC+8 from 1929, when the calendar adopted it, and at Beijing's local mean time
+/// (116°25′ E, UTC+7:45:40) before — which decides 1916, whose new moon fell four minutes after midnight UTC+8.
 /// Rules of the modern calendar: a month begins on the civil day (UTC+8) of a new moon; the month holding the
 /// December solstice is month 11; when 13 months begin between one month 11 and the next, the first of them with no
 /// principal term (the Sun at a multiple of 30°) is a leap month, and only in such a year. New Year's day is the
@@ -19,6 +21,8 @@ public static class ChineseCalendar
     public const int MaxYear = 2199;
 
     private const double ChinaOffsetDays = 8.0 / 24.0;
+    private const double BeijingMeanTimeOffsetDays = (7 * 3600 + 45 * 60 + 40) / 86400.0;
+    private const double StandardTimeSinceJd = 2425612.5;     // 1929-01-01 00:00 UT
     private const int JulianDayOfDayNumberZero = 1721426;   // DateOnly day 0 = 0001-01-01 = JDN 1721426
 
     /// <summary>The civil date (UTC+8) of the Chinese New Year that falls in a Gregorian year, [<see cref="MinYear"/>,
@@ -47,7 +51,7 @@ public static class ChineseCalendar
     // In a 13-month year the leap month is month 11's successor or the one after when either lacks a principal term.
     private static bool HasLeapBeforeFirstMonth(List<int> moons, int month11)
     {
-        double from = moons[month11] - 0.5 - ChinaOffsetDays, to = moons[month11 + 3] + 0.5 - ChinaOffsetDays;
+        double from = moons[month11] - 0.5 - ChinaOffsetDays, to = moons[month11 + 3] + 0.5;
         var terms = SolarCrossings.Find(270.0, 30.0, from, to).ConvertAll(t => ChinaDay(t.At.JulianDayUt));
         return !HasTerm(terms, moons[month11 + 1], moons[month11 + 2]) || !HasTerm(terms, moons[month11 + 2], moons[month11 + 3]);
     }
@@ -61,8 +65,9 @@ public static class ChineseCalendar
         return SolarCrossings.Find(270.0, 360.0, dec10, dec10 + 20)[0].At.JulianDayUt;
     }
 
-    /// <summary>Julian day number of the civil day at UTC+8 containing the instant.</summary>
-    private static int ChinaDay(double julianDayUt) => (int)Math.Floor(julianDayUt + 0.5 + ChinaOffsetDays);
+    /// <summary>Julian day number of the civil day in China containing the instant.</summary>
+    private static int ChinaDay(double julianDayUt) =>
+        (int)Math.Floor(julianDayUt + 0.5 + (julianDayUt >= StandardTimeSinceJd ? ChinaOffsetDays : BeijingMeanTimeOffsetDays));
 
     private static int LastAtOrBefore(List<int> days, int day) => days.FindLastIndex(d => d <= day);
 }

@@ -8,6 +8,7 @@ namespace Orrery.Ephemeris.Events;
 /// the stations found between them) its longitude is monotone and moves less than 30°.</summary>
 internal sealed class BodyTrack
 {
+    // Any body may crawl near a station, so steps are only accepted once tiny.
     private const double ToleranceDays = 1e-6;
     private readonly List<Knot> _knots = new();
 

@@ -9,8 +9,10 @@ internal static class RootFinder
     /// Newton steps from the slope, bisection whenever a step leaves the shrinking bracket.</summary>
     /// <param name="f">Value and slope (per day) at a Julian day.</param>
     /// <param name="isIncreasing">Direction of the function across the bracket.</param>
+    /// <param name="acceptStepDays">A Newton step this short is taken as the last one: the function's curvature
+    /// leaves an error of about curvature/slope × step², so for smooth motions this saves the confirming evaluation.</param>
     public static double Newton(Func<double, (double Value, double Slope)> f, double guess, double lo, double hi,
-        bool isIncreasing, double toleranceDays)
+        bool isIncreasing, double acceptStepDays)
     {
         double t = Math.Clamp(guess, lo, hi);
         for (int i = 0; i < MaxIterations; i++)
@@ -19,8 +21,9 @@ internal static class RootFinder
             if (value == 0) return t;
             if ((value < 0) == isIncreasing) lo = t; else hi = t;
             double next = slope != 0 ? t - value / slope : double.NaN;
-            if (!(next > lo && next < hi)) next = 0.5 * (lo + hi);
-            if (Math.Abs(next - t) < toleranceDays || hi - lo < toleranceDays) return next;
+            bool isNewton = next > lo && next < hi;
+            if (!isNewton) next = 0.5 * (lo + hi);
+            if ((isNewton && Math.Abs(next - t) < acceptStepDays) || hi - lo < 1e-9) return next;
             t = next;
         }
         return t;

@@ -10,7 +10,9 @@ internal static class SolarCrossings
     private const double MeanMotionDegPerDay = 360.0 / 365.2422;
     // The true Sun runs up to about two days ahead of or behind its mean motion.
     private const double BracketDays = 5.0;
-    private const double ToleranceDays = 1e-6;
+    // The Sun's curvature (under 0.0003°/day²) against its slope (about 1°/day): a step under 0.01 day leaves
+    // an error under 1e-8 day.
+    private const double AcceptStepDays = 1e-2;
 
     /// <summary>Crossings of <paramref name="firstLonDeg"/>, then every <paramref name="stepDeg"/> beyond it (360
     /// for one longitude, 15 for the solar terms), in time order within [from, to).</summary>
@@ -25,7 +27,7 @@ internal static class SolarCrossings
         {
             double lon = target;
             double lo = Ephemeris.Clamp(guess - BracketDays), hi = Ephemeris.Clamp(guess + BracketDays);
-            double t = RootFinder.Newton(jd => Offset(jd, lon), guess, lo, hi, isIncreasing: true, ToleranceDays);
+            double t = RootFinder.Newton(jd => Offset(jd, lon), guess, lo, hi, isIncreasing: true, AcceptStepDays);
             if (t >= fromJd && t < toJd) found.Add(new SolarLongitudeEvent(Instant.FromJulianDayUt(t), RoundTarget(lon)));
             target = Arc.Normalize(target + stepDeg);
             guess = t + stepDeg / MeanMotionDegPerDay;

@@ -14,7 +14,7 @@ public class EventTimingTests(ITestOutputHelper output)
     private const double OneMinuteDays = 1.0 / 1440.0;
     private const double LeadDays = 0.05;            // short enough that the straight-line extrapolation is good to seconds
 
-    public static TheoryData<Body> FastBodies => new() { Body.Sun, Body.Mercury, Body.Venus, Body.Mars };
+    public static TheoryData<Body> FastBodies => new() { Body.Sun, Body.Moon, Body.Mercury, Body.Venus, Body.Mars };
 
     [Theory]
     [MemberData(nameof(FastBodies))]

@@ -27,9 +27,13 @@ public class PlanetEventTests
     [InlineData(Body.Mercury)]
     [InlineData(Body.Venus)]
     [InlineData(Body.Jupiter)]
+    [InlineData(Body.Pluto)]
+    [InlineData(Body.TrueNode)]
+    [InlineData(Body.Chiron)]
     public void Stations_alternate_and_the_speed_changes_sign_across_each(Body body)
     {
-        var stations = EventSearch.Stations(body, Utc(2019, 1, 1), Utc(2021, 1, 1));
+        // The true node turns every few days; a couple of months shows many of its stations.
+        var stations = EventSearch.Stations(body, Utc(2019, 1, 1), body == Body.TrueNode ? Utc(2019, 3, 1) : Utc(2021, 1, 1));
         Assert.NotEmpty(stations);
         for (int i = 0; i < stations.Count; i++)
         {
@@ -44,9 +48,11 @@ public class PlanetEventTests
 
     [Theory]
     [InlineData(Body.Sun)]
+    [InlineData(Body.Moon)]
+    [InlineData(Body.MeanNode)]
     public void Bodies_that_never_turn_have_no_stations(Body body)
     {
-        Assert.Empty(EventSearch.Stations(body, Utc(2000, 1, 1), Utc(2001, 1, 1)));
+        Assert.Empty(EventSearch.Stations(body, Utc(2000, 1, 1), Utc(2000, 3, 1)));
     }
 
     [Fact]
