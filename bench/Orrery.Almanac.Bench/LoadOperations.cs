@@ -7,7 +7,10 @@ internal static class LoadOperations
     private const string NameDate = """{"date":"7","month":"3","year":"1990","full_name":"Zoë Ruiz"}""";
     private const string Date = """{"day":"7","month":"3","year":"1990"}""";
 
-    public static readonly (string Name, string Path, string Body)[] All =
+    /// <summary>The open health path, the floor of what any answer costs over loopback (sent as a GET).</summary>
+    public static readonly (string Name, string Path, string? Body) Health = ("health (GET, floor)", "/health", null);
+
+    public static readonly (string Name, string Path, string? Body)[] All =
     [
         ("sun_sign daily", "/v1/sun_sign_prediction/daily/Leo", Zone),
         ("sun_sign daily next", "/v1/sun_sign_prediction/daily/next/Leo", Zone),

@@ -5,8 +5,9 @@ using Orrery.Almanac.Hosting;
 
 namespace Orrery.Almanac.Bench;
 
-/// <summary>64 concurrent clients over loopback: p50 and p99 per operation, requests per second, and
-/// the resident memory after 5,000 and 10,000 mixed requests.</summary>
+/// <summary>64 concurrent clients over loopback sending a mix of every operation (and the health path as
+/// the floor): p50 and p99 per operation, requests per second, and the resident memory after 5,000 and
+/// 10,000 mixed requests.</summary>
 internal static class LoadRun
 {
     private const int Clients = 64;
@@ -18,7 +19,7 @@ internal static class LoadRun
         using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = Clients });
         http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Basic",
             Convert.ToBase64String(Encoding.Latin1.GetBytes(host.Credentials.AccountId + ":" + host.Credentials.ApiKey)));
-        var operations = LoadOperations.All;
+        var operations = LoadOperations.All.Prepend(LoadOperations.Health).ToArray();
 
         await Drive(http, host.BaseUrl, operations, 300, null);                   // warm-up: caches filled, code jitted
         var memory = await MemoryRun(http, host.BaseUrl, operations);
@@ -40,7 +41,7 @@ internal static class LoadRun
     }
 
     private static async Task<(long At5000, long At10000)> MemoryRun(HttpClient http, string baseUrl,
-        (string Name, string Path, string Body)[] operations)
+        (string Name, string Path, string? Body)[] operations)
     {
         var each = 5000 / operations.Length + 1;
         await Drive(http, baseUrl, operations, each, null);
@@ -59,7 +60,7 @@ internal static class LoadRun
     }
 
     /// <summary>Sends every operation <paramref name="count"/> times, spread over the clients.</summary>
-    private static async Task<int> Drive(HttpClient http, string baseUrl, (string Name, string Path, string Body)[] operations,
+    private static async Task<int> Drive(HttpClient http, string baseUrl, (string Name, string Path, string? Body)[] operations,
         int count, List<double>[]? latencies)
     {
         var next = -1;
@@ -72,8 +73,10 @@ internal static class LoadRun
             {
                 var index = n % operations.Length;
                 var started = Stopwatch.GetTimestamp();
-                using var response = await http.PostAsync(baseUrl + operations[index].Path,
-                    new StringContent(operations[index].Body, Encoding.UTF8, "application/json"));
+                var (_, path, body) = operations[index];
+                using var response = body is null
+                    ? await http.GetAsync(baseUrl + path)
+                    : await http.PostAsync(baseUrl + path, new StringContent(body, Encoding.UTF8, "application/json"));
                 await response.Content.ReadAsByteArrayAsync();
                 var elapsed = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
                 if (!response.IsSuccessStatusCode)

@@ -25,6 +25,13 @@ public sealed class AlmanacHost : IAsyncDisposable, IDisposable
 
     internal IServiceProvider Services => _app.Services;
 
+    /// <summary>The route patterns of the operations answered ("/v1/tarot_predictions", "/v1/zodiac_compatibility/{yours?}/{partner?}").</summary>
+    public IReadOnlyList<string> OperationRoutes =>
+        _app.Services.GetRequiredService<EndpointDataSource>().Endpoints.OfType<RouteEndpoint>()
+            .Select(e => "/" + e.RoutePattern.RawText!.TrimStart('/'))
+            .Where(route => route.StartsWith(AlmanacApi.VersionPrefix + "/", StringComparison.Ordinal))
+            .Distinct().Order(StringComparer.Ordinal).ToList();
+
     public static async Task<AlmanacHost> StartAsync(AlmanacHostOptions? options = null, CancellationToken cancel = default)
     {
         options ??= new AlmanacHostOptions();

@@ -98,7 +98,33 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
     }
 
     [Fact]
-    public void Every_operation_with_a_service_route_is_checked() => Assert.Equal(Calls.Count, Operations.Count);
+    public void Every_route_the_service_answers_is_among_the_checked_operations()
+    {
+        var sent = new List<string>();
+        _web.Dispose();
+        _web = new WebClient(_host.Loop.Post, new Recorder(sent), _activity);
+        AppPlatform.Web = _web;
+        foreach (var call in Calls.Values)
+            call(_ => { });
+        Assert.True(_activity.WaitSettled(TimeSpan.FromSeconds(10)));
+        foreach (var route in _almanac.OperationRoutes)
+        {
+            var pattern = "^" + System.Text.RegularExpressions.Regex.Replace(route, @"/\{[^}]+\}", "(/[^/]*)?") + "$";
+            Assert.True(sent.Any(path => System.Text.RegularExpressions.Regex.IsMatch(path, pattern)),
+                route + " is answered by the service but no operation here checks it");
+        }
+        Assert.Equal(Calls.Keys.Order(), Operations.Select(o => (string)o[0]).Order());
+    }
+
+    private sealed class Recorder(List<string> paths) : DelegatingHandler(new SocketsHttpHandler())
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        {
+            lock (paths)
+                paths.Add(request.RequestUri!.AbsolutePath);
+            return base.SendAsync(request, cancel);
+        }
+    }
 
     private static void AssertFilled(object value, string path)
     {
