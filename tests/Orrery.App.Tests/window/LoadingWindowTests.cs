@@ -1,0 +1,81 @@
+using System.Numerics;
+using Orrery.App.Core;
+using Orrery.App.Shell;
+using Orrery.Engine.Backends.Raylib;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Loop;
+using Orrery.Engine.Services.Languages;
+using Orrery.Engine.Services.Web;
+using SkiaSharp;
+
+namespace Orrery.App.Tests.Window;
+
+/// The loading screen and the main scene in the real window, checked on their screenshots.
+[Collection(AppGlobalsCollection.Name)]
+public sealed class LoadingWindowTests : IDisposable
+{
+    private static readonly string ShotFolder = Path.Combine(AppContext.BaseDirectory, "screenshots");
+    private readonly Tests.Core.TempStore _store = new();
+
+    public void Dispose() => _store.Dispose();
+
+    [DisplayFact]
+    public void The_loading_screen_shows_its_progress_and_gives_way_to_the_main_scene()
+    {
+        using var window = RaylibWindow.Open(new WindowOptions { IsAudioWanted = false, ScreenshotFolder = ShotFolder });
+        var clock = new ManualClock(null);
+        var loop = new FrameLoop(clock, window);
+        using var web = new WebClient(loop.Post);
+        AppPlatform.Web = web;
+        AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, _store.Store, null);
+        using var release = new ManualResetEventSlim();
+        loop.Scenes.Register(LoadingController.MainSceneName, load =>
+        {
+            load.Report(0.42f);
+            release.Wait();
+            return MainScene.Build(load);
+        });
+        loop.Scenes.Show(LoadingLayout.Build());
+        for (var i = 0; i < 4; i++) Step(loop, clock);
+        using (var loading = Shot(window, loop, clock, "loading"))
+        {
+            Assert.True(CountBright(loading, window.Letterbox, new Vector2(300, 1020), new Vector2(780, 1140)) > 300, "the name is drawn");
+            Assert.True(CountBright(loading, window.Letterbox, new Vector2(340, 510), new Vector2(740, 570)) > 100, "the progress is drawn");
+        }
+        release.Set();
+        while (loop.Find(LoadingController.MainSceneName) is null) Step(loop, clock);
+        using var main = Shot(window, loop, clock, "main");
+        var aries = PixelAt(main, window.Letterbox, new Vector2(200 + 80, 1440 + 60));
+        Assert.True(aries.Red > 100 && aries.Red > 3 * aries.Green, $"Aries is drawn in its fire red, not {aries}");
+    }
+
+    private static SKBitmap Shot(RaylibWindow window, FrameLoop loop, ManualClock clock, string name)
+    {
+        Assert.True(window.Screenshots.Request(name));
+        Step(loop, clock);
+        return SKBitmap.Decode(Path.Combine(ShotFolder, name + ".png"));
+    }
+
+    private static void Step(FrameLoop loop, ManualClock clock)
+    {
+        clock.Advance(TimeSpan.FromMilliseconds(16));
+        loop.RunFrame();
+    }
+
+    private static SKColor PixelAt(SKBitmap shot, Letterbox box, Vector2 canvas)
+    {
+        var p = box.ToWindow(canvas);
+        return shot.GetPixel((int)p.X, (int)p.Y);
+    }
+
+    private static int CountBright(SKBitmap shot, Letterbox box, Vector2 canvasMin, Vector2 canvasMax)
+    {
+        var a = box.ToWindow(canvasMin);
+        var b = box.ToWindow(canvasMax);
+        var count = 0;
+        for (var y = (int)b.Y; y < (int)a.Y; y++)
+            for (var x = (int)a.X; x < (int)b.X; x++)
+                if (shot.GetPixel(x, y).Red > 200) count++;
+        return count;
+    }
+}
