@@ -4,8 +4,9 @@ using System.Text;
 namespace Orrery.Almanac.Numerology;
 
 /// Turns a typed name into the letters Pythagorean numerology counts.
-/// Accented Latin letters are folded to their base letter (é → E, ß → SS); anything that is not
-/// a Latin letter after folding is skipped and only separates words.
+/// Accented and compatibility forms of Latin letters are folded to their base letters (é → E,
+/// ß → SS, ﬁ → FI, full-width Ｊ → J); anything that is not a Latin letter after folding is
+/// skipped and only separates words.
 internal static class NameLetters
 {
     private static readonly Dictionary<char, string> Ligatures = new()
@@ -48,7 +49,7 @@ internal static class NameLetters
     private static string Fold(string name)
     {
         var folded = new StringBuilder(name.Length);
-        foreach (var c in name.Normalize(NormalizationForm.FormD))
+        foreach (var c in name.Normalize(NormalizationForm.FormKD))
         {
             if (CharUnicodeInfo.GetUnicodeCategory(c) == UnicodeCategory.NonSpacingMark) continue;
             if (Ligatures.TryGetValue(c, out var spelled)) { folded.Append(spelled); continue; }

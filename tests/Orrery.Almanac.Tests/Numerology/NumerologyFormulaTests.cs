@@ -20,6 +20,7 @@ public class NumerologyFormulaTests
     [InlineData("José Núñez", 3, 1, 2, 5)]    // folded to JOSE NUNEZ: 39 → 3; 19 → 1; 20 → 2
     [InlineData("Jose Nunez", 3, 1, 2, 5)]
     [InlineData("JOSÉ  núñez!", 3, 1, 2, 5)]  // case, punctuation and spacing do not matter
+    [InlineData("Ｊｏｈｎ Ｓｍｉｔｈ", 8, 6, 11, 7)]   // full-width letters fold like accents
     [InlineData("Lynn", 2, 7, 4, 3)]          // Y among consonants is a vowel: 7; L + N + N = 13 → 4
     [InlineData("Yolanda", 9, 8, 1, 6)]       // Y before O is a consonant: O + A + A = 8; Y L N D = 19 → 1
     [InlineData("Mary", 3, 8, 4, 4)]          // final Y after R is a vowel: A + Y = 8
