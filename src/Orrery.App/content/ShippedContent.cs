@@ -25,9 +25,11 @@ internal static class ShippedContent
     /// Year the forecasts are written for.
     public static int ForecastYear => _yearFile.Value.year;
 
-    private static T Read<T>(string fileName) where T : class
+    private static T Read<T>(string fileName) where T : class => Read<T>(Folder, fileName);
+
+    internal static T Read<T>(string folder, string fileName) where T : class
     {
-        var path = Path.Combine(Folder, fileName);
+        var path = Path.Combine(folder, fileName);
         try
         {
             return JsonConvert.DeserializeObject<T>(File.ReadAllText(path))
@@ -41,7 +43,7 @@ internal static class ShippedContent
 
     internal sealed record SignEntry(string signName, int angle, string signCharacteristicsHeader, string signCharacteristics);
 
-    private sealed record SignFile(List<SignEntry> signs);
+    internal sealed record SignFile(List<SignEntry> signs);
 
     private sealed record YearForecastFile(int year, List<YearForecastEntry> signs);
 

@@ -29,7 +29,8 @@ public sealed class Utility : Component
 
     public int GetZodiacSignId(string? name) => ZodiacIds.SignId(name);
 
-    public Picture GetZodiacIconSprite(string name) => zodiacIconSprite[GetZodiacSignId(name)];
+    /// None for a name outside the twelve signs, rather than a failure inside a page's row.
+    public Picture? GetZodiacIconSprite(string? name) => PictureAt(zodiacIconSprite, GetZodiacSignId(name));
 
     public Color32 GetZodiacSignColor(string? name) => GetZodiacSignId(name) switch
     {
@@ -42,7 +43,10 @@ public sealed class Utility : Component
 
     public int GetPlanetId(string? name) => ZodiacIds.PlanetId(name);
 
-    public Picture GetPlanetIconSprite(string name) => planetIconSprite[GetPlanetId(name)];
+    /// None for a name outside the twelve planets (an ascendant, a midheaven).
+    public Picture? GetPlanetIconSprite(string? name) => PictureAt(planetIconSprite, GetPlanetId(name));
+
+    private static Picture? PictureAt(Picture[] pictures, int id) => id >= 0 && id < pictures.Length ? pictures[id] : null;
 
     public string GetDegreesFromNormDegree(float value) => DegreeText.Degrees(value);
 

@@ -26,4 +26,23 @@ public sealed class ShippedContentTests
 
     [Fact]
     public void The_forecasts_are_written_for_2027() => Assert.Equal(2027, ShippedContent.ForecastYear);
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{ \"signs\": [ ")]
+    [InlineData("null")]
+    public void A_missing_or_damaged_file_fails_with_a_message_naming_it(string? text)
+    {
+        var folder = Directory.CreateTempSubdirectory("orrery-content").FullName;
+        try
+        {
+            if (text is not null) File.WriteAllText(Path.Combine(folder, "signs.json"), text);
+            var e = Assert.Throws<InvalidDataException>(() => ShippedContent.Read<ShippedContent.SignFile>(folder, "signs.json"));
+            Assert.Contains(Path.Combine(folder, "signs.json"), e.Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

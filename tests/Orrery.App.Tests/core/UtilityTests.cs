@@ -55,9 +55,11 @@ public sealed class UtilityTests : IDisposable
     [Fact]
     public void Icons_are_found_by_name_in_id_order()
     {
-        Assert.Equal("leo icon", _utility.GetZodiacIconSprite("Leo").Name);
-        Assert.Equal("mars icon", _utility.GetPlanetIconSprite("MARS").Name);
-        Assert.Equal("chiron icon", _utility.GetPlanetIconSprite("chiron").Name);
+        Assert.Equal("leo icon", _utility.GetZodiacIconSprite("Leo")!.Name);
+        Assert.Equal("mars icon", _utility.GetPlanetIconSprite("MARS")!.Name);
+        Assert.Equal("chiron icon", _utility.GetPlanetIconSprite("chiron")!.Name);
+        Assert.Null(_utility.GetPlanetIconSprite("Ascendant"));
+        Assert.Null(_utility.GetZodiacIconSprite("Ophiuchus"));
     }
 
     [Fact]
