@@ -1,0 +1,28 @@
+using Orrery.Engine.Services.Storage;
+
+namespace Orrery.Engine.Tests;
+
+/// <summary>Entry point of the test assembly when a test starts it as a child process.</summary>
+public static class HelperProcess
+{
+    public static int Main(string[] args)
+    {
+        if (args is ["store-writer", var folder]) return WriteStoreForever(folder);
+        Console.Error.WriteLine("usage: store-writer <folder>");
+        return 2;
+    }
+
+    // Rewrites the store as fast as it can, reporting each write, until it is killed.
+    private static int WriteStoreForever(string folder)
+    {
+        var store = new KeyValueStore(folder);
+        var padding = new string('x', 64 * 1024);
+        for (var i = 0L; ; i++)
+        {
+            store.SetString("sign", $"value-{i}-{padding}");
+            store.SetInt("count", (int)(i % int.MaxValue));
+            Console.Out.WriteLine(i);
+            Console.Out.Flush();
+        }
+    }
+}
