@@ -39,7 +39,11 @@ public sealed class AtlasHost : IAsyncDisposable, IDisposable
         {
             Args = [],
             ContentRootPath = AppContext.BaseDirectory,
+            EnvironmentName = Environments.Production,
         });
+        // Inside the application nothing from the machine applies: no settings files, no
+        // environment variables that could add endpoints or change the environment.
+        builder.Configuration.Sources.Clear();
         builder.Logging.ClearProviders();
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
         var app = AtlasServer.Build(builder, new ApiKey(key), places);
