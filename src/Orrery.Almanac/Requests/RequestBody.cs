@@ -56,8 +56,9 @@ internal sealed class RequestBody
             using var document = JsonDocument.Parse(utf8.ToArray(), DocumentOptions);
             return FromRoot(document.RootElement);
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
+            // InvalidOperationException: text that is not valid UTF-8, found when a name or value is read.
             return Failed(ApiError.BadRequest("bodyNotJson"));
         }
     }
