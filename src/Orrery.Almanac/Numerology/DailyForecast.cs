@@ -1,7 +1,7 @@
 namespace Orrery.Almanac.Numerology;
 
-/// The day's numerology forecast for a birth date: the personal day's text, the personal
-/// month's sentence, a lucky colour and the lucky numbers of the month.
+/// The day's numerology forecast for a birth date: the personal day's text, the personal month's
+/// and the personal year's sentences, a lucky colour and the lucky numbers of the month.
 internal sealed record DailyForecast(string Prediction, string LuckyColor, string LuckyNumber)
 {
     public static DailyForecast For(DateOnly birth, DateOnly today, DailyTexts texts)
@@ -12,7 +12,7 @@ internal sealed record DailyForecast(string Prediction, string LuckyColor, strin
         var turn = (today.Day - 1) / 9;
         var days = texts.Days[cycle.Day];
         var colors = texts.Colors[cycle.Day];
-        var prediction = days[turn % days.Length] + " " + texts.Months[cycle.Month];
+        var prediction = $"{days[turn % days.Length]} {texts.Months[cycle.Month]} {texts.Years[cycle.Year]}";
         return new DailyForecast(prediction, colors[(turn + cycle.Month) % colors.Length], LuckyNumbers(cycle.Day));
     }
 

@@ -1,6 +1,7 @@
 namespace Orrery.Almanac.Numerology;
 
 /// The daily forecast texts: variants per personal day number, one sentence per personal
-/// month number, and lucky colours per personal day number.
+/// month and per personal year number, and lucky colours per personal day number.
 internal sealed record DailyTexts(
-    Dictionary<int, string[]> Days, Dictionary<int, string> Months, Dictionary<int, string[]> Colors);
+    Dictionary<int, string[]> Days, Dictionary<int, string> Months, Dictionary<int, string> Years,
+    Dictionary<int, string[]> Colors);

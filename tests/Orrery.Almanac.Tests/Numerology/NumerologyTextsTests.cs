@@ -57,9 +57,10 @@ public class NumerologyTextsTests
         var days = Enumerable.Range(1, 27).Select(d => DailyForecast.For(birth, new DateOnly(2026, 12, d), NumerologyTexts.Instance.Daily)).ToList();
         Assert.Equal(27, days.Select(f => f.Prediction).Distinct().Count());
 
-        var today = days[21];                 // 22 December 2026: personal month 8, personal day 3
+        var today = days[21];                 // 22 December 2026: personal year 5, month 8, day 3
         Assert.Contains("personal 3 day", today.Prediction);
         Assert.Contains("personal month is an 8", today.Prediction);
+        Assert.EndsWith("personal 5 year, a season of change, travel and fresh freedom.", today.Prediction);
         Assert.Equal("3, 12, 21, 30", today.LuckyNumber);
         Assert.False(string.IsNullOrWhiteSpace(today.LuckyColor));
     }
