@@ -25,16 +25,38 @@ internal sealed class BodyTrack
         var track = new BodyTrack(body);
         int steps = Math.Max(1, (int)Math.Ceiling((toJd - fromJd) / StepDays(body)));
         var previous = Knot.At(body, fromJd);
+        Knot? beforePrevious = null;
         track._knots.Add(previous);
         for (int i = 1; i <= steps; i++)
         {
             var next = Knot.At(body, i == steps ? toJd : fromJd + (toJd - fromJd) * i / steps);
-            if ((previous.Speed > 0 && next.Speed <= 0) || (previous.Speed < 0 && next.Speed >= 0))
-                track.AddStation(previous, next, toJd);
+            if (HasSignChange(previous, next)) track.AddStation(previous, next, toJd);
+            else if (beforePrevious is { } first) track.FindShallowTurn(first, previous, next, toJd);
             track._knots.Add(next);
-            previous = next;
+            (beforePrevious, previous) = (previous, next);
         }
+        track._knots.Sort((a, b) => a.Jd.CompareTo(b.Jd));
+        track.Stations.Sort((a, b) => a.At.JulianDayUt.CompareTo(b.At.JulianDayUt));
         return track;
+    }
+
+    private static bool HasSignChange(Knot a, Knot b) => (a.Speed > 0 && b.Speed <= 0) || (a.Speed < 0 && b.Speed >= 0);
+
+    // A speed that dips towards zero between samples may cross it twice unseen (the true node's brief reversals):
+    // the vertex of the parabola through three samples shows where to look.
+    private void FindShallowTurn(Knot a, Knot b, Knot c, double toJd)
+    {
+        bool isDip = Math.Abs(b.Speed) < Math.Abs(a.Speed) && Math.Abs(b.Speed) <= Math.Abs(c.Speed)
+            && Math.Sign(a.Speed) == Math.Sign(b.Speed) && Math.Sign(b.Speed) == Math.Sign(c.Speed);
+        if (!isDip) return;
+        double h = b.Jd - a.Jd, curvature = a.Speed - 2 * b.Speed + c.Speed;
+        if (curvature == 0) return;
+        double vertex = b.Jd + h * (a.Speed - c.Speed) / (2 * curvature);
+        var turn = Knot.At(Body, Math.Clamp(vertex, a.Jd + 1e-6, c.Jd - 1e-6));
+        if (Math.Sign(turn.Speed) == Math.Sign(b.Speed)) return;
+        AddStation(a, turn, toJd);
+        _knots.Add(turn);
+        AddStation(turn, c, toJd);
     }
 
     /// <summary>Every instant in (from, to) at which the body passes <paramref name="targetDeg"/>, with its
