@@ -17,7 +17,7 @@ internal static class StartupProbe
         Mark("main entered");
         var settings = Task.Run(() => Defines.Apply(SettingsFile.Read(SettingsFile.DefaultPath(), Console.Error)));
         var services = EmbeddedServices.StartAsync(settings, Console.Error);
-        var prepared = LoadingPictures.PrepareAsync();
+        var prepared = StartupWork.PrepareAsync();
         Mark("settings read, services starting");
         using var window = RaylibWindow.Open();
         Mark("window open");

@@ -13,7 +13,7 @@ internal static class Program
         // while the window opens, so the loading screen shows as early as possible.
         var settings = Task.Run(() => Defines.Apply(SettingsFile.Read(SettingsFile.DefaultPath(), Console.Error)));
         var services = EmbeddedServices.StartAsync(settings, Console.Error);
-        var prepared = LoadingPictures.PrepareAsync();
+        var prepared = StartupWork.PrepareAsync();
         try
         {
             return RunWindow(settings, services, prepared);
@@ -24,7 +24,7 @@ internal static class Program
         }
     }
 
-    private static int RunWindow(Task settings, Task servicesReady, Task<LoadingPictures> prepared)
+    private static int RunWindow(Task settings, Task servicesReady, Task<StartupWork> prepared)
     {
         try
         {

@@ -10,16 +10,16 @@ namespace Orrery.App.Shell;
 internal static class AppStart
 {
     /// Throws <see cref="InvalidDataException"/> when the shipped content is missing or damaged.
-    public static WebClient Boot(FrameLoop loop, Task settingsApplied, Task servicesReady, Task<LoadingPictures> prepared)
+    public static WebClient Boot(FrameLoop loop, Task settingsApplied, Task servicesReady, Task<StartupWork> prepared)
     {
         settingsApplied.GetAwaiter().GetResult();
-        var pictures = prepared.GetAwaiter().GetResult();
+        var work = prepared.GetAwaiter().GetResult();
+        Data.Store = work.Store;
         var web = new WebClient(loop.Post);
         AppPlatform.Web = web;
-        AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, Data.Store,
-            new MachineTranslator(web, Defines.translationUrl));
+        AppPlatform.Localization = new Localization(work.Terms, Data.Store, new MachineTranslator(web, Defines.translationUrl));
         loop.Scenes.Register(LoadingController.MainSceneName, load => MainScene.Build(load, servicesReady));
-        loop.Scenes.Show(LoadingLayout.Build(pictures));
+        loop.Scenes.Show(LoadingLayout.Build(work.Pictures));
         return web;
     }
 }
