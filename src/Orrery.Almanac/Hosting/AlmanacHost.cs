@@ -41,7 +41,11 @@ public sealed class AlmanacHost : IAsyncDisposable, IDisposable
             Args = [],
             ApplicationName = typeof(AlmanacHost).Assembly.GetName().Name,
             ContentRootPath = AppContext.BaseDirectory,
+            EnvironmentName = Environments.Production,
         });
+        // Inside the application nothing from the machine applies: no settings files and no
+        // environment variables that could add endpoints beyond loopback.
+        builder.Configuration.Sources.Clear();
         builder.Logging.ClearProviders();
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
         var app = AlmanacApp.Build(builder, credentials, services =>
