@@ -25,6 +25,8 @@ internal static class MatchScore
         return ((long)leftoverWords << LeftoverShift) | (tier << TierShift) | ((MaxWeight - weight) << WeightShift) | (uint)place;
     }
 
+    public static int LeftoverOf(long score) => (int)(score >> LeftoverShift);
+
     public static int PlaceOf(long score) => (int)(score & ((1L << PlaceBits) - 1));
 
     public static bool FitsPlaceCount(int count) => count <= 1 << PlaceBits;

@@ -60,12 +60,14 @@ internal sealed class PlaceIndex
             var name = _postings[p] >> 8;
             if (best.IsFull && MatchScore.Of(0, bestKind, _population[_nameOwner[name]], 0) >= best.Worst)
                 return;
-            if (TryScore(tokens, name, _postings[p] & 0xFF, out var score))
+            // A match leaving more words for narrowing than the worst kept one cannot enter the list.
+            var maxLeftover = best.IsFull ? MatchScore.LeftoverOf(best.Worst) : MaxTypedWords;
+            if (TryScore(tokens, name, _postings[p] & 0xFF, maxLeftover, out var score))
                 best.Offer(score);
         }
     }
 
-    private bool TryScore(string[] tokens, int name, int position, out long score)
+    private bool TryScore(string[] tokens, int name, int position, int maxLeftover, out long score)
     {
         var words = _nameWords.AsSpan(_nameStarts[name], _nameStarts[name + 1] - _nameStarts[name]);
         var reach = 1;
@@ -75,7 +77,7 @@ internal sealed class PlaceIndex
 
         var place = _nameOwner[name];
         // The longest run through the name that leaves narrowing words the place satisfies.
-        for (var used = reach; used >= 1; used--)
+        for (var used = reach; used >= 1 && tokens.Length - used <= maxLeftover; used--)
         {
             if (!Narrows(tokens, used, _qualifiers[place]))
                 continue;

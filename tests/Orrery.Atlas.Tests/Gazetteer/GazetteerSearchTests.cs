@@ -24,6 +24,11 @@ public sealed class GazetteerSearchTests
     [InlineData("bath")]
     [InlineData("paris fr")]
     [InlineData("mad")]
+    [InlineData("san jose costa")]
+    [InlineData("san ca")]
+    [InlineData("york new")]
+    [InlineData("springfield il")]
+    [InlineData("st johns can")]
     public void Stopping_early_finds_the_same_best_places(string typed)
     {
         var quick = s_index.Value.Search(typed, 5);
