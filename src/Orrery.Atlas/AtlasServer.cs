@@ -25,8 +25,8 @@ internal static class AtlasServer
 
         var app = builder.Build();
         app.UseMiddleware<RequestGuard>();
-        app.UseStatusCodePages(pages => RequestGuard.WriteBodilessStatus(pages.HttpContext));
         app.MapAtlas();
+        // Loading starts with the server, off its start-up path; early requests wait for it.
         places.BeginLoading();
         return app;
     }

@@ -30,14 +30,6 @@ internal sealed class RequestGuard(RequestDelegate next)
         }
     }
 
-    /// <summary>Gives bodiless error statuses (such as 405 from routing) the same JSON shape.</summary>
-    public static Task WriteBodilessStatus(HttpContext context)
-    {
-        var status = context.Response.StatusCode;
-        var word = status == StatusCodes.Status404NotFound ? AnswerStatus.NotFound : AnswerStatus.InvalidRequest;
-        return Write(context, status, word, $"The request was refused (HTTP {status}).");
-    }
-
     private static Task Write(HttpContext context, int httpStatus, string status, string message)
     {
         context.Response.Clear();

@@ -10,7 +10,7 @@ internal sealed class KeyFilter(ApiKey key) : IEndpointFilter
     {
         var query = context.HttpContext.Request.Query;
         if (!QueryValues.TryGetSingle(query, "key", out var candidate) || candidate.Length == 0)
-            return Denied("The request has no key.");
+            return Denied("The request needs one key.");
         if (!key.Accepts(candidate))
             return Denied("The key is not valid for this service.");
         return next(context);
