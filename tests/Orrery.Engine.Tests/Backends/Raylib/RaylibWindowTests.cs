@@ -22,7 +22,9 @@ public sealed class RaylibWindowTests
         using var window = RaylibWindow.Open(new WindowOptions { IsAudioWanted = false, ScreenshotFolder = ShotFolder });
         var clock = new ManualClock(null);
         var loop = new FrameLoop(clock, window);
-        loop.Scenes.Show(WidgetGallery.Build());
+        var gallery = loop.Scenes.Show(WidgetGallery.Build());
+        Step(loop, clock);
+        WidgetGallery.FocusName(gallery);
         for (var i = 0; i < 3; i++) Step(loop, clock);
 
         Assert.True(window.Screenshots.Request("gallery"));

@@ -23,6 +23,8 @@ internal static class WidgetGallery
         AddImages(scene);
         AddButtons(scene);
         AddScrollList(scene);
+        AddStrip(scene);
+        AddInputs(scene);
         return scene;
     }
 
@@ -56,9 +58,9 @@ internal static class WidgetGallery
 
     private static void AddScrollList(Node scene)
     {
-        var view = Add(scene, "List", new(540, 470), new(900, 560), new Image { Color = Color.FromHex("#0E0B26") });
+        var view = Add(scene, "List", new(540, 310), new(900, 400), new Image { Color = Color.FromHex("#0E0B26") });
         var content = view.Children.Add(new Node("Content") { Size = new(900, 14 * 90), Transform = { Pivot = new(0.5f, 1f) } });
-        content.Position = new(0, 280);
+        content.Position = new(0, 200);
         for (var i = 0; i < 14; i++)
         {
             var row = Add(content, $"Row{i}", new(0, -45 - 90 * i), new(860, 80),
@@ -67,6 +69,25 @@ internal static class WidgetGallery
         }
         view.AddComponent(new ScrollView { Content = content });
     }
+
+    private static void AddStrip(Node scene)
+    {
+        // A horizontal scroll view is placed by its left edge.
+        scene.Children.Add(Widgets.HorizontalScroll("Strip", new(90, 600), new(900, 110), Color.FromHex("#0E0B26"), out var chips));
+        foreach (var sign in new[] { "Aries", "Taurus", "Gemini", "Cancer", "Leo", "Virgo", "Libra", "Scorpio" })
+            chips.Children.Add(Widgets.Button(sign, Vector2.Zero, new(180, 80), sign, Color.FromHex("#6A5AE0"), Color.White, fontSize: 34));
+    }
+
+    private static void AddInputs(Node scene)
+    {
+        var name = scene.Children.Add(Widgets.InputField("Name", new(290, 750), new(420, 100), "Your name", Color.White, Color.FromHex("#1B1640")));
+        name.GetComponent<InputField>()!.Text = "Leo 1990";
+        scene.Children.Add(Widgets.InputField("Year", new(790, 750), new(420, 100), "Year (digits)", Color.White,
+            Color.FromHex("#1B1640"), ContentType.DigitsOnly));
+    }
+
+    /// <summary>Focuses the name field once the scene runs, so its caret shows.</summary>
+    public static void FocusName(Node scene) => scene.Find("Name")!.GetComponent<InputField>()!.Focus();
 
     private static void AddButton(Node scene, string name, Vector2 at, string text, bool isInteractable)
     {
