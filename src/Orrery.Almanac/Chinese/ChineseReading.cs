@@ -27,10 +27,12 @@ internal static class ChineseReading
         var current = ChineseYears.YearOf(today);
         var ownElement = AnimalRelations.NativeElement(own);
         var forecast = texts.Forecast;
+        var relation = AnimalRelations.Between(own, current.Animal).ToString();
         string[] paragraphs =
         [
             forecast.Years[current.Animal.ToString()],
-            forecast.Relations[AnimalRelations.Between(own, current.Animal).ToString()],
+            forecast.Relations[relation],
+            forecast.Areas[relation],
             forecast.Elements[AnimalRelations.OfYear(ownElement, current.Element).ToString()],
             forecast.Advice[own.ToString()],
         ];

@@ -53,6 +53,7 @@ public class ChineseApiTests(AlmanacClient client) : IClassFixture<AlmanacClient
         Assert.InRange(snakeText.Count, 3, 5);
         Assert.StartsWith("The year of the Fire Horse began on 17 February 2026.", snakeText[0]);
         Assert.StartsWith("This is your own year", horseText[1]);
+        Assert.Contains("own year tires the Horse", horseText[2]);
         Assert.DoesNotContain("{", string.Concat(snakeText.Concat(horseText)));
         Assert.NotEqual(snakeText[1], horseText[1]);
     }
