@@ -24,7 +24,7 @@ internal sealed class DailyWriter(HoroscopeTexts texts)
         var moon = day[Planet.Moon];
         var moonHouse = day.HouseOf(Planet.Moon, sign);
         var sky = Template.Fill(texts.General.Sky,
-            ("age", MoonAge(day).ToString(CultureInfo.InvariantCulture)),
+            ("day", (MoonAge(day) + 1).ToString(CultureInfo.InvariantCulture)),
             ("phase", Words.PhaseNames[(int)day.Phase]),
             ("degree", moon.DegreeInSign.ToString(CultureInfo.InvariantCulture)),
             ("sign", Words.Sign(moon.Sign)),

@@ -16,6 +16,7 @@ internal sealed class MonthTexts
     public required string StillRetrograde { get; init; }
     public required string NoStations { get; init; }
     public required string Love { get; init; }
+    public required string Mars { get; init; }
     public required string Work { get; init; }
     public required string Saturn { get; init; }
     public required string KeyDates { get; init; }

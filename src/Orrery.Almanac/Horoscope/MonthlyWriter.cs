@@ -50,7 +50,8 @@ internal sealed class MonthlyWriter(HoroscopeTexts texts, MonthTexts month)
     {
         var venusHouse = middle.HouseOf(Planet.Venus, sign);
         var lead = Place(month.Love, Planet.Venus, middle[Planet.Venus].Sign, middle.Date, sign);
-        return Template.Sentences(lead, FillHouse(texts.Area(LifeArea.PersonalLife).Planet[venusHouse - 1], Planet.Venus, sign, middle));
+        return Template.Sentences(lead, FillHouse(texts.Area(LifeArea.PersonalLife).Planet[venusHouse - 1], Planet.Venus, sign, middle),
+            FillHouse(month.Mars, Planet.Mars, sign, middle));
     }
 
     private string Work(ZodiacSign sign, SkyDay middle)

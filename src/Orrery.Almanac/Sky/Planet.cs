@@ -16,7 +16,7 @@ internal enum AspectType
     Opposition = 180,
 }
 
-/// <summary>Eight phases of the Moon, by its elongation east of the Sun in 45° steps.</summary>
+/// <summary>Eight phases of the Moon, by its elongation east of the Sun.</summary>
 internal enum MoonPhase
 {
     NewMoon, WaxingCrescent, FirstQuarter, WaxingGibbous, FullMoon, WaningGibbous, LastQuarter, WaningCrescent,

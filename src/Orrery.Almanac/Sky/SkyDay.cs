@@ -21,7 +21,18 @@ internal sealed record SkyDay(DateOnly Date, IReadOnlyList<PlanetPlace> Places, 
 {
     public PlanetPlace this[Planet planet] => Places[(int)planet];
 
-    public MoonPhase Phase => (MoonPhase)((int)Math.Floor((MoonElongationDeg + 22.5) / 45) % 8);
+    /// <summary>New, quarters and full within a day either side (±12°); crescents and gibbous moons between.</summary>
+    public MoonPhase Phase => MoonElongationDeg switch
+    {
+        < 12 or >= 348 => MoonPhase.NewMoon,
+        < 78 => MoonPhase.WaxingCrescent,
+        < 102 => MoonPhase.FirstQuarter,
+        < 168 => MoonPhase.WaxingGibbous,
+        < 192 => MoonPhase.FullMoon,
+        < 258 => MoonPhase.WaningGibbous,
+        < 282 => MoonPhase.LastQuarter,
+        _ => MoonPhase.WaningCrescent,
+    };
 
     public bool IsWaxing => MoonElongationDeg < 180;
 
