@@ -23,6 +23,7 @@ public static class ChineseCalendar
     private const double ChinaOffsetDays = 8.0 / 24.0;
     private const double BeijingMeanTimeOffsetDays = (7 * 3600 + 45 * 60 + 40) / 86400.0;
     private const double StandardTimeSinceJd = 2425612.5;     // 1929-01-01 00:00 UT
+    private const double SynodicMonthDays = 29.530589;
     private const int JulianDayOfDayNumberZero = 1721426;   // DateOnly day 0 = 0001-01-01 = JDN 1721426
 
     /// <summary>The civil date (UTC+8) of the Chinese New Year that falls in a Gregorian year, [<see cref="MinYear"/>,
@@ -32,11 +33,13 @@ public static class ChineseCalendar
         if (gregorianYear < MinYear || gregorianYear > MaxYear)
             throw new ArgumentOutOfRangeException(nameof(gregorianYear), gregorianYear, $"Supported years are {MinYear}–{MaxYear}.");
         double solsticeBefore = DecemberSolstice(gregorianYear - 1), solsticeAfter = DecemberSolstice(gregorianYear);
-        var moons = Lunations.Find(LunarPhase.NewMoon, solsticeBefore - 35, solsticeAfter + 1).ConvertAll(m => ChinaDay(m.At.JulianDayUt));
+        var moons = NewMoonDays(solsticeBefore - 35, solsticeBefore + 125);
         int month11 = LastAtOrBefore(moons, ChinaDay(solsticeBefore));
-        int nextMonth11 = LastAtOrBefore(moons, ChinaDay(solsticeAfter));
+        var nearNext = NewMoonDays(solsticeAfter - 35, solsticeAfter + 1);
+        int nextMonth11Day = nearNext[LastAtOrBefore(nearNext, ChinaDay(solsticeAfter))];
+        bool hasThirteenMonths = (int)Math.Round((nextMonth11Day - moons[month11]) / SynodicMonthDays) == 13;
         int newYear = month11 + 2;
-        if (nextMonth11 - month11 == 13 && HasLeapBeforeFirstMonth(moons, month11)) newYear++;
+        if (hasThirteenMonths && HasLeapBeforeFirstMonth(moons, month11)) newYear++;
         return DateOnly.FromDayNumber(moons[newYear] - JulianDayOfDayNumberZero);
     }
 
@@ -68,6 +71,9 @@ public static class ChineseCalendar
     /// <summary>Julian day number of the civil day in China containing the instant.</summary>
     private static int ChinaDay(double julianDayUt) =>
         (int)Math.Floor(julianDayUt + 0.5 + (julianDayUt >= StandardTimeSinceJd ? ChinaOffsetDays : BeijingMeanTimeOffsetDays));
+
+    private static List<int> NewMoonDays(double fromJd, double toJd) =>
+        Lunations.Find(LunarPhase.NewMoon, fromJd, toJd).ConvertAll(m => ChinaDay(m.At.JulianDayUt));
 
     private static int LastAtOrBefore(List<int> days, int day) => days.FindLastIndex(d => d <= day);
 }
