@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Orrery.Atlas.Gazetteer;
+using Orrery.Atlas.Places;
 
 namespace Orrery.Atlas.Bench;
 
@@ -12,7 +12,7 @@ public class GazetteerLoadBenchmarks
     public int ReadRows() => PlaceFileReader.ReadEmbedded().Places.Count;
 
     [Benchmark]
-    public int LoadAndIndex() => Gazetteer.Gazetteer.LoadEmbedded().Count;
+    public int LoadAndIndex() => Gazetteer.LoadEmbedded().Count;
 }
 
 /// <summary>One suggestion search, as each keystroke of the place field sends.</summary>
@@ -20,14 +20,14 @@ public class GazetteerLoadBenchmarks
 [MemoryDiagnoser]
 public class AutocompleteBenchmarks
 {
-    private Gazetteer.Gazetteer _gazetteer = null!;
+    private Gazetteer _gazetteer = null!;
 
     [Params("mum", "mumba", "new y", "new york", "lon", "london", "san", "san jo", "sao paulo", "zur",
         "st. john", "kathmandu", "paris fr", "paris texas", "springfield il", "ber", "a b c")]
     public string Typed { get; set; } = "";
 
     [GlobalSetup]
-    public void Load() => _gazetteer = Gazetteer.Gazetteer.LoadEmbedded();
+    public void Load() => _gazetteer = Gazetteer.LoadEmbedded();
 
     [Benchmark]
     public int Suggest() => _gazetteer.Suggest(Typed, 5).Count;
@@ -37,12 +37,12 @@ public class AutocompleteBenchmarks
 [ShortRunJob]
 public class NearestPlaceBenchmarks
 {
-    private Gazetteer.Gazetteer _gazetteer = null!;
+    private Gazetteer _gazetteer = null!;
     private readonly (double Lat, double Lng)[] _points = Enumerable.Range(0, 256)
         .Select(i => (Math.Sin(i * 12.9898) * 90, Math.Cos(i * 78.233) * 180)).ToArray();
 
     [GlobalSetup]
-    public void Load() => _gazetteer = Gazetteer.Gazetteer.LoadEmbedded();
+    public void Load() => _gazetteer = Gazetteer.LoadEmbedded();
 
     [Benchmark(OperationsPerInvoke = 256)]
     public int Nearest()

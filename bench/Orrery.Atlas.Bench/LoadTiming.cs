@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Orrery.Atlas.Gazetteer;
+using Orrery.Atlas.Places;
 
 namespace Orrery.Atlas.Bench;
 
@@ -28,7 +28,7 @@ internal static class LoadTiming
         }
 
         var before = Heap();
-        var gazetteer = Gazetteer.Gazetteer.LoadEmbedded();
+        var gazetteer = Gazetteer.LoadEmbedded();
         var after = Heap();
         using var self = Process.GetCurrentProcess();
         Console.WriteLine($"one gazetteer: {(after - before) / 1048576.0:0.0} MB managed; process resident {self.WorkingSet64 / 1048576.0:0.0} MB");

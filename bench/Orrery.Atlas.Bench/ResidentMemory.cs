@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Orrery.Atlas.Places;
 
 namespace Orrery.Atlas.Bench;
 
@@ -12,7 +13,7 @@ internal static class ResidentMemory
         var baseline = self.WorkingSet64;
         // "empty": the same service over no places, to tell the web stack's share from the gazetteer's.
         await using var host = isEmpty
-            ? await AtlasHost.StartAsync(new Gazetteer.GazetteerSource(() => new Gazetteer.Gazetteer(new Gazetteer.PlaceRows([], []))), CancellationToken.None)
+            ? await AtlasHost.StartAsync(new GazetteerSource(() => new Gazetteer(new PlaceRows([], []))), CancellationToken.None)
             : await AtlasHost.StartAsync();
         using var http = new HttpClient();
         string[] paths =

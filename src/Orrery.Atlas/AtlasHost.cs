@@ -3,7 +3,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http.Features;
 using Orrery.Atlas.Access;
-using Orrery.Atlas.Gazetteer;
+using Orrery.Atlas.Places;
 
 namespace Orrery.Atlas;
 

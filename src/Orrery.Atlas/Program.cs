@@ -1,5 +1,5 @@
 using Orrery.Atlas.Access;
-using Orrery.Atlas.Gazetteer;
+using Orrery.Atlas.Places;
 
 namespace Orrery.Atlas;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Orrery.Atlas.Answers;
-using Orrery.Atlas.Gazetteer;
+using Orrery.Atlas.Places;
 
 namespace Orrery.Atlas.Handlers;
 

@@ -1,6 +1,6 @@
-using Orrery.Atlas.Gazetteer;
+using Orrery.Atlas.Places;
 
-namespace Orrery.Atlas.Tests.Gazetteer;
+namespace Orrery.Atlas.Tests.Places;
 
 /// <summary>Search on the real gazetteer.</summary>
 public sealed class GazetteerSearchTests

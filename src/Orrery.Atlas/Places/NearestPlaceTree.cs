@@ -1,4 +1,4 @@
-namespace Orrery.Atlas.Gazetteer;
+namespace Orrery.Atlas.Places;
 
 /// <summary>Nearest place to a point on the globe: a k-d tree over unit vectors, so poles and the
 /// 180th meridian need no special cases (the nearest vector is the nearest place on the sphere).</summary>

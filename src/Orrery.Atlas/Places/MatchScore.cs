@@ -1,4 +1,4 @@
-namespace Orrery.Atlas.Gazetteer;
+namespace Orrery.Atlas.Places;
 
 /// <summary>How well a place matches typed words, packed so that a lower number is a better match.</summary>
 /// <remarks>In order of weight: fewer words left over for region or country narrowing; a match at the

@@ -1,4 +1,4 @@
-namespace Orrery.Atlas.Gazetteer;
+namespace Orrery.Atlas.Places;
 
 /// <summary>Word-prefix search over every folded name of every place (main, ASCII and alternate).</summary>
 /// <remarks>The typed words are split in two: the leading words must run through consecutive words

@@ -1,7 +1,7 @@
 using System.Text;
-using Orrery.Atlas.Gazetteer;
+using Orrery.Atlas.Places;
 
-namespace Orrery.Atlas.Tests.Gazetteer;
+namespace Orrery.Atlas.Tests.Places;
 
 public sealed class PlaceFileReaderTests
 {

@@ -1,4 +1,4 @@
-namespace Orrery.Atlas.Gazetteer;
+namespace Orrery.Atlas.Places;
 
 /// <summary>One string instance per distinct text: regions, countries, zones and folded words
 /// repeat across thousands of rows, and a span is looked up without allocating.</summary>

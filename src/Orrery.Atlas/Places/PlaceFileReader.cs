@@ -2,7 +2,7 @@ using System.Globalization;
 using System.IO.Compression;
 using System.Text;
 
-namespace Orrery.Atlas.Gazetteer;
+namespace Orrery.Atlas.Places;
 
 /// <summary>Reads the gazetteer's tab-separated rows (see data/README.md for the columns).</summary>
 internal static class PlaceFileReader

@@ -1,6 +1,6 @@
-using Orrery.Atlas.Gazetteer;
+using Orrery.Atlas.Places;
 
-namespace Orrery.Atlas.Tests.Gazetteer;
+namespace Orrery.Atlas.Tests.Places;
 
 /// <summary>Ranking rules on a small gazetteer where each rule decides the order.</summary>
 public sealed class PlaceIndexTests

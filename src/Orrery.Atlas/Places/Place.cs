@@ -1,4 +1,4 @@
-namespace Orrery.Atlas.Gazetteer;
+namespace Orrery.Atlas.Places;
 
 /// <summary>One gazetteer place (its alternate names live only in the search index). Coordinates are WGS84 decimal degrees, north and east positive.</summary>
 internal sealed record Place(

@@ -1,4 +1,4 @@
-namespace Orrery.Atlas.Gazetteer;
+namespace Orrery.Atlas.Places;
 
 /// <summary>The places Atlas knows, with the three look-ups its services answer. Immutable once
 /// built, so any number of requests may read it at once.</summary>

@@ -1,7 +1,7 @@
 using System.Buffers;
 using System.Runtime.InteropServices;
 
-namespace Orrery.Atlas.Gazetteer;
+namespace Orrery.Atlas.Places;
 
 /// <summary>Folds every place's names and narrowing words once, for <see cref="PlaceIndex"/>.</summary>
 /// <remarks>A name is kept as a run of word ids, so the index holds each distinct word once.</remarks>

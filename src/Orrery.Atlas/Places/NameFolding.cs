@@ -2,7 +2,7 @@ using System.Buffers;
 using System.Globalization;
 using System.Text;
 
-namespace Orrery.Atlas.Gazetteer;
+namespace Orrery.Atlas.Places;
 
 /// <summary>Folds names and typed text into comparable words: lower case, accents dropped (é = e),
 /// ß = ss, hyphens and other punctuation split words, apostrophes and periods vanish.</summary>

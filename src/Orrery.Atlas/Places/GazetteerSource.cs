@@ -1,4 +1,4 @@
-namespace Orrery.Atlas.Gazetteer;
+namespace Orrery.Atlas.Places;
 
 /// <summary>Loads a gazetteer once, off the caller's thread; requests that come before it is ready wait for it.</summary>
 internal sealed class GazetteerSource(Func<Gazetteer> load)

@@ -1,4 +1,4 @@
-namespace Orrery.Atlas.Gazetteer;
+namespace Orrery.Atlas.Places;
 
 /// <summary>Keeps the few best-scored places of a search, each place once, best (lowest score) first.</summary>
 /// <remarks>A score carries its place's index in its low bits (see <see cref="MatchScore"/>), so
