@@ -32,6 +32,11 @@ public class ContentBenchmarks
     }
 
     [Benchmark]
+    public object ParseShippedFiles() =>
+        (ShippedContent.Read<ShippedContent.SignFile>(ShippedContent.Folder, "signs.json"),
+         ShippedContent.Read<ShippedContent.YearForecastFile>(ShippedContent.Folder, "year-forecasts.json"));
+
+    [Benchmark]
     public byte[] SignMedallion() => ZodiacArt.SignMedallion(4);
 
     [Benchmark]

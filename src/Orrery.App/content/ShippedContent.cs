@@ -45,7 +45,7 @@ internal static class ShippedContent
 
     internal sealed record SignFile(List<SignEntry> signs);
 
-    private sealed record YearForecastFile(int year, List<YearForecastEntry> signs);
+    internal sealed record YearForecastFile(int year, List<YearForecastEntry> signs);
 
-    private sealed record YearForecastEntry(string key, string[] paragraphs);
+    internal sealed record YearForecastEntry(string key, string[] paragraphs);
 }
