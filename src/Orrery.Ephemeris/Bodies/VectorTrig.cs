@@ -4,7 +4,8 @@ namespace Orrery.Ephemeris.Bodies;
 
 /// <summary>Sine and cosine of four doubles at once, for summing trigonometric series.</summary>
 /// <remarks>Cody–Waite reduction by π/2 (exact for |x| below about 10⁶), then Taylor polynomials on [−π/4, π/4]
-/// to degree 15 and 16; absolute error under 10⁻¹⁵ at the series' arguments (below 10⁵ rad).</remarks>
+/// to degree 13 and 14; absolute error under 3·10⁻¹⁴ at the series' arguments (below 2·10⁵ rad), which is below
+/// 10⁻⁹″ on the largest term of any series.</remarks>
 internal static class VectorTrig
 {
     private const double TwoOverPi = 0.63661977236758134308;
@@ -32,9 +33,9 @@ internal static class VectorTrig
         var r = Vector256.FusedMultiplyAdd(q, Vector256.Create(-PiOver2Head), x);
         r = Vector256.FusedMultiplyAdd(q, Vector256.Create(-PiOver2Tail), r);
         var r2 = r * r;
-        var s = Poly(r2, -1.0 / 1307674368000, 1.0 / 6227020800, -1.0 / 39916800, 1.0 / 362880, -1.0 / 5040, 1.0 / 120, -1.0 / 6);
+        var s = Poly(r2, 1.0 / 6227020800, -1.0 / 39916800, 1.0 / 362880, -1.0 / 5040, 1.0 / 120, -1.0 / 6);
         var sinR = Vector256.FusedMultiplyAdd(r * r2, s, r);
-        var c = Poly(r2, 1.0 / 20922789888000, -1.0 / 87178291200, 1.0 / 479001600, -1.0 / 3628800, 1.0 / 40320, -1.0 / 720, 1.0 / 24);
+        var c = Poly(r2, -1.0 / 87178291200, 1.0 / 479001600, -1.0 / 3628800, 1.0 / 40320, -1.0 / 720, 1.0 / 24);
         var cosR = Vector256.FusedMultiplyAdd(r2, Vector256.FusedMultiplyAdd(r2, c, Vector256.Create(-0.5)), Vector256<double>.One);
         // Quadrant q mod 4: 0 → (s, c), 1 → (c, −s), 2 → (−s, −c), 3 → (−c, s).
         var quadrant = q - Vector256.Create(4.0) * Vector256.Floor(q * Vector256.Create(0.25));
@@ -48,11 +49,10 @@ internal static class VectorTrig
         cos = Vector256.ConditionalSelect(cosNegative, -cosAbs, cosAbs);
     }
 
-    private static Vector256<double> Poly(Vector256<double> x, double c6, double c5, double c4, double c3, double c2,
+    private static Vector256<double> Poly(Vector256<double> x, double c5, double c4, double c3, double c2,
         double c1, double c0)
     {
-        var p = Vector256.FusedMultiplyAdd(Vector256.Create(c6), x, Vector256.Create(c5));
-        p = Vector256.FusedMultiplyAdd(p, x, Vector256.Create(c4));
+        var p = Vector256.FusedMultiplyAdd(Vector256.Create(c5), x, Vector256.Create(c4));
         p = Vector256.FusedMultiplyAdd(p, x, Vector256.Create(c3));
         p = Vector256.FusedMultiplyAdd(p, x, Vector256.Create(c2));
         p = Vector256.FusedMultiplyAdd(p, x, Vector256.Create(c1));

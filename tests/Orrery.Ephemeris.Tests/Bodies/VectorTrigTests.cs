@@ -5,8 +5,8 @@ namespace Orrery.Ephemeris.Tests.Bodies;
 
 public class VectorTrigTests
 {
-    // Series arguments reach about 2·10⁵ rad; reduction and polynomials keep the absolute error near 1 ulp of 1.
-    private const double Tolerance = 2e-15;
+    // Series arguments reach about 2·10⁵ rad; the degree-13/14 polynomials leave at most 2.2·10⁻¹⁴ at ±π/4.
+    private const double Tolerance = 3e-14;
 
     [Theory]
     [InlineData(0.0, 1.0)]
