@@ -71,10 +71,15 @@ public sealed class FrameLoop
     /// <summary>Queues an action for the start of the next frame; safe from any thread.</summary>
     public void Post(Action action) => _posted.Post(action);
 
-    /// <summary>Adds a root; its subtree becomes shown (if shown itself) and its steps run at once.</summary>
+    /// <summary>Adds a root; its subtree becomes shown (if shown itself) and its steps run at once. A node that
+    /// already runs in this loop moves without hidden and shown steps when it stays shown.</summary>
     public Node AddRoot(Node root)
     {
-        if (root.Parent is not null) root.Parent.Children.Remove(root);
+        if (root.Parent is { } parent)
+        {
+            if (root.Loop == this) parent.Children.DetachQuietly(root);
+            else parent.Children.Remove(root);
+        }
         if (root.Loop is { } old && old != this) old.DetachRoot(root);
         if (!_roots.Contains(root)) _roots.Add(root);
         Lifecycle.Attach(root, this);
@@ -116,6 +121,9 @@ public sealed class FrameLoop
     }
 
     internal bool IsRoot(Node node) => _roots.Contains(node);
+
+    /// <summary>Takes a root out of the list without running steps (it is about to get a parent in this loop).</summary>
+    internal void ForgetRoot(Node root) => _roots.Remove(root);
 
     internal void DetachRoot(Node root)
     {

@@ -126,6 +126,9 @@ public class Node
     /// <summary>Adds a component; its steps start at once if the node is shown.</summary>
     public T AddComponent<T>(T component) where T : Component => Components.Add(component);
 
+    /// <summary>Makes this node a root of its own that stays when scenes are replaced (needs a running loop).</summary>
+    public void KeepAcrossScenes() => Loop?.Scenes.KeepAcrossScenes(this);
+
     /// <summary>Asks for destruction of this node and its subtree at the end of the frame.</summary>
     public void Destroy() => Destruction.Request(this);
 

@@ -25,7 +25,11 @@ public sealed class NodeChildren : IReadOnlyList<Node>
         for (var a = _owner; a is not null; a = a.Parent)
             if (a == child) throw new InvalidOperationException($"'{child.Name}' cannot become a child of its own subtree.");
         child.Parent?.Children.Detach(child);
-        if (child.Loop is { } oldLoop && child.Parent is null) oldLoop.DetachRoot(child);
+        if (child.Loop is { } oldLoop && child.Parent is null)
+        {
+            if (oldLoop == _owner.Loop) oldLoop.ForgetRoot(child);
+            else oldLoop.DetachRoot(child);
+        }
         _list.Insert(Math.Clamp(index, 0, _list.Count), child);
         child.Parent = _owner;
         Lifecycle.Attach(child, _owner.Loop);
@@ -47,6 +51,9 @@ public sealed class NodeChildren : IReadOnlyList<Node>
     public List<Node>.Enumerator GetEnumerator() => _list.GetEnumerator();
     IEnumerator<Node> IEnumerable<Node>.GetEnumerator() => _list.GetEnumerator();
     IEnumerator IEnumerable.GetEnumerator() => _list.GetEnumerator();
+
+    /// <summary>Takes a child out without running steps (it is about to become a root of the same loop).</summary>
+    internal void DetachQuietly(Node child) => Detach(child);
 
     internal void Move(Node child, int index)
     {

@@ -14,8 +14,10 @@ public class SceneTests
     public void A_load_reports_progress_replaces_the_old_scene_and_keeps_nodes_marked_to_survive()
     {
         var loading = _host.Show(new Node("LoadingScene") { Children = { new Node("Label") { Components = { new Label() } } } });
-        var analytics = loading.Children.Add(new Node("Analytics"));
-        _host.Loop.Scenes.KeepAcrossScenes(analytics);
+        var log = new List<string>();
+        var analytics = loading.Children.Add(new Node("Analytics") { Components = { new Tree.Recorder(log, "analytics") } });
+        analytics.KeepAcrossScenes();
+        Assert.Equal(new[] { "analytics:created", "analytics:shown" }, log);   // moved without hidden and shown steps
         _host.Loop.Scenes.Register("MainScene", load =>
         {
             load.Report(0.5f);
