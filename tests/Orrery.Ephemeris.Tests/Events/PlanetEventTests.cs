@@ -85,6 +85,17 @@ public class PlanetEventTests
     }
 
     [Fact]
+    public void Windows_at_the_ends_of_the_supported_range_work()
+    {
+        var first = Instant.FromJulianDayUt(Instant.MinJulianDayUt);
+        var last = Instant.FromJulianDayUt(Instant.MaxJulianDayUt - 1e-3);
+        Assert.Equal(2, EventSearch.NewMoons(first, first.AddDays(40)).Count + EventSearch.FullMoons(first, first.AddDays(20)).Count);
+        Assert.Single(EventSearch.SunReachesLongitude(270, last.AddDays(-30), last));
+        Assert.NotEmpty(EventSearch.SignIngresses(Body.Moon, last.AddDays(-5), last));
+        Assert.NotEmpty(EventSearch.SolarTerms(first, first.AddDays(20)));
+    }
+
+    [Fact]
     public void Bad_windows_and_arguments_are_argument_errors()
     {
         Assert.Throws<ArgumentException>(() => EventSearch.NewMoons(Utc(2001, 1, 1), Utc(2000, 1, 1)));
