@@ -64,8 +64,10 @@ public readonly record struct Instant
     }
 
     /// <summary>The UTC date and time (UT1), rounded to the nearest millisecond.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The default instant, which is outside 1800–2200.</exception>
     public DateTime ToUtc()
     {
+        EnsureInRange();
         var ms = Math.Round((JulianDayUt - UnixEpochJulianDay) * 86_400_000.0);
         return DateTime.UnixEpoch.AddMilliseconds(ms);
     }
@@ -91,7 +93,9 @@ public readonly record struct Instant
     internal static double DecimalYear(double julianDay) => 2000.0 + (julianDay - 2451544.5) / 365.2425;
 
     /// <inheritdoc />
-    public override string ToString() => $"{ToUtc():yyyy-MM-dd HH:mm:ss.fff} UT (ΔT {DeltaTSeconds:F2} s)";
+    public override string ToString() => IsInRange(JulianDayUt)
+        ? $"{ToUtc():yyyy-MM-dd HH:mm:ss.fff} UT (ΔT {DeltaTSeconds:F2} s)"
+        : $"JD {JulianDayUt} UT (outside 1800–2200)";
 
     private static void CheckRange(double julianDayUt)
     {

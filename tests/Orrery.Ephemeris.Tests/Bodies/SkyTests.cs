@@ -50,6 +50,18 @@ public class SkyTests
     }
 
     [Fact]
+    public void Concurrent_callers_get_the_same_answers_as_one_caller()
+    {
+        var instants = Enumerable.Range(0, 16).Select(i => Instant.FromJulianDayUt(2378500 + i * 9_000.37)).ToArray();
+        // In parallel first, so that the lazily integrated orbit segments are also built concurrently.
+        var parallel = new BodyPosition[instants.Length * 4][];
+        Parallel.For(0, parallel.Length, i => parallel[i] = Sky.Positions(instants[i % instants.Length]));
+        var serial = instants.Select(Sky.Positions).ToArray();
+        for (var i = 0; i < parallel.Length; i++)
+            Assert.Equal(serial[i % instants.Length], parallel[i]);
+    }
+
+    [Fact]
     public void An_unknown_body_is_refused() =>
         Assert.Throws<ArgumentOutOfRangeException>(() => Sky.Position((Body)99, Instant.FromJulianDayUt(2451545.0)));
 }

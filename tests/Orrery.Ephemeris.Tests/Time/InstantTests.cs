@@ -51,6 +51,8 @@ public class InstantTests
         Assert.Throws<ArgumentOutOfRangeException>(() => Orrery.Ephemeris.Frames.Nutation.Compute(none));
         Assert.Throws<ArgumentOutOfRangeException>(() => Orrery.Ephemeris.Frames.Obliquity.TrueDegrees(none));
         Assert.Throws<ArgumentOutOfRangeException>(() => SiderealTime.GreenwichApparentDegrees(none));
+        Assert.Throws<ArgumentOutOfRangeException>(() => none.ToUtc());
+        Assert.Contains("outside", none.ToString());
     }
 
     [Fact]
