@@ -51,7 +51,16 @@ internal sealed class DailyWriter(HoroscopeTexts texts)
         var lunarDay = texts.LunarDays[area.ToString()][MoonAge(day)];
         var decan = fragments.Decan[day[Planet.Moon].DegreeInSign / 10];
         return Template.Sentences(Fill(fragments.Lead[moonHouse - 1], ruler, sign, day), decan, note, lunarDay,
-            retrograde ?? AspectNote(area, fragments, sign, day));
+            retrograde ?? AspectNote(area, fragments, sign, day) ?? Emphasis(area, fragments, sign, day));
+    }
+
+    /// <summary>A slow planet standing in one of the area's own houses, when the fragments name it.</summary>
+    private string? Emphasis(LifeArea area, AreaTexts fragments, ZodiacSign sign, SkyDay day)
+    {
+        var houses = area.Houses();
+        var planet = area.Rulers().Where(p => fragments.Emphasis.ContainsKey(p.ToString()))
+            .Where(p => houses.Contains(day.HouseOf(p, sign))).Select(p => (Planet?)p).FirstOrDefault();
+        return planet is { } found ? Fill(fragments.Emphasis[found.ToString()], found, sign, day) : null;
     }
 
     private string? AspectNote(LifeArea area, AreaTexts fragments, ZodiacSign sign, SkyDay day)

@@ -92,6 +92,8 @@ internal sealed class AreaTexts
     public required string[] Decan { get; init; }
     public required string[] Planet { get; init; }
     public string Retrograde { get; init; } = "";
+    /// <summary>Planet → a note for when it stands in one of the area's own houses (work: 2nd, 6th, 10th).</summary>
+    public Dictionary<string, string> Emphasis { get; init; } = [];
     public required Dictionary<string, string> Aspect { get; init; }
 }
 

@@ -20,4 +20,14 @@ internal static class LifeAreas
         LifeArea.Travel => [Planet.Mercury],
         _ => [Planet.Jupiter],
     };
+
+    /// <summary>The solar houses that belong to the area: earnings, daily work and career for profession.</summary>
+    public static int[] Houses(this LifeArea area) => area switch
+    {
+        LifeArea.PersonalLife => [5, 7],
+        LifeArea.Profession => [2, 6, 10],
+        LifeArea.Health => [1, 6],
+        LifeArea.Travel => [3, 9],
+        _ => [],
+    };
 }
