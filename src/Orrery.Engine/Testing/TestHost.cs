@@ -102,6 +102,36 @@ public sealed class TestHost
     /// <summary>The colour of the graphic at a path.</summary>
     public Color ReadColor(string path) => Get<Graphic>(path).Color;
 
+    /// <summary>Whether the node at a path is shown in the tree.</summary>
+    public bool IsShown(string path) => Get(path).IsShownInTree;
+
+    /// <summary>Texts of the shown, non-empty labels in drawing order (what a user can read now).</summary>
+    public IReadOnlyList<string> VisibleTexts()
+    {
+        var texts = new List<string>();
+        foreach (var root in Loop.Roots)
+            foreach (var label in root.GetComponentsInChildren<Label>())
+                if (label.IsActive && label.Color.A > 0 && !string.IsNullOrEmpty(label.Text)) texts.Add(label.Text);
+        return texts;
+    }
+
+    /// <summary>Clicks at the centre of the shown label with exactly this text (through the ray, so the button
+    /// under it gets the click); fails when there is none or it is covered.</summary>
+    public void ClickText(string text)
+    {
+        foreach (var root in Loop.Roots)
+            foreach (var label in root.GetComponentsInChildren<Label>())
+            {
+                if (!label.IsActive || label.Text != text) continue;
+                var center = label.Node.Transform.WorldCenter;
+                if (PointerRay.Topmost(Loop.Roots, center) is null)
+                    throw new TestHostException($"nothing under the label \"{text}\" receives the click");
+                ClickAt(center);
+                return;
+            }
+        throw new TestHostException($"no shown label reads \"{text}\"");
+    }
+
     /// <summary>Whether the topmost receiver at the node's centre is the node or one of its descendants.</summary>
     public bool CanClick(string path)
     {

@@ -22,12 +22,15 @@ public class WidgetsTests
         host.Show(scene);
         host.Step();
 
-        host.Click("Scene/Ok");
+        host.ClickText("OK");
+        Assert.Throws<Orrery.Engine.Testing.TestHostException>(() => host.ClickText("Cancel"));
+        Assert.Contains("Your name", host.VisibleTexts());
         host.Click("Scene/Name");
         host.Type("Ada");
         Assert.Equal(1, clicks);
         Assert.Equal("Ada", host.ReadLabel("Scene/Name/Text"));
-        Assert.False(host.Get("Scene/Name/Placeholder").IsShownSelf);
+        Assert.False(host.IsShown("Scene/Name/Placeholder"));
+        Assert.DoesNotContain("Your name", host.VisibleTexts());
         Assert.Equal(2000, content.Size.Y);
         Assert.Equal(1f, host.Get<ScrollView>("Scene/List").NormalizedPosition);
         host.Drag(new Vector2(540, 900), new Vector2(540, 1100), frames: 4);
