@@ -35,7 +35,8 @@ public sealed class RequestManager : Component
     {
         if (instance is null || instance.IsDestroyed || !AppPlatform.HasWeb)
         {
-            Log.Write("RequestManager: no runner for " + url);
+            // No address in the line: map request addresses carry the service key.
+            Log.Write("RequestManager: no runner, request dropped");
             return;
         }
         instance.StartRoutine(instance.Post(url, headers, callback, errorHandler, data ?? []));

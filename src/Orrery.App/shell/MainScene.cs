@@ -23,8 +23,9 @@ internal static class MainScene
             ZodiacPictures.SignPicture(id);
             load.Report(0.1f + 0.06f * (id + 1));
         }
-        root.Children.Add(CoreLayout.Build());
         root.Children.Add(SignGallery());
+        // Last, so the offline notice draws over every page.
+        root.Children.Add(CoreLayout.Build());
         servicesReady?.Wait();
         load.Report(0.9f);
         return root;
