@@ -18,7 +18,7 @@ public static class ChineseCalendar
     public const int MinYear = 1801;
 
     /// <summary>Last Gregorian year supported.</summary>
-    public const int MaxYear = 2199;
+    public const int MaxYear = 2200;
 
     private const double ChinaOffsetDays = 8.0 / 24.0;
     private const double BeijingMeanTimeOffsetDays = (7 * 3600 + 45 * 60 + 40) / 86400.0;

@@ -92,7 +92,9 @@ public class ChineseCalendarTests
     public void Years_outside_the_range_are_argument_errors()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => ChineseCalendar.NewYear(1800));
-        Assert.Throws<ArgumentOutOfRangeException>(() => ChineseCalendar.NewYear(2200));
+        Assert.Throws<ArgumentOutOfRangeException>(() => ChineseCalendar.NewYear(2201));
+        Assert.InRange(ChineseCalendar.NewYear(1801), new DateOnly(1801, 1, 21), new DateOnly(1801, 2, 20));
+        Assert.InRange(ChineseCalendar.NewYear(2200), new DateOnly(2200, 1, 21), new DateOnly(2200, 2, 20));
         Assert.Throws<ArgumentOutOfRangeException>(() => ChineseCalendar.YearOf(new DateOnly(1700, 1, 1)));
     }
 }
