@@ -56,9 +56,10 @@ internal sealed class RaylibTextures : IDisposable
     {
         fixed (byte* pixels = picture.Pixels)
         {
-            if (old is not null && old.Texture.Width == picture.Width && old.Texture.Height == picture.Height && old.Texture.Mipmaps == 1)
+            if (old is not null && old.Texture.Width == picture.Width && old.Texture.Height == picture.Height)
             {
                 RL.UpdateTexture(old.Texture, pixels);
+                RL.GenTextureMipmaps(ref old.Texture);
                 old.Version = picture.Version;
                 return old;
             }
@@ -72,7 +73,9 @@ internal sealed class RaylibTextures : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var texture = picture.Width == 0 || picture.Height == 0 ? default : RL.LoadTextureFromImage(image);
-            RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+            // Mipmaps keep pictures smooth when drawn smaller than they are (a large chart in a small window).
+            RL.GenTextureMipmaps(ref texture);
+            RL.SetTextureFilter(texture, TextureFilter.Trilinear);
             return new Entry { Texture = texture, Version = picture.Version };
         }
     }

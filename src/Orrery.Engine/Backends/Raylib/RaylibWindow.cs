@@ -103,14 +103,11 @@ public sealed class RaylibWindow : IBackend, IDisposable
         }
     }
 
+    // raylib crashes instead of failing when its window system cannot connect, so the display is tried first.
     private static void RequireDisplay()
     {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return;
-        throw new WindowStartException(
-            "Orrery needs a graphical display, but neither DISPLAY nor WAYLAND_DISPLAY is set. " +
-            "Start it from a desktop session, or under a virtual display with: xvfb-run dotnet run --project src/Orrery.App",
-            WindowStartException.NoDisplay);
+        if (DisplayProbe.Problem() is { } problem)
+            throw new WindowStartException(problem, WindowStartException.NoDisplay);
     }
 
     private static SkiaTextMeasurer LoadFonts()
