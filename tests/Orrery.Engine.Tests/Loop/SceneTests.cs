@@ -15,7 +15,7 @@ public class SceneTests
     {
         var loading = _host.Show(new Node("LoadingScene") { Children = { new Node("Label") { Components = { new Label() } } } });
         var log = new List<string>();
-        var analytics = loading.Children.Add(new Node("Analytics") { Components = { new Tree.Recorder(log, "analytics") } });
+        var analytics = loading.Children.Add(new Node("Analytics") { Components = { new Probe(log, "analytics") } });
         analytics.KeepAcrossScenes();
         Assert.Equal(new[] { "analytics:created", "analytics:shown" }, log);   // moved without hidden and shown steps
         _host.Loop.Scenes.Register("MainScene", load =>

@@ -12,10 +12,10 @@ public class LifecycleOrderTests
     {
         // root ─ a ─ a1
         //      └ b
-        var root = new Node("Root") { Components = { new Recorder(_log, "root") } };
-        var a = root.Children.Add(new Node("A") { Components = { new Recorder(_log, "a") } });
-        a.Children.Add(new Node("A1") { Components = { new Recorder(_log, "a1") } });
-        root.Children.Add(new Node("B") { Components = { new Recorder(_log, "b") } });
+        var root = new Node("Root") { Components = { new Probe(_log, "root") } };
+        var a = root.Children.Add(new Node("A") { Components = { new Probe(_log, "a") } });
+        a.Children.Add(new Node("A1") { Components = { new Probe(_log, "a1") } });
+        root.Children.Add(new Node("B") { Components = { new Probe(_log, "b") } });
         return root;
     }
 
@@ -84,7 +84,7 @@ public class LifecycleOrderTests
         destroyer.Destroy();
         _log.Clear();
         root.DestroyChildren();
-        Assert.Equal(3, root.GetComponentsInChildren<Recorder>().Count);
+        Assert.Equal(3, root.GetComponentsInChildren<Probe>().Count);
         _host.Step();
         Assert.Empty(root.Children);
         Assert.Equal(new[] { "a1:hidden", "a:hidden", "a1:destroyed", "a:destroyed" }, _log.SkipWhile(l => !l.EndsWith(":hidden")));
@@ -110,7 +110,7 @@ public class LifecycleOrderTests
     public void A_step_that_throws_is_logged_and_the_others_still_run()
     {
         var root = Tree();
-        root.Find("A")!.GetComponent<Recorder>()!.ThrowInFrame = true;
+        root.Find("A")!.GetComponent<Probe>()!.IsFailingInFrame = true;
         _host.Show(root);
         _host.Step(2);
         Assert.Equal(2, _log.Count(l => l == "b:frame"));
@@ -121,7 +121,7 @@ public class LifecycleOrderTests
     public void Component_added_to_a_shown_node_starts_at_once_and_gets_its_first_frame_next_frame()
     {
         var root = _host.Show(new Node("Root"));
-        root.AddComponent(new Recorder(_log, "late"));
+        root.AddComponent(new Probe(_log, "late"));
         Assert.Equal(new[] { "late:created", "late:shown" }, _log);
         _host.Step();
         Assert.Equal("late:first", _log[2]);
