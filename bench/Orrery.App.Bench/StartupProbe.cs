@@ -18,7 +18,7 @@ internal static class StartupProbe
         var settings = Task.Run(() => Defines.Apply(SettingsFile.Read(SettingsFile.DefaultPath(), Console.Error)));
         var services = EmbeddedServices.StartAsync(settings, Console.Error);
         var prepared = StartupWork.PrepareAsync();
-        Mark("settings read, services starting");
+        Mark("background work started");
         using var window = RaylibWindow.Open();
         Mark("window open");
         var loop = new FrameLoop(new SystemClock(), window);
