@@ -128,6 +128,16 @@ public sealed class SignTextTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Unauthorized_requests_compute_nothing()
+    {
+        var asked = _sky.DaysAsked;
+        using var response = await _client.Post("/v1/horoscope_prediction/monthly/leo", """{"timezone":"0"}""",
+            _client.Authorization(_host.Credentials.AccountId, "0123456789abcdef0123456789abcdef"));
+        Assert.Equal(401, (int)response.StatusCode);
+        Assert.Equal(asked, _sky.DaysAsked);
+    }
+
+    [Fact]
     public async Task Oversized_bodies_are_refused_with_413()
     {
         var body = JsonSerializer.Serialize(new { timezone = "0", pad = new string('x', 20_000) });
