@@ -3,9 +3,10 @@ using Orrery.Ephemeris.Time;
 namespace Orrery.Ephemeris.Bodies;
 
 /// <summary>Geocentric apparent positions of the thirteen bodies on the true ecliptic and equinox of date.</summary>
-/// <remarks>Thread-safe; coefficient tables load lazily on first use. Accuracy against a JPL-based reference over
-/// 1900–2100: Sun to Neptune under 1″, Moon under 2″, Pluto under 2″, Chiron under 10″, mean node under 0.1″,
-/// true node under 60″; speeds under 1″/day (Moon 5″/day).</remarks>
+/// <remarks>Thread-safe; coefficient tables load lazily on first use (about 0.3 s in all). Worst differences from a
+/// JPL-based reference over 1900–2100, with its ΔT: Sun, Moon, Pluto and mean node under 0.05″; Mercury to Saturn
+/// under 0.4″; true node 0.4″; Chiron 0.6″; Uranus 1.5″ and Neptune 2.1″, VSOP87's own departure from current
+/// ephemerides; speeds under 0.5″/day.</remarks>
 public static class Sky
 {
     private static readonly Body[] AllBodies = Enum.GetValues<Body>();
