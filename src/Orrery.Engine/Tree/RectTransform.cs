@@ -13,6 +13,7 @@ public sealed class RectTransform
     private Vector2 _pivot = new(0.5f, 0.5f);
     private float _rotation;
     private Vector2 _scale = Vector2.One;
+    private float _tiltX, _tiltY;
     private Matrix3x2 _local = Matrix3x2.Identity;
     private bool _isLocalStale;
 
@@ -28,6 +29,13 @@ public sealed class RectTransform
     public float Rotation { get => _rotation; set { _rotation = value; _isLocalStale = true; } }
     /// <summary>Scale about the pivot relative to the parent.</summary>
     public Vector2 Scale { get => _scale; set { _scale = value; _isLocalStale = true; } }
+
+    /// <summary>Turn about the screen's horizontal axis in degrees, seen head-on: the rectangle's height shrinks by
+    /// the cosine (90° shows its edge).</summary>
+    public float TiltX { get => _tiltX; set { _tiltX = value; _isLocalStale = true; } }
+    /// <summary>Turn about the screen's vertical axis in degrees, seen head-on: the rectangle's width shrinks by the
+    /// cosine, as a card turning on its spine.</summary>
+    public float TiltY { get => _tiltY; set { _tiltY = value; _isLocalStale = true; } }
 
     /// <summary>Width of the rectangle before scaling.</summary>
     public float Width { get => _size.X; set => _size.X = value; }
@@ -48,12 +56,22 @@ public sealed class RectTransform
         {
             if (_isLocalStale)
             {
-                _local = Matrix3x2.CreateScale(_scale) * Matrix3x2.CreateRotation(_rotation * (MathF.PI / 180f)) *
-                         Matrix3x2.CreateTranslation(_position);
+                _local = Matrix3x2.CreateScale(_scale) * Turn() * Matrix3x2.CreateTranslation(_position);
                 _isLocalStale = false;
             }
             return _local;
         }
+    }
+
+    // The rotation about z, then x, then y (all about the pivot), projected straight onto the screen.
+    private Matrix3x2 Turn()
+    {
+        const float toRadians = MathF.PI / 180f;
+        if (_tiltX == 0 && _tiltY == 0) return Matrix3x2.CreateRotation(_rotation * toRadians);
+        var (sz, cz) = MathF.SinCos(_rotation * toRadians);
+        var (sx, cx) = MathF.SinCos(_tiltX * toRadians);
+        var (sy, cy) = MathF.SinCos(_tiltY * toRadians);
+        return new Matrix3x2(cy * cz + sy * sx * sz, cx * sz, -cy * sz + sy * sx * cz, cx * cz, 0, 0);
     }
 
     /// <summary>Own space to canvas (world) space.</summary>
@@ -114,6 +132,8 @@ public sealed class RectTransform
         _pivot = other._pivot;
         _rotation = other._rotation;
         _scale = other._scale;
+        _tiltX = other._tiltX;
+        _tiltY = other._tiltY;
         _isLocalStale = true;
     }
 

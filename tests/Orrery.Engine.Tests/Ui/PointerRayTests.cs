@@ -49,6 +49,21 @@ public class PointerRayTests
         Assert.Equal(expectedHit, PointerRay.Topmost(_host.Loop.Roots, new Vector2(x, y)) == bar);
     }
 
+    [Theory]                        // turn about the vertical axis, point 80 units right of the centre hit?
+    [InlineData(0f, true)]
+    [InlineData(60f, false)]        // half as wide: 50 units each side
+    [InlineData(90f, false)]        // edge on: nothing to hit
+    public void Tilting_about_the_vertical_axis_narrows_the_rectangle(float tilt, bool expectedHit)
+    {
+        var card = Add(_scene, "Card", new(500, 500), new(200, 300));
+        card.Node.Transform.TiltY = tilt;
+        _host.Show(_scene);
+        Assert.Equal(expectedHit, PointerRay.Topmost(_host.Loop.Roots, new Vector2(580, 500)) == card);
+        _host.Step();
+        var rect = _host.Backend.LastDrawing!.Commands.ToArray().Single(c => c.Kind == Orrery.Engine.Drawing.DrawKind.Rectangle);
+        Assert.Equal(200 * MathF.Cos(tilt * MathF.PI / 180), rect.Size.X, 2);
+    }
+
     [Fact]
     public void Sibling_order_decides_which_is_on_top()
     {
