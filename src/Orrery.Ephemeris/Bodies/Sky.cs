@@ -17,11 +17,21 @@ public static class Sky
     /// <summary>All thirteen bodies at one instant, in <see cref="Body"/> order; shared work is done once.</summary>
     public static BodyPosition[] Positions(Instant instant)
     {
-        var frame = new SkyFrame(instant);
         var result = new BodyPosition[AllBodies.Length];
-        for (var i = 0; i < AllBodies.Length; i++)
-            result[i] = Compute(AllBodies[i], frame);
+        Positions(instant, result);
         return result;
+    }
+
+    /// <summary>All thirteen bodies at one instant, written in <see cref="Body"/> order into the first thirteen
+    /// places of <paramref name="destination"/>.</summary>
+    /// <exception cref="ArgumentException">The destination holds fewer than thirteen places.</exception>
+    public static void Positions(Instant instant, Span<BodyPosition> destination)
+    {
+        if (destination.Length < AllBodies.Length)
+            throw new ArgumentException($"The destination needs {AllBodies.Length} places.", nameof(destination));
+        var frame = new SkyFrame(instant);
+        for (var i = 0; i < AllBodies.Length; i++)
+            destination[i] = Compute(AllBodies[i], frame);
     }
 
     private static BodyPosition Compute(Body body, SkyFrame frame) => body switch

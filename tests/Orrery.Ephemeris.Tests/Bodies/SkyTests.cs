@@ -62,6 +62,16 @@ public class SkyTests
     }
 
     [Fact]
+    public void Positions_fill_a_caller_buffer_and_refuse_a_short_one()
+    {
+        var instant = Instant.FromJulianDayUt(2451545.0);
+        var buffer = new BodyPosition[20];
+        Sky.Positions(instant, buffer);
+        Assert.Equal(Sky.Positions(instant), buffer[..13]);
+        Assert.Throws<ArgumentException>(() => Sky.Positions(instant, new BodyPosition[12]));
+    }
+
+    [Fact]
     public void An_unknown_body_is_refused() =>
         Assert.Throws<ArgumentOutOfRangeException>(() => Sky.Position((Body)99, Instant.FromJulianDayUt(2451545.0)));
 }
