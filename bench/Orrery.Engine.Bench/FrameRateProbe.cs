@@ -11,6 +11,11 @@ internal static class FrameRateProbe
 {
     public static void Run()
     {
+        Console.WriteLine($"resident memory at start: {WindowPageBench.ResidentMegabytes():F0} MB");
+        _ = Orrery.Engine.Drawing.Skia.SkiaTextMeasurer.Default.LineHeight(10);
+        Console.WriteLine($"resident memory with the fonts measured: {WindowPageBench.ResidentMegabytes():F0} MB");
+        using (RaylibWindow.Open(new WindowOptions { IsAudioWanted = false, Title = "fps probe" }))
+            Console.WriteLine($"resident memory with an empty window open: {WindowPageBench.ResidentMegabytes():F0} MB");
         Measure(capped: true);
         Measure(capped: false);
     }
