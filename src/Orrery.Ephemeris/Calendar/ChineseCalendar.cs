@@ -2,11 +2,11 @@ using Orrery.Ephemeris.Events;
 
 namespace Orrery.Ephemeris.Calendar;
 
-/// <summary>The Chinese calendar's year boundary, computed from the Sun and Moon at China standard time (UTC+8).</summary>
+/// <summary>The Chinese calendar's year boundary, computed from the Sun and Moon at China's civil time.</summary>
 /// <remarks>
 /// Days are reckoned at UTC+8 from 1929, when the calendar adopted it, and at Beijing's local mean time
 /// (116°25′ E, UTC+7:45:40) before — which decides 1916, whose new moon fell four minutes after midnight UTC+8.
-/// Rules of the modern calendar: a month begins on the civil day (UTC+8) of a new moon; the month holding the
+/// Rules of the modern calendar: a month begins on the civil day of a new moon; the month holding the
 /// December solstice is month 11; when 13 months begin between one month 11 and the next, the first of them with no
 /// principal term (the Sun at a multiple of 30°) is a leap month, and only in such a year. New Year's day is the
 /// start of the second month after month 11, or of the third when a leap month 11 or 12 comes between — so the
@@ -26,8 +26,9 @@ public static class ChineseCalendar
     private const double SynodicMonthDays = 29.530589;
     private const int JulianDayOfDayNumberZero = 1721426;   // DateOnly day 0 = 0001-01-01 = JDN 1721426
 
-    /// <summary>The civil date (UTC+8) of the Chinese New Year that falls in a Gregorian year, [<see cref="MinYear"/>,
-    /// <see cref="MaxYear"/>]; always between 21 January and 20 February.</summary>
+    /// <summary>The civil date in China of the Chinese New Year that falls in a Gregorian year, [<see cref="MinYear"/>,
+    /// <see cref="MaxYear"/>]; always between 21 January and 20 February. Right for every year 1900–2100 against the
+    /// published calendar; the new moons it rests on are good to seconds.</summary>
     public static DateOnly NewYear(int gregorianYear)
     {
         if (gregorianYear < MinYear || gregorianYear > MaxYear)
