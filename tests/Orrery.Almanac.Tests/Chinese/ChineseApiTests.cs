@@ -13,7 +13,7 @@ public class ChineseApiTests(AlmanacClient client) : IClassFixture<AlmanacClient
     [InlineData(30, 1, 2033, "Rat", "Water", "Yang")]
     [InlineData(31, 1, 2033, "Ox", "Water", "Yin")]
     [InlineData(1, 1, 1801, "Monkey", "Metal", "Yang")]    // the first and last days the calendar covers
-    [InlineData(31, 12, 2199, "Pig", "Earth", "Yin")]
+    [InlineData(31, 12, 2200, "Rat", "Metal", "Yang")]
     public async Task The_animal_changes_at_the_chinese_new_year(int day, int month, int year, string animal, string element, string force)
     {
         var (status, json) = await client.PostJson("/v1/chinese_zodiac", Body(day, month, year));
@@ -60,7 +60,7 @@ public class ChineseApiTests(AlmanacClient client) : IClassFixture<AlmanacClient
 
     [Theory]
     [InlineData("""{"day":"1","month":"1","year":"1800"}""", "year")]
-    [InlineData("""{"day":"1","month":"1","year":"2200"}""", "year")]
+    [InlineData("""{"day":"1","month":"1","year":"2201"}""", "year")]
     [InlineData("""{"day":"30","month":"2","year":"2000"}""", "day")]
     [InlineData("""{"day":"1","year":"2000"}""", "month")]
     [InlineData("""[1, 2, 3]""", "JSON object")]
