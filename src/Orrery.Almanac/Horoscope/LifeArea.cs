@@ -21,13 +21,8 @@ internal static class LifeAreas
         _ => [Planet.Jupiter],
     };
 
-    /// <summary>The solar houses that belong to the area: earnings, daily work and career for profession.</summary>
-    public static int[] Houses(this LifeArea area) => area switch
-    {
-        LifeArea.PersonalLife => [5, 7],
-        LifeArea.Profession => [2, 6, 10],
-        LifeArea.Health => [1, 6],
-        LifeArea.Travel => [3, 9],
-        _ => [],
-    };
+    /// <summary>The solar houses whose slow visitors the area notes: earnings, daily work and career for
+    /// profession. The other areas' houses (love 5th and 7th, health 1st and 6th, travel 3rd and 9th) speak
+    /// through the Moon's lead, which is written for every house.</summary>
+    public static int[] Houses(this LifeArea area) => area == LifeArea.Profession ? [2, 6, 10] : [];
 }
