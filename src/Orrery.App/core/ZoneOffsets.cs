@@ -1,4 +1,5 @@
 using NodaTime;
+using Orrery.Engine.Services.Time;
 
 namespace Orrery.App.Core;
 
@@ -6,8 +7,9 @@ namespace Orrery.App.Core;
 /// depend on the machine's zone files.
 internal static class ZoneOffsets
 {
-    /// Where the device's zone comes from; tests put a fixed zone here.
-    internal static Func<DateTimeZone> DeviceZone = () => DateTimeZoneProviders.Tzdb.GetSystemDefault();
+    /// Where the device's zone comes from (the engine maps the system's zone to its IANA id, or to a
+    /// fixed zone at its base offset); tests put a fixed zone here.
+    internal static Func<DateTimeZone> DeviceZone = () => new Zones().Device;
 
     /// The moment whose zone interval is read; tests fix it to reach summer and winter.
     internal static Func<NodaTime.Instant> Now = () => SystemClock.Instance.GetCurrentInstant();

@@ -8,7 +8,7 @@ public sealed class DefinesTests : IDisposable
 {
     public void Dispose()
     {
-        ZoneOffsets.DeviceZone = () => DateTimeZoneProviders.Tzdb.GetSystemDefault();
+        ZoneOffsets.DeviceZone = () => new Orrery.Engine.Services.Time.Zones().Device;
         ZoneOffsets.Now = () => SystemClock.Instance.GetCurrentInstant();
         Defines.Apply(new AppSettings());
     }

@@ -18,7 +18,7 @@ public sealed class AstrologyRequestsTests : IDisposable
 
     public void Dispose()
     {
-        ZoneOffsets.DeviceZone = () => DateTimeZoneProviders.Tzdb.GetSystemDefault();
+        ZoneOffsets.DeviceZone = () => new Orrery.Engine.Services.Time.Zones().Device;
         _app.Dispose();
     }
 
