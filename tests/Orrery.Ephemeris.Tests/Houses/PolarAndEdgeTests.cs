@@ -45,6 +45,28 @@ public class PolarAndEdgeTests
     }
 
     [Theory]
+    [InlineData(30.0)]
+    [InlineData(-55.0)]
+    [InlineData(66.4)]
+    [InlineData(-66.55)]
+    public void Placidus_cusps_keep_their_semi_arc_condition_up_to_the_polar_circle(double lat)
+    {
+        double e = Eps * Math.PI / 180, tanLat = Math.Tan(lat * Math.PI / 180);
+        foreach (double armc in new[] { 0.0, 89.0, 200.0, 333.3 })
+        {
+            var h = H.Compute(armc, Eps, lat, HouseSystem.Placidus);
+            foreach (var (index, fraction, isAbove) in new[] { (10, 1 / 3.0, true), (11, 2 / 3.0, true), (1, 2 / 3.0, false), (2, 1 / 3.0, false) })
+            {
+                double lon = h.Cusps[index] * Math.PI / 180;
+                double ra = Math.Atan2(Math.Sin(lon) * Math.Cos(e), Math.Cos(lon)) * 180 / Math.PI;
+                double dsa = Math.Acos(-tanLat * Math.Tan(Math.Asin(Math.Sin(e) * Math.Sin(lon)))) * 180 / Math.PI;
+                double expected = isAbove ? armc + fraction * dsa : armc + 180 - fraction * (180 - dsa);
+                Assert.Equal(0, ((ra - expected) % 360 + 540) % 360 - 180, 7);
+            }
+        }
+    }
+
+    [Theory]
     [InlineData(90.0001)]
     [InlineData(-91.0)]
     [InlineData(double.NaN)]
