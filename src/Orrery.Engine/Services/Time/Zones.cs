@@ -19,6 +19,9 @@ public sealed class Zones
         _localZone = localZone;
     }
 
+    /// <summary>Zones read against the frame loop's clock, so a test clock moves them too.</summary>
+    public static Zones On(Loop.IClock clock) => new(new LoopClock(clock), () => TimeZoneInfo.Local);
+
     /// <summary>The device's zone by its IANA id; a system zone the database lacks becomes a fixed zone at
     /// its base offset.</summary>
     public DateTimeZone Device
@@ -49,4 +52,9 @@ public sealed class Zones
 
     /// <summary>The current UTC time.</summary>
     public DateTime UtcNow => _clock.GetCurrentInstant().ToDateTimeUtc();
+
+    private sealed class LoopClock(Loop.IClock clock) : IClock
+    {
+        public Instant GetCurrentInstant() => Instant.FromDateTimeUtc(DateTime.SpecifyKind(clock.UtcNow, DateTimeKind.Utc));
+    }
 }

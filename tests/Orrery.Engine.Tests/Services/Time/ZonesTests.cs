@@ -44,4 +44,15 @@ public class ZonesTests
         Assert.Equal(localId, zones.Device.Id);
         Assert.Equal(TimeSpan.FromMinutes(minutes), zones.DeviceStandardOffset);
     }
+
+    [Fact]
+    public void Zones_on_the_loop_clock_read_the_time_the_clock_gives()
+    {
+        var clock = new Orrery.Engine.Loop.ManualClock(new DateTime(2026, 7, 1, 12, 0, 0, DateTimeKind.Utc));
+        var zones = Zones.On(clock);
+        Assert.Equal(new DateTime(2026, 7, 1, 12, 0, 0, DateTimeKind.Utc), zones.UtcNow);
+        Assert.Equal(TimeSpan.FromHours(-6), zones.StandardOffset(zones.ById("America/Chicago")));
+        clock.Advance(TimeSpan.FromDays(200));
+        Assert.Equal(new DateTime(2027, 1, 17, 12, 0, 0), zones.UtcNow);
+    }
 }
