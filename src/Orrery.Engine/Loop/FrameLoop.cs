@@ -39,6 +39,9 @@ public sealed class FrameLoop
         Scenes = new SceneDirector(this);
     }
 
+    /// <summary>Longest game time one frame may advance (a stalled window, a slow start); null for no limit, as tests
+    /// that advance the clock by whole seconds need.</summary>
+    public TimeSpan? MaxFrameDelta { get; set; }
     /// <summary>The backend that supplies input and shows the drawing.</summary>
     public IBackend Backend { get; }
     /// <summary>The clock the loop reads (UTC time too).</summary>
@@ -141,6 +144,7 @@ public sealed class FrameLoop
     {
         var now = _clock.Ticks;
         var delta = Math.Max(0, now - _lastClockTicks);
+        if (MaxFrameDelta is { } max) delta = Math.Min(delta, max.Ticks);
         _lastClockTicks = now;
         _gameTicks += delta;
         _fixedBacklog += delta;

@@ -34,6 +34,17 @@ public class FrameLoopTests
     }
 
     [Fact]
+    public void A_frame_delta_limit_caps_game_time_after_a_stall()
+    {
+        var host = TestHost.Headless();
+        host.Loop.MaxFrameDelta = TimeSpan.FromMilliseconds(250);
+        host.Clock.Advance(TimeSpan.FromSeconds(5));
+        host.Step();
+        Assert.Equal(0.25f, host.Loop.Time.Delta);
+        Assert.Equal(TimeSpan.FromMilliseconds(250).Ticks, host.Loop.Time.TotalTicks);
+    }
+
+    [Fact]
     public void Posted_actions_from_other_threads_run_on_the_loop_thread_in_the_next_frame()
     {
         var host = TestHost.Headless();
