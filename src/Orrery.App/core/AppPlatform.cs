@@ -1,5 +1,7 @@
 using Orrery.Engine.Loop;
 using Orrery.Engine.Services;
+using Orrery.Engine.Services.Audio;
+using Orrery.Engine.Services.Desktop;
 using Orrery.Engine.Services.Languages;
 using Orrery.Engine.Services.Web;
 
@@ -27,6 +29,18 @@ public static class AppPlatform
     }
 
     public static bool HasLocalization => _localization is not null;
+
+    /// Random numbers for the pages and effects; tests give a seeded one.
+    public static RandomNumbers Random { get; set; } = new();
+
+    /// One-shot sounds; silent until the window hands over its audio output.
+    public static SoundPlayer Sound { get; set; } = new();
+
+    /// Where screenshots are asked for; none headless.
+    public static Screenshots? Screenshots { get; set; }
+
+    /// Opens web addresses in the user's browser.
+    public static BrowserLauncher Browser { get; set; } = new();
 
     /// The folder of the shipped term tables.
     public static string TermsFolder => Path.Combine(AppContext.BaseDirectory, "content", "localization");

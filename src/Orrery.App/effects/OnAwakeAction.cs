@@ -1,0 +1,12 @@
+namespace Orrery.App.Effects;
+
+/// Hides its object when created: objects that must exist in the layout but start hidden.
+public class OnAwakeAction : Orrery.Engine.Tree.Component
+{
+    public bool disableObjectOnAwake = true;
+
+    protected override void OnCreated()
+    {
+        if (disableObjectOnAwake) Node.Hide();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Orrery.App.Effects;
+
+/// Fires its stored actions once, `eventCallingHoldTime` seconds after each showing.
+public class OnEnableEvents : EventStorer
+{
+    public float eventCallingHoldTime;
+
+    protected override void OnShown() => CallStoredEventAfterSomeTime(eventCallingHoldTime);
+}

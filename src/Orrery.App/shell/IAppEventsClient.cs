@@ -1,0 +1,13 @@
+namespace Orrery.App.Shell;
+
+/// The app-event client the analytics controller reports through.
+public interface IAppEventsClient
+{
+    bool IsInitialized { get; }
+
+    void Initialize(Action completed);
+
+    void ActivateApp();
+
+    void LogAppEvent(string name, double? valueToSum, IReadOnlyList<KeyValuePair<string, object>> parameters);
+}

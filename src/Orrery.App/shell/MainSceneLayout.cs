@@ -1,0 +1,68 @@
+using System.Numerics;
+using Orrery.App.Effects;
+using Orrery.Engine.Motion;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Shell;
+
+/// Lays out the main scene over its backdrop: the twinkling stars, the shell's singletons, the
+/// eight pages with the first sign choice, the header and the menu, and the loading overlay that
+/// the scene lifts as it starts. Child order is drawing order.
+internal static class MainSceneLayout
+{
+    public const int StarCount = 42;
+
+    public static void Build(Node root, Node core)
+    {
+        var stars = root.Children.Add(StarFieldLayout.Build(StarCount));
+        var decor = stars.AddComponent(new AnimationPlayer { IsEnabled = false });
+        var menu = new MenuManager();
+        root.Children.Add(Singletons(menu));
+        var pages = root.Children.Add(new Node("Pages") { Size = new Vector2(1080, 1920) });
+        AddPages(pages, menu);
+        root.Children.Add(MenuLayout.Header(menu));
+        root.Children.Add(MenuLayout.Menu(menu));
+        root.Children.Add(core);
+        var overlay = root.Children.Add(LoadingOverlay());
+        root.AddComponent(new StartPagesController { loadingDummy = overlay, decorAnimator = decor });
+        root.AddComponent(new ShellKeys { backButton = menu.backButton });
+    }
+
+    private static Node Singletons(MenuManager menu)
+    {
+        var shell = new Node("Shell");
+        shell.AddComponent(new AudioController
+        {
+            bannerAudio = InterfaceSounds.Banner(), nextAudio = InterfaceSounds.Next(),
+            popupAudio = InterfaceSounds.Popup(), signChooseAudio = InterfaceSounds.SignChoose(),
+        });
+        shell.Children.Add(new Node("Analytics")).AddComponent(new AnalyticsController());
+        var anchors = shell.Children.Add(new Node("Anchors"));
+        menu.top = anchors.Children.Add(new Node("Top") { Position = new Vector2(0, ShellStyle.PageTop) });
+        menu.middle = anchors.Children.Add(new Node("Middle") { Position = new Vector2(0, ShellStyle.PageTop - 931.5969f) });
+        shell.AddComponent(menu);
+        return shell;
+    }
+
+    private static void AddPages(Node pages, MenuManager menu)
+    {
+        menu.aboutMePanel = pages.Children.Add(PageRoots.AboutMe());
+        menu.horoscopePanel = pages.Children.Add(PageRoots.Horoscopes());
+        menu.compatibilityPanel = pages.Children.Add(PageRoots.Compatibility());
+        menu.numerologyPanel = pages.Children.Add(PageRoots.Numerology());
+        menu.natalChartPanel = pages.Children.Add(PageRoots.NatalChart());
+        menu.tarotCardPanel = pages.Children.Add(PageRoots.TarotCard());
+        menu.chineseHoroscopesPanel = pages.Children.Add(PageRoots.ChineseHoroscopes());
+        menu.settingsPanel = pages.Children.Add(PageRoots.Settings());
+        menu.firstSignChoicePanel = pages.Children.Add(PageRoots.FirstSignChoice());
+    }
+
+    // Covers the first frame while the scene settles; StartPagesController hides it.
+    private static Node LoadingOverlay()
+    {
+        var overlay = Widgets.Panel("LoadingDummy", Vector2.Zero, new Vector2(1080, 1920), ShellStyle.Navy);
+        overlay.GetComponent<Image>()!.ReceivesPointer = false;
+        return overlay;
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Orrery.App.Core;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Shell;
+
+/// The menu of the eight pages, the header title and the header's back button: shows one page at
+/// a time, marks its entry, and lends the back button to a page for one step back.
+public class MenuManager : Component
+{
+    private static MenuManager? instance;
+
+    public Button? aboutMeButton;
+    public Image? aboutMeImage;
+    public Button? horoscopesButton;
+    public Image? horoscopesImage;
+    public Button? compatibilityButton;
+    public Image? compatibilityImage;
+    public Button? numerologyButton;
+    public Image? numerologyImage;
+    public Button? natalChartButton;
+    public Image? natalChartImage;
+    public Button? tarotCardButton;
+    public Image? tarotCardImage;
+    public Button? chineseHoroscopesButton;
+    public Image? chineseHoroscopesImage;
+    public Button? settingsButton;
+    public Node? aboutMePanel;
+    public Node? firstSignChoicePanel;
+    public Node? horoscopePanel;
+    public Node? compatibilityPanel;
+    public Node? numerologyPanel;
+    public Node? natalChartPanel;
+    public Node? tarotCardPanel;
+    public Node? chineseHoroscopesPanel;
+    public Node? settingsPanel;
+    public Label? headerText;
+    public Button? backButton;
+    public Node? top;
+    public Node? middle;
+    public Color disabledColor = new(159 / 255f, 113 / 255f, 70 / 255f, 1f);
+    public Color normalColor = new(1f, 1f, 1f, 1f);
+
+    public static MenuManager? Instance => instance;
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        DeactivateAll();
+        ExtClass.On(firstSignChoicePanel);
+        SetHeader("About Me");
+        SetButton(aboutMeButton, aboutMePanel, "About Me", aboutMeImage, interactable: false);
+        PaintButton(aboutMeButton, disabledColor);
+        if (aboutMeImage is not null) aboutMeImage.Color = disabledColor;
+        SetButton(horoscopesButton, horoscopePanel, "Horoscopes", horoscopesImage, true);
+        SetButton(compatibilityButton, compatibilityPanel, "Compatibility", compatibilityImage, true);
+        SetButton(numerologyButton, numerologyPanel, "Numerology", numerologyImage, true);
+        SetButton(natalChartButton, natalChartPanel, "Natal Chart", natalChartImage, true);
+        SetButton(tarotCardButton, tarotCardPanel, "Tarot Card", tarotCardImage, true);
+        SetButton(chineseHoroscopesButton, chineseHoroscopesPanel, "Chinese Horoscopes", chineseHoroscopesImage, true);
+        SetButton(settingsButton, settingsPanel, "Settings", null, true);
+        if (top is not null && middle is not null)
+            Defines.dateRangeMenuAnchorDistance = Vector2.Distance(top.Transform.WorldPosition, middle.Transform.WorldPosition);
+    }
+
+    /// Hands the back button one action for the next press, or hides it when none is given.
+    public static void SetBackButton(Action? method)
+    {
+        var back = instance?.backButton;
+        if (back is null) return;
+        if (method is null)
+        {
+            ExtClass.Off(back.Node);
+            return;
+        }
+        ExtClass.On(back.Node);
+        back.Clicked.RemoveAll();
+        back.Clicked.Add(method);
+        back.Clicked.Add(() => ExtClass.Off(back.Node));
+    }
+
+    private void SetButton(Button? btn, Node? panel, string header, Image? img, bool interactable)
+    {
+        if (btn is null) return;
+        btn.IsInteractable = interactable;
+        btn.Clicked.Add(() =>
+        {
+            Activate(panel, btn);
+            if (img is not null) img.Color = disabledColor;
+            SetHeader(header);
+        });
+    }
+
+    private void Activate(Node? panel, Button btn)
+    {
+        DeactivateAll();
+        PaintButton(btn, disabledColor);
+        btn.IsInteractable = false;
+        ExtClass.On(panel);
+    }
+
+    private void DeactivateAll()
+    {
+        foreach (var page in Pages()) ExtClass.Off(page);
+        ExtClass.Off(backButton?.Node);
+        foreach (var image in Images())
+            if (image is not null) image.Color = normalColor;
+        DeactivateAllButtons();
+    }
+
+    private void DeactivateAllButtons()
+    {
+        foreach (var button in Buttons())
+        {
+            if (button is null) continue;
+            button.IsInteractable = true;
+            PaintButton(button, normalColor);
+        }
+    }
+
+    // The entry's caption and its normal and disabled tints take the colour; the other tints stay.
+    private static void PaintButton(Button? button, Color color)
+    {
+        var caption = button?.Node.GetComponentInChildren<Label>();
+        if (button is null || caption is null) return;
+        caption.Color = color;
+        button.NormalColor = color;
+        button.DisabledColor = color;
+    }
+
+    private void SetHeader(string text)
+    {
+        if (headerText is null) return;
+        var term = AppPlatform.HasLocalization ? AppPlatform.Localization.GetTranslation(text) : text;
+        headerText.Text = term.ToUpperInvariant();
+        headerText.IsBold = true;
+    }
+
+    private IEnumerable<Node?> Pages() =>
+        [aboutMePanel, horoscopePanel, compatibilityPanel, numerologyPanel, natalChartPanel, tarotCardPanel, chineseHoroscopesPanel, settingsPanel];
+
+    private IEnumerable<Image?> Images() =>
+        [aboutMeImage, horoscopesImage, compatibilityImage, numerologyImage, natalChartImage, tarotCardImage, chineseHoroscopesImage];
+
+    private IEnumerable<Button?> Buttons() =>
+        [aboutMeButton, horoscopesButton, compatibilityButton, numerologyButton, natalChartButton, tarotCardButton, chineseHoroscopesButton, settingsButton];
+}
