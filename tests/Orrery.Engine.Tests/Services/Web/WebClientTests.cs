@@ -85,10 +85,12 @@ public sealed class WebClientTests : IDisposable
         Assert.Contains("Name or service not known", request.ErrorText);
     }
 
-    [Fact]
-    public void A_picture_request_decodes_png_into_rgba_pixels()
+    [Theory]
+    [InlineData(SKEncodedImageFormat.Png)]
+    [InlineData(SKEncodedImageFormat.Jpeg)]
+    public void A_picture_request_decodes_png_and_jpeg_into_rgba_pixels(SKEncodedImageFormat format)
     {
-        _http.When(_ => true, _ => ScriptedAnswer.Data(Png(3, 2, SKColors.Red), "image/png"));
+        _http.When(_ => true, _ => ScriptedAnswer.Data(Encode(3, 2, SKColors.Red, format), "image/*"));
         var request = _web.GetPicture("https://charts.test/wheel.png");
         _http.Settle();
         _main.Drain();
@@ -96,7 +98,9 @@ public sealed class WebClientTests : IDisposable
         Assert.True(request.IsSuccess, request.ErrorText);
         var picture = request.Picture!;
         Assert.Equal((3, 2), (picture.Width, picture.Height));
-        Assert.Equal(new byte[] { 255, 0, 0, 255 }, picture.Rgba[..4]);
+        Assert.InRange(picture.Rgba[0], 240, 255);
+        Assert.InRange(picture.Rgba[1], 0, 15);
+        Assert.Equal(255, picture.Rgba[3]);
     }
 
     [Theory]
@@ -138,11 +142,21 @@ public sealed class WebClientTests : IDisposable
         Assert.Equal(["second", "first"], order);
     }
 
-    internal static byte[] Png(int width, int height, SKColor color)
+    [Fact]
+    public void A_post_without_a_body_still_sends_its_content_type()
+    {
+        _web.Post("https://maps.test/place?input=par", null, [new("Content-Type", "application/json")]);
+        var sent = Assert.Single(_http.Pending);
+        Assert.Empty(sent.Body);
+        Assert.Equal(["Content-Type"], sent.Headers.Keys);
+        Assert.Equal("application/json", sent.Headers["content-type"]);
+    }
+
+    internal static byte[] Encode(int width, int height, SKColor color, SKEncodedImageFormat format = SKEncodedImageFormat.Png)
     {
         using var bitmap = new SKBitmap(width, height);
         bitmap.Erase(color);
-        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        using var data = bitmap.Encode(format, 100);
         return data.ToArray();
     }
 }
