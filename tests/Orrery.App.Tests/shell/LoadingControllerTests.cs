@@ -12,7 +12,8 @@ public sealed class LoadingControllerTests : IDisposable
 {
     private readonly AppHarness _app = new();
     private readonly ManualResetEventSlim _release = new();
-    private SceneLoad? _load;
+    private readonly ManualResetEventSlim _reported = new();
+    private readonly ManualResetEventSlim _built = new();
 
     public void Dispose()
     {
@@ -45,9 +46,10 @@ public sealed class LoadingControllerTests : IDisposable
         _app.Host.Loop.Scenes.BuildThread = SceneBuildThread.Background;
         _app.Host.Loop.Scenes.Register(LoadingController.MainSceneName, load =>
         {
-            _load = load;
             load.Report(0.456f);
+            _reported.Set();
             _release.Wait();
+            _built.Set();
             return new Node("MainScene");
         });
         _app.Host.Show(LoadingLayout.Build());
@@ -59,11 +61,12 @@ public sealed class LoadingControllerTests : IDisposable
         var label = _app.Host.Get<Label>("LoadingScene/LoadingLabel");
         Assert.Equal("", label.Text);
 
-        _app.Host.StepUntil(() => _load is not null);
+        Assert.True(_reported.Wait(TimeSpan.FromSeconds(30)));
         _app.Host.Step();
         Assert.Equal("Loading 45%", label.Text);
 
         _release.Set();
+        Assert.True(_built.Wait(TimeSpan.FromSeconds(30)));
         _app.Host.StepUntil(() => _app.Host.Loop.Find("MainScene") is not null);
         Assert.Null(_app.Host.Loop.Find("LoadingScene"));
     }

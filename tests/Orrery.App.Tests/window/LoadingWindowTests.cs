@@ -29,11 +29,14 @@ public sealed class LoadingWindowTests : IDisposable
         AppPlatform.Web = web;
         AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, _store.Store, null);
         using var release = new ManualResetEventSlim();
+        using var built = new ManualResetEventSlim();
         loop.Scenes.Register(LoadingController.MainSceneName, load =>
         {
             load.Report(0.42f);
             release.Wait();
-            return MainScene.Build(load);
+            var scene = MainScene.Build(load);
+            built.Set();
+            return scene;
         });
         loop.Scenes.Show(LoadingLayout.Build());
         for (var i = 0; i < 4; i++) Step(loop, clock);
@@ -43,7 +46,8 @@ public sealed class LoadingWindowTests : IDisposable
             Assert.True(CountBright(loading, window.Letterbox, new Vector2(340, 510), new Vector2(740, 570)) > 100, "the progress is drawn");
         }
         release.Set();
-        while (loop.Find(LoadingController.MainSceneName) is null) Step(loop, clock);
+        Assert.True(built.Wait(TimeSpan.FromSeconds(60)), "the main scene was not built");
+        for (var i = 0; i < 100 && loop.Find(LoadingController.MainSceneName) is null; i++) Step(loop, clock);
         using var main = Shot(window, loop, clock, "main");
         var aries = PixelAt(main, window.Letterbox, new Vector2(200 + 80, 1440 + 60));
         Assert.True(aries.Red > 100 && aries.Red > 3 * aries.Green, $"Aries is drawn in its fire red, not {aries}");
