@@ -29,6 +29,9 @@ internal static class Program
         try
         {
             using var window = RaylibWindow.Open();
+            // The window owns the audio device and takes the screenshots of its frames.
+            AppPlatform.Sound.Output = window.Sound;
+            AppPlatform.Screenshots = window.Screenshots;
             var loop = new FrameLoop(new SystemClock(), window);
             using var web = AppStart.Boot(loop, settings, servicesReady, prepared);
             while (!window.IsCloseRequested) loop.RunFrame();
