@@ -24,8 +24,13 @@ internal static class AtlasApi
         app.MapFallback("{*path}", NoSuchService);
     }
 
-    // The fallback also catches our own paths asked with another method.
-    private static IResult NoSuchService(HttpRequest request) => s_paths.Contains(request.Path.Value ?? "")
-        ? Answer.Error(StatusCodes.Status405MethodNotAllowed, AnswerStatus.InvalidRequest, "Use GET or POST.")
-        : Answer.Error(StatusCodes.Status404NotFound, AnswerStatus.NotFound, "There is no such service here.");
+    // The fallback also catches our own paths asked with another method. It is a plain request
+    // delegate: the generated form of the other overload let paths such as "/favicon.ico" through.
+    private static Task NoSuchService(HttpContext context)
+    {
+        var answer = s_paths.Contains(context.Request.Path.Value ?? "")
+            ? Answer.Error(StatusCodes.Status405MethodNotAllowed, AnswerStatus.InvalidRequest, "Use GET or POST.")
+            : Answer.Error(StatusCodes.Status404NotFound, AnswerStatus.NotFound, "There is no such service here.");
+        return answer.ExecuteAsync(context);
+    }
 }
