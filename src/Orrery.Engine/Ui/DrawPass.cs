@@ -6,16 +6,24 @@ using Orrery.Engine.Tree;
 namespace Orrery.Engine.Ui;
 
 /// <summary>Fills the frame's <see cref="DrawList"/> from the shown tree: each node's drawables, then (clipped if
-/// the node clips) its children, then what draws over the children.</summary>
+/// the node clips) its children, then what draws over the children. Inside a clip, graphics that lie wholly
+/// outside it are skipped, so long scrolling lists cost only their visible rows.</summary>
 public static class DrawPass
 {
     /// <summary>Draws every root in order.</summary>
     public static void Run(IReadOnlyList<Node> roots, DrawList list, ITextMeasurer text, FrameTime time)
     {
-        for (var i = 0; i < roots.Count; i++) Visit(roots[i], Matrix3x2.Identity, list, text, time);
+        var noClip = new Clip(Vector2.Zero, Vector2.Zero, IsOn: false);
+        for (var i = 0; i < roots.Count; i++) Visit(roots[i], Matrix3x2.Identity, list, text, time, noClip);
     }
 
-    private static void Visit(Node node, Matrix3x2 parentWorld, DrawList list, ITextMeasurer text, FrameTime time)
+    private readonly record struct Clip(Vector2 Min, Vector2 Max, bool IsOn)
+    {
+        public Clip Within(Vector2 min, Vector2 max) =>
+            IsOn ? new Clip(Vector2.Max(Min, min), Vector2.Min(Max, max), true) : new Clip(min, max, true);
+    }
+
+    private static void Visit(Node node, Matrix3x2 parentWorld, DrawList list, ITextMeasurer text, FrameTime time, Clip clip)
     {
         if (!node.IsShownInTree) return;
         var world = node.Transform.LocalMatrix * parentWorld;
@@ -30,17 +38,33 @@ public static class DrawPass
             if (c is IClipsChildren { IsClipping: true } && !c.IsDestroyed) isClipping = true;
             if (!c.IsActive) continue;
             if (c is IDrawsOverChildren) hasOverlay = true;
-            if (c is IDrawable d) Draw(d, context);
+            if (c is not IDrawable d) continue;
+            if (clip.IsOn && c is Graphic g && IsOutside(g, world, text, clip)) continue;
+            Draw(d, context);
         }
+        var childClip = clip;
         if (isClipping)
         {
             var (min, size) = node.Transform.WorldBounds(world);
             list.PushClip(min, size);
+            childClip = clip.Within(min, min + size);
         }
         var children = node.Children;
-        for (var i = 0; i < children.Count; i++) Visit(children[i], world, list, text, time);
+        for (var i = 0; i < children.Count; i++) Visit(children[i], world, list, text, time, childClip);
         if (isClipping) list.PopClip();
         if (hasOverlay) DrawOverlays(node, context);
+    }
+
+    private static bool IsOutside(Graphic g, Matrix3x2 world, ITextMeasurer text, Clip clip)
+    {
+        var (localMin, localMax) = g.LocalDrawBounds(text);
+        var a = Vector2.Transform(localMin, world);
+        var b = Vector2.Transform(localMax, world);
+        var c = Vector2.Transform(new Vector2(localMin.X, localMax.Y), world);
+        var d = Vector2.Transform(new Vector2(localMax.X, localMin.Y), world);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return max.X < clip.Min.X || min.X > clip.Max.X || max.Y < clip.Min.Y || min.Y > clip.Max.Y;
     }
 
     private static void DrawOverlays(Node node, DrawContext context)

@@ -21,6 +21,11 @@ public abstract class Graphic : Component, IDrawable
     /// <summary>The colour drawn: colour times tint.</summary>
     public Color DrawnColor => Color * Tint;
 
+    /// <summary>Bottom-left and top-right corners, in the node's own space, of everything this graphic draws;
+    /// the node's rectangle unless a graphic draws beyond it.</summary>
+    public virtual (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) LocalDrawBounds(ITextMeasurer text) =>
+        (Node.Transform.LocalMin, Node.Transform.LocalMax);
+
     /// <summary>Adds this frame's commands.</summary>
     public abstract void Draw(DrawContext context);
 }

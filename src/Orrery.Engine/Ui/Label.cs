@@ -40,6 +40,23 @@ public class Label : Graphic, ILayoutStep
         if (Height == LabelHeight.FitText) Node.Transform.Height = _layout.Height;
     }
 
+    /// <summary>The rectangle joined with the laid-out lines, which may run past it.</summary>
+    public override (Vector2 Min, Vector2 Max) LocalDrawBounds(ITextMeasurer text)
+    {
+        Layout(text);
+        var rect = Node.Transform;
+        var (min, max) = (rect.LocalMin, rect.LocalMax);
+        var top = VerticalTop(min.Y, max.Y, _layout.Height);
+        var (left, right) = (min.X, max.X);
+        for (var i = 0; i < _layout.Widths.Count; i++)
+        {
+            var start = HorizontalStart(min.X, max.X, _layout.Widths[i]);
+            left = MathF.Min(left, start);
+            right = MathF.Max(right, start + _layout.Widths[i]);
+        }
+        return (new Vector2(left, MathF.Min(min.Y, top - _layout.Height)), new Vector2(right, MathF.Max(max.Y, top)));
+    }
+
     /// <inheritdoc />
     public override void Draw(DrawContext context)
     {

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Testing;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.Engine.Tests.Ui;
+
+public class ClipCullingTests
+{
+    [Fact]
+    public void Only_rows_that_reach_into_the_clip_are_drawn_and_text_running_past_its_rectangle_counts()
+    {
+        var host = TestHost.Headless(text: FixedWidthMeasurer.Instance);
+        var scene = new Node("Scene") { Transform = { Pivot = Vector2.Zero }, Size = new(1080, 1920) };
+        // A 500-tall view from y 1000 to 1500 over 40 rows of 100, 10 apart: rows 0 to 4 reach into it, row 5
+        // (top at 950) lies below it.
+        scene.Children.Add(Widgets.VerticalScroll("List", new(540, 1500), new(800, 500), Color.Clear, out var content));
+        content.GetComponent<VerticalList>()!.Spacing = 10;
+        for (var i = 0; i < 40; i++)
+            content.Children.Add(Widgets.Panel($"Row{i}", Vector2.Zero, new(800, 100), Color.White));
+        // A label whose rectangle lies below the view but whose bottom-aligned lines run up into it.
+        var tall = scene.Children.Add(Widgets.Label("Tall", new(540, 950), new(800, 50), "one\ntwo\nthree\nfour\nfive", 40,
+            alignment: TextAlignment.Bottom));
+        scene.Find("List")!.Children.Add(tall);
+        tall.Position = new Vector2(0, -550);
+        host.Show(scene);
+        host.Step();
+
+        var commands = host.Backend.LastDrawing!.Commands.ToArray();
+        Assert.Equal(5, commands.Count(c => c.Kind == DrawKind.Rectangle));
+        Assert.Equal(5, commands.Count(c => c.Kind == DrawKind.Text));
+
+        host.Get<ScrollView>("Scene/List").NormalizedPosition = 0;
+        host.Step();
+        Assert.Equal(5, host.Backend.LastDrawing!.Commands.ToArray().Count(c => c.Kind == DrawKind.Rectangle));
+    }
+}
