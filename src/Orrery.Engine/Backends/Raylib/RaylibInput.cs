@@ -16,12 +16,22 @@ internal static class RaylibInput
         (KeyboardKey.F12, Key.F12),
     ];
 
+    private static Key? Map(KeyboardKey key)
+    {
+        foreach (var (from, to) in Keys)
+            if (from == key) return to;
+        return null;
+    }
+
     public static void Read(InputState input, Letterbox box)
     {
         var pointer = box.ToCanvas(RL.GetMousePosition());
         input.BeginFrame(pointer, RL.IsMouseButtonDown(MouseButton.Left), RL.GetMouseWheelMove());
+        // The queue keeps a press whose release came in the same frame; held keys come back as repeats.
+        for (var key = (KeyboardKey)RL.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)RL.GetKeyPressed())
+            if (Map(key) is { } pressed) input.AddKey(pressed);
         foreach (var (from, to) in Keys)
-            if (RL.IsKeyPressed(from) || RL.IsKeyPressedRepeat(from)) input.AddKey(to);
+            if (RL.IsKeyPressedRepeat(from)) input.AddKey(to);
         for (var codepoint = RL.GetCharPressed(); codepoint != 0; codepoint = RL.GetCharPressed())
         {
             if (codepoint > 0xFFFF) foreach (var c in char.ConvertFromUtf32(codepoint)) input.AddTyped(c);

@@ -53,6 +53,54 @@ public sealed class RaylibWindowTests
         Assert.False(input.IsPointerDown);
     }
 
+    [DisplayFact]
+    public void Real_clicks_and_typing_reach_the_widgets_through_the_window()
+    {
+        if (!XdoTool.IsInstalled) return; // .ci/run installs it; without it there is no way to send real input
+        using var window = RaylibWindow.Open(new WindowOptions { IsAudioWanted = false, Title = "input-test", ScreenshotFolder = ShotFolder });
+        var clock = new ManualClock(null);
+        var loop = new FrameLoop(clock, window);
+        var gallery = loop.Scenes.Show(WidgetGallery.Build());
+        var clicks = 0;
+        gallery.Find("Ok")!.GetComponent<Button>()!.Clicked.Add(() => clicks++);
+        var name = gallery.Find("Name")!.GetComponent<InputField>()!;
+        Step(loop, clock);
+        var id = XdoTool.WindowNamed("input-test");
+
+        ClickAt(window, loop, clock, id, new Vector2(290, 900));
+        Assert.True(StepUntil(loop, clock, () => clicks == 1), "the click on the button arrived");
+
+        ClickAt(window, loop, clock, id, new Vector2(290, 750));
+        XdoTool.Run("type", "--window", id, "7z");
+        XdoTool.Run("key", "--window", id, "BackSpace");
+        Assert.True(StepUntil(loop, clock, () => name.Text == "Leo 19907"), $"typing reached the field: '{name.Text}'");
+
+        var list = gallery.Find("List")!.GetComponent<ScrollView>()!;
+        var (x, y) = At(window.Letterbox, new Vector2(540, 310));
+        XdoTool.Run("mousemove", "--window", id, x.ToString(), y.ToString());
+        XdoTool.Run("click", "--window", id, "--repeat", "3", "5");
+        Assert.True(StepUntil(loop, clock, () => list.NormalizedPosition < 0.99f), "the wheel scrolled the list down");
+    }
+
+    // Press and release in separate frames, as a hand does; the window reads the button's state once a frame.
+    private static void ClickAt(RaylibWindow window, FrameLoop loop, ManualClock clock, string id, Vector2 canvas)
+    {
+        var (x, y) = At(window.Letterbox, canvas);
+        XdoTool.Run("mousemove", "--window", id, x.ToString(), y.ToString());
+        XdoTool.Run("mousedown", "--window", id, "1");
+        Assert.True(StepUntil(loop, clock, () => loop.Input.IsPointerDown), "the press arrived");
+        Assert.Equal(canvas.X, loop.Input.PointerPosition.X, 1f);
+        Assert.Equal(canvas.Y, loop.Input.PointerPosition.Y, 1f);
+        XdoTool.Run("mouseup", "--window", id, "1");
+    }
+
+    // X events arrive asynchronously; frames run until they have been handled, with a generous bound.
+    private static bool StepUntil(FrameLoop loop, ManualClock clock, Func<bool> condition)
+    {
+        for (var i = 0; i < 600 && !condition(); i++) Step(loop, clock);
+        return condition();
+    }
+
     private static void Step(FrameLoop loop, ManualClock clock)
     {
         clock.Advance(TimeSpan.FromMilliseconds(16));
