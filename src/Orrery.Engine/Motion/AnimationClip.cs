@@ -54,6 +54,10 @@ public sealed class AnimationClip
     public AnimationClip Rotate(string path, float from, float to, float start, float duration, Ease ease = Ease.Linear) =>
         Add(new Tween(path, TweenProperty.Rotation, new(from, 0, 0, 0), new(to, 0, 0, 0), start, duration, ease));
 
+    /// <summary>Turns a node about the screen's vertical axis between two angles in degrees.</summary>
+    public AnimationClip TurnOver(string path, float from, float to, float start, float duration, Ease ease = Ease.Linear) =>
+        Add(new Tween(path, TweenProperty.TiltY, new(from, 0, 0, 0), new(to, 0, 0, 0), start, duration, ease));
+
     /// <summary>Fades the graphics of a node between two alphas.</summary>
     public AnimationClip Fade(string path, float from, float to, float start, float duration, Ease ease = Ease.Linear) =>
         Add(new Tween(path, TweenProperty.Alpha, new(from, 0, 0, 0), new(to, 0, 0, 0), start, duration, ease));

@@ -26,6 +26,7 @@ public sealed record Tween(string TargetPath, TweenProperty Property, Vector4 Fr
             case TweenProperty.Position: target.Position = new Vector2(value.X, value.Y); break;
             case TweenProperty.Scale: target.Transform.Scale = new Vector2(value.X, value.Y); break;
             case TweenProperty.Rotation: target.Transform.Rotation = value.X; break;
+            case TweenProperty.TiltY: target.Transform.TiltY = value.X; break;
             case TweenProperty.Alpha:
                 foreach (var c in target.Components)
                     if (c is Graphic g) g.Alpha = value.X;

@@ -9,6 +9,8 @@ public enum TweenProperty
     Scale,
     /// <summary>Local rotation in degrees (x).</summary>
     Rotation,
+    /// <summary>Turn about the screen's vertical axis in degrees (x), as a card turning over.</summary>
+    TiltY,
     /// <summary>Alpha of every graphic on the node (x).</summary>
     Alpha,
     /// <summary>Colour of every graphic on the node (r, g, b, a).</summary>

@@ -2,7 +2,8 @@ namespace Orrery.Engine.Tree;
 
 /// <summary>Copies a template subtree: nodes with their names, tags, shown flags and rectangles, and components with
 /// their field values. References to nodes and components inside the template point to their copies in the result;
-/// references outside stay as they are; arrays, lists and action lists are copied, not shared.</summary>
+/// references outside stay as they are; arrays, lists, dictionaries and action lists are copied, not shared (the
+/// actions themselves are kept as they are, so a closure still calls what it captured).</summary>
 public static class Template
 {
     /// <summary>Copies the template under a parent (or detached with null); the copy's steps run once it is shown.</summary>

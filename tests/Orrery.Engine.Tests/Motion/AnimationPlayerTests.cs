@@ -22,6 +22,7 @@ public class AnimationPlayerTests
                 .Move("", new(120, 100), new(100, 100), 0.2f, 0.2f))
             .Add(new AnimationClip("Spin", ClipWrap.Loop).Rotate("", 0, 360, 0, 1f))
             .Add(new AnimationClip("Appear").Fade("", 0, 1, 0, 0.5f, Ease.OutQuad))
+            .Add(new AnimationClip("Flip").TurnOver("", 0, 180, 0, 0.4f))
             .OnTrigger("CheckName", "CheckName")
             .WhenFlag("Rotation", true, "Spin");
     }
@@ -71,6 +72,19 @@ public class AnimationPlayerTests
         Assert.Equal(0f, _image.Alpha);
         Assert.False(_player.GetFlag("Rotation"));
         Assert.Equal(new Vector2(100, 100), scene.Find("Field")!.Position);
+    }
+
+    [Fact]
+    public void Play_by_name_turns_a_card_over_and_an_unknown_name_changes_nothing()
+    {
+        _host.Show(new Node("Scene") { Children = { _field } });
+        _player.Play("Nope");
+        Assert.Null(_player.CurrentClip);
+        _player.Play("Flip");
+        _host.Step(2);
+        Assert.Equal(90f, _field.Transform.TiltY, 3);
+        _host.Step(5);
+        Assert.Equal(180f, _field.Transform.TiltY, 3);
     }
 
     [Theory]
