@@ -40,17 +40,21 @@ public sealed class LoadingWindowTests : IDisposable
         });
         loop.Scenes.Show(LoadingLayout.Build());
         for (var i = 0; i < 4; i++) Step(loop, clock);
+        var titleMin = new Vector2(300, 1020);
+        var titleMax = new Vector2(780, 1140);
+        int titleOnLoading;
         using (var loading = Shot(window, loop, clock, "loading"))
         {
-            Assert.True(CountBright(loading, window.Letterbox, new Vector2(300, 1020), new Vector2(780, 1140)) > 300, "the name is drawn");
+            titleOnLoading = CountBright(loading, window.Letterbox, titleMin, titleMax);
+            Assert.True(titleOnLoading > 300, "the name is drawn");
             Assert.True(CountBright(loading, window.Letterbox, new Vector2(340, 510), new Vector2(740, 570)) > 100, "the progress is drawn");
         }
         release.Set();
         Assert.True(built.Wait(TimeSpan.FromSeconds(60)), "the main scene was not built");
         for (var i = 0; i < 100 && loop.Find(LoadingController.MainSceneName) is null; i++) Step(loop, clock);
+        Assert.Null(loop.Find(LoadingLayout.SceneName));
         using var main = Shot(window, loop, clock, "main");
-        var aries = PixelAt(main, window.Letterbox, new Vector2(200 + 80, 1440 + 60));
-        Assert.True(aries.Red > 100 && aries.Red > 3 * aries.Green, $"Aries is drawn in its fire red, not {aries}");
+        Assert.True(CountBright(main, window.Letterbox, titleMin, titleMax) < titleOnLoading / 2, "the loading screen is gone from the window");
     }
 
     private static SKBitmap Shot(RaylibWindow window, FrameLoop loop, ManualClock clock, string name)
