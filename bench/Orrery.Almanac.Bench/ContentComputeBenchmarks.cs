@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Orrery.Almanac.Chinese;
 using Orrery.Almanac.Numerology;
 using Orrery.Almanac.Tarot;
 
@@ -22,4 +23,10 @@ public class ContentComputeBenchmarks
 
     [Benchmark]
     public object Tarot() => TarotCardPrediction.For(TarotDeck.Instance, 17, 40, 70);
+
+    [Benchmark]
+    public object ChineseProfile() => ChineseReading.Zodiac(new DateOnly(1990, 1, 20), ChineseTexts.Instance);
+
+    [Benchmark]
+    public object ChineseForecast() => ChineseReading.YearForecast(new DateOnly(1990, 1, 20), new DateOnly(2026, 12, 22), ChineseTexts.Instance);
 }
