@@ -6,7 +6,9 @@ namespace Orrery.Engine.Ui;
 
 /// <summary>Moves its <see cref="Content"/> (a child node) along one axis by dragging and the mouse wheel, with
 /// inertia after release and elastic ends, and clips the content to its own rectangle. The normalised position runs
-/// from 0 to 1: vertical 1 shows the top, horizontal 0 shows the left end.</summary>
+/// from 0 to 1: vertical 1 shows the top, horizontal 0 shows the left end. The content is a direct child (or sits
+/// under an unmoved, unscaled viewport child); with the view's and the content's pivots at their tops (left edges
+/// for horizontal views), content at local (0, 0) shows its start.</summary>
 public class ScrollView : Component, IPointerListener, IClipsChildren
 {
     private Vector2 _pointerStart, _contentStart, _lastPosition;
@@ -37,7 +39,7 @@ public class ScrollView : Component, IPointerListener, IClipsChildren
     /// <summary>True while the user drags the content.</summary>
     public bool IsDragging => _isDragging;
 
-    private int A => Axis == ScrollAxis.Vertical ? 1 : 0;
+    private bool IsVertical => Axis == ScrollAxis.Vertical;
 
     /// <summary>Where the content stands, 0..1 (vertical 1 = top, horizontal 0 = left); setting it moves the content.</summary>
     public float NormalizedPosition
@@ -202,10 +204,10 @@ public class ScrollView : Component, IPointerListener, IClipsChildren
     private void MoveContentTo(float position)
     {
         var p = Content!.Position;
-        Content.Position = A == 1 ? new Vector2(p.X, position) : new Vector2(position, p.Y);
+        Content.Position = IsVertical ? new Vector2(p.X, position) : new Vector2(position, p.Y);
     }
 
     private Vector2 ToLocal(Vector2 canvas) => RectTransform.ToLocal(Node.Transform.WorldMatrix, canvas);
 
-    private float Get(Vector2 v) => A == 1 ? v.Y : v.X;
+    private float Get(Vector2 v) => IsVertical ? v.Y : v.X;
 }
