@@ -8,7 +8,7 @@ internal sealed record DailyForecast(string Prediction, string LuckyColor, strin
     {
         var cycle = PersonalDay.Of(birth, today);
         // A personal day number returns every nine days; each return within a month takes
-        // the next variant, so a month never reads the same day text twice in a row.
+        // the next of its four variants, so no day text repeats within a month.
         var turn = (today.Day - 1) / 9;
         var days = texts.Days[cycle.Day];
         var colors = texts.Colors[cycle.Day];

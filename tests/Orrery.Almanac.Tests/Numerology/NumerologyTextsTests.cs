@@ -51,11 +51,11 @@ public class NumerologyTextsTests
     }
 
     [Fact]
-    public void Daily_forecasts_do_not_repeat_within_27_days_and_follow_the_personal_day()
+    public void Daily_forecasts_do_not_repeat_within_a_month_and_follow_the_personal_day()
     {
         var birth = new DateOnly(1987, 11, 29);
-        var days = Enumerable.Range(1, 27).Select(d => DailyForecast.For(birth, new DateOnly(2026, 12, d), NumerologyTexts.Instance.Daily)).ToList();
-        Assert.Equal(27, days.Select(f => f.Prediction).Distinct().Count());
+        var days = Enumerable.Range(1, 31).Select(d => DailyForecast.For(birth, new DateOnly(2026, 12, d), NumerologyTexts.Instance.Daily)).ToList();
+        Assert.Equal(31, days.Select(f => f.Prediction).Distinct().Count());
 
         var today = days[21];                 // 22 December 2026: personal year 5, month 8, day 3
         Assert.Contains("personal 3 day", today.Prediction);
