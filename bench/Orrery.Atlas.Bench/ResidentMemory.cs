@@ -25,8 +25,6 @@ internal static class ResidentMemory
         foreach (var path in paths)
             await http.PostAsync(host.BaseUrl + path, new ByteArrayContent([]));
 
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        GC.WaitForPendingFinalizers();
         self.Refresh();
         Console.WriteLine($"resident: {baseline / 1048576.0:0.0} MB before Atlas, {self.WorkingSet64 / 1048576.0:0.0} MB with it serving; " +
                           $"managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MB");

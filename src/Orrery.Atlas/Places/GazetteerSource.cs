@@ -3,7 +3,7 @@ namespace Orrery.Atlas.Places;
 /// <summary>Loads a gazetteer once, off the caller's thread; requests that come before it is ready wait for it.</summary>
 internal sealed class GazetteerSource(Func<Gazetteer> load)
 {
-    private readonly Lazy<Task<Gazetteer>> _loading = new(() => Task.Run(load));
+    private readonly Lazy<Task<Gazetteer>> _loading = new(() => Task.Run(() => LoadAndCompact(load)));
 
     /// <summary>The embedded gazetteer, shared by every Atlas in the process: it never changes.</summary>
     public static GazetteerSource Embedded { get; } = new(Gazetteer.LoadEmbedded);
@@ -12,4 +12,14 @@ internal sealed class GazetteerSource(Func<Gazetteer> load)
     public void BeginLoading() => _ = _loading.Value;
 
     public Task<Gazetteer> GetAsync() => _loading.Value;
+
+    // Building the index allocates more than twice what it keeps. Without one compacting
+    // collection the process would hold that peak (some 25 MB) long after; this runs once, soon
+    // after start, before anyone types a place.
+    private static Gazetteer LoadAndCompact(Func<Gazetteer> load)
+    {
+        var gazetteer = load();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return gazetteer;
+    }
 }

@@ -25,8 +25,9 @@ internal static class PlaceFileReader
         using var reader = new StreamReader(tsv, Encoding.UTF8, detectEncodingFromByteOrderMarks: false, bufferSize: 1 << 16);
         var rows = new PlaceRows(new List<Place>(53_000), new List<string[]>(53_000));
         var shared = new StringPool();
-        reader.ReadLine();
-        while (reader.ReadLine() is { } line)
+        var lines = new LineReader(reader);
+        lines.TryRead(out _);
+        while (lines.TryRead(out var line))
         {
             if (TryParse(line, shared, out var place, out var altNames))
             {
