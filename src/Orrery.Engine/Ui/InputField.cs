@@ -83,7 +83,8 @@ public class InputField : Component, IPointerListener, ISelectable, IDrawsOverCh
         _wasFocused = isFocused;
         if (!isFocused) return;
         if (Input.TypedText.Length > 0) Insert(Input.TypedText);
-        foreach (var key in Input.KeysPressed) OnKey(key);
+        var keys = Input.KeysPressed;
+        for (var i = 0; i < keys.Count; i++) OnKey(keys[i]);
     }
 
     /// <inheritdoc />
