@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Orrery.App.Core;
 using Orrery.App.Shell;
 using Orrery.Engine.Backends.Raylib;
@@ -34,7 +35,12 @@ internal static class Program
             AppPlatform.Screenshots = window.Screenshots;
             var loop = new FrameLoop(new SystemClock(), window);
             using var web = AppStart.Boot(loop, settings, servicesReady, prepared);
-            while (!window.IsCloseRequested) loop.RunFrame();
+            // A terminate or interrupt signal closes the window like its close button, so the
+            // embedded services stop cleanly on the way out.
+            var signalled = false;
+            using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; signalled = true; });
+            using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; signalled = true; });
+            while (!window.IsCloseRequested && !Volatile.Read(ref signalled)) loop.RunFrame();
             return 0;
         }
         catch (WindowStartException e)

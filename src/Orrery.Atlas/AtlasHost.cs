@@ -45,6 +45,7 @@ public sealed class AtlasHost : IAsyncDisposable, IDisposable
         // environment variables that could add endpoints or change the environment.
         builder.Configuration.Sources.Clear();
         builder.Logging.ClearProviders();
+        builder.Services.AddSingleton<IHostLifetime, InProcessLifetime>();
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
         var app = AtlasServer.Build(builder, new ApiKey(key), places);
         await app.StartAsync(cancellation);

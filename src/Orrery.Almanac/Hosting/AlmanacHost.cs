@@ -47,6 +47,7 @@ public sealed class AlmanacHost : IAsyncDisposable, IDisposable
         // environment variables that could add endpoints beyond loopback.
         builder.Configuration.Sources.Clear();
         builder.Logging.ClearProviders();
+        builder.Services.AddSingleton<IHostLifetime, InProcessLifetime>();
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
         var app = AlmanacApp.Build(builder, credentials, services =>
         {
