@@ -44,12 +44,17 @@ public sealed class InputState
     public bool WasKeyPressed(Key key) => _keys.Contains(key);
 
     /// <summary>Starts a new frame: the pointer is where it is now and whether the button is held.</summary>
-    public void BeginFrame(Vector2 pointer, bool isPointerDown, float wheel)
+    public void BeginFrame(Vector2 pointer, bool isPointerDown, float wheel) =>
+        BeginFrame(pointer, isPointerDown, wheel, wasPressed: false, wasReleased: false);
+
+    /// <summary>Starts a new frame, also taking presses and releases the backend saw between frames, so a click
+    /// shorter than a frame (down and up before the next frame) still arrives as a press and a release.</summary>
+    public void BeginFrame(Vector2 pointer, bool isPointerDown, float wheel, bool wasPressed, bool wasReleased)
     {
         PointerDelta = pointer - PointerPosition;
         PointerPosition = pointer;
-        WasPointerPressed = isPointerDown && !IsPointerDown;
-        WasPointerReleased = !isPointerDown && IsPointerDown;
+        WasPointerPressed = wasPressed || (isPointerDown && !IsPointerDown);
+        WasPointerReleased = wasReleased || (!isPointerDown && IsPointerDown);
         IsPointerDown = isPointerDown;
         Wheel = wheel;
         _keys.Clear();

@@ -37,9 +37,18 @@ public sealed class PointerDispatcher
         _event.Hit = hit;
         _event.Wheel = 0;
         UpdateHover(hit);
-        if (input.WasPointerPressed) Press(hit, input.PointerPosition);
-        if (input.IsPointerDown && !input.WasPointerPressed) Move(input.PointerPosition);
-        if (input.WasPointerReleased) Release(hit);
+        if (input.WasPointerPressed && input.WasPointerReleased && input.IsPointerDown)
+        {
+            // Released and pressed again between two frames: the release ends the earlier press.
+            Release(hit);
+            Press(hit, input.PointerPosition);
+        }
+        else
+        {
+            if (input.WasPointerPressed) Press(hit, input.PointerPosition);
+            if (input.IsPointerDown && !input.WasPointerPressed) Move(input.PointerPosition);
+            if (input.WasPointerReleased) Release(hit);
+        }
         if (input.Wheel != 0f && Find(hit, PointerEventKind.Wheel) is { } wheel)
         {
             _event.Wheel = input.Wheel;

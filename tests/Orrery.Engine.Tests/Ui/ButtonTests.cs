@@ -93,6 +93,15 @@ public class ButtonTests
     }
 
     [Fact]
+    public void A_click_shorter_than_a_frame_still_clicks()
+    {
+        _host.Backend.Tap(new Vector2(540, 960));
+        _host.Step();
+        Assert.Equal(1, _clicks);
+        Assert.False(_host.Loop.Input.IsPointerDown);
+    }
+
+    [Fact]
     public void Releasing_over_another_receiver_is_not_a_click()
     {
         _host.Backend.MovePointer(new Vector2(540, 960));

@@ -12,6 +12,7 @@ public sealed class HeadlessBackend : IBackend
     private Vector2 _pointer = new(-1, -1);
     private bool _isPointerDown;
     private float _wheel;
+    private bool _isTapPending;
 
     /// <summary>A headless backend measuring text with the given measurer; by default the window's font measurer,
     /// so text wraps as it does on screen (fixed-width when no font is installed).</summary>
@@ -41,6 +42,13 @@ public sealed class HeadlessBackend : IBackend
     public void MovePointer(Vector2 canvasPoint) => _pointer = canvasPoint;
     /// <summary>Holds or releases the primary button from the next frame on.</summary>
     public void SetPointerDown(bool isDown) => _isPointerDown = isDown;
+    /// <summary>Presses and releases at a canvas point between two frames (a click shorter than a frame).</summary>
+    public void Tap(Vector2 canvasPoint)
+    {
+        _pointer = canvasPoint;
+        _isTapPending = true;
+    }
+
     /// <summary>Turns the wheel by notches during the next frame.</summary>
     public void TurnWheel(float notches) => _wheel += notches;
     /// <summary>Presses a key during the next frame.</summary>
@@ -54,8 +62,9 @@ public sealed class HeadlessBackend : IBackend
     /// <inheritdoc />
     public void ReadInput(InputState input)
     {
-        input.BeginFrame(_pointer, _isPointerDown, _wheel);
+        input.BeginFrame(_pointer, _isPointerDown, _wheel, wasPressed: _isTapPending, wasReleased: _isTapPending);
         _wheel = 0;
+        _isTapPending = false;
         while (_keys.TryDequeue(out var k)) input.AddKey(k);
         while (_typed.TryDequeue(out var c)) input.AddTyped(c);
     }
