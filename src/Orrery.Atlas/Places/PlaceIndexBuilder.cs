@@ -9,7 +9,7 @@ internal sealed class PlaceIndexBuilder
 {
     private const int MaxWordsPerName = 255;
 
-    private readonly StringPool _words = new();
+    private readonly StringPool _words = new(capacity: 128 * 1024);
     private readonly Dictionary<(string, string), string[]> _qualifierPool = [];
     private readonly List<(int Word, int At)> _occurrences = new(240_000);
     private char[] _buffer = ArrayPool<char>.Shared.Rent(256);

@@ -4,8 +4,17 @@ namespace Orrery.Atlas.Places;
 /// repeat across thousands of rows, and a span is looked up without allocating.</summary>
 internal sealed class StringPool
 {
-    private readonly Dictionary<string, int> _ids = new(StringComparer.Ordinal);
-    private readonly List<string> _strings = [];
+    private readonly Dictionary<string, int> _ids;
+    private readonly Dictionary<string, int>.AlternateLookup<ReadOnlySpan<char>> _bySpan;
+    private readonly List<string> _strings;
+
+    /// <param name="capacity">The number of distinct texts expected; room for them is made at once.</param>
+    public StringPool(int capacity = 0)
+    {
+        _ids = new Dictionary<string, int>(capacity, StringComparer.Ordinal);
+        _bySpan = _ids.GetAlternateLookup<ReadOnlySpan<char>>();
+        _strings = new List<string>(capacity);
+    }
 
     public int Count => _strings.Count;
 
@@ -16,8 +25,7 @@ internal sealed class StringPool
     /// <summary>The id of the text, adding it when it is new; ids count up from 0.</summary>
     public int IdOf(ReadOnlySpan<char> text)
     {
-        var lookup = _ids.GetAlternateLookup<ReadOnlySpan<char>>();
-        if (lookup.TryGetValue(text, out var id))
+        if (_bySpan.TryGetValue(text, out var id))
             return id;
         var added = new string(text);
         id = _strings.Count;
