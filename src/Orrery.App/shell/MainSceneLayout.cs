@@ -56,6 +56,8 @@ internal static class MainSceneLayout
         menu.chineseHoroscopesPanel = pages.Children.Add(PageRoots.ChineseHoroscopes());
         menu.settingsPanel = pages.Children.Add(PageRoots.Settings());
         menu.firstSignChoicePanel = pages.Children.Add(PageRoots.FirstSignChoice());
+        if (menu.aboutMePanel.GetComponent<Pages.Horoscopes.AboutMeManager>() is { } aboutMe)
+            aboutMe.firstTimeChoiceSign = menu.firstSignChoicePanel;
     }
 
     // Covers the first frame while the scene settles; StartPagesController hides it.

@@ -8,8 +8,8 @@ namespace Orrery.App.Shell;
 /// family replaces its builder here when it lays out its own page.
 internal static class PageRoots
 {
-    public static Node AboutMe() => Titled("AboutMePanel", "About Me");
-    public static Node Horoscopes() => Titled("HoroscopePanel", "Horoscopes");
+    public static Node AboutMe() => Pages.Horoscopes.AboutMeLayout.Build();
+    public static Node Horoscopes() => Pages.Horoscopes.HoroscopesLayout.Build();
     public static Node Compatibility() => Titled("CompatibilityPanel", "Compatibility");
     public static Node Numerology() => Titled("NumerologyPanel", "Numerology");
     public static Node NatalChart() => Titled("NatalChartPanel", "Natal Chart");

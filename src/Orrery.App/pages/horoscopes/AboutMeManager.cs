@@ -1,0 +1,146 @@
+using Orrery.App.Core;
+using Orrery.App.Service;
+using Orrery.App.Shell;
+using Orrery.Engine.Motion;
+using Orrery.Engine.Services;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Pages.Horoscopes;
+
+/// The home page: the horoscopes of the user's own sign, fetched each time the page is shown,
+/// when a sign is confirmed and when the UTC day changes; texts are translated outside "en-US".
+public class AboutMeManager : SignHoroscopePage
+{
+    public const string OpeningAnimation = "RollingTextBlock";
+    public const double DateCheckSeconds = 3;
+
+    public Node? firstTimeChoiceSign;
+    public Node? firstTimeChoiceSignWheel;
+    public AudioController? audio;
+
+    /// Fetches and fills everything for the stored sign.
+    public void InvokeSignPredictions()
+    {
+        currentSign = Signs.GetSign(Data.CurrentSign);
+        try { ChangeSignReaction(currentSign); }
+        catch (Exception e) { Log.Write("AboutMeManager ChangeSignReaction: " + e.Message); }
+        SendRequests(null);
+        ActualTraitsPrediction();
+        try
+        {
+            Data.InitYearPredictions();
+            ActualYearPrediction();
+        }
+        catch (Exception)
+        {
+            // A stored sign without a year entry leaves the year label empty.
+        }
+    }
+
+    /// Follows the sign shown on a wheel; the texts change only when a sign is confirmed.
+    public void ChangeSignReaction(SignBase? sign) => ShowSign(sign);
+
+    public void CheckDate()
+    {
+        var today = Today();
+        if (Data.CurrentDate == today) return;
+        InvokeSignPredictions();
+        Data.CurrentDate = today;
+    }
+
+    public void StartAnimation()
+    {
+        if (scrollViewRect is not null)
+        {
+            ExtClass.Off(scrollViewRect.Node);
+            ExtClass.On(scrollViewRect.Node);
+        }
+        (audio ?? AudioController.Instance)?.PlayNextBtn(1f);
+        scrollViewRect?.Node.GetComponent<AnimationPlayer>()?.Play(OpeningAnimation);
+        StartRoutine(PaintText());
+    }
+
+    public void ActualTraitsPrediction()
+    {
+        if (currentSign is null) return;
+        SetText(traitsHeader, currentSign.signCharacteristicsHeader);
+        if (TranslatedTexts.IsEnglish) SetText(traitsContent, currentSign.signCharacteristics);
+        else WriteGroup([traitsHeader, traitsContent], [currentSign.signCharacteristicsHeader, currentSign.signCharacteristics]);
+    }
+
+    public void ActualYearPrediction()
+    {
+        SetText(yearPrediction, "");
+        WriteParagraphs(yearPrediction, YearParagraphs(Data.CurrentSign));
+    }
+
+    protected override void OnShown()
+    {
+        Log.Write("OnEnable in AboutMeManager");
+        try { ShowOrChoose(); }
+        catch (Exception e) { Log.Write("AboutMeManager: " + e.Message); }
+        Data.CurrentDate = Today();
+        InvokeRepeating(nameof(CheckDate), DateCheckSeconds, DateCheckSeconds);
+        StartAnimation();
+        MenuManager.SetBackButton(null);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        try { ChangeSignReaction(Signs.GetSign(Data.CurrentSign)); }
+        catch (Exception e) { Log.Write("AboutMeManager first frame: " + e.Message); }
+    }
+
+    // The page fetches again whenever it is shown, so one date check at a time is enough.
+    protected override void OnHidden() => CancelInvoke(nameof(CheckDate));
+
+    protected override void ShowMonth(MonthPrediction answer)
+    {
+        if (TranslatedTexts.IsEnglish)
+        {
+            base.ShowMonth(answer);
+            return;
+        }
+        Log.Write("Month: " + answer.prediction_month);
+        SetText(mHeader, TranslatedTexts.Term("Months/" + answer.prediction_month));
+        WriteParagraphs(mHealth, answer.prediction);
+    }
+
+    protected override void WriteGroup(Label?[] labels, string?[] texts)
+    {
+        var translated = new TranslatedTexts();
+        for (var i = 0; i < labels.Length; i++)
+        {
+            var label = labels[i];
+            translated.Text(t => SetText(label, t), texts[i]);
+        }
+        translated.Show();
+    }
+
+    protected override void WriteParagraphs(Label? label, IEnumerable<string?>? paragraphs) =>
+        new TranslatedTexts().Paragraphs(t => SetText(label, t), paragraphs).Show();
+
+    private void ShowOrChoose()
+    {
+        scrollViewRect?.NormalizedPosition = 1f;
+        if (Data.CurrentSign.Length == 0)
+        {
+            ExtClass.On(firstTimeChoiceSign);
+            ExtClass.On(firstTimeChoiceSignWheel);
+        }
+        else
+        {
+            ExtClass.Off(firstTimeChoiceSign);
+            ExtClass.Off(firstTimeChoiceSignWheel);
+            InvokeSignPredictions();
+        }
+        if (currentSign is not null && currentSign.signName != Data.CurrentSign)
+        {
+            currentSign = Signs.GetSign(Data.CurrentSign);
+            InvokeSignPredictions();
+        }
+    }
+
+    private string Today() => Data.FormatDate(Loop?.Clock.UtcNow ?? DateTime.UtcNow);
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Orrery.App.Pages.Shared;
+using Orrery.App.Shell;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Pages.Horoscopes;
+
+/// The period strip: five tab buttons on a navy bar. A selected tab is not clickable, and its
+/// disabled tint is what lights its pill; the others show only their white caption.
+internal static class PeriodStripLayout
+{
+    public const float Height = 112;
+    public const float Width = 1010;
+    private static readonly string[] Captions = ["Today", "Tomorrow", "Month", "Year", "Traits"];
+
+    public static Node Build(Node[] panels, out TabController tabs)
+    {
+        var strip = Widgets.Panel("DateRangePanel", Vector2.Zero, new Vector2(Width, Height), ShellStyle.Navy.WithAlpha(0.92f),
+            cornerRadius: Height / 2);
+        var buttons = new Button[Captions.Length];
+        var slot = (Width - 24) / Captions.Length;
+        for (var i = 0; i < Captions.Length; i++)
+        {
+            var x = -Width / 2 + 12 + slot * (i + 0.5f);
+            buttons[i] = Tab(strip, Captions[i], new Vector2(x, 0), new Vector2(slot - 10, Height - 24));
+        }
+        tabs = strip.AddComponent(new TabController { tabButtons = buttons, tabPanels = panels });
+        return strip;
+    }
+
+    private static Button Tab(Node strip, string caption, Vector2 at, Vector2 size)
+    {
+        var node = strip.Children.Add(Widgets.Button(caption + "Tab", at, size, HoroscopeTabsLayout.Term(caption),
+            ShellStyle.Card, Color.White, fontSize: 32));
+        node.GetComponent<Image>()!.CornerRadius = size.Y / 2;
+        var button = node.GetComponent<Button>()!;
+        button.NormalColor = new Color(1, 1, 1, 0);
+        button.HighlightedColor = new Color(1, 1, 1, 0.16f);
+        button.PressedColor = new Color(1, 1, 1, 0.3f);
+        button.SelectedColor = new Color(1, 1, 1, 0);
+        button.DisabledColor = Color.White;
+        return button;
+    }
+}

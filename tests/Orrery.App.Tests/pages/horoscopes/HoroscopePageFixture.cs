@@ -1,0 +1,62 @@
+using Newtonsoft.Json.Linq;
+using Orrery.App.Content;
+using Orrery.App.Core;
+using Orrery.App.Pages.Horoscopes;
+using Orrery.Engine.Testing;
+using Orrery.Engine.Tree;
+
+namespace Orrery.App.Tests.Pages.Horoscopes;
+
+/// A horoscope page in a headless scene with the sign catalogue, the request runner, scripted
+/// HTTP and a machine-translation service that prefixes each text with its target language.
+internal sealed class HoroscopePageFixture : IDisposable
+{
+    public const string TranslationUrl = "https://translate.test";
+
+    public HoroscopePageFixture(DateTime? utcStart = null, bool realNetwork = false)
+    {
+        App = new AppHarness(utcStart, TranslationUrl, realNetwork);
+        Signs.ResetInstance();
+        App.Scene.AddComponent(new Signs { signs = SignCatalogue.Build(withPictures: false) });
+        Data.InitYearPredictions();
+        App.Http.When(r => r.Url == TranslationUrl + "/translate", r =>
+        {
+            var body = JObject.Parse(r.BodyText);
+            var target = (string)body["target"]!;
+            var texts = body["q"]!.Select(t => target + ":" + (string)t!);
+            return ScriptedAnswer.Text(new JObject { ["translatedText"] = new JArray(texts) }.ToString());
+        });
+    }
+
+    public AppHarness App { get; }
+    public TestHost Host => App.Host;
+
+    /// Adds a page hidden, so a test decides when it is first shown.
+    public Node Add(Node page)
+    {
+        page.Hide();
+        App.Scene.Children.Add(page);
+        return page;
+    }
+
+    public IReadOnlyList<RecordedRequest> SignRequests =>
+        App.Http.Requests.Where(r => r.Url.StartsWith("https://astro.test/", StringComparison.Ordinal)).ToList();
+
+    public IReadOnlyList<RecordedRequest> TranslationRequests =>
+        App.Http.Requests.Where(r => r.Url.StartsWith(TranslationUrl, StringComparison.Ordinal)).ToList();
+
+    /// Answers every held request by its path and lets the answers reach the page.
+    public void AnswerAll(Func<string, string> answerForPath)
+    {
+        foreach (var request in App.Http.Pending)
+            App.Http.Answer(request, answerForPath(new Uri(request.Url).AbsolutePath));
+        App.Deliver();
+        App.Deliver();
+    }
+
+    public void Dispose()
+    {
+        App.Dispose();
+        Signs.ResetInstance();
+    }
+}
