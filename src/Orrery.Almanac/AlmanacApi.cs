@@ -1,6 +1,7 @@
 using Orrery.Almanac.Answers;
 using Orrery.Almanac.Chinese;
 using Orrery.Almanac.Handlers;
+using Orrery.Almanac.Natal;
 using Orrery.Almanac.Numerology;
 using Orrery.Almanac.Tarot;
 
@@ -17,6 +18,8 @@ internal static class AlmanacApi
     public static void MapAlmanac(this IEndpointRouteBuilder app)
     {
         app.MapGet(HealthPath, Health);
+        // Chart pictures are fetched as plain GETs, the way clients load any picture.
+        app.MapGet(NatalHandlers.PicturePath + "/{name}.png", NatalHandlers.Picture);
 
         // One line per operation, grouped by answer family; bodies bind as RequestBody and are
         // read with the forms of Requests/.
@@ -42,6 +45,9 @@ internal static class AlmanacApi
 
         v1.MapPost("/chinese_zodiac", ChineseHandlers.Zodiac);
         v1.MapPost("/chinese_year_forecast", ChineseHandlers.YearForecast);
+
+        v1.MapPost("/western_horoscope", NatalHandlers.WesternHoroscope);
+        v1.MapPost("/natal_wheel_chart", NatalHandlers.NatalWheelChart);
     }
 
     private static IResult Health() => TypedResults.Json(new HealthAnswer(true), AlmanacJson.Options);

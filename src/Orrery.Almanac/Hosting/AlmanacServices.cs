@@ -1,5 +1,6 @@
 using Orrery.Almanac.Compatibility;
 using Orrery.Almanac.Horoscope;
+using Orrery.Almanac.Natal;
 using Orrery.Almanac.Sky;
 
 namespace Orrery.Almanac.Hosting;
@@ -20,6 +21,10 @@ internal static class AlmanacServices
 
         services.AddSingleton(CompatibilityTexts.Load());
         services.AddSingleton<CompatibilityWriter>();
+
+        services.AddSingleton<ChartBook>();
+        services.AddSingleton(new ChartPictures());
+        services.AddSingleton(NatalTexts.Load());
         return services;
     }
 }

@@ -55,23 +55,10 @@ public static class EventSearch
     {
         Guard.Finite(fixedLonDeg, nameof(fixedLonDeg));
         if (!Enum.IsDefined(kind)) throw new ArgumentOutOfRangeException(nameof(kind), kind, "Unknown aspect.");
-        var track = Track(transiting, from, to);
-        double fixedLon = Arc.Normalize(fixedLonDeg), angle = kind.ExactAngleDeg();
-        var found = new List<AspectTransitEvent>();
-        var hits = new List<(double Jd, bool IsRetrograde)>();
-        foreach (double target in angle is 0 or 180 ? [fixedLon + angle] : new[] { fixedLon + angle, fixedLon - angle })
-        {
-            double lon = Arc.Normalize(target);
-            hits.Clear();
-            track.Crossings(lon, to.JulianDayUt, hits);
-            foreach (var (jd, isRetrograde) in hits)
-                found.Add(new AspectTransitEvent(Instant.FromJulianDayUt(jd), transiting, kind, fixedLon, lon, isRetrograde));
-        }
-        found.Sort((a, b) => a.At.JulianDayUt.CompareTo(b.At.JulianDayUt));
-        return found;
+        return TransitPath.Build(transiting, from, to).AspectsToPoint(fixedLonDeg, kind);
     }
 
-    private static BodyTrack Track(Body body, Instant from, Instant to)
+    internal static BodyTrack Track(Body body, Instant from, Instant to)
     {
         if (!Enum.IsDefined(body)) throw new ArgumentOutOfRangeException(nameof(body), body, "Unknown body.");
         return BodyTrack.Build(body, Start(from, to), to.JulianDayUt);

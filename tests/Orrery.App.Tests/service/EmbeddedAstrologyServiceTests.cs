@@ -41,6 +41,8 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
         { nameof(AstrologyRequests.TarotPredictionReport), typeof(TarotCardPrediction) },
         { nameof(AstrologyRequests.ChineseZodiac), typeof(ChineseZodiacData.ChineseZodiac) },
         { nameof(AstrologyRequests.ChineseYearForecast), typeof(ChineseZodiacData.ChineseYearForecast) },
+        { nameof(AstrologyRequests.WesternHoroscope), typeof(WesternHoroscopeResponse) },
+        { nameof(AstrologyRequests.NatalWheelChart), typeof(NatalWheelChartResponse) },
     };
 
     private static readonly Dictionary<string, Action<Action<string>>> Calls = new()
@@ -62,6 +64,8 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
         [nameof(AstrologyRequests.TarotPredictionReport)] = h => AstrologyRequests.TarotPredictionReport(h, 1, 40, 78),
         [nameof(AstrologyRequests.ChineseZodiac)] = h => AstrologyRequests.ChineseZodiac(h, 20, 1, 1990),
         [nameof(AstrologyRequests.ChineseYearForecast)] = h => AstrologyRequests.ChineseYearForecast(h, 20, 1, 1990),
+        [nameof(AstrologyRequests.WesternHoroscope)] = h => AstrologyRequests.WesternHoroscope(h, 14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f),
+        [nameof(AstrologyRequests.NatalWheelChart)] = h => AstrologyRequests.NatalWheelChart(h, 14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f),
     };
 
     public async Task InitializeAsync()

@@ -1,0 +1,35 @@
+using System.Collections.Concurrent;
+
+namespace Orrery.Almanac.Natal;
+
+/// <summary>A thread-safe cache that holds at most <see cref="Capacity"/> entries, dropping the oldest
+/// first, so no stream of distinct requests can grow it without end.</summary>
+internal sealed class BoundedCache<TKey, TValue>(int capacity) where TKey : notnull
+{
+    private readonly ConcurrentDictionary<TKey, TValue> _entries = new();
+    private readonly ConcurrentQueue<TKey> _order = new();
+
+    public int Capacity { get; } = capacity > 0 ? capacity : throw new ArgumentOutOfRangeException(nameof(capacity));
+
+    public int Count => _entries.Count;
+
+    public bool TryGet(TKey key, out TValue value) => _entries.TryGetValue(key, out value!);
+
+    public TValue GetOrAdd(TKey key, Func<TKey, TValue> make)
+    {
+        if (_entries.TryGetValue(key, out var found))
+            return found;
+        var value = make(key);
+        Add(key, value);
+        return value;
+    }
+
+    public void Add(TKey key, TValue value)
+    {
+        if (!_entries.TryAdd(key, value))
+            return;
+        _order.Enqueue(key);
+        while (_entries.Count > Capacity && _order.TryDequeue(out var oldest))
+            _entries.TryRemove(oldest, out _);
+    }
+}

@@ -1,0 +1,32 @@
+using Orrery.Almanac.Charts;
+using Orrery.Almanac.Requests;
+
+namespace Orrery.Almanac.Natal;
+
+/// <summary>The birth chart and its wheel picture; the picture itself is fetched with a plain GET.</summary>
+internal static class NatalHandlers
+{
+    public const string PicturePath = "/chart_pictures";
+
+    public static IResult WesternHoroscope(RequestBody body, ChartBook charts) =>
+        charts.TryRead(body, "", out var chart, out var error)
+            ? TypedResults.Json(WesternHoroscopeWriter.Write(chart), AlmanacJson.Options)
+            : error!.ToResult();
+
+    public static IResult NatalWheelChart(RequestBody body, ChartBook charts, ChartPictures pictures,
+        HttpRequest request, NatalTexts texts)
+    {
+        if (!WheelRequest.TryRead(body, out var wheel, out var error) || !charts.TryGet(wheel.Birth, out var chart, out error))
+            return error!.ToResult();
+        var name = pictures.Store(wheel, () => WheelPainter.PaintPng(WheelChartMapping.ToWheel(chart), wheel.SizePx));
+        var url = $"{request.Scheme}://{request.Host}{request.PathBase}{PicturePath}/{name}.png";
+        return TypedResults.Json(new NatalWheelChartResponse(true, url, texts.WheelMessage), AlmanacJson.Options);
+    }
+
+    public static IResult Picture(string name, ChartPictures pictures)
+    {
+        if (!pictures.TryGet(name, out var png))
+            return ApiError.WithStatus(StatusCodes.Status404NotFound, "noPicture").ToResult();
+        return TypedResults.File(png, "image/png");
+    }
+}

@@ -1,0 +1,23 @@
+using Orrery.Almanac.Requests;
+
+namespace Orrery.Almanac.Natal;
+
+/// <summary>Writes a birth chart in the answer form the clients read.</summary>
+internal static class WesternHoroscopeWriter
+{
+    public static WesternHoroscopeResponse Write(BirthChart chart) =>
+        new(chart.Bodies.Select(Planet).ToList(), Houses(chart), Aspects(chart));
+
+    private static WesternHoroscopePlanetDetails Planet(ChartBody body) =>
+        new(body.Name, body.LongitudeDeg, body.DegreeInSign, body.SpeedDegPerDay, body.IsRetrograde,
+            (int)body.Sign + 1, body.Sign.ToString(), body.House);
+
+    private static List<WesternHoroscopeHousesDetails> Houses(BirthChart chart) =>
+        chart.Houses.Cusps.Select((cusp, i) => new WesternHoroscopeHousesDetails(i + 1,
+            ZodiacSigns.OfLongitude(cusp).ToString(), cusp)).ToList();
+
+    private static List<WesternHoroscopeAspects> Aspects(BirthChart chart) =>
+        chart.Aspects.Select(aspect => new WesternHoroscopeAspects(aspect.BodyA.Name, aspect.BodyB.Name,
+            Array.IndexOf(ChartBodies.Names, aspect.BodyA.Name), Array.IndexOf(ChartBodies.Names, aspect.BodyB.Name),
+            aspect.Kind.ToString(), aspect.OrbDeg, aspect.SeparationDeg)).ToList();
+}

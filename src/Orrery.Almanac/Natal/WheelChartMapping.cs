@@ -1,0 +1,27 @@
+using Orrery.Almanac.Charts;
+using Orrery.Ephemeris.Aspects;
+
+namespace Orrery.Almanac.Natal;
+
+/// <summary>What the wheel picture shows of a birth chart: the twelve bodies as glyphs (the ascendant is
+/// the drawn axis), the cusps, the angles and the major aspects.</summary>
+internal static class WheelChartMapping
+{
+    public static WheelChart ToWheel(BirthChart chart)
+    {
+        var planets = chart.Bodies.Where(b => b.Id != ChartBodies.AscendantId)
+            .Select(b => new WheelPoint(b.Name, ChartBodies.Glyphs[b.Id], b.LongitudeDeg, b.IsRetrograde)).ToList();
+        var aspects = chart.Aspects
+            .Select(a => new WheelAspect(a.BodyA.LongitudeDeg, a.BodyB.LongitudeDeg, KindOf(a.Kind))).ToList();
+        return new WheelChart(planets, chart.Houses.Cusps, chart.Houses.AscendantDeg, chart.Houses.MidheavenDeg, aspects);
+    }
+
+    private static WheelAspectKind KindOf(AspectKind kind) => kind switch
+    {
+        AspectKind.Conjunction => WheelAspectKind.Conjunction,
+        AspectKind.Opposition => WheelAspectKind.Opposition,
+        AspectKind.Trine => WheelAspectKind.Trine,
+        AspectKind.Square => WheelAspectKind.Square,
+        _ => WheelAspectKind.Sextile,
+    };
+}

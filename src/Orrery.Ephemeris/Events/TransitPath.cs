@@ -1,0 +1,49 @@
+using Orrery.Ephemeris.Aspects;
+using Orrery.Ephemeris.Bodies;
+using Orrery.Ephemeris.Houses;
+using Orrery.Ephemeris.Time;
+
+namespace Orrery.Ephemeris.Events;
+
+/// <summary>One body's path through a window [from, to), sampled once so that many transit searches (every
+/// natal point, every aspect) share the sampling. Immutable after it is built, so threads may share it.</summary>
+public sealed class TransitPath
+{
+    private readonly BodyTrack _track;
+    private readonly double _toJd;
+
+    private TransitPath(BodyTrack track, double toJd)
+    {
+        _track = track;
+        _toJd = toJd;
+    }
+
+    /// <summary>The transiting body.</summary>
+    public Body Body => _track.Body;
+
+    /// <summary>Samples a body over a window inside 1800–2200; costs about as much as one
+    /// <see cref="EventSearch.AspectsToPoint"/> call.</summary>
+    public static TransitPath Build(Body body, Instant from, Instant to) => new(EventSearch.Track(body, from, to), to.JulianDayUt);
+
+    /// <summary>The body making an exact aspect to a fixed longitude in degrees within the window: both sides for
+    /// aspects other than conjunction and opposition, every pass (retrograde ones too), in time order; the same
+    /// events as <see cref="EventSearch.AspectsToPoint"/>.</summary>
+    public IReadOnlyList<AspectTransitEvent> AspectsToPoint(double fixedLonDeg, AspectKind kind)
+    {
+        Guard.Finite(fixedLonDeg, nameof(fixedLonDeg));
+        if (!Enum.IsDefined(kind)) throw new ArgumentOutOfRangeException(nameof(kind), kind, "Unknown aspect.");
+        double fixedLon = Arc.Normalize(fixedLonDeg), angle = kind.ExactAngleDeg();
+        var found = new List<AspectTransitEvent>();
+        var hits = new List<(double Jd, bool IsRetrograde)>();
+        foreach (double target in angle is 0 or 180 ? [fixedLon + angle] : new[] { fixedLon + angle, fixedLon - angle })
+        {
+            double lon = Arc.Normalize(target);
+            hits.Clear();
+            _track.Crossings(lon, _toJd, hits);
+            foreach (var (jd, isRetrograde) in hits)
+                found.Add(new AspectTransitEvent(Instant.FromJulianDayUt(jd), Body, kind, fixedLon, lon, isRetrograde));
+        }
+        found.Sort((a, b) => a.At.JulianDayUt.CompareTo(b.At.JulianDayUt));
+        return found;
+    }
+}

@@ -1,0 +1,93 @@
+using Microsoft.Extensions.DependencyInjection;
+using Orrery.Almanac.Hosting;
+using Orrery.Almanac.Natal;
+using SkiaSharp;
+
+namespace Orrery.Almanac.Tests.Natal;
+
+public class NatalWheelChartTests(AlmanacClient client) : IClassFixture<AlmanacClient>
+{
+    private static readonly BirthForm Birth = BirthForm.FromUtc(new DateTime(1992, 4, 12, 0, 0, 0), -33.8688, 151.2093, 10);
+
+    private static BirthForm Minute(int minute) => Birth with { Local = Birth.Local.AddMinutes(minute) };
+
+    [Theory]
+    [InlineData("500", 500)]
+    [InlineData("920", 920)]
+    [InlineData(null, 920)]
+    public async Task The_picture_address_serves_a_png_of_the_asked_size_without_credentials(string? size, int expected)
+    {
+        var body = size is null ? Birth.Body(("image_type", "png")) : Birth.Body(("chart_size", size), ("image_type", "png"));
+        var (status, json) = await client.PostJson("/v1/natal_wheel_chart", body);
+
+        Assert.Equal(200, status);
+        Assert.True(json.GetProperty("status").GetBoolean());
+        Assert.False(string.IsNullOrWhiteSpace(json.GetProperty("msg").GetString()));
+        var url = json.GetProperty("chart_url").GetString()!;
+        Assert.StartsWith(client.Host.BaseUrl + "/", url);
+        using var response = await client.Http.GetAsync(url);
+        Assert.Equal("image/png", response.Content.Headers.ContentType?.MediaType);
+        using var bitmap = SKBitmap.Decode(await response.Content.ReadAsByteArrayAsync());
+        Assert.Equal(expected, bitmap.Width);
+        Assert.Equal(expected, bitmap.Height);
+    }
+
+    [Fact]
+    public async Task The_same_request_gets_the_same_address_and_another_birth_another()
+    {
+        var first = await Url(client, Birth);
+        var again = await Url(client, Birth);
+        var other = await Url(client, Minute(1));
+
+        Assert.Equal(first, again);
+        Assert.NotEqual(first, other);
+    }
+
+    [Theory]
+    [InlineData("image_type", "jpg", "png")]
+    [InlineData("chart_size", "299", "chart_size")]
+    [InlineData("chart_size", "2001", "chart_size")]
+    [InlineData("chart_size", "big", "chart_size")]
+    public async Task A_bad_picture_request_gets_400(string member, string value, string named)
+    {
+        var (status, json) = await client.PostJson("/v1/natal_wheel_chart", Birth.Body((member, value)));
+
+        Assert.Equal(400, status);
+        Assert.Contains(named, json.GetProperty("msg").GetString());
+    }
+
+    [Fact]
+    public async Task An_unknown_picture_address_gets_404_json()
+    {
+        using var response = await client.Http.GetAsync(client.Host.BaseUrl + NatalHandlers.PicturePath + "/0123abcd.png");
+
+        Assert.Equal(404, (int)response.StatusCode);
+        Assert.False((await AlmanacClient.ReadJson(response)).GetProperty("status").GetBoolean());
+    }
+
+    [Fact]
+    public async Task The_picture_cache_keeps_only_the_newest_pictures()
+    {
+        await using var host = await AlmanacHost.StartAsync(new AlmanacHostOptions
+        {
+            Services = services => services.AddSingleton(new ChartPictures(2)),
+        });
+        await using var small = new AlmanacClient();
+        await small.UseHost(host);
+
+        var urls = new List<string>();
+        for (var minute = 0; minute < 3; minute++)
+            urls.Add(await Url(small, Minute(minute)));
+
+        Assert.Equal(2, host.Services.GetRequiredService<ChartPictures>().Count);
+        var statuses = await Task.WhenAll(urls.Select(async url => (int)(await small.Http.GetAsync(url)).StatusCode));
+        Assert.Equal(new[] { 404, 200, 200 }, statuses);
+    }
+
+    private static async Task<string> Url(AlmanacClient to, BirthForm birth)
+    {
+        var (status, json) = await to.PostJson("/v1/natal_wheel_chart", birth.Body(("chart_size", "300"), ("image_type", "png")));
+        Assert.Equal(200, status);
+        return json.GetProperty("chart_url").GetString()!;
+    }
+}
