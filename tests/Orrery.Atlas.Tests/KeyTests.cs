@@ -40,8 +40,8 @@ public sealed class KeyTests(AtlasFixture atlas) : IClassFixture<AtlasFixture>
         ];
         foreach (var wrong in wrongKeys)
         {
-            if (wrong.Contains(key.ToUpperInvariant()) && key == key.ToUpperInvariant())
-                continue;
+            if (wrong == $"key={key}&")
+                continue; // a key without lower-case letters is its own upper case
             var reply = await Send(HttpMethod.Post, path, wrong + query);
             Assert.Equal(HttpStatusCode.Forbidden, reply.Status);
             Assert.Equal("REQUEST_DENIED", reply.AnswerStatus);
