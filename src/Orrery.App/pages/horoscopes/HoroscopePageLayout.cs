@@ -17,6 +17,13 @@ internal static class HoroscopePageLayout
     public const float RollDistance = 220;
     public const float RollSeconds = 0.55f;
     private const float Top = ShellStyle.PageHeight / 2;
+    private const float ContentTop = 10;
+    private const float Spacing = 28;
+    private const float TopAnchorY = Top - PeriodStripLayout.Height / 2 - 14;
+    private const float InnerAnchorY = Top - ContentTop - SignCircleHeight - Spacing - PeriodStripLayout.Height / 2;
+
+    /// The backdrop's alpha with the block at its top, before the first scroll.
+    public static float RestAlpha => 1 - (TopAnchorY - InnerAnchorY) / Core.Defines.dateRangeMenuAnchorDistance;
 
     public static Node Build(string name, SignHoroscopePage page, out TabController tabs)
     {
@@ -25,7 +32,7 @@ internal static class HoroscopePageLayout
             HoroscopeArt.Backdrop));
         page.effectsBackground = backdrop.GetComponent<Image>()!;
         page.effectsBackground.ReceivesPointer = false;
-        page.effectsBackground.Alpha = 1 - SignCircleHeight / 931.5969f;
+        page.effectsBackground.Alpha = RestAlpha;
 
         var view = root.Children.Add(Widgets.VerticalScroll("ScrollView", new Vector2(0, Top), new Vector2(1080, ShellStyle.PageHeight),
             Color.Clear, out var content));
@@ -33,19 +40,23 @@ internal static class HoroscopePageLayout
         view.AddComponent(new AnimationPlayer().Add(new AnimationClip(AboutMeManager.OpeningAnimation)
             .Move("", new Vector2(0, Top - RollDistance), new Vector2(0, Top), 0, RollSeconds, Ease.OutCubic)));
         var list = content.GetComponent<VerticalList>()!;
-        (list.Spacing, list.Padding) = (28, new Padding(0, 0, 10, 90));
+        (list.Spacing, list.Padding) = (Spacing, new Padding(0, 0, ContentTop, 90));
 
         content.Children.Add(SignCircle(page));
-        page.dateRangeInnerAnchor = content.Children.Add(new Node("DateRangeInnerAnchor") { Size = new Vector2(PeriodStripLayout.Width, PeriodStripLayout.Height) });
+        // Placed where the list will put it, so the strip stands still from the first frame.
+        page.dateRangeInnerAnchor = content.Children.Add(new Node("DateRangeInnerAnchor")
+        {
+            Position = new Vector2(0, InnerAnchorY - Top), Size = new Vector2(PeriodStripLayout.Width, PeriodStripLayout.Height),
+        });
         var panels = HoroscopeTabsLayout.Build(page);
         foreach (var panel in panels) content.Children.Add(panel);
 
         page.dateRangeTopAnchor = root.Children.Add(new Node("DateRangeTopAnchor")
         {
-            Position = new Vector2(0, Top - PeriodStripLayout.Height / 2 - 14),
+            Position = new Vector2(0, TopAnchorY),
         });
         page.dateRangePanel = root.Children.Add(PeriodStripLayout.Build(panels, out tabs));
-        page.dateRangePanel.Position = new Vector2(0, Top - SignCircleHeight - 10 - PeriodStripLayout.Height / 2);
+        page.dateRangePanel.Position = new Vector2(0, InnerAnchorY);
         return root;
     }
 

@@ -1,0 +1,97 @@
+using Orrery.App.Core;
+using Orrery.App.Pages.Horoscopes;
+using Orrery.Engine.Tree;
+
+namespace Orrery.App.Tests.Pages.Horoscopes;
+
+/// The horoscopes page for any sign: it fetches only on a choice, never touches the stored sign,
+/// shows every text as received and reopens on the first tab at every choice.
+[Collection(AppGlobalsCollection.Name)]
+public sealed class HoroscopesPageTests : IDisposable
+{
+    private readonly HoroscopePageFixture _page = new();
+    private readonly Node _root;
+    private readonly HoroscopesManager _horoscopes;
+
+    public HoroscopesPageTests()
+    {
+        _root = _page.Add(HoroscopesLayout.Build());
+        _horoscopes = _root.GetComponent<HoroscopesManager>()!;
+        Data.CurrentSign = "Aries";
+        _root.Show();
+        _page.App.Deliver();
+    }
+
+    public void Dispose() => _page.Dispose();
+
+    private void Choose(string sign)
+    {
+        _horoscopes.ChangeSignReaction(Signs.GetSign(sign));
+        _page.App.Deliver();
+    }
+
+    [Fact]
+    public void Showing_sends_nothing_and_opens_the_sign_choice()
+    {
+        Assert.Empty(_page.SignRequests);
+        Assert.True(_horoscopes.datePickerPanel!.IsShownInTree);
+        _horoscopes.ChangeSignReaction(null);
+        _page.App.Deliver();
+        Assert.Empty(_page.SignRequests);
+    }
+
+    [Fact]
+    public void A_choice_fetches_that_sign_and_leaves_the_stored_sign_alone()
+    {
+        Choose("Leo");
+        Assert.Equal(5, _page.SignRequests.Count);
+        Assert.All(_page.SignRequests, r => Assert.EndsWith("/Leo", r.Url));
+        Assert.Equal("Aries", Data.CurrentSign);
+        Assert.Equal("LEO", _horoscopes.signNameText!.Text);
+        Assert.Same(Signs.GetSign("Leo")!.signImage, _horoscopes.signImage!.Picture);
+        _page.AnswerAll(HoroscopeAnswers.ByPath);
+        Assert.Equal("Today in general.", _horoscopes.tPrediction!.Text);
+        Assert.Equal("Tomorrow travel.", _horoscopes.twTravel!.Text);
+        Assert.Equal(("March", "One.\n\nTwo.\n\nThree.\n\n"), (_horoscopes.mHeader!.Text, _horoscopes.mHealth!.Text));
+        Assert.Equal(string.Concat(Data.yearPredictions["leo"].Select(p => p + "\n\n")), _horoscopes.yearPrediction!.Text);
+        Assert.Equal(Signs.GetSign("Leo")!.signCharacteristics, _horoscopes.traitsContent!.Text);
+    }
+
+    [Fact]
+    public void Outside_en_US_every_text_is_still_shown_as_received()
+    {
+        _page.App.Localization.SetLanguageAndCode("es-ES", "es-ES");
+        Choose("Pisces");
+        _page.AnswerAll(HoroscopeAnswers.ByPath);
+        Assert.Empty(_page.TranslationRequests);
+        Assert.Equal("Today in general.", _horoscopes.tPrediction!.Text);
+        Assert.Equal("March", _horoscopes.mHeader!.Text);
+        Assert.Equal(Signs.GetSign("Pisces")!.signCharacteristicsHeader, _horoscopes.traitsHeader!.Text);
+    }
+
+    [Fact]
+    public void Every_choice_selects_the_first_tab_and_the_same_sign_twice_fetches_twice()
+    {
+        Choose("Leo");
+        var tabs = _horoscopes.tabController!;
+        _page.Host.Click(tabs.tabButtons[3].Node.ToString());
+        Assert.True(tabs.tabPanels[3].IsShownInTree);
+        Assert.False(tabs.tabPanels[0].IsShownInTree);
+        Assert.False(tabs.tabButtons[3].IsInteractable);
+        Choose("Leo");
+        Assert.True(tabs.tabPanels[0].IsShownInTree);
+        Assert.False(tabs.tabPanels[3].IsShownInTree);
+        Assert.Equal(10, _page.SignRequests.Count);
+    }
+
+    [Fact]
+    public void A_failed_request_keeps_the_texts_of_the_previous_choice()
+    {
+        Choose("Leo");
+        _page.AnswerAll(HoroscopeAnswers.ByPath);
+        Choose("Virgo");
+        _page.AnswerAll(_ => "");
+        foreach (var request in _page.App.Http.Pending) _page.App.Http.Answer(request, "", 500);
+        Assert.Equal("Today in general.", _horoscopes.tPrediction!.Text);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Orrery.App.Core;
+using Orrery.App.Pages.Horoscopes;
+using Orrery.Engine.Tree;
+
+namespace Orrery.App.Tests.Pages.Horoscopes;
+
+/// The period strip follows its place in the scrolling block until it reaches the top of the page
+/// and then stays there; the sign circle's backdrop shows more the nearer the strip is to the top.
+[Collection(AppGlobalsCollection.Name)]
+public sealed class StickyStripTests : IDisposable
+{
+    private readonly HoroscopePageFixture _page = new();
+    private readonly AboutMeManager _about;
+
+    public StickyStripTests()
+    {
+        var root = _page.Add(AboutMeLayout.Build());
+        _about = root.GetComponent<AboutMeManager>()!;
+        Data.CurrentSign = "Leo";
+        root.Show();
+        var longText = string.Concat(Enumerable.Repeat("A long text that wraps over many lines of the card. ", 60));
+        _about.tPrediction!.Text = longText;
+        _page.Host.StepSeconds(1);
+    }
+
+    public void Dispose() => _page.Dispose();
+
+    private float Y(Node? node) => node!.Transform.WorldPosition.Y;
+
+    [Theory]
+    [InlineData(1.0f, false)]
+    [InlineData(0.97f, false)]
+    [InlineData(0.6f, true)]
+    [InlineData(0.0f, true)]
+    public void The_strip_pins_at_the_top_anchor_and_the_backdrop_follows_its_distance(float position, bool isPinned)
+    {
+        var restDistance = Y(_about.dateRangeTopAnchor) - Y(_about.dateRangeInnerAnchor);
+        _about.scrollViewRect!.NormalizedPosition = position;
+        _page.Host.Step(2);
+        var strip = _about.dateRangePanel!.Transform.WorldPosition;
+        var anchor = (isPinned ? _about.dateRangeTopAnchor : _about.dateRangeInnerAnchor)!.Transform.WorldPosition;
+        Assert.True(Vector2.Distance(anchor, strip) < 0.01f, $"strip at {strip}, expected {anchor}");
+        var distance = Y(_about.dateRangeTopAnchor) - strip.Y;
+        Assert.Equal(1 - distance / Defines.dateRangeMenuAnchorDistance, _about.effectsBackground!.Alpha, 4);
+        if (isPinned) Assert.Equal(1f, _about.effectsBackground.Alpha, 4);
+        if (position == 1f) Assert.Equal(1 - restDistance / Defines.dateRangeMenuAnchorDistance, _about.effectsBackground.Alpha, 3);
+    }
+
+    [Fact]
+    public void Dragging_the_text_up_pins_the_strip()
+    {
+        var below = _about.scrollViewRect!.Node.Transform.WorldCenter - new Vector2(0, 400);
+        _page.Host.Drag(below, below + new Vector2(0, 700), frames: 12);
+        _page.Host.Step(3);
+        Assert.Equal(Y(_about.dateRangeTopAnchor), Y(_about.dateRangePanel), 2);
+    }
+}
