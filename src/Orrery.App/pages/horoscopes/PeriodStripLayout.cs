@@ -33,7 +33,7 @@ internal static class PeriodStripLayout
     private static Button Tab(Node strip, string caption, Vector2 at, Vector2 size)
     {
         var node = strip.Children.Add(Widgets.Button(caption + "Tab", at, size, HoroscopeTabsLayout.Term(caption),
-            ShellStyle.Card, Color.White, fontSize: 32));
+            ShellStyle.Card, Color.White, fontSize: 30));
         node.GetComponent<Image>()!.CornerRadius = size.Y / 2;
         var button = node.GetComponent<Button>()!;
         button.NormalColor = new Color(1, 1, 1, 0);
