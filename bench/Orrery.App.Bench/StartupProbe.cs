@@ -22,10 +22,11 @@ internal static class StartupProbe
         using var window = RaylibWindow.Open();
         Mark("window open");
         var loop = new FrameLoop(new SystemClock(), window);
-        using var web = AppStart.Boot(loop, settings, services, prepared);
+        using var start = AppStart.Boot(loop, settings, services, prepared);
         Mark("loading scene built");
         loop.RunFrame();
         var firstFrame = DateTime.UtcNow - started;
+        start.FirstFrameDrawn();
         while (loop.Find(LoadingController.MainSceneName) is null && !window.IsCloseRequested) loop.RunFrame();
         var mainScene = DateTime.UtcNow - started;
         Console.WriteLine($"first loading frame drawn: {firstFrame.TotalMilliseconds:F0} ms after process start");

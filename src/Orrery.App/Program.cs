@@ -34,12 +34,14 @@ internal static class Program
             AppPlatform.Sound.Output = window.Sound;
             AppPlatform.Screenshots = window.Screenshots;
             var loop = new FrameLoop(new SystemClock(), window);
-            using var web = AppStart.Boot(loop, settings, servicesReady, prepared);
+            using var start = AppStart.Boot(loop, settings, servicesReady, prepared);
             // A terminate or interrupt signal closes the window like its close button, so the
             // embedded services stop cleanly on the way out.
             var signalled = false;
             using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; signalled = true; });
             using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; signalled = true; });
+            loop.RunFrame();
+            start.FirstFrameDrawn();
             while (!window.IsCloseRequested && !Volatile.Read(ref signalled)) loop.RunFrame();
             return 0;
         }

@@ -7,19 +7,45 @@ namespace Orrery.App.Shell;
 
 /// Sets up the platform for the application's code on a running loop, registers the main scene
 /// and shows the loading scene, which loads it.
-internal static class AppStart
+internal sealed class AppStart : IDisposable
 {
+    // Long enough for any first frame; short enough that a stalled window cannot hold the app back.
+    private static readonly TimeSpan FirstFrameWait = TimeSpan.FromSeconds(2);
+
+    private readonly ManualResetEventSlim _firstFrameDrawn = new();
+
+    private AppStart(WebClient web) => Web = web;
+
+    public WebClient Web { get; }
+
     /// Throws <see cref="InvalidDataException"/> when the shipped content is missing or damaged.
-    public static WebClient Boot(FrameLoop loop, Task settingsApplied, Task servicesReady, Task<StartupWork> prepared)
+    public static AppStart Boot(FrameLoop loop, Task settingsApplied, Task servicesReady, Task<StartupWork> prepared)
     {
         settingsApplied.GetAwaiter().GetResult();
         var work = prepared.GetAwaiter().GetResult();
         Data.Store = work.Store;
-        var web = new WebClient(loop.Post);
-        AppPlatform.Web = web;
-        AppPlatform.Localization = new Localization(work.Terms, Data.Store, new MachineTranslator(web, Defines.translationUrl));
-        loop.Scenes.Register(LoadingController.MainSceneName, load => MainScene.Build(load, servicesReady));
+        var start = new AppStart(new WebClient(loop.Post));
+        AppPlatform.Web = start.Web;
+        AppPlatform.Localization = new Localization(work.Terms, Data.Store, new MachineTranslator(start.Web, Defines.translationUrl));
+        loop.Scenes.Register(LoadingController.MainSceneName, load => start.BuildMainScene(load, servicesReady));
         loop.Scenes.Show(LoadingLayout.Build(work.Pictures));
-        return web;
+        return start;
+    }
+
+    /// Called once the loading screen is on the window.
+    public void FirstFrameDrawn() => _firstFrameDrawn.Set();
+
+    // The main scene's drawing and allocation would slow the loading screen's own first frame,
+    // so building starts once that frame is out.
+    private Orrery.Engine.Tree.Node BuildMainScene(SceneLoad load, Task servicesReady)
+    {
+        _firstFrameDrawn.Wait(FirstFrameWait);
+        return MainScene.Build(load, servicesReady);
+    }
+
+    public void Dispose()
+    {
+        _firstFrameDrawn.Set();
+        Web.Dispose();
     }
 }

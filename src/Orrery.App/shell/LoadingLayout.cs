@@ -22,8 +22,8 @@ internal static class LoadingLayout
         var ring = Picture("ZodiacRing", new Vector2(0, 180), new Vector2(LoadingArt.RingSize, LoadingArt.RingSize), pictures.Ring);
         ring.AddComponent(new LoadingRingSpin());
         root.Children.Add(ring);
-        root.Children.Add(Text("Title", new Vector2(0, 180), "ORRERY", 104, bold: true, new Color(0.98f, 0.92f, 0.78f)));
-        var label = Text("LoadingLabel", new Vector2(0, -420), "", 46, bold: false, new Color(1f, 1f, 1f, 0.85f));
+        root.Children.Add(Picture("Title", new Vector2(0, 180), new Vector2(LoadingArt.TitleWidth, LoadingArt.TitleHeight), pictures.Title));
+        var label = Text("LoadingLabel", new Vector2(0, -420), "", 46, new Color(1f, 1f, 1f, 0.85f));
         controller.loadingLabel = label.GetComponent<Label>();
         root.Children.Add(label);
         root.AddComponent(controller);
@@ -37,10 +37,10 @@ internal static class LoadingLayout
         return node;
     }
 
-    private static Node Text(string name, Vector2 at, string text, float size, bool bold, Color colour)
+    private static Node Text(string name, Vector2 at, string text, float size, Color colour)
     {
         var node = new Node(name) { Position = at, Size = new Vector2(1000, size * 1.6f) };
-        node.AddComponent(new Label { Text = text, FontSize = size, IsBold = bold, Color = colour });
+        node.AddComponent(new Label { Text = text, FontSize = size, Color = colour });
         return node;
     }
 }

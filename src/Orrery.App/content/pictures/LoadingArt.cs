@@ -8,6 +8,8 @@ internal static class LoadingArt
     public const int BackdropWidth = 540;
     public const int BackdropHeight = 960;
     public const int RingSize = 760;
+    public const int TitleWidth = 760;
+    public const int TitleHeight = 170;
 
     private static readonly SKColor Top = new(10, 9, 34);
     private static readonly SKColor Middle = new(38, 22, 78);
@@ -50,6 +52,18 @@ internal static class LoadingArt
             if (SymbolFont.CanDraw(ZodiacGlyphs.Signs[i]))
                 SymbolFont.DrawCentred(c, ZodiacGlyphs.Signs[i], x + MathF.Cos(a) * r, x + MathF.Sin(a) * r, 58, glyph);
         }
+        return art.ToRgba();
+    }
+
+    /// The name as a picture: drawn in the background, so the first frame needs no large font.
+    public static byte[] Title(string text)
+    {
+        using var art = new ArtCanvas(TitleWidth, TitleHeight);
+        using var glow = new SKPaint { IsAntialias = true, Color = new SKColor(190, 150, 255, 120),
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10) };
+        SymbolFont.DrawCentred(art.Canvas, text, TitleWidth / 2f, TitleHeight / 2f, 112, glow, SymbolFont.Bold);
+        using var letters = new SKPaint { IsAntialias = true, Color = new SKColor(250, 235, 200) };
+        SymbolFont.DrawCentred(art.Canvas, text, TitleWidth / 2f, TitleHeight / 2f, 112, letters, SymbolFont.Bold);
         return art.ToRgba();
     }
 
