@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orrery.Atlas.Places;
 
 /// <summary>Reads lines into one reused buffer, so that reading the gazetteer leaves no string per
@@ -9,6 +11,8 @@ internal sealed class LineReader(TextReader reader)
     private int _end;
     private bool _isAtEnd;
 
+    // Runs once per load over every row: optimized from the first call, not tiered up midway.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryRead(out ReadOnlySpan<char> line)
     {
         while (true)

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Globalization;
 using System.Text;
+using System.Runtime.CompilerServices;
 
 namespace Orrery.Atlas.Places;
 
@@ -44,6 +45,8 @@ internal static class NameFolding
 
     /// <summary>Writes the folded words, one space between them, to the start of the buffer (a
     /// larger one from the shared pool replaces it when needed) and returns their length.</summary>
+    // Runs once per load over every row: optimized from the first call, not tiered up midway.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static int Fold(ReadOnlySpan<char> text, ref char[] buffer)
     {
         var length = 0;

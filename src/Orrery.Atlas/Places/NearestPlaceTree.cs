@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orrery.Atlas.Places;
 
 /// <summary>Nearest place to a point on the globe: a k-d tree over unit vectors, so poles and the
@@ -58,6 +60,8 @@ internal sealed class NearestPlaceTree
         }
     }
 
+    // Runs once per load over every row: optimized from the first call, not tiered up midway.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Split(double[] xyz, int lo, int hi, int axis)
     {
         if (hi - lo <= 1)
@@ -70,6 +74,7 @@ internal sealed class NearestPlaceTree
     }
 
     // Reorders _place[lo..hi) so that position k holds the element of rank k along the axis.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SelectNth(double[] xyz, int lo, int hi, int k, int axis)
     {
         double Key(int i) => xyz[_place[i] * 3 + axis];

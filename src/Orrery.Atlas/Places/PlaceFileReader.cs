@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.IO.Compression;
 using System.Text;
+using System.Runtime.CompilerServices;
 
 namespace Orrery.Atlas.Places;
 
@@ -20,6 +21,8 @@ internal static class PlaceFileReader
     }
 
     /// <summary>Reads the header line and every well-formed row; malformed rows are skipped.</summary>
+    // Runs once per load over every row: optimized from the first call, not tiered up midway.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static PlaceRows Read(Stream tsv)
     {
         using var reader = new StreamReader(tsv, Encoding.UTF8, detectEncodingFromByteOrderMarks: false, bufferSize: 1 << 16);
@@ -38,6 +41,7 @@ internal static class PlaceFileReader
         return rows;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool TryParse(ReadOnlySpan<char> line, StringPool shared, out Place place, out string[] altNames)
     {
         place = null!;
@@ -58,6 +62,7 @@ internal static class PlaceFileReader
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static string[] AltNames(ReadOnlySpan<char> column)
     {
         if (column.IsEmpty)
@@ -71,6 +76,7 @@ internal static class PlaceFileReader
         return names.ToArray();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool TryDegrees(ReadOnlySpan<char> text, double limit, out double degrees) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out degrees)
         && Math.Abs(degrees) <= limit;

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Runtime.InteropServices;
+using System.Runtime.CompilerServices;
 
 namespace Orrery.Atlas.Places;
 
@@ -22,6 +23,8 @@ internal sealed class PlaceIndexBuilder
     public List<bool> IsMain { get; } = new(160_000);
     public string[][] Qualifiers { get; private set; } = [];
 
+    // Runs once per load over every row: optimized from the first call, not tiered up midway.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static PlaceIndexBuilder Collect(IReadOnlyList<Place> places, IReadOnlyList<string[]> altNames)
     {
         var builder = new PlaceIndexBuilder { Qualifiers = new string[places.Count][] };
@@ -34,6 +37,7 @@ internal sealed class PlaceIndexBuilder
     /// <summary>The distinct words in ordinal order; for each word id of <see cref="NameWords"/> its
     /// place in that order; where each word's postings start (one more entry than words); the
     /// postings, each name index &lt;&lt; 8 | position of the word in the name.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public (string[] Words, int[] Rank, int[] Starts, int[] Postings) Postings()
     {
         var sorted = _words.ToArray();
@@ -67,6 +71,7 @@ internal sealed class PlaceIndexBuilder
         return order;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Add(Place place, string[] altNames, int index)
     {
         _firstNameOfPlace = Owners.Count;
@@ -78,6 +83,7 @@ internal sealed class PlaceIndexBuilder
         Qualifiers[index] = QualifiersOf(place);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddName(string name, int owner, bool isMain)
     {
         var length = NameFolding.Fold(name, ref _buffer);
@@ -102,6 +108,7 @@ internal sealed class PlaceIndexBuilder
     }
 
     // The words from start on are the newest name; the place's earlier names sit just before it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool IsKnownName(int start)
     {
         var all = CollectionsMarshal.AsSpan(NameWords);

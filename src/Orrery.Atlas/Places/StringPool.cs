@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orrery.Atlas.Places;
 
 /// <summary>One string instance per distinct text: regions, countries, zones and folded words
@@ -23,6 +25,8 @@ internal sealed class StringPool
     public string Get(ReadOnlySpan<char> text) => _strings[IdOf(text)];
 
     /// <summary>The id of the text, adding it when it is new; ids count up from 0.</summary>
+    // Runs once per load over every row: optimized from the first call, not tiered up midway.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int IdOf(ReadOnlySpan<char> text)
     {
         if (_bySpan.TryGetValue(text, out var id))
