@@ -3,6 +3,7 @@ using Orrery.Almanac.Chinese;
 using Orrery.Almanac.Handlers;
 using Orrery.Almanac.Natal;
 using Orrery.Almanac.Numerology;
+using Orrery.Almanac.Reports;
 using Orrery.Almanac.Tarot;
 
 namespace Orrery.Almanac;
@@ -48,6 +49,10 @@ internal static class AlmanacApi
 
         v1.MapPost("/western_horoscope", NatalHandlers.WesternHoroscope);
         v1.MapPost("/natal_wheel_chart", NatalHandlers.NatalWheelChart);
+        v1.MapPost("/general_ascendant_report/tropical", ReportHandlers.Ascendant);
+        v1.MapPost("/personality_report/tropical", ReportHandlers.Personality);
+        v1.MapPost("/life_forecast_report/tropical", ReportHandlers.LifeForecast);
+        v1.MapPost("/love_compatibility_report/tropical", ReportHandlers.LoveCompatibility);
     }
 
     private static IResult Health() => TypedResults.Json(new HealthAnswer(true), AlmanacJson.Options);

@@ -1,6 +1,7 @@
 using Orrery.Almanac.Compatibility;
 using Orrery.Almanac.Horoscope;
 using Orrery.Almanac.Natal;
+using Orrery.Almanac.Reports;
 using Orrery.Almanac.Sky;
 
 namespace Orrery.Almanac.Hosting;
@@ -25,6 +26,12 @@ internal static class AlmanacServices
         services.AddSingleton<ChartBook>();
         services.AddSingleton(new ChartPictures());
         services.AddSingleton(NatalTexts.Load());
+        services.AddSingleton(AscendantTexts.Load());
+        services.AddSingleton(new PersonalityWriter(PersonalityTexts.Load()));
+        services.AddSingleton(LifeForecastTexts.Load());
+        services.AddSingleton<TransitPaths>();
+        services.AddSingleton<LifeForecastWriter>();
+        services.AddSingleton(new LoveWriter(LoveTexts.Load()));
         return services;
     }
 }

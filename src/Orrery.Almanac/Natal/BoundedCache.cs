@@ -20,16 +20,20 @@ internal sealed class BoundedCache<TKey, TValue>(int capacity) where TKey : notn
         if (_entries.TryGetValue(key, out var found))
             return found;
         var value = make(key);
-        Add(key, value);
-        return value;
+        if (Add(key, value))
+            return value;
+        // Another caller stored one first; hand out that one so all callers share it.
+        return _entries.TryGetValue(key, out found) ? found : value;
     }
 
-    public void Add(TKey key, TValue value)
+    /// <summary>Stores a value unless the key is held already; false when it was.</summary>
+    public bool Add(TKey key, TValue value)
     {
         if (!_entries.TryAdd(key, value))
-            return;
+            return false;
         _order.Enqueue(key);
         while (_entries.Count > Capacity && _order.TryDequeue(out var oldest))
             _entries.TryRemove(oldest, out _);
+        return true;
     }
 }

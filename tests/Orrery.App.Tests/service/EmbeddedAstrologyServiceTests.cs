@@ -43,6 +43,10 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
         { nameof(AstrologyRequests.ChineseYearForecast), typeof(ChineseZodiacData.ChineseYearForecast) },
         { nameof(AstrologyRequests.WesternHoroscope), typeof(WesternHoroscopeResponse) },
         { nameof(AstrologyRequests.NatalWheelChart), typeof(NatalWheelChartResponse) },
+        { nameof(AstrologyRequests.GeneralAscendantReportTropical), typeof(GeneralAscendantReport) },
+        { nameof(AstrologyRequests.PersonalityReportTropical), typeof(PersonalityReport) },
+        { nameof(AstrologyRequests.LifeForecastReportTropical), typeof(LifeForecastReport) },
+        { nameof(AstrologyRequests.LoveCompatibilityReportTropical), typeof(LoveCompatibilityReport) },
     };
 
     private static readonly Dictionary<string, Action<Action<string>>> Calls = new()
@@ -66,6 +70,11 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
         [nameof(AstrologyRequests.ChineseYearForecast)] = h => AstrologyRequests.ChineseYearForecast(h, 20, 1, 1990),
         [nameof(AstrologyRequests.WesternHoroscope)] = h => AstrologyRequests.WesternHoroscope(h, 14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f),
         [nameof(AstrologyRequests.NatalWheelChart)] = h => AstrologyRequests.NatalWheelChart(h, 14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f),
+        [nameof(AstrologyRequests.GeneralAscendantReportTropical)] = h => AstrologyRequests.GeneralAscendantReportTropical(h, 14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f),
+        [nameof(AstrologyRequests.PersonalityReportTropical)] = h => AstrologyRequests.PersonalityReportTropical(h, 14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f),
+        [nameof(AstrologyRequests.LifeForecastReportTropical)] = h => AstrologyRequests.LifeForecastReportTropical(h, 14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f),
+        [nameof(AstrologyRequests.LoveCompatibilityReportTropical)] = h => AstrologyRequests.LoveCompatibilityReportTropical(h,
+            14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, 3, 2, 1988, 6, 20, 40.7128f, -74.006f, -5f),
     };
 
     public async Task InitializeAsync()

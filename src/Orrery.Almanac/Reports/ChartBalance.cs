@@ -1,0 +1,55 @@
+using Orrery.Almanac.Natal;
+using Orrery.Almanac.Requests;
+using Orrery.Ephemeris.Bodies;
+
+namespace Orrery.Almanac.Reports;
+
+/// <summary>The weight of each element and modality in a chart. Sun, Moon and Ascendant count 3 points,
+/// Mercury, Venus and Mars 2, Jupiter and Saturn 1; the outer planets, the node and Chiron count nothing,
+/// since a whole generation shares their signs. Ties go to the element (or mode) holding the Sun, then
+/// the Moon, then the Ascendant, then to zodiac order.</summary>
+internal sealed class ChartBalance
+{
+    private static readonly (Body? Body, int Points)[] Weights =
+    [
+        (Body.Sun, 3), (Body.Moon, 3), (null, 3),
+        (Body.Mercury, 2), (Body.Venus, 2), (Body.Mars, 2), (Body.Jupiter, 1), (Body.Saturn, 1),
+    ];
+
+    public const int TotalPoints = 17;
+
+    private ChartBalance(int[] elements, int[] modalities, ZodiacSign[] leaders)
+    {
+        ElementPoints = elements;
+        ModalityPoints = modalities;
+        DominantElement = (Element)Leader(elements, leaders.Select(s => (int)s.ElementOf()).ToArray());
+        WeakestElement = (Element)Enumerable.Range(0, 4).MinBy(i => elements[i]);
+        DominantModality = (Modality)Leader(modalities, leaders.Select(s => (int)s.ModalityOf()).ToArray());
+    }
+
+    public IReadOnlyList<int> ElementPoints { get; }
+    public IReadOnlyList<int> ModalityPoints { get; }
+    public Element DominantElement { get; }
+    public Element WeakestElement { get; }
+    public Modality DominantModality { get; }
+
+    public static ChartBalance Of(BirthChart chart)
+    {
+        var elements = new int[4];
+        var modalities = new int[3];
+        foreach (var (body, points) in Weights)
+        {
+            var sign = body is { } b ? chart[b].Sign : chart.Ascendant.Sign;
+            elements[(int)sign.ElementOf()] += points;
+            modalities[(int)sign.ModalityOf()] += points;
+        }
+        return new ChartBalance(elements, modalities, [chart[Body.Sun].Sign, chart[Body.Moon].Sign, chart.Ascendant.Sign]);
+    }
+
+    // Highest score; among equals the one holding the Sun, then the Moon, then the Ascendant.
+    private static int Leader(int[] points, int[] leaderGroups)
+    {
+        int Tiebreak(int group) => leaderGroups.Select((g, rank) => g == group ? 4 >> rank : 0).Sum();
+        return Enumerable.Range(0, points.Length).OrderByDescending(i => points[i]).ThenByDescending(Tiebreak).First();
+    }
+}

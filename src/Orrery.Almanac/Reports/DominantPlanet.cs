@@ -1,0 +1,27 @@
+using Orrery.Almanac.Natal;
+using Orrery.Ephemeris.Bodies;
+
+namespace Orrery.Almanac.Reports;
+
+/// <summary>The planet that weighs most in a chart, Sun to Pluto, by points: ruling the Ascendant 3;
+/// standing in a sign it rules 2; in an angular house (1, 4, 7, 10) 2; ruling the Sun's sign 1; and 1 for
+/// each major aspect it makes within 3°. Ties go to the lower planet id.</summary>
+internal static class DominantPlanet
+{
+    public const double TightOrbDeg = 3;
+
+    public static Body Of(BirthChart chart) =>
+        ChartBodies.InIdOrder.Take(10).OrderByDescending(planet => Score(chart, planet)).First();
+
+    public static int Score(BirthChart chart, Body planet)
+    {
+        var body = chart[planet];
+        var score = 0;
+        if (Rulers.Of(chart.Ascendant.Sign) == planet) score += 3;
+        if (Rulers.IsAtHome(planet, body.Sign)) score += 2;
+        if (body.House is 1 or 4 or 7 or 10) score += 2;
+        if (Rulers.Of(chart[Body.Sun].Sign) == planet) score += 1;
+        score += chart.Aspects.Count(a => a.OrbDeg <= TightOrbDeg && (a.BodyA.Name == body.Name || a.BodyB.Name == body.Name));
+        return score;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Globalization;
+using Orrery.Almanac.Natal;
+using Orrery.Almanac.Texts;
+using Orrery.Ephemeris.Aspects;
+
+namespace Orrery.Almanac.Reports;
+
+/// <summary>Writes the love report: for each contact of <see cref="Synastry"/>, the contact named and what
+/// it means for the couple. The first chart is "you", the second "your partner".</summary>
+internal sealed class LoveWriter(LoveTexts texts)
+{
+    private static readonly string[] Keys = ["sun", "moon", "venus", "mars", "saturn", "ascendant"];
+
+    public LoveCompatibilityReport Write(BirthChart yours, BirthChart partners) =>
+        new(Synastry.Contacts(yours, partners).Select(c => Paragraph(c.Aspect, c.IsWide)).ToList());
+
+    private string Paragraph(Aspect aspect, bool isWide)
+    {
+        var headline = Template.Fill(texts.Headline,
+            ("first", Template.Fill(texts.Yours, ("point", aspect.BodyA.Name))),
+            ("aspect", texts.AspectWords[aspect.Kind.ToString()]),
+            ("second", Template.Fill(texts.Partners, ("point", aspect.BodyB.Name))),
+            ("orb", aspect.OrbDeg.ToString("0.0", CultureInfo.InvariantCulture)));
+        return Template.Sentences(headline, Meaning(aspect), isWide ? texts.Wide : null);
+    }
+
+    // Pairs are written once, in the order of Keys; whoever owns the earlier point is {first}.
+    private string Meaning(Aspect aspect)
+    {
+        int a = KeyOf(aspect.BodyA.Name), b = KeyOf(aspect.BodyB.Name);
+        var isYoursFirst = a <= b;
+        var pair = Keys[Math.Min(a, b)] + "-" + Keys[Math.Max(a, b)];
+        var text = texts.Pairs[pair][Nature(aspect.Kind)];
+        string first = texts.Owners[isYoursFirst ? "yours" : "partners"], second = texts.Owners[isYoursFirst ? "partners" : "yours"];
+        return Template.Fill(text, ("First", Capital(first)), ("Second", Capital(second)), ("first", first), ("second", second));
+    }
+
+    private static int KeyOf(string name) => Array.IndexOf(Keys, name.ToLowerInvariant());
+
+    private static string Capital(string text) => char.ToUpperInvariant(text[0]) + text[1..];
+
+    private static string Nature(AspectKind kind) => kind switch
+    {
+        AspectKind.Conjunction => "union",
+        AspectKind.Trine or AspectKind.Sextile => "flow",
+        _ => "tension",
+    };
+}
