@@ -7,13 +7,15 @@ using Orrery.Engine.Ui;
 
 namespace Orrery.App.Core;
 
-/// Builds the main scene's node of shared singletons: the sign catalogue, Utility, the request
-/// runner and the connectivity watcher with its offline notice along the top of the screen.
+/// Builds the main scene's node of shared singletons (the sign catalogue, Utility, the request
+/// runner, the connectivity watcher) and, apart from it, the watcher's offline notice. The
+/// singletons go first in the scene, so they register before any page's steps run; the notice
+/// goes last, so it draws over every page.
 internal static class CoreLayout
 {
     public const string NodeName = "Core";
 
-    public static Node Build(Node? loader = null)
+    public static CoreNodes Build(Node? loader = null)
     {
         var core = new Node(NodeName);
         core.AddComponent(new Signs { signs = SignCatalogue.Build() });
@@ -25,9 +27,8 @@ internal static class CoreLayout
         });
         core.AddComponent(new RequestManager());
         var notice = OfflineNotice();
-        core.Children.Add(notice);
         core.AddComponent(new CheckInternetConnection { noInternetConnection = notice });
-        return core;
+        return new CoreNodes(core, notice);
     }
 
     // Hidden until a probe fails; drawn over the top of every page.

@@ -23,7 +23,10 @@ internal static class MainScene
             ZodiacPictures.SignPicture(id);
             load.Report(0.1f + 0.06f * (id + 1));
         }
-        MainSceneLayout.Build(root, CoreLayout.Build());
+        var core = CoreLayout.Build();
+        // First: the catalogue, Utility and the request runner register before any page's steps.
+        root.Children.Add(core.Singletons);
+        MainSceneLayout.Build(root, core.OfflineNotice);
         servicesReady?.Wait();
         load.Report(0.9f);
         return root;

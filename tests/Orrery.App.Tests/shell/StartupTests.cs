@@ -47,6 +47,10 @@ public sealed class StartupTests : IDisposable
             return host.Loop.Find(LoadingController.MainSceneName) is not null;
         }, TimeSpan.FromSeconds(60)), "the main scene did not replace the loading screen");
         Assert.Null(host.Loop.Find(LoadingLayout.SceneName));
+        // The singletons come before everything else, so no page's steps can run before they register.
+        var main = host.Loop.Find(LoadingController.MainSceneName)!;
+        Assert.Equal(CoreLayout.NodeName, main.Children.First(c => c.Name != "Backdrop").Name);
+        Assert.Same(main, host.Loop.Find(LoadingController.MainSceneName + "/NoInternetConnection")!.Parent);
         Assert.Equal(12, Signs.SignsArray.Length);
         Assert.NotNull(Utility.Instance);
         Assert.NotNull(RequestManager.instance);
