@@ -8,6 +8,13 @@ internal static class LoadTiming
 {
     public static int Run()
     {
+        // First, as the service does it: reading and indexing overlapped, in a cold process.
+        for (var round = 1; round <= 2; round++)
+        {
+            var clock = Stopwatch.StartNew();
+            var loaded = Gazetteer.LoadEmbedded();
+            Console.WriteLine($"load {round}: {loaded.Count} places read and indexed in {clock.Elapsed.TotalMilliseconds:0} ms");
+        }
         for (var round = 1; round <= 3; round++)
         {
             var cpu = Process.GetCurrentProcess().TotalProcessorTime;
