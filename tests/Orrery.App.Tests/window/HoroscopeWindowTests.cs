@@ -58,6 +58,13 @@ public sealed class HoroscopeWindowTests : IDisposable
             AssertReadableCard(shot, window.Letterbox);
         }
 
+        Tabs(about).SelectTab(0);
+        about.scrollViewRect!.NormalizedPosition = 0.5f;
+        Step(loop, clock, 15);
+        using (var scrolled = Shot(window, loop, clock, "about-me-scrolled"))
+            AssertReadableCard(scrolled, window.Letterbox);
+        Assert.Equal(about.dateRangeTopAnchor!.Transform.WorldPosition, about.dateRangePanel!.Transform.WorldPosition);
+
         MenuManager.Instance!.horoscopesButton!.Click();
         var horoscopes = Page<HoroscopesManager>(loop);
         horoscopes.ChangeSignReaction(Signs.GetSign("Pisces"));

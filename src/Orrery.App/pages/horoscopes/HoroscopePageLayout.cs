@@ -55,7 +55,7 @@ internal static class HoroscopePageLayout
         {
             Position = new Vector2(0, TopAnchorY),
         });
-        page.dateRangePanel = root.Children.Add(PeriodStripLayout.Build(panels, out tabs));
+        page.dateRangePanel = root.Children.Add(PeriodStripLayout.Build(panels, page.effectsBackground, out tabs));
         page.dateRangePanel.Position = new Vector2(0, InnerAnchorY);
         return root;
     }

@@ -15,10 +15,14 @@ internal static class PeriodStripLayout
     public const float Width = 1010;
     private static readonly string[] Captions = ["Today", "Tomorrow", "Month", "Year", "Traits"];
 
-    public static Node Build(Node[] panels, out TabController tabs)
+    public static Node Build(Node[] panels, Image backdrop, out TabController tabs)
     {
-        var strip = Widgets.Panel("DateRangePanel", Vector2.Zero, new Vector2(Width, Height), ShellStyle.Navy.WithAlpha(0.92f),
-            cornerRadius: Height / 2);
+        var strip = new Node("DateRangePanel") { Size = new Vector2(Width, Height) };
+        var band = strip.Children.Add(Widgets.Panel("Band", new Vector2(0, 3), new Vector2(1080, Height + 22), ShellStyle.Navy.WithAlpha(0)));
+        band.GetComponent<Image>()!.ReceivesPointer = false;
+        strip.AddComponent(new PinnedBand { band = band.GetComponent<Image>(), backdrop = backdrop });
+        strip.Children.Add(Widgets.Panel("Bar", Vector2.Zero, new Vector2(Width, Height), ShellStyle.Navy.WithAlpha(0.92f),
+            cornerRadius: Height / 2));
         var buttons = new Button[Captions.Length];
         var slot = (Width - 24) / Captions.Length;
         for (var i = 0; i < Captions.Length; i++)
