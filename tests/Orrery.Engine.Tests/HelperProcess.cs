@@ -5,11 +5,30 @@ namespace Orrery.Engine.Tests;
 /// <summary>Entry point of the test assembly when a test starts it as a child process.</summary>
 public static class HelperProcess
 {
+    /// <summary>Printed when a window scenario has run to its end.</summary>
+    public const string ScenarioPassed = "scenario passed";
+
     public static int Main(string[] args)
     {
         if (args is ["store-writer", var folder]) return WriteStoreForever(folder);
-        Console.Error.WriteLine("usage: store-writer <folder>");
+        if (args is ["window", var scenario]) return RunWindowScenario(scenario);
+        Console.Error.WriteLine("usage: store-writer <folder> | window <scenario>");
         return 2;
+    }
+
+    private static int RunWindowScenario(string name)
+    {
+        try
+        {
+            Backends.Raylib.WindowScenarios.Run(name);
+            Console.Out.WriteLine(ScenarioPassed);
+            return 0;
+        }
+        catch (Exception e)
+        {
+            Console.Out.WriteLine(e);
+            return 1;
+        }
     }
 
     // Rewrites the store as fast as it can, reporting each write, until it is killed.

@@ -65,6 +65,10 @@ public sealed class RaylibWindow : IBackend, IDisposable
     /// <summary>Textures held for pictures.</summary>
     public int TextureCount => _painter.TextureCount;
 
+    /// <summary>Asks for a new window size in pixels; it takes effect once the window system confirms it,
+    /// within the next frames.</summary>
+    public void Resize(int width, int height) => RL.SetWindowSize(Math.Max(1, width), Math.Max(1, height));
+
     /// <inheritdoc />
     public void ReadInput(InputState input) => RaylibInput.Read(input, Letterbox);
 

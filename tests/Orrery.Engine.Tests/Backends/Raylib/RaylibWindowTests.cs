@@ -1,135 +1,39 @@
-using System.Numerics;
-using Orrery.Engine.Backends.Raylib;
-using Orrery.Engine.Drawing;
-using Orrery.Engine.Loop;
-using Orrery.Engine.Ui;
-using SkiaSharp;
+using System.Diagnostics;
 
 namespace Orrery.Engine.Tests.Backends.Raylib;
 
-/// <summary>Raylib keeps one window per process, so the window tests never run side by side.</summary>
+/// <summary>The real Raylib window under a display (xvfb-run gives one); each scenario of
+/// <see cref="WindowScenarios"/> runs in its own helper process.</summary>
 [CollectionDefinition(nameof(WindowCollection), DisableParallelization = true)]
 public sealed class WindowCollection;
 
 [Collection(nameof(WindowCollection))]
 public sealed class RaylibWindowTests
 {
-    private static readonly string ShotFolder = Path.Combine(AppContext.BaseDirectory, "screenshots");
+    [DisplayFact]
+    public void The_gallery_draws_through_the_real_window_and_its_screenshot_shows_it() => RunScenario("gallery");
 
     [DisplayFact]
-    public void The_gallery_draws_through_the_real_window_and_its_screenshot_shows_it()
-    {
-        using var window = RaylibWindow.Open(new WindowOptions { IsAudioWanted = false, ScreenshotFolder = ShotFolder });
-        var clock = new ManualClock(null);
-        var loop = new FrameLoop(clock, window);
-        var gallery = loop.Scenes.Show(WidgetGallery.Build());
-        Step(loop, clock);
-        WidgetGallery.FocusName(gallery);
-        for (var i = 0; i < 3; i++) Step(loop, clock);
-
-        Assert.True(window.Screenshots.Request("gallery"));
-        Step(loop, clock);
-
-        using var shot = SKBitmap.Decode(Path.Combine(ShotFolder, "gallery.png"));
-        Assert.Equal((540, 960), (shot.Width, shot.Height));
-        var box = window.Letterbox;
-        Assert.Equal(ToSk(WidgetGallery.Swatch), PixelAt(shot, box, WidgetGallery.SwatchCenter));
-        Assert.Equal(ToSk(WidgetGallery.Backdrop), PixelAt(shot, box, new Vector2(20, 1500)));
-        Assert.True(CountBrightPixels(shot, box, new Vector2(40, 1700), new Vector2(600, 1780)) > 200, "the title's letters are drawn");
-        Assert.True(window.TextureCount >= 1);
-    }
+    public void A_resized_window_letter_boxes_the_canvas_and_maps_pixels_to_canvas_units() => RunScenario("resize");
 
     [DisplayFact]
-    public void Pointer_input_arrives_in_canvas_units_and_the_canvas_is_letter_boxed()
-    {
-        using var window = RaylibWindow.Open(new WindowOptions { IsAudioWanted = false, Width = 800, Height = 960, ScreenshotFolder = ShotFolder });
-        var box = window.Letterbox;
-        Assert.Equal(0.5f, box.Scale, 3);
-        Assert.Equal(130f, box.OffsetX, 1);
-        Assert.Equal(new Vector2(540, 960), box.ToCanvas(new Vector2(400, 480)));
-
-        var input = new Orrery.Engine.Backends.InputState();
-        window.ReadInput(input);
-        Assert.False(input.IsPointerDown);
-    }
-
-    [DisplayFact]
-    public void Real_clicks_and_typing_reach_the_widgets_through_the_window()
+    public void Real_clicks_typing_and_the_wheel_reach_the_widgets_through_the_window()
     {
         if (!XdoTool.IsInstalled) return; // .ci/run installs it; without it there is no way to send real input
-        using var window = RaylibWindow.Open(new WindowOptions { IsAudioWanted = false, Title = "input-test", ScreenshotFolder = ShotFolder });
-        var clock = new ManualClock(null);
-        var loop = new FrameLoop(clock, window);
-        var gallery = loop.Scenes.Show(WidgetGallery.Build());
-        var clicks = 0;
-        gallery.Find("Ok")!.GetComponent<Button>()!.Clicked.Add(() => clicks++);
-        var name = gallery.Find("Name")!.GetComponent<InputField>()!;
-        Step(loop, clock);
-        var id = XdoTool.WindowNamed("input-test");
-
-        ClickAt(window, loop, clock, id, new Vector2(290, 900));
-        Assert.True(StepUntil(loop, clock, () => clicks == 1), "the click on the button arrived");
-
-        ClickAt(window, loop, clock, id, new Vector2(290, 750));
-        XdoTool.Run("type", "--window", id, "7z");
-        XdoTool.Run("key", "--window", id, "BackSpace");
-        Assert.True(StepUntil(loop, clock, () => name.Text == "Leo 19907"), $"typing reached the field: '{name.Text}'");
-
-        var list = gallery.Find("List")!.GetComponent<ScrollView>()!;
-        var (x, y) = At(window.Letterbox, new Vector2(540, 310));
-        XdoTool.Run("mousemove", "--window", id, x.ToString(), y.ToString());
-        XdoTool.Run("click", "--window", id, "--repeat", "3", "5");
-        Assert.True(StepUntil(loop, clock, () => list.NormalizedPosition < 0.99f), "the wheel scrolled the list down");
+        RunScenario("real-input");
     }
 
-    // Press and release in separate frames, as a hand does; the window reads the button's state once a frame.
-    private static void ClickAt(RaylibWindow window, FrameLoop loop, ManualClock clock, string id, Vector2 canvas)
+    private static void RunScenario(string name)
     {
-        var (x, y) = At(window.Letterbox, canvas);
-        XdoTool.Run("mousemove", "--window", id, x.ToString(), y.ToString());
-        XdoTool.Run("mousedown", "--window", id, "1");
-        Assert.True(StepUntil(loop, clock, () => loop.Input.IsPointerDown), "the press arrived");
-        Assert.Equal(canvas.X, loop.Input.PointerPosition.X, 1f);
-        Assert.Equal(canvas.Y, loop.Input.PointerPosition.Y, 1f);
-        XdoTool.Run("mouseup", "--window", id, "1");
+        var host = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet" ? path : "dotnet";
+        var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in new[] { "exec", typeof(HelperProcess).Assembly.Location, "window", name }) start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var error = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        var report = $"exit code {process.ExitCode}\n{output}\n{error.Result}";
+        Assert.True(output.Contains(HelperProcess.ScenarioPassed), report);
+        Assert.Equal(0, process.ExitCode);
     }
-
-    // X events arrive asynchronously; frames run until they have been handled, with a generous bound.
-    private static bool StepUntil(FrameLoop loop, ManualClock clock, Func<bool> condition)
-    {
-        for (var i = 0; i < 600 && !condition(); i++) Step(loop, clock);
-        return condition();
-    }
-
-    private static void Step(FrameLoop loop, ManualClock clock)
-    {
-        clock.Advance(TimeSpan.FromMilliseconds(16));
-        loop.RunFrame();
-    }
-
-    private static (int, int) At(Letterbox box, Vector2 canvas)
-    {
-        var p = box.ToWindow(canvas);
-        return ((int)p.X, (int)p.Y);
-    }
-
-    private static SKColor PixelAt(SKBitmap shot, Letterbox box, Vector2 canvas)
-    {
-        var (x, y) = At(box, canvas);
-        return shot.GetPixel(x, y);
-    }
-
-    private static int CountBrightPixels(SKBitmap shot, Letterbox box, Vector2 canvasMin, Vector2 canvasMax)
-    {
-        var (x0, y1) = At(box, canvasMin);
-        var (x1, y0) = At(box, canvasMax);
-        var count = 0;
-        for (var y = y0; y < y1; y++)
-            for (var x = x0; x < x1; x++)
-                if (shot.GetPixel(x, y).Red > 200) count++;
-        return count;
-    }
-
-    private static SKColor ToSk(Color c) =>
-        new((byte)MathF.Round(c.R * 255), (byte)MathF.Round(c.G * 255), (byte)MathF.Round(c.B * 255), 255);
 }
