@@ -90,7 +90,12 @@ public sealed class AboutMeTimingTests : IDisposable
     [Fact]
     public void Showing_plays_the_opening_roll_and_hides_the_back_button()
     {
+        var back = _page.App.Scene.Children.Add(Engine.Ui.Widgets.Button("Back", new(0, 900), new(100, 100), "<", Color.White, Color.Black));
+        _page.App.Scene.AddComponent(new App.Shell.MenuManager { backButton = back.GetComponent<Button>() });
+        App.Shell.MenuManager.SetBackButton(() => { });
+        Assert.True(back.IsShownSelf);
         _root.Show();
+        Assert.False(back.IsShownSelf);
         var player = _about.scrollViewRect!.Node.GetComponent<Engine.Motion.AnimationPlayer>()!;
         Assert.Equal(AboutMeManager.OpeningAnimation, player.CurrentClip);
         var rest = _about.scrollViewRect.Node.Position;
