@@ -120,7 +120,8 @@ public static class WheelPainter
 
     private static void DrawPlanets(SKCanvas canvas, WheelGeometry g, WheelChart chart, WheelFonts fonts)
     {
-        var shown = GlyphSpreader.Spread(chart.Planets.Select(p => p.LongitudeDeg).ToList(), minGapDeg: 8.5);
+        // The degree labels sit on a smaller ring than the glyphs and are wider, so they set the gap.
+        var shown = GlyphSpreader.Spread(chart.Planets.Select(p => p.LongitudeDeg).ToList(), minGapDeg: 11);
         using var leader = Stroke(WheelPalette.SoftInk, g.Scale(1f));
         using var ink = new SKPaint { IsAntialias = true, Color = WheelPalette.Ink };
         using var dot = new SKPaint { IsAntialias = true, Color = WheelPalette.Bronze };
@@ -131,7 +132,7 @@ public static class WheelPainter
             canvas.DrawLine(g.At(planet.LongitudeDeg, ZodiacInner - 0.025f), g.At(shown[i], PlanetRing + 0.05f), leader);
             DrawCentered(canvas, planet.Glyph, g.At(shown[i], PlanetRing), fonts.Symbol(g.Scale(38)), ink);
             var degree = (int)Math.Floor(((planet.LongitudeDeg % 30) + 30) % 30);
-            var text = degree + "\u00B0" + (planet.IsRetrograde ? " R" : "");
+            var text = degree + "\u00B0" + (planet.IsRetrograde ? "R" : "");
             DrawCentered(canvas, text, g.At(shown[i], DegreeRing), fonts.Text(g.Scale(19), bold: false), ink);
         }
     }

@@ -8,10 +8,12 @@ internal sealed class BoundedCache<TKey, TValue>(int capacity) where TKey : notn
 {
     private readonly ConcurrentDictionary<TKey, TValue> _entries = new();
     private readonly ConcurrentQueue<TKey> _order = new();
+    // ConcurrentDictionary.Count takes every lock, so the size is counted here instead.
+    private int _count;
 
     public int Capacity { get; } = capacity > 0 ? capacity : throw new ArgumentOutOfRangeException(nameof(capacity));
 
-    public int Count => _entries.Count;
+    public int Count => Volatile.Read(ref _count);
 
     public bool TryGet(TKey key, out TValue value) => _entries.TryGetValue(key, out value!);
 
@@ -32,8 +34,10 @@ internal sealed class BoundedCache<TKey, TValue>(int capacity) where TKey : notn
         if (!_entries.TryAdd(key, value))
             return false;
         _order.Enqueue(key);
-        while (_entries.Count > Capacity && _order.TryDequeue(out var oldest))
-            _entries.TryRemove(oldest, out _);
+        Interlocked.Increment(ref _count);
+        while (Volatile.Read(ref _count) > Capacity && _order.TryDequeue(out var oldest))
+            if (_entries.TryRemove(oldest, out _))
+                Interlocked.Decrement(ref _count);
         return true;
     }
 }
