@@ -44,8 +44,7 @@ internal sealed class BirthChart
         chart = null!;
         var utc = birth.Utc;
         var julianDay = UnixEpochJulianDay + (utc - DateTime.UnixEpoch).TotalDays;
-        if (!Instant.IsInRange(julianDay) || !Instant.IsInRange(julianDay + AscendantStepDays)
-            || !Instant.IsInRange(julianDay - AscendantStepDays))
+        if (!Instant.IsInRange(julianDay))
             return false;
         chart = Compute(Instant.FromUtc(utc), birth.Latitude, birth.Longitude);
         return true;
@@ -74,12 +73,16 @@ internal sealed class BirthChart
     private const double AscendantStepDays = 1.0 / 1440;
     private const double UnixEpochJulianDay = 2440587.5;
 
-    // The ascendant sweeps the zodiac once a sidereal day, unevenly; a central difference over two minutes.
+    // The ascendant sweeps the zodiac once a sidereal day, unevenly: a difference over two minutes,
+    // one-sided at the ends of the ephemeris's years.
     private static double AscendantSpeed(Instant instant, double latitude, double longitude)
     {
-        double Ascendant(double days) =>
-            HouseDivision.Compute(instant.AddDays(days), latitude, longitude, HouseSystem.Equal).AscendantDeg;
-        var change = ((Ascendant(AscendantStepDays) - Ascendant(-AscendantStepDays)) % 360 + 540) % 360 - 180;
-        return change / (2 * AscendantStepDays);
+        var jd = instant.JulianDayUt;
+        var before = Math.Max(jd - AscendantStepDays, Instant.MinJulianDayUt);
+        var after = Math.Min(jd + AscendantStepDays, Instant.MaxJulianDayUt - AscendantStepDays);
+        double Ascendant(double at) =>
+            HouseDivision.Compute(Instant.FromJulianDayUt(at), latitude, longitude, HouseSystem.Equal).AscendantDeg;
+        var change = ((Ascendant(after) - Ascendant(before)) % 360 + 540) % 360 - 180;
+        return change / (after - before);
     }
 }
