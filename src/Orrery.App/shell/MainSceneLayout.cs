@@ -54,8 +54,8 @@ internal static class MainSceneLayout
         menu.natalChartPanel = pages.Children.Add(PageRoots.NatalChart());
         menu.tarotCardPanel = pages.Children.Add(PageRoots.TarotCard());
         menu.chineseHoroscopesPanel = pages.Children.Add(PageRoots.ChineseHoroscopes());
-        menu.settingsPanel = pages.Children.Add(PageRoots.Settings());
-        menu.firstSignChoicePanel = pages.Children.Add(PageRoots.FirstSignChoice());
+        menu.settingsPanel = SettingsLayout.Build(pages, menu.aboutMePanel);
+        menu.firstSignChoicePanel = pages.Children.Add(PageRoots.FirstSignChoice(menu.aboutMePanel));
         if (menu.aboutMePanel.GetComponent<Pages.Horoscopes.AboutMeManager>() is { } aboutMe)
             aboutMe.firstTimeChoiceSign = menu.firstSignChoicePanel;
     }

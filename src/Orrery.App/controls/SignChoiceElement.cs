@@ -1,0 +1,43 @@
+using Orrery.App.Core;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Loop;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Controls;
+
+/// One sign on a wheel: its symbol, name and background fade in as they near the focus point.
+public class SignChoiceElement : Component
+{
+    public Image? image;
+    public Label? text;
+    public Node? center;
+    public Image? backImage;
+    public Color disabledColor = new(1f, 1f, 1f, 0f);
+    public bool isDisabled;
+
+    protected override void OnCreated() => backImage = Node.GetComponent<Image>();
+
+    protected override void OnFrame(FrameTime time)
+    {
+        if (center is null) return;
+        var d = System.Numerics.Vector2.Distance(center.Transform.WorldPosition, Node.Transform.WorldPosition);
+        if (d > Defines.signCircleElementCenterRange)
+        {
+            if (isDisabled) return;
+            Paint(disabledColor);
+            isDisabled = true;
+            return;
+        }
+        isDisabled = false;
+        var range = Defines.signCircleAlphaElementModRange;
+        Paint(new Color(1f, 1f, 1f, (range - d) / range));
+    }
+
+    private void Paint(Color color)
+    {
+        if (image is not null) image.Color = color;
+        if (text is not null) text.Color = color;
+        if (backImage is not null) backImage.Color = color;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Orrery.App.Content;
+using Orrery.App.Content.Pictures;
+using Orrery.App.Core;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Controls;
+
+/// The turning part of a wheel: the drawn dial and, on it, one <see cref="SignChoiceElement"/> per
+/// sign that lights up as it comes under the mark.
+internal static class SignDialLayout
+{
+    public const float Diameter = 1000;
+    public const float Radius = Diameter / 2;
+    public const float ElementRadius = Radius * (WheelArt.GlyphRadius + WheelArt.NameRadius) / 2;
+    private const float NameSize = 30;
+    private static readonly Vector2 ElementSize = new(184, 196);
+
+    private static readonly Lazy<Picture> _plate = new(() => CursorArt.Plate((int)ElementSize.X, (int)ElementSize.Y));
+    private static readonly Lazy<Picture> _dial = new(() => WheelArt.Dial(SignCatalogue.Build(withPictures: false), NameSize));
+
+    /// The dial centred at <paramref name="at"/>; <paramref name="focus"/> is where a sign is fully lit.
+    public static Node Build(Vector2 at, Node focus, out Image dial)
+    {
+        var wheel = Widgets.Picture("Wheel", at, new Vector2(Diameter, Diameter), _dial.Value);
+        dial = wheel.GetComponent<Image>()!;
+        var signs = ShippedContent.Signs;
+        var icons = ZodiacPictures.SignIcons();
+        for (var id = 0; id < signs.Count; id++)
+            wheel.Children.Add(Element(signs[id].signName, signs[id].angle, icons[id], focus));
+        return wheel;
+    }
+
+    // Drawn clockwise from the top by its angle and turned to match, so it stands upright under the mark.
+    private static Node Element(string name, int angle, Picture icon, Node focus)
+    {
+        var (sin, cos) = MathF.SinCos(angle * MathF.PI / 180f);
+        var node = new Node(name) { Position = new Vector2(sin, cos) * ElementRadius, Size = ElementSize };
+        node.Transform.Rotation = -angle;
+        var back = node.AddComponent(new Image { Picture = _plate.Value, Color = Color.Clear, ReceivesPointer = false });
+        var glyphOffset = Radius * WheelArt.GlyphRadius - ElementRadius;
+        var symbol = node.Children.Add(Widgets.Picture("Symbol", new Vector2(0, glyphOffset), new Vector2(86, 86), icon));
+        var image = symbol.GetComponent<Image>()!;
+        (image.Color, image.ReceivesPointer) = (Color.Clear, false);
+        var text = node.Children.Add(Widgets.Label("Name", new Vector2(0, Radius * WheelArt.NameRadius - ElementRadius),
+            new Vector2(ElementSize.X + 60, 44), name, NameSize, FontWeight.Bold, color: Color.Clear)).GetComponent<Label>()!;
+        text.Wrap = TextWrap.None;
+        node.AddComponent(new SignChoiceElement { image = image, text = text, center = focus, backImage = back });
+        return node;
+    }
+}

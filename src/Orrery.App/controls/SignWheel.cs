@@ -1,0 +1,250 @@
+using Orrery.App.Core;
+using Orrery.App.Effects;
+using Orrery.App.Pages.Horoscopes;
+using Orrery.App.Shell;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Loop;
+using Orrery.Engine.Services;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Controls;
+
+/// The sign wheel: turned by dragging sideways, it selects the sign within 15° of its rotation
+/// and glides there, clicking as it passes; in date mode it follows the date picker instead.
+/// A first-time wheel chooses the user's own sign; a picker wheel chooses a sign for one page.
+/// Lay one out with <see cref="SignWheelLayout.Build"/>.
+public class SignWheel : Component
+{
+    private const float SettleThreshold = 0.01f;
+    private const float SettleRate = 7f;
+    private const float DragFactor = -0.017453292f;
+
+    public event Action<SignBase>? OnSignChoiceEvent;
+
+    public Image? signImage;
+    public Label? signNameText;
+    public Image? currentWheel;
+    public Node? signChoicePanel;
+    public Image? cursorImage;
+    public Picture? activeCursorSprite;
+    public Picture? inctiveCursorSprite;
+    public Node? signImagePanel;
+    public Node? datePickPanel;
+    public ZorvanScrollCalendar? datePickCalendar;
+    public PointerRelay? eventTrigger;
+    public Button? nextButton;
+    public Button? manualDatePickButton;
+    public Node? dependPanel;
+    public SignBlockAnimation? signImageAnim;
+    public float rotateSpeed = 60f;
+    public float currentSignPos;
+    public SignBase? currentSign;
+    public bool isTurning;
+    public bool isDateChanging;
+    public bool isFirstTimeWheel;
+    public AnalyticsController? analytics;
+    public bool animatedBlock;
+    public float soundClickedAngle = -15f;
+
+    /// Canvas units of sideways pointer travel to the input axis's units; the layout sets it from
+    /// the wheel's radius so that the rim under the pointer keeps pace with it.
+    public float pointerAxisScale = 1f;
+
+    /// The wheel's rotation in [0, 360).
+    public float WheelAngle => currentWheel is null ? 0f : WheelAngles.Normalize(currentWheel.Node.Transform.Rotation);
+
+    protected override void OnCreated()
+    {
+        analytics ??= AnalyticsController.Instance;
+        nextButton?.Clicked.Add(NextButtonAction);
+        manualDatePickButton?.Clicked.Add(SwitchSignByDate);
+        if (eventTrigger is null) return;
+        eventTrigger.BeginDrag.Add(OnBeginDrag);
+        eventTrigger.Drag.Add(OnDrag);
+        eventTrigger.EndDrag.Add(OnEndDrag);
+    }
+
+    protected override void OnShown()
+    {
+        isTurning = false;
+        ExtClass.On(signImagePanel);
+        ExtClass.Off(datePickPanel);
+        ExtClass.On(currentWheel?.Node);
+        Guarded(() => CheckAngle(currentSignPos));
+        if (currentWheel is not null) currentWheel.ReceivesPointer = true;
+        ShowCursor(activeCursorSprite);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        // The catalogue registers with the scene's other singletons, possibly after this wheel was first shown.
+        if (currentSign is null) Guarded(() => CheckAngle(currentSignPos));
+        if (!isFirstTimeWheel || Signs.SignsArray.Length == 0) return;
+        if (string.IsNullOrEmpty(Data.CurrentSign))
+        {
+            var first = Signs.SignsArray[0];
+            SetCurrentSign(first);
+            Data.CurrentSign = first.Name;
+        }
+        // A wheel opened to change the sign must wait for the user even though a sign is stored.
+        else if (!SettingsManager.isChangeForSettings) HandOver(null, storeSign: false);
+    }
+
+    protected override void OnHidden() => isDateChanging = false;
+
+    protected override void OnFrame(FrameTime time)
+    {
+        if (isTurning || currentWheel is null) return;
+        var angle = WheelAngle;
+        if (MathF.Abs(angle - currentSignPos) <= SettleThreshold) return;
+        currentWheel.Node.Transform.Rotation = WheelAngles.Toward(angle, currentSignPos, MathF.Min(1f, time.Delta * SettleRate));
+        SoundAndVibroWhenTurnAround();
+    }
+
+    protected override void OnFixedStep(FrameTime time)
+    {
+        if (!isDateChanging || datePickCalendar is null) return;
+        var sign = Signs.GetSign(datePickCalendar.Month, datePickCalendar.Day);
+        if (sign is null) return;
+        currentSign = sign;
+        currentSignPos = sign.Angle;
+    }
+
+    public void SetButtonText(string text)
+    {
+        if (nextButton?.Node.GetComponentInChildren<Label>() is { } caption) caption.Text = text;
+    }
+
+    public void NextButtonAction()
+    {
+        Log.Write("SignWheel NextButtonAction");
+        if (isFirstTimeWheel)
+        {
+            HandOver(currentSign ?? FirstSign(), storeSign: true);
+            return;
+        }
+        ExtClass.Off(signChoicePanel);
+        if (!SettingsManager.isChangeForSettings) RestartDependPanel();
+        MenuManager.SetBackButton(() => ExtClass.On(Node));
+        if (currentSign is not null) OnSignChoiceEvent?.Invoke(currentSign);
+        ExtClass.Off(Node);
+    }
+
+    public void SwitchSignByDate()
+    {
+        Log.Write("SwitchSignByDate");
+        if (currentWheel is not null) currentWheel.ReceivesPointer = false;
+        ExtClass.Off(signImagePanel);
+        ExtClass.On(datePickPanel);
+        isDateChanging = true;
+        ShowCursor(inctiveCursorSprite);
+    }
+
+    public void OnBeginDrag(PointerEvent eventData)
+    {
+        isTurning = true;
+        ShowCursor(inctiveCursorSprite);
+    }
+
+    public void OnDrag(PointerEvent eventData)
+    {
+        if (currentWheel is null) return;
+        var delta = Input.HorizontalMovement * pointerAxisScale * rotateSpeed * DragFactor;
+        currentWheel.Node.Transform.Rotation = WheelAngles.Normalize(currentWheel.Node.Transform.Rotation + delta);
+        Guarded(SoundAndVibroWhenTurnAround);
+    }
+
+    public void OnEndDrag(PointerEvent eventData)
+    {
+        if (cursorImage is not null)
+        {
+            var fade = cursorImage.Node.AddComponent(new AlphaEffect());
+            fade.gr = cursorImage;
+            fade.directionForward = true;
+            fade.alphaCap = 1f;
+        }
+        Guarded(() => CheckAngle(WheelAngle));
+        isTurning = false;
+        ShowCursor(activeCursorSprite);
+    }
+
+    /// Selects the first sign, in catalogue order, whose window holds the angle; none keeps the last.
+    public void CheckAngle(float angle)
+    {
+        var sign = Array.Find(Signs.SignsArray, s => s.CheckSignByAngle(angle));
+        if (sign is null) return;
+        SetSignAppearance(sign);
+        SetCurrentSign(sign);
+    }
+
+    public void SetCurrentSign(SignBase sign)
+    {
+        if (sign == currentSign) return;
+        currentSign = sign;
+        currentSignPos = sign.Angle;
+        if (isFirstTimeWheel) OnSignChoiceEvent?.Invoke(sign);
+    }
+
+    public void SetSignAppearance(SignBase sign)
+    {
+        if (animatedBlock && sign != currentSign)
+        {
+            if (signImageAnim is not null) signImageAnim.currentSignPos = sign.Angle;
+            return;
+        }
+        if (signImage is not null) SignCrossFade.Start(signImage.Node, sign.SignSprite);
+        if (signNameText is not null) SignCrossFade.Start(signNameText.Node, sign.Name.ToUpperInvariant());
+    }
+
+    public void SoundAndVibroWhenTurnAround()
+    {
+        var z = WheelAngle;
+        if (MathF.Abs(soundClickedAngle - z) < 14.9f || z % 30f >= 15f) return;
+        soundClickedAngle = z;
+        AudioController.PlaySignChoose();
+    }
+
+    // Confirm of a first-time wheel, and its start with a stored sign (which stores nothing new).
+    private void HandOver(SignBase? sign, bool storeSign)
+    {
+        // Hiding the choice panel may hide this wheel too, which ends date mode.
+        var wasDateMode = isDateChanging;
+        ExtClass.Off(signChoicePanel);
+        if (!SettingsManager.isChangeForSettings) RestartDependPanel();
+        if (storeSign && sign is not null) Data.CurrentSign = sign.Name;
+        (analytics ?? AnalyticsController.Instance)?.LogSetSignsEvent(Data.CurrentSign.ToUpperInvariant());
+        InvokeSignPredictions();
+        SettingsManager.isChangeForSettings = false;
+        if (storeSign && wasDateMode && datePickCalendar is not null)
+        {
+            Data.BirthDay = datePickCalendar.Day;
+            Data.BirthMonth = datePickCalendar.Month;
+            Data.BirthYear = datePickCalendar.Year;
+            Data.IsBirthSaved = true;
+        }
+        ExtClass.Off(Node);
+    }
+
+    // The personal page fetches its texts for the stored sign.
+    private void InvokeSignPredictions() => dependPanel?.GetComponent<AboutMeManager>()?.InvokeSignPredictions();
+
+    private void RestartDependPanel()
+    {
+        ExtClass.Off(dependPanel);
+        ExtClass.On(dependPanel);
+    }
+
+    private static SignBase? FirstSign() => Signs.SignsArray.Length > 0 ? Signs.SignsArray[0] : null;
+
+    private void ShowCursor(Picture? picture)
+    {
+        if (cursorImage is not null) cursorImage.Picture = picture;
+    }
+
+    private static void Guarded(Action step)
+    {
+        try { step(); }
+        catch (Exception e) { Log.Write("SignWheel: " + e.Message); }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Orrery.App.Controls;
+
+/// What a wheel's choice is for.
+public enum WheelMode
+{
+    /// The user's own sign: stored, reported and handed to the personal horoscope page.
+    FirstTime,
+    /// A sign for one page: handed to the page's listeners on confirm only.
+    Picker,
+}

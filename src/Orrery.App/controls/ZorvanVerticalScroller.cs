@@ -1,0 +1,65 @@
+using System.Numerics;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Loop;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Controls;
+
+/// One column of the date picker: finds the row nearest the centre marker, whose object name is
+/// the column's value, and draws the rows smaller the farther they are from the marker.
+public class ZorvanVerticalScroller : Component
+{
+    public const string HitAreaName = "HitArea";
+    public static readonly Vector2 HitAreaSize = new(294, 180);
+    private static readonly Color HitAreaColor = new(0f, 0f, 0f, 0.01f);
+
+    public Node[] elements = [];
+    public Node? center;
+    public float[] distReposition = [];
+    public float[] distance = [];
+    public int elementLength;
+    public string result = "1";
+
+    public string GetResults() => result;
+
+    /// Scale of a row at a distance from the marker: full on it, 0.4 at 200 units, never below 0.3.
+    public static float ScaleAt(float rowDistance) => MathF.Max(0.3f, 1f / (rowDistance * 1.5f / 200f + 1f));
+
+    // Nearly invisible surfaces, so a drag that starts anywhere on a row moves the column.
+    protected override void OnCreated()
+    {
+        foreach (var row in elements)
+        {
+            var hit = new Node(HitAreaName) { Position = Vector2.Zero, Size = HitAreaSize };
+            hit.AddComponent(new Image { Color = HitAreaColor });
+            row.Children.Add(hit);
+        }
+    }
+
+    protected override void OnShown()
+    {
+        elementLength = elements.Length;
+        distance = new float[elementLength];
+        distReposition = new float[elementLength];
+    }
+
+    protected override void OnFrame(FrameTime time)
+    {
+        if (elements.Length == 0 || center is null) return;
+        var n = Math.Min(elementLength, elements.Length);
+        var markerY = center.Transform.WorldPosition.Y;
+        var nearest = float.MaxValue;
+        for (var i = 0; i < n; i++)
+        {
+            distReposition[i] = markerY - elements[i].Transform.WorldPosition.Y;
+            distance[i] = MathF.Abs(distReposition[i]);
+            var s = ScaleAt(distance[i]);
+            elements[i].Transform.Scale = new Vector2(s, s);
+            if (distance[i] < nearest) nearest = distance[i];
+        }
+        // On a tie the later row wins.
+        for (var i = 0; i < n; i++)
+            if (distance[i] == nearest) result = elements[i].Name;
+    }
+}

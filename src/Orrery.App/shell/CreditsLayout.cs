@@ -1,0 +1,32 @@
+using System.Numerics;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Shell;
+
+/// The data credits card of the settings page: where the places and the planets come from.
+internal static class CreditsLayout
+{
+    public const string PlacesCredit =
+        "Places: place names, coordinates, populations and time zones © GeoNames (geonames.org), licensed under " +
+        "CC BY 4.0 (creativecommons.org/licenses/by/4.0). Modified for Orrery: selected by population, joined with " +
+        "region and country names, five time zones corrected, alternate names filtered, reformatted. " +
+        "Time-zone ids from the IANA tz database (public domain).";
+
+    public const string EphemerisCredit =
+        "Planets: VSOP87, P. Bretagnon and G. Francou, Bureau des Longitudes / IMCCE. Moon: ELP/MPP02, " +
+        "J. Chapront and G. Francou, SYRTE, Paris Observatory. Pluto: PLUTO95, J. Chapront and G. Francou, " +
+        "Bureau des Longitudes.";
+
+    public static Node Build(Vector2 at)
+    {
+        var card = Widgets.Panel("Credits", at, new Vector2(960, 640), ShellStyle.Card, 40);
+        card.GetComponent<Image>()!.ReceivesPointer = false;
+        card.Children.Add(Widgets.Label("Heading", new Vector2(0, 272), new Vector2(880, 50), "Data credits", ShellStyle.Body,
+            FontWeight.Bold, color: ShellStyle.Bronze));
+        card.Children.Add(Widgets.Label("Text", new Vector2(0, -30), new Vector2(880, 560), PlacesCredit + "\n\n" + EphemerisCredit,
+            28, alignment: TextAlignment.TopLeft, color: ShellStyle.Slate));
+        return card;
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Orrery.App.Content.Pictures;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Shell;
+
+/// The rating panel: a warm card with a heading, five stars and the rate-us button.
+internal static class RatingLayout
+{
+    public const int StarCount = 5;
+
+    public static Node Build(out SettingPanel panel)
+    {
+        var root = new Node("EvaluateButtonsPanel") { Size = new Vector2(1080, ShellStyle.PageHeight) };
+        var card = root.Children.Add(Widgets.Panel("Card", new Vector2(0, 300), new Vector2(960, 660), ShellStyle.Card, 40));
+        card.Children.Add(Widgets.Label("Title", new Vector2(0, 240), new Vector2(860, 80), "Rate Orrery", ShellStyle.Title,
+            FontWeight.Bold, color: ShellStyle.Slate));
+        card.Children.Add(Widgets.Label("Question", new Vector2(0, 150), new Vector2(860, 100),
+            "How do the stars treat you? Tap a star to rate us.", ShellStyle.Body, color: ShellStyle.Slate));
+        panel = new SettingPanel { evaluateButtonsPanel = root };
+        var picture = RatingArt.Star();
+        panel.stars = Enumerable.Range(0, StarCount).Select(i => Star(card, i, picture)).ToArray();
+        var rateUs = card.Children.Add(Widgets.Button("RateUsButton", new Vector2(0, -210), new Vector2(600, 110), "LEAVE A REPLY",
+            new Color(0.93f, 0.89f, 0.82f), panel.enabledButtonTextColor, fontSize: ShellStyle.Body));
+        panel.rateUsButton = rateUs.GetComponent<Button>();
+        panel.rateUsButtonObj = rateUs;
+        root.Hide();
+        return root;
+    }
+
+    private static Image Star(Node card, int index, Picture picture)
+    {
+        var x = (index - (StarCount - 1) / 2f) * 160;
+        var star = card.Children.Add(Widgets.Picture("Star" + (index + 1), new Vector2(x, 0), new Vector2(136, 136), picture));
+        star.AddComponent(new Button { HighlightedColor = new Color(1.1f, 1.05f, 1f), PressedColor = new Color(0.8f, 0.8f, 0.8f) });
+        return star.GetComponent<Image>()!;
+    }
+}

@@ -1,0 +1,89 @@
+using Orrery.App.Core;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Shell;
+
+/// The rating panel of the settings page: a row of stars that records the rating and opens the
+/// store listing, and a rate-us button that opens the reply page.
+public class SettingPanel : Component
+{
+    public Node? settingsButtonsPanel;
+    public Node? evaluateButtonsPanel;
+    public Image[] stars = [];
+    public Color emptyStarColor = new(0.85f, 0.82f, 0.76f, 1f);
+    public Color toggledStarColor = new(159 / 255f, 113 / 255f, 70 / 255f, 1f);
+    public AnalyticsController? analytics;
+    public Button? rateUsButton;
+    public Node? rateUsButtonObj;
+    public int currentStarsCount;
+    public Color enabledButtonTextColor = new(0.35686275f, 0.36862746f, 0.47058824f, 1f);
+
+    private AnalyticsController? Analytics => analytics ?? AnalyticsController.Instance;
+
+    protected override void OnCreated()
+    {
+        for (var i = 0; i < stars.Length; i++)
+        {
+            var count = i + 1;
+            stars[i].GetComponent<Button>()?.Clicked.Add(() => RateStars(count));
+        }
+        rateUsButton?.Clicked.Add(RateUs);
+    }
+
+    protected override void OnShown()
+    {
+        ExtClass.On(settingsButtonsPanel);
+        ExtClass.Off(evaluateButtonsPanel);
+        EnableRateUs();
+        SetStars(Data.StarsRated);
+        MenuManager.SetBackButton(null);
+        ExtClass.On(rateUsButtonObj);
+    }
+
+    protected override void OnHidden() => Analytics?.LogStarsEvent(currentStarsCount);
+
+    public void RateApplication()
+    {
+        ExtClass.On(evaluateButtonsPanel);
+        ExtClass.Off(settingsButtonsPanel);
+        MenuManager.SetBackButton(() =>
+        {
+            ExtClass.On(settingsButtonsPanel);
+            ExtClass.Off(evaluateButtonsPanel);
+            MenuManager.SetBackButton(null);
+        });
+    }
+
+    public void RateStars(int n)
+    {
+        currentStarsCount = n;
+        Data.StarsRated = n;
+        SetStars(n);
+        SettingsManager.OpenAddress(Defines.storeListingUrl);
+        if (rateUsButton is { IsInteractable: false }) EnableRateUs();
+    }
+
+    public void SetStars(int count)
+    {
+        foreach (var star in stars) star.Color = emptyStarColor;
+        for (var i = 0; i < count && i < stars.Length; i++) stars[i].Color = toggledStarColor;
+    }
+
+    public void RateUs()
+    {
+        RateUsIfLessThanFour();
+        Analytics?.LogLeaveReplyEvent(currentStarsCount);
+        SetStars(Data.StarsRated);
+    }
+
+    public void RateUsIfLessThanFour() => SettingsManager.OpenAddress(Defines.rateAppUrl);
+
+    private void EnableRateUs()
+    {
+        if (rateUsButton is null) return;
+        rateUsButton.IsInteractable = true;
+        if (rateUsButton.Node.GetComponentInChildren<Label>() is { } caption) caption.Color = enabledButtonTextColor;
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Orrery.App.Content.Pictures;
+using Orrery.App.Controls;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Shell;
+
+/// Builds the settings page: the list of settings buttons with the data credits below it, the
+/// rating panel, and the sign-change wheel over them; and the page's controller beside it.
+internal static class SettingsLayout
+{
+    private static readonly Color ButtonFill = new(0.93f, 0.89f, 0.82f);
+    private const float ButtonGap = 124;
+
+    /// Adds the page and its controller to <paramref name="pages"/>; returns the page.
+    public static Node Build(Node pages, Node? aboutMePanel)
+    {
+        var page = pages.Children.Add(PageRoots.Empty("SettingsPanel"));
+        var manager = new SettingsManager { settingsPanel = page };
+        var buttons = page.Children.Add(ButtonList(manager));
+        var rating = page.Children.Add(RatingLayout.Build(out var panel));
+        panel.settingsButtonsPanel = buttons;
+        page.AddComponent(panel);
+        manager.settingPanel = panel;
+        var change = page.Children.Add(ChangeSignPanel(aboutMePanel));
+        manager.changeMySignPanel = change;
+        change.Hide();
+        pages.Children.Add(new Node("SettingsController")).AddComponent(manager);
+        return page;
+    }
+
+    private static Node ButtonList(SettingsManager manager)
+    {
+        var list = new Node("SettingsButtonsPanel") { Size = new Vector2(1080, ShellStyle.PageHeight) };
+        var card = list.Children.Add(Widgets.Panel("Card", new Vector2(0, 385), new Vector2(960, 5 * ButtonGap + 56), ShellStyle.Card, 40));
+        var top = 5 * ButtonGap / 2 - ButtonGap / 2;
+        manager.changeMySignButton = Entry(card, "ChangeMySignButton", "Change my sign", top, isPrimary: true);
+        manager.rateAppButton = Entry(card, "RateAppButton", "Rate the app", top - ButtonGap, false);
+        manager.privacyPolicyButton = Entry(card, "PrivacyPolicyButton", "Privacy policy", top - 2 * ButtonGap, false);
+        manager.termsOfUseButton = Entry(card, "TermsOfUseButton", "Terms of use", top - 3 * ButtonGap, false);
+        manager.otherAppsButton = Entry(card, "OtherAppsButton", "Other apps", top - 4 * ButtonGap, false);
+        list.Children.Add(CreditsLayout.Build(new Vector2(0, -310)));
+        return list;
+    }
+
+    private static Button Entry(Node card, string name, string caption, float y, bool isPrimary)
+    {
+        var node = card.Children.Add(Widgets.Button(name, new Vector2(0, y), new Vector2(860, 100), caption,
+            isPrimary ? ShellStyle.Bronze : ButtonFill, isPrimary ? ShellStyle.Starlight : ShellStyle.Slate, fontSize: ShellStyle.Body));
+        return node.GetComponent<Button>()!;
+    }
+
+    // Covers the page so the buttons beneath cannot be pressed while the wheel is up.
+    private static Node ChangeSignPanel(Node? aboutMePanel)
+    {
+        var panel = Widgets.Panel("ChangeMySignPanel", Vector2.Zero, new Vector2(1080, ShellStyle.PageHeight), ShellStyle.Navy.WithAlpha(0.93f));
+        SignWheelLayout.Build(panel, new SignWheelSetup
+        {
+            Mode = WheelMode.FirstTime, DependPanel = aboutMePanel, Title = "CHANGE YOUR SIGN",
+        });
+        return panel;
+    }
+}

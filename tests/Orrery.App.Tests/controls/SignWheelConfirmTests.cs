@@ -1,0 +1,133 @@
+using Orrery.App.Controls;
+using Orrery.App.Core;
+using Orrery.App.Shell;
+using Orrery.Engine.Backends;
+
+namespace Orrery.App.Tests.Controls;
+
+/// The start of a first-time wheel, confirming in both modes and in date mode, and the pending
+/// settings change.
+[Collection(AppGlobalsCollection.Name)]
+public sealed class SignWheelConfirmTests
+{
+    [Fact]
+    public void A_first_time_wheel_with_no_stored_sign_stores_the_first_sign_and_waits()
+    {
+        using var scene = new WheelScene(WheelMode.FirstTime);
+        scene.Host.Step();
+        Assert.Equal("Aries", Data.CurrentSign);
+        Assert.True(scene.Panel.IsShownInTree);
+        Assert.Equal(["Aries"], scene.Chosen.Select(s => s.Name));
+        Assert.Equal(0, scene.PageSteps.Shown);
+        Assert.Empty(scene.Events.Sent);
+    }
+
+    [Fact]
+    public void A_first_time_wheel_with_a_stored_sign_reports_it_and_hides_without_waiting()
+    {
+        using var scene = new WheelScene(WheelMode.FirstTime, storedSign: "Leo");
+        scene.Host.Step();
+        Assert.False(scene.Panel.IsShownInTree);
+        Assert.Equal([("Signs", "Sign: LEO")], scene.Events.Sent);
+        Assert.Equal(1, scene.PageSteps.Shown);
+        Assert.Equal("Leo", Data.CurrentSign);
+    }
+
+    [Fact]
+    public void Confirm_in_wheel_mode_stores_and_reports_the_sign_restarts_the_page_and_leaves_the_birth_date()
+    {
+        using var scene = new WheelScene(WheelMode.FirstTime);
+        scene.Host.Step();
+        scene.Host.PressKey(Key.Right);
+        scene.Host.Click("Scene/WheelPanel/NextButton");
+        Assert.Equal("Taurus", Data.CurrentSign);
+        Assert.Equal([("Signs", "Sign: TAURUS")], scene.Events.Sent);
+        Assert.False(scene.Panel.IsShownInTree);
+        Assert.Equal((1, 0), (scene.PageSteps.Shown, scene.PageSteps.Hidden));
+        Assert.False(Data.IsBirthSaved);
+        Assert.Equal(0, Data.BirthDay);
+    }
+
+    [Fact]
+    public void Confirm_in_date_mode_stores_the_sign_of_the_picked_day_and_the_birth_date()
+    {
+        using var scene = new WheelScene(WheelMode.FirstTime);
+        scene.Host.Step();
+        scene.Host.ClickText("BY BIRTH DATE");
+        Assert.True(scene.Wheel.isDateChanging);
+        Assert.False(scene.Wheel.currentWheel!.ReceivesPointer);
+        Assert.False(scene.Host.IsShown("Scene/WheelPanel/SignImagePanel"));
+        Assert.Same(scene.Wheel.inctiveCursorSprite, scene.Wheel.cursorImage!.Picture);
+        scene.DragColumn("Months", 7);
+        scene.DragColumn("Days", 14);
+        scene.Host.StepSeconds(3);
+        Assert.Equal(120f, scene.Wheel.WheelAngle, 0.02f);
+        scene.Host.Click("Scene/WheelPanel/NextButton");
+        Assert.Equal("Leo", Data.CurrentSign);
+        Assert.Equal((15, 8, 1990, true), (Data.BirthDay, Data.BirthMonth, Data.BirthYear, Data.IsBirthSaved));
+    }
+
+    [Fact]
+    public void A_pending_settings_change_waits_for_the_user_does_not_restart_the_page_and_is_cleared_on_confirm()
+    {
+        using var scene = new WheelScene(WheelMode.FirstTime, storedSign: "Leo", isSettingsChange: true);
+        scene.Host.Step();
+        Assert.True(scene.Panel.IsShownInTree);
+        scene.Host.PressKey(Key.Left);
+        scene.Host.PressKey(Key.Enter);
+        Assert.Equal("Pisces", Data.CurrentSign);
+        Assert.Equal([("Signs", "Sign: PISCES")], scene.Events.Sent);
+        Assert.Equal(0, scene.PageSteps.Shown);
+        Assert.False(SettingsManager.isChangeForSettings);
+        Assert.False(scene.Panel.IsShownInTree);
+    }
+
+    [Fact]
+    public void A_picker_wheel_stores_nothing_and_tells_its_listeners_only_on_confirm()
+    {
+        using var scene = new WheelScene(WheelMode.Picker);
+        scene.Host.Step();
+        for (var i = 0; i < 3; i++) scene.Host.PressKey(Key.Right);
+        scene.Host.StepSeconds(2);
+        Assert.Empty(scene.Chosen);
+        scene.Host.Click("Scene/WheelPanel/NextButton");
+        Assert.Equal(["Cancer"], scene.Chosen.Select(s => s.Name));
+        Assert.Equal("", Data.CurrentSign);
+        Assert.Empty(scene.Events.Sent);
+        Assert.False(scene.Panel.IsShownInTree);
+        Assert.Equal(1, scene.PageSteps.Shown);
+        Assert.True(scene.BackButton.IsShownInTree);
+
+        scene.Host.Click("Scene/Shell/Back");
+        Assert.True(scene.Panel.IsShownInTree);
+        Assert.False(scene.BackButton.IsShownInTree);
+        Assert.Equal("Cancer", scene.Wheel.currentSign?.Name);
+        Assert.Single(scene.Chosen);
+    }
+
+    [Fact]
+    public void Showing_the_wheel_again_leaves_date_mode_and_opens_on_the_last_sign()
+    {
+        using var scene = new WheelScene(WheelMode.Picker);
+        scene.Host.Step();
+        scene.Host.PressKey(Key.Right);
+        scene.Host.ClickText("BY BIRTH DATE");
+        scene.Panel.Hide();
+        Assert.False(scene.Wheel.isDateChanging);
+        scene.Panel.Show();
+        scene.Host.Step();
+        Assert.True(scene.Host.IsShown("Scene/WheelPanel/SignImagePanel"));
+        Assert.False(scene.Host.IsShown("Scene/WheelPanel/DatePickPanel"));
+        Assert.True(scene.Wheel.currentWheel!.ReceivesPointer);
+        Assert.Same(scene.Wheel.activeCursorSprite, scene.Wheel.cursorImage!.Picture);
+        Assert.Equal("Taurus", scene.Wheel.currentSign?.Name);
+    }
+
+    [Fact]
+    public void The_confirm_caption_can_be_changed()
+    {
+        using var scene = new WheelScene(WheelMode.FirstTime);
+        scene.Wheel.SetButtonText("SET SIGN");
+        Assert.Equal("SET SIGN", scene.Host.ReadLabel("Scene/WheelPanel/NextButton/Text"));
+    }
+}
