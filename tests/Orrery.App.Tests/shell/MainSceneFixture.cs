@@ -28,7 +28,9 @@ public sealed class MainSceneFixture : IDisposable
         Defines.rateAppUrl = "https://orrery.example/reply";
         Defines.storeListingUrl = "https://store.example/orrery";
         var root = new Node(LoadingController.MainSceneName) { Position = new Vector2(540, 960), Size = new Vector2(1080, 1920) };
-        MainSceneLayout.Build(root, CoreLayout.Build());
+        var core = CoreLayout.Build();
+        root.Children.Add(core.Singletons);
+        MainSceneLayout.Build(root, core.OfflineNotice);
         Host.Show(root);
         Host.Step();
     }
