@@ -19,8 +19,18 @@ internal static class NatalHandlers
         if (!WheelRequest.TryRead(body, out var wheel, out var error) || !charts.TryGet(wheel.Birth, out var chart, out error))
             return error!.ToResult();
         var name = pictures.Store(wheel, () => WheelPainter.PaintPng(WheelChartMapping.ToWheel(chart), wheel.SizePx));
-        var url = $"{request.Scheme}://{request.Host}{request.PathBase}{PicturePath}/{name}.png";
+        var url = $"{request.Scheme}://{Host(request)}{request.PathBase}{PicturePath}/{name}.png";
         return TypedResults.Json(new NatalWheelChartResponse(true, url, texts.WheelMessage), AlmanacJson.Options);
+    }
+
+    // HTTP/1.0 clients may leave the Host header out; the address they connected to stands in.
+    private static string Host(HttpRequest request)
+    {
+        if (request.Host.HasValue)
+            return request.Host.Value!;
+        var connection = request.HttpContext.Connection;
+        var address = connection.LocalIpAddress ?? System.Net.IPAddress.Loopback;
+        return new System.Net.IPEndPoint(address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address, connection.LocalPort).ToString();
     }
 
     public static IResult Picture(string name, ChartPictures pictures)
