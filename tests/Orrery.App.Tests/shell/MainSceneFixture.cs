@@ -1,17 +1,20 @@
 using System.Numerics;
 using Orrery.App.Core;
 using Orrery.App.Shell;
+using Orrery.App.Service;
+using Orrery.Engine.Services.Audio;
 using Orrery.Engine.Services.Desktop;
 using Orrery.Engine.Testing;
 using Orrery.Engine.Tree;
 
 namespace Orrery.App.Tests.Shell;
 
-/// The whole main scene headless, with recorded analytics and browser openings.
+/// The whole main scene headless, with recorded analytics, sounds and browser openings.
 public sealed class MainSceneFixture : IDisposable
 {
     private readonly IAppEventsClient _previousClient = AnalyticsController.Client;
     private readonly BrowserLauncher _previousBrowser = AppPlatform.Browser;
+    private readonly SoundPlayer _previousSound = AppPlatform.Sound;
 
     public MainSceneFixture(string storedSign = "")
     {
@@ -19,6 +22,8 @@ public sealed class MainSceneFixture : IDisposable
         Signs.ResetInstance();
         AnalyticsController.ForgetInstance();
         AnalyticsController.Client = Events;
+        AppPlatform.Sound = new SoundPlayer(Sounds);
+        Data.InitYearPredictions();
         SettingsManager.isChangeForSettings = false;
         AppPlatform.Browser = new BrowserLauncher(start => { Opened.Add(start.ArgumentList[0]); return true; });
         if (storedSign.Length > 0) Data.CurrentSign = storedSign;
@@ -31,7 +36,7 @@ public sealed class MainSceneFixture : IDisposable
         var core = CoreLayout.Build();
         root.Children.Add(core.Singletons);
         MainSceneLayout.Build(root, core.OfflineNotice);
-        Host.Show(root);
+        Scene = Host.Show(root);
         Host.Step();
     }
 
@@ -39,6 +44,12 @@ public sealed class MainSceneFixture : IDisposable
     public TestHost Host => App.Host;
     public RecordedAppEvents Events { get; } = new();
     public List<string> Opened { get; } = [];
+    public SoundRecorder Sounds { get; } = new();
+    public Node Scene { get; }
+    public MenuManager Menu => MenuManager.Instance!;
+
+    /// The path of a node below the scene root.
+    public static string PathOf(string below) => LoadingController.MainSceneName + "/" + below;
 
     public const string Pages = LoadingController.MainSceneName + "/Pages/";
 
@@ -47,6 +58,8 @@ public sealed class MainSceneFixture : IDisposable
         AnalyticsController.Client = _previousClient;
         AnalyticsController.ForgetInstance();
         AppPlatform.Browser = _previousBrowser;
+        AppPlatform.Sound = _previousSound;
+        RequestManager.instance = null;
         SettingsManager.isChangeForSettings = false;
         Signs.ResetInstance();
         App.Dispose();

@@ -1,0 +1,206 @@
+using Orrery.App.Shell;
+using Orrery.Engine.Backends;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Tests.Shell;
+
+/// The menu in the real main scene: its state after creation, a press on each entry through the
+/// pointer, and the back button's one action.
+[Collection(AppGlobalsCollection.Name)]
+public sealed class MenuManagerTests : IDisposable
+{
+    private static readonly Color Bronze = new(159 / 255f, 113 / 255f, 70 / 255f, 1f);
+    private readonly MainSceneFixture _main = new();
+
+    public void Dispose() => _main.Dispose();
+
+    private MenuManager Menu => _main.Menu;
+
+    private Node?[] PagesInTableOrder() =>
+    [
+        Menu.aboutMePanel, Menu.horoscopePanel, Menu.compatibilityPanel, Menu.numerologyPanel,
+        Menu.natalChartPanel, Menu.tarotCardPanel, Menu.chineseHoroscopesPanel, Menu.settingsPanel,
+    ];
+
+    private Button?[] ButtonsInTableOrder() =>
+    [
+        Menu.aboutMeButton, Menu.horoscopesButton, Menu.compatibilityButton, Menu.numerologyButton,
+        Menu.natalChartButton, Menu.tarotCardButton, Menu.chineseHoroscopesButton, Menu.settingsButton,
+    ];
+
+    private Image?[] ImagesInTableOrder() =>
+    [
+        Menu.aboutMeImage, Menu.horoscopesImage, Menu.compatibilityImage, Menu.numerologyImage,
+        Menu.natalChartImage, Menu.tarotCardImage, Menu.chineseHoroscopesImage,
+    ];
+
+    private static Color CaptionColor(Button button) => button.Node.GetComponentInChildren<Label>()!.Color;
+
+    [Fact]
+    public void After_creation_About_Me_is_marked_no_page_is_shown_and_the_first_sign_choice_is()
+    {
+        Assert.Same(Menu, MenuManager.Instance);
+        Assert.Equal("ABOUT ME", Menu.headerText!.Text);
+        Assert.True(Menu.headerText.IsBold);
+        Assert.All(PagesInTableOrder(), page => Assert.False(page!.IsShownInTree));
+        Assert.True(Menu.firstSignChoicePanel!.IsShownInTree);
+        Assert.False(Menu.backButton!.Node.IsShownInTree);
+
+        var about = Menu.aboutMeButton!;
+        Assert.False(about.IsInteractable);
+        Assert.Equal(Bronze, CaptionColor(about));
+        Assert.Equal(Bronze, about.NormalColor);
+        Assert.Equal(Bronze, about.DisabledColor);
+        Assert.Equal(Bronze, Menu.aboutMeImage!.Color);
+        foreach (var other in ButtonsInTableOrder().Skip(1))
+        {
+            Assert.True(other!.IsInteractable);
+            Assert.Equal(Color.White, CaptionColor(other));
+        }
+        Assert.All(ImagesInTableOrder().Skip(1), image => Assert.Equal(Color.White, image!.Color));
+        Assert.Equal(931.5969f, Orrery.App.Core.Defines.dateRangeMenuAnchorDistance, 0.01f);
+    }
+
+    [Fact]
+    public void The_current_entry_cannot_be_pressed_again()
+    {
+        _main.Host.Click(MainSceneFixture.PathOf("Menu/AboutMeButton"));
+        Assert.False(Menu.aboutMePanel!.IsShownInTree);
+        Assert.Equal("ABOUT ME", Menu.headerText!.Text);
+
+        _main.Host.Click(MainSceneFixture.PathOf("Menu/SettingsButton"));
+        _main.Host.Click(MainSceneFixture.PathOf("Menu/SettingsButton"));
+        Assert.False(Menu.settingsButton!.IsInteractable);
+        Assert.True(Menu.settingsPanel!.IsShownInTree);
+    }
+
+    [Theory]          // entry node, its place in the menu table, the header it writes
+    [InlineData("HoroscopesButton", 1, "HOROSCOPES")]
+    [InlineData("CompatibilityButton", 2, "COMPATIBILITY")]
+    [InlineData("NumerologyButton", 3, "NUMEROLOGY")]
+    [InlineData("NatalChartButton", 4, "NATAL CHART")]
+    [InlineData("TarotCardButton", 5, "TAROT CARD")]
+    [InlineData("ChineseHoroscopesButton", 6, "CHINESE HOROSCOPES")]
+    [InlineData("SettingsButton", 7, "SETTINGS")]
+    [InlineData("AboutMeButton", 0, "ABOUT ME")]
+    public void Pressing_an_entry_shows_only_its_page_and_marks_only_it(string entry, int index, string header)
+    {
+        MenuManager.SetBackButton(() => { });
+        // About Me is current at start; go elsewhere first so its entry can be pressed.
+        if (index == 0) _main.Host.Click(MainSceneFixture.PathOf("Menu/SettingsButton"));
+        _main.Host.Click(MainSceneFixture.PathOf("Menu/" + entry));
+
+        Assert.Equal(header, Menu.headerText!.Text);
+        var pages = PagesInTableOrder();
+        for (var i = 0; i < pages.Length; i++) Assert.Equal(i == index, pages[i]!.IsShownSelf);
+        Assert.False(Menu.backButton!.Node.IsShownSelf);
+        var buttons = ButtonsInTableOrder();
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var marked = i == index;
+            Assert.Equal(!marked, buttons[i]!.IsInteractable);
+            Assert.Equal(marked ? Bronze : Color.White, CaptionColor(buttons[i]!));
+            Assert.Equal(marked ? Bronze : Color.White, buttons[i]!.NormalColor);
+        }
+        var images = ImagesInTableOrder();
+        for (var i = 0; i < images.Length; i++) Assert.Equal(i == index ? Bronze : Color.White, images[i]!.Color);
+    }
+
+    [Fact]
+    public void Pressing_an_entry_leaves_the_first_sign_choice_alone()
+    {
+        _main.Host.Click(MainSceneFixture.PathOf("Menu/TarotCardButton"));
+        Assert.True(Menu.firstSignChoicePanel!.IsShownSelf);
+    }
+
+    [Fact]
+    public void Painting_an_entry_keeps_its_other_tints()
+    {
+        var entry = Menu.numerologyButton!;
+        var (highlighted, pressed, selected) = (entry.HighlightedColor, entry.PressedColor, entry.SelectedColor);
+        entry.ColorMultiplier = 1.25f;
+        entry.FadeDuration = 0.3f;
+
+        _main.Host.Click(MainSceneFixture.PathOf("Menu/NumerologyButton"));
+        _main.Host.Click(MainSceneFixture.PathOf("Menu/TarotCardButton"));
+
+        Assert.Equal(Color.White, entry.NormalColor);
+        Assert.Equal(Color.White, entry.DisabledColor);
+        Assert.Equal((highlighted, pressed, selected), (entry.HighlightedColor, entry.PressedColor, entry.SelectedColor));
+        Assert.Equal(1.25f, entry.ColorMultiplier);
+        Assert.Equal(0.3f, entry.FadeDuration);
+        Assert.Equal(Bronze, Menu.tarotCardButton!.DisabledColor);
+    }
+
+    [Fact]
+    public void The_header_shows_the_term_in_the_current_language_in_upper_case()
+    {
+        _main.App.Localization.SetLanguageAndCode("Español (España)", "es-ES", remember: false);
+        _main.Host.Click(MainSceneFixture.PathOf("Menu/ChineseHoroscopesButton"));
+        Assert.Equal("HORÓSCOPO CHINO", Menu.headerText!.Text);
+    }
+
+    [Fact]
+    public void Of_two_bound_actions_one_press_runs_only_the_last_then_hides_the_button()
+    {
+        var runs = new List<string>();
+        MenuManager.SetBackButton(() => runs.Add("A"));
+        MenuManager.SetBackButton(() => runs.Add("B"));
+        Assert.True(_main.Host.CanClick(MainSceneFixture.PathOf("Header/BackButton")));
+
+        _main.Host.Click(MainSceneFixture.PathOf("Header/BackButton"));
+
+        Assert.Equal(["B"], runs);
+        Assert.False(Menu.backButton!.Node.IsShownInTree);
+        Menu.backButton.Click();
+        Assert.Equal(["B"], runs);
+    }
+
+    [Fact]
+    public void An_action_that_binds_a_new_one_leaves_the_button_hidden_with_the_new_action_for_the_next_press()
+    {
+        var runs = new List<string>();
+        MenuManager.SetBackButton(() =>
+        {
+            runs.Add("A");
+            MenuManager.SetBackButton(() => runs.Add("B"));
+        });
+
+        _main.Host.Click(MainSceneFixture.PathOf("Header/BackButton"));
+        Assert.Equal(["A"], runs);
+        Assert.False(Menu.backButton!.Node.IsShownInTree);
+
+        Menu.backButton.Node.Show();
+        _main.Host.Click(MainSceneFixture.PathOf("Header/BackButton"));
+        Assert.Equal(["A", "B"], runs);
+        Assert.False(Menu.backButton.Node.IsShownInTree);
+    }
+
+    [Fact]
+    public void Binding_none_hides_the_button_and_Escape_then_does_nothing()
+    {
+        var runs = 0;
+        MenuManager.SetBackButton(() => runs++);
+        _main.Host.PressKey(Key.Escape);
+        Assert.Equal(1, runs);
+
+        MenuManager.SetBackButton(() => runs++);
+        MenuManager.SetBackButton(null);
+        Assert.False(_main.Host.CanClick(MainSceneFixture.PathOf("Header/BackButton")));
+        _main.Host.PressKey(Key.Escape);
+        Assert.Equal(1, runs);
+    }
+
+    [Fact]
+    public void A_menu_press_clears_the_back_button()
+    {
+        var runs = 0;
+        MenuManager.SetBackButton(() => runs++);
+        _main.Host.Click(MainSceneFixture.PathOf("Menu/CompatibilityButton"));
+        Assert.False(Menu.backButton!.Node.IsShownInTree);
+        _main.Host.PressKey(Key.Escape);
+        Assert.Equal(0, runs);
+    }
+}
