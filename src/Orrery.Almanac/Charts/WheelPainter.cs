@@ -23,8 +23,10 @@ public static class WheelPainter
         DrawZodiacRing(canvas, geometry, fonts);
         DrawHouses(canvas, geometry, chart, fonts);
         DrawAspects(canvas, geometry, chart);
-        DrawAxes(canvas, geometry, chart, fonts);
-        DrawPlanets(canvas, geometry, chart, fonts);
+        // The degree labels sit on a smaller ring than the glyphs and are wider, so they set the gap.
+        var shown = GlyphSpreader.Spread(chart.Planets.Select(p => p.LongitudeDeg).ToList(), minGapDeg: 11);
+        DrawAxes(canvas, geometry, chart, fonts, shown);
+        DrawPlanets(canvas, geometry, chart, fonts, shown);
         using var pixels = surface.PeekPixels();
         // The up filter with light compression is five times faster than the defaults for a few % more bytes.
         using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, 3));
@@ -101,7 +103,7 @@ public static class WheelPainter
         }
     }
 
-    private static void DrawAxes(SKCanvas canvas, WheelGeometry g, WheelChart chart, WheelFonts fonts)
+    private static void DrawAxes(SKCanvas canvas, WheelGeometry g, WheelChart chart, WheelFonts fonts, double[] shown)
     {
         using var axis = Stroke(WheelPalette.Navy, g.Scale(3.2f));
         using var label = new SKPaint { IsAntialias = true, Color = WheelPalette.Navy };
@@ -114,14 +116,17 @@ public static class WheelPainter
         foreach (var (lon, name) in ends)
         {
             canvas.DrawLine(g.At(lon, HouseInner), g.At(lon, ZodiacInner), axis);
-            DrawCentered(canvas, name, g.At(lon + 4.5, HouseOuter + 0.045f), font, label);
+            // Beside the axis on the side with fewer planet labels near it.
+            var side = Clearance(shown, lon + 4.5) >= Clearance(shown, lon - 4.5) ? 4.5 : -4.5;
+            DrawCentered(canvas, name, g.At(lon + side, HouseOuter + 0.028f), font, label);
         }
     }
 
-    private static void DrawPlanets(SKCanvas canvas, WheelGeometry g, WheelChart chart, WheelFonts fonts)
+    private static double Clearance(double[] shown, double lon) =>
+        shown.Length == 0 ? 180 : shown.Min(s => Math.Abs(((s - lon) % 360 + 540) % 360 - 180));
+
+    private static void DrawPlanets(SKCanvas canvas, WheelGeometry g, WheelChart chart, WheelFonts fonts, double[] shown)
     {
-        // The degree labels sit on a smaller ring than the glyphs and are wider, so they set the gap.
-        var shown = GlyphSpreader.Spread(chart.Planets.Select(p => p.LongitudeDeg).ToList(), minGapDeg: 11);
         using var leader = Stroke(WheelPalette.SoftInk, g.Scale(1f));
         using var ink = new SKPaint { IsAntialias = true, Color = WheelPalette.Ink };
         using var dot = new SKPaint { IsAntialias = true, Color = WheelPalette.Bronze };
