@@ -18,6 +18,8 @@ internal static class DisplayProbe
             return "Orrery needs a graphical display, but DISPLAY is not set. " + Hint;
         try
         {
+            // Xlib must be made thread-safe before its first call, and the window library relies on it.
+            XInitThreads();
             var connection = XOpenDisplay(display);
             if (connection == 0)
                 return $"Orrery could not connect to the display {display} (is its X server running, and may this user use it?). " + Hint;
@@ -29,6 +31,9 @@ internal static class DisplayProbe
             return "Orrery needs the X11 client library (Debian: apt-get install libx11-6) to open its window: " + e.Message;
         }
     }
+
+    [DllImport("libX11.so.6")]
+    private static extern int XInitThreads();
 
     [DllImport("libX11.so.6")]
     private static extern nint XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
