@@ -1,5 +1,4 @@
 using System.Numerics;
-using Orrery.App.Controls;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
@@ -16,13 +15,7 @@ internal static class PageRoots
     public static Node NatalChart() => Titled("NatalChartPanel", "Natal Chart");
     public static Node TarotCard() => Titled("TarotCardPanel", "Tarot Card");
     public static Node ChineseHoroscopes() => Titled("ChineseHoroscopesPanel", "Chinese Horoscopes");
-    /// The first sign choice: a first-time wheel whose choice the personal horoscope page takes.
-    public static Node FirstSignChoice(Node? aboutMePanel)
-    {
-        var panel = Empty("FirstSignChoicePanel");
-        SignWheelLayout.Build(panel, new SignWheelSetup { Mode = WheelMode.FirstTime, DependPanel = aboutMePanel });
-        return panel;
-    }
+    public static Node FirstSignChoice(Node? aboutMePanel) => FirstSignChoiceLayout.Build(aboutMePanel);
 
     public static Node Empty(string name) =>
         new(name) { Position = new Vector2(0, ShellStyle.PageCenterY), Size = new Vector2(1080, ShellStyle.PageHeight) };

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Orrery.App.Controls;
+using Orrery.App.Core;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Tests.Controls;
+
+/// The sign elements that fade by their distance from the focus point, and the turning block.
+[Collection(AppGlobalsCollection.Name)]
+public sealed class WheelCompanionTests : IDisposable
+{
+    private readonly WheelScene _scene = new(WheelMode.Picker);
+
+    public void Dispose() => _scene.Dispose();
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(175f, 0.5f)]
+    [InlineData(350f, 0f)]
+    [InlineData(700f, -1f)]
+    [InlineData(900f, -1.5714285f)]
+    public void An_element_takes_white_with_alpha_falling_to_zero_at_350_units(float distance, float alpha)
+    {
+        var (element, parts) = Element(distance);
+        _scene.Host.Step();
+        Assert.All(parts, p => Assert.Equal(new Color(1, 1, 1, alpha), p.Color));
+        Assert.False(element.isDisabled);
+    }
+
+    [Fact]
+    public void A_far_element_is_recoloured_once_when_it_passes_900_units()
+    {
+        var (element, parts) = Element(901f);
+        _scene.Host.Step();
+        Assert.True(element.isDisabled);
+        Assert.All(parts, p => Assert.Equal(element.disabledColor, p.Color));
+        parts[0].Color = Color.Black;
+        _scene.Host.Step();
+        Assert.Equal(Color.Black, parts[0].Color);
+    }
+
+    [Fact]
+    public void On_the_laid_out_wheel_the_sign_under_the_mark_is_lit_and_its_far_side_is_dark()
+    {
+        _scene.Host.Step();
+        Assert.Equal(1f, _scene.Host.Get<Image>(WheelScene.WheelPath + "/Aries").Color.A, 3);
+        Assert.True(_scene.Host.Get<Image>(WheelScene.WheelPath + "/Libra").Color.A <= 0);
+        Assert.InRange(_scene.Host.Get<Image>(WheelScene.WheelPath + "/Taurus").Color.A, 0.2f, 0.8f);
+    }
+
+    [Fact]
+    public void The_block_turns_to_the_sign_angle_at_five_per_second_the_shorter_way()
+    {
+        var block = _scene.App.Scene.Children.Add(new Node("Block"));
+        block.Transform.Rotation = 350f;
+        var turn = _scene.App.Scene.Children.Add(new Node("Turner")).AddComponent(new SignBlockAnimation { currentWheel = block });
+        turn.ChangeSign(Signs.GetSign("Taurus"));
+        _scene.Host.Step();
+        Assert.Equal(350f + 40f * 0.1f, block.Transform.Rotation, 3);
+        _scene.Host.StepSeconds(4);
+        Assert.Equal(30f, WheelAngles.Normalize(block.Transform.Rotation), 0.02f);
+    }
+
+    private (SignChoiceElement, Graphic[]) Element(float distance)
+    {
+        var focus = _scene.App.Scene.Children.Add(new Node("Focus"));
+        var node = new Node("Element") { Position = new Vector2(distance, 0) };
+        var back = node.AddComponent(new Image());
+        var image = node.Children.Add(new Node("Symbol")).AddComponent(new Image());
+        var text = node.Children.Add(new Node("Name")).AddComponent(new Label());
+        var element = node.AddComponent(new SignChoiceElement { image = image, text = text, center = focus });
+        _scene.App.Scene.Children.Add(node);
+        return (element, [back, image, text]);
+    }
+}
