@@ -8,7 +8,10 @@ public class TakeScreenShot : Orrery.Engine.Tree.Component
 {
     protected override void OnFirstFrame() => Capture();
 
-    public static string NextFileName() => "screenshot" + AppPlatform.Random.Range(111111, 999999) + ".png";
+    /// From 111111 up to but not including 999999.
+    public static int NextNumber() => AppPlatform.Random.Range(111111, 999999);
+
+    public static string NextFileName() => "screenshot" + NextNumber() + ".png";
 
     public static void Capture() => AppPlatform.Screenshots?.Request(NextFileName());
 }

@@ -23,7 +23,7 @@ internal static class MainScene
             ZodiacPictures.SignPicture(id);
             load.Report(0.1f + 0.06f * (id + 1));
         }
-        var core = CoreLayout.Build();
+        var core = CoreLayout.Build(loader: Effects.SpinnerLayout.Build());
         // First: the catalogue, Utility and the request runner register before any page's steps.
         root.Children.Add(core.Singletons);
         MainSceneLayout.Build(root, core.OfflineNotice);
