@@ -59,6 +59,20 @@ internal sealed class BodyTrack
         AddStation(turn, c, toJd);
     }
 
+    /// <summary>The longitudes the body sweeps through the window: the first knot's longitude and the least and
+    /// greatest unwrapped offsets from it, degrees.</summary>
+    public (double StartDeg, double MinOffsetDeg, double MaxOffsetDeg) Sweep()
+    {
+        double offset = 0, min = 0, max = 0;
+        for (int i = 1; i < _knots.Count; i++)
+        {
+            offset += Arc.Wrap180(_knots[i].Lon - _knots[i - 1].Lon);
+            min = Math.Min(min, offset);
+            max = Math.Max(max, offset);
+        }
+        return (_knots[0].Lon, min, max);
+    }
+
     /// <summary>Every instant in (from, to) at which the body passes <paramref name="targetDeg"/>, with its
     /// direction then, in time order.</summary>
     public void Crossings(double targetDeg, double toJd, List<(double Jd, bool IsRetrograde)> into)

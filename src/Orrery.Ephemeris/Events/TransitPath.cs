@@ -9,13 +9,17 @@ namespace Orrery.Ephemeris.Events;
 /// natal point, every aspect) share the sampling. Immutable after it is built, so threads may share it.</summary>
 public sealed class TransitPath
 {
+    // A margin on the swept range, so a crossing at a station's turning point is never skipped.
+    private const double SweepMarginDeg = 1e-6;
     private readonly BodyTrack _track;
     private readonly double _toJd;
+    private readonly (double StartDeg, double MinOffsetDeg, double MaxOffsetDeg) _sweep;
 
     private TransitPath(BodyTrack track, double toJd)
     {
         _track = track;
         _toJd = toJd;
+        _sweep = track.Sweep();
     }
 
     /// <summary>The transiting body.</summary>
@@ -38,6 +42,7 @@ public sealed class TransitPath
         foreach (double target in angle is 0 or 180 ? [fixedLon + angle] : new[] { fixedLon + angle, fixedLon - angle })
         {
             double lon = Arc.Normalize(target);
+            if (!IsSwept(lon)) continue;
             hits.Clear();
             _track.Crossings(lon, _toJd, hits);
             foreach (var (jd, isRetrograde) in hits)
@@ -45,5 +50,16 @@ public sealed class TransitPath
         }
         found.Sort((a, b) => a.At.JulianDayUt.CompareTo(b.At.JulianDayUt));
         return found;
+    }
+
+    // Slow bodies cover a few degrees in a window: most targets can be ruled out without scanning the path.
+    private bool IsSwept(double lonDeg)
+    {
+        var (start, min, max) = _sweep;
+        if (max - min >= 360 - 2 * SweepMarginDeg) return true;
+        double offset = Arc.Normalize(lonDeg - start);
+        return InRange(offset) || InRange(offset - 360);
+
+        bool InRange(double x) => x >= min - SweepMarginDeg && x <= max + SweepMarginDeg;
     }
 }
