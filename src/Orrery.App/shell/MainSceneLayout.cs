@@ -57,7 +57,12 @@ internal static class MainSceneLayout
         menu.settingsPanel = SettingsLayout.Build(pages, menu.aboutMePanel);
         menu.firstSignChoicePanel = pages.Children.Add(PageRoots.FirstSignChoice(menu.aboutMePanel));
         if (menu.aboutMePanel.GetComponent<Pages.Horoscopes.AboutMeManager>() is { } aboutMe)
+        {
+            // The first-time wheel is laid out on the choice panel itself.
             aboutMe.firstTimeChoiceSign = menu.firstSignChoicePanel;
+            aboutMe.firstTimeChoiceSignWheel = menu.firstSignChoicePanel;
+            aboutMe.pickSignWheel = menu.firstSignChoicePanel.GetComponent<Controls.SignWheel>();
+        }
     }
 
     // Covers the first frame while the scene settles; StartPagesController hides it.

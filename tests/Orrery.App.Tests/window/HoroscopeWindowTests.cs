@@ -45,9 +45,6 @@ public sealed class HoroscopeWindowTests : IDisposable
         StepUntil(loop, clock, () => loop.Find(LoadingController.MainSceneName) is not null);
 
         var about = Page<AboutMeManager>(loop);
-        Step(loop, clock, 3);
-        // With a stored sign the first-time wheel hands over to the page; without one laid out, do as it does.
-        if (!about.Node.IsShownInTree) ExtClass.On(about.Node);
         StepUntil(loop, clock, () => Filled(about));
         Step(loop, clock, 150);
         for (var tab = 0; tab < TabNames.Length; tab++)
@@ -67,7 +64,11 @@ public sealed class HoroscopeWindowTests : IDisposable
 
         MenuManager.Instance!.horoscopesButton!.Click();
         var horoscopes = Page<HoroscopesManager>(loop);
-        horoscopes.ChangeSignReaction(Signs.GetSign("Pisces"));
+        var wheel = horoscopes.pickSignWheel!;
+        wheel.CheckAngle(Signs.GetSign("Pisces")!.Angle);
+        Step(loop, clock, 120);
+        Shot(window, loop, clock, "horoscopes-wheel").Dispose();
+        wheel.NextButtonAction();
         StepUntil(loop, clock, () => Filled(horoscopes));
         Step(loop, clock, 150);
         using var pisces = Shot(window, loop, clock, "horoscopes-pisces");

@@ -1,3 +1,4 @@
+using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Service;
 using Orrery.App.Shell;
@@ -17,6 +18,7 @@ public class AboutMeManager : SignHoroscopePage
 
     public Node? firstTimeChoiceSign;
     public Node? firstTimeChoiceSignWheel;
+    public SignWheel? pickSignWheel;
     public AudioController? audio;
 
     /// Fetches and fills everything for the stored sign.
@@ -92,8 +94,12 @@ public class AboutMeManager : SignHoroscopePage
         catch (Exception e) { Log.Write("AboutMeManager first frame: " + e.Message); }
     }
 
-    // The page fetches again whenever it is shown, so one date check at a time is enough.
-    protected override void OnHidden() => CancelInvoke(nameof(CheckDate));
+    protected override void OnHidden()
+    {
+        if (pickSignWheel is not null) pickSignWheel.OnSignChoiceEvent -= ChangeSignReaction;
+        // The page fetches again whenever it is shown, so one date check at a time is enough.
+        CancelInvoke(nameof(CheckDate));
+    }
 
     protected override void ShowMonth(MonthPrediction answer)
     {
@@ -135,6 +141,7 @@ public class AboutMeManager : SignHoroscopePage
             ExtClass.Off(firstTimeChoiceSignWheel);
             InvokeSignPredictions();
         }
+        if (pickSignWheel is not null) pickSignWheel.OnSignChoiceEvent += ChangeSignReaction;
         if (currentSign is not null && currentSign.signName != Data.CurrentSign)
         {
             currentSign = Signs.GetSign(Data.CurrentSign);

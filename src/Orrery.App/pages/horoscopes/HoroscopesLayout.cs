@@ -1,9 +1,13 @@
+using System.Numerics;
+using Orrery.App.Controls;
 using Orrery.App.Shell;
 using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
 
 namespace Orrery.App.Pages.Horoscopes;
 
-/// The horoscopes page for any sign, with its sign choice panel over the page.
+/// The horoscopes page for any sign, with its picker wheel on a night-sky panel over the page.
+/// The wheel restarts the page on confirm and its back button brings the wheel back.
 internal static class HoroscopesLayout
 {
     public static Node Build()
@@ -11,8 +15,14 @@ internal static class HoroscopesLayout
         var page = new HoroscopesManager();
         var root = HoroscopePageLayout.Build("HoroscopePanel", page, out var tabs);
         page.tabController = tabs;
-        page.datePickerPanel = root.Children.Add(PageRoots.Empty("DatePickerPanel"));
-        page.datePickerPanel.Position = System.Numerics.Vector2.Zero;
+        // An opaque sky: the texts of an earlier choice stay underneath, out of sight.
+        var choice = root.Children.Add(Widgets.Picture("DatePickerPanel", Vector2.Zero,
+            new Vector2(1080, ShellStyle.PageHeight), HoroscopeArt.ChoiceSky));
+        page.datePickerPanel = choice;
+        page.pickSignWheel = SignWheelLayout.Build(choice, new SignWheelSetup
+        {
+            Mode = WheelMode.Picker, DependPanel = root, Title = "CHOOSE A SIGN",
+        });
         root.AddComponent(page);
         return root;
     }

@@ -1,3 +1,4 @@
+using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Pages.Shared;
 using Orrery.App.Service;
@@ -12,6 +13,7 @@ namespace Orrery.App.Pages.Horoscopes;
 public class HoroscopesManager : SignHoroscopePage
 {
     public Node? datePickerPanel;
+    public SignWheel? pickSignWheel;
     public TabController? tabController;
 
     /// Shows and fetches a sign confirmed on the wheel.
@@ -49,6 +51,12 @@ public class HoroscopesManager : SignHoroscopePage
         scrollViewRect?.NormalizedPosition = 1f;
         ExtClass.On(datePickerPanel);
         MenuManager.SetBackButton(null);
+        if (pickSignWheel is not null) pickSignWheel.OnSignChoiceEvent += ChangeSignReaction;
         StartRoutine(PaintText());
+    }
+
+    protected override void OnHidden()
+    {
+        if (pickSignWheel is not null) pickSignWheel.OnSignChoiceEvent -= ChangeSignReaction;
     }
 }
