@@ -90,8 +90,7 @@ public sealed class AboutMeTimingTests : IDisposable
     [Fact]
     public void Showing_plays_the_opening_roll_and_hides_the_back_button()
     {
-        var back = _page.App.Scene.Children.Add(Engine.Ui.Widgets.Button("Back", new(0, 900), new(100, 100), "<", Color.White, Color.Black));
-        _page.App.Scene.AddComponent(new App.Shell.MenuManager { backButton = back.GetComponent<Button>() });
+        var back = _page.AddMenuBackButton();
         App.Shell.MenuManager.SetBackButton(() => { });
         Assert.True(back.IsShownSelf);
         _root.Show();

@@ -2,6 +2,10 @@ using Newtonsoft.Json.Linq;
 using Orrery.App.Content;
 using Orrery.App.Core;
 using Orrery.App.Pages.Horoscopes;
+using Orrery.App.Shell;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Ui;
+using System.Numerics;
 using Orrery.Engine.Testing;
 using Orrery.Engine.Tree;
 
@@ -37,6 +41,14 @@ internal sealed class HoroscopePageFixture : IDisposable
         page.Hide();
         App.Scene.Children.Add(page);
         return page;
+    }
+
+    /// A menu with only its back button, high on the screen where no page reaches.
+    public Node AddMenuBackButton()
+    {
+        var back = App.Scene.Children.Add(Widgets.Button("Back", new Vector2(0, 1000), new Vector2(100, 100), "<", Color.White, Color.Black));
+        App.Scene.AddComponent(new MenuManager { backButton = back.GetComponent<Button>() });
+        return back;
     }
 
     public IReadOnlyList<RecordedRequest> SignRequests =>

@@ -12,9 +12,11 @@ public sealed class HoroscopesPageTests : IDisposable
     private readonly HoroscopePageFixture _page = new();
     private readonly Node _root;
     private readonly HoroscopesManager _horoscopes;
+    private readonly Node _back;
 
     public HoroscopesPageTests()
     {
+        _back = _page.AddMenuBackButton();
         _root = _page.Add(HoroscopesLayout.Build());
         _horoscopes = _root.GetComponent<HoroscopesManager>()!;
         Data.CurrentSign = "Aries";
@@ -24,9 +26,11 @@ public sealed class HoroscopesPageTests : IDisposable
 
     public void Dispose() => _page.Dispose();
 
+    // Through the page's wheel: turned to the sign, then confirmed with a click.
     private void Choose(string sign)
     {
-        _horoscopes.ChangeSignReaction(Signs.GetSign(sign));
+        _horoscopes.pickSignWheel!.CheckAngle(Signs.GetSign(sign)!.Angle);
+        _page.Host.Click(_horoscopes.pickSignWheel.nextButton!.Node.ToString());
         _page.App.Deliver();
     }
 
@@ -78,6 +82,8 @@ public sealed class HoroscopesPageTests : IDisposable
         Assert.True(tabs.tabPanels[3].IsShownInTree);
         Assert.False(tabs.tabPanels[0].IsShownInTree);
         Assert.False(tabs.tabButtons[3].IsInteractable);
+        _page.Host.Click(_back.ToString());
+        Assert.True(_horoscopes.datePickerPanel!.IsShownInTree);
         Choose("Leo");
         Assert.True(tabs.tabPanels[0].IsShownInTree);
         Assert.False(tabs.tabPanels[3].IsShownInTree);
@@ -89,9 +95,11 @@ public sealed class HoroscopesPageTests : IDisposable
     {
         Choose("Leo");
         _page.AnswerAll(HoroscopeAnswers.ByPath);
+        _page.Host.Click(_back.ToString());
         Choose("Virgo");
-        _page.AnswerAll(_ => "");
-        foreach (var request in _page.App.Http.Pending) _page.App.Http.Answer(request, "", 500);
+        foreach (var request in _page.App.Http.Pending) _page.App.Http.Answer(request, "{}", 500);
+        _page.App.Deliver();
+        Assert.Equal("VIRGO", _horoscopes.signNameText!.Text);
         Assert.Equal("Today in general.", _horoscopes.tPrediction!.Text);
     }
 }

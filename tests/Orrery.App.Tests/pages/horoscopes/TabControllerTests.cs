@@ -18,6 +18,8 @@ public sealed class TabControllerTests : IDisposable
         var root = _page.Add(HoroscopesLayout.Build());
         _tabs = root.GetComponent<HoroscopesManager>()!.tabController!;
         root.Show();
+        // As after a choice on the page's wheel, which covers the page until then.
+        root.GetComponent<HoroscopesManager>()!.datePickerPanel!.Hide();
         _page.Host.Step();
     }
 
