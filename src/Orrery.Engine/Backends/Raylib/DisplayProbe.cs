@@ -9,6 +9,9 @@ internal static class DisplayProbe
     private const string Hint = "Start Orrery from a desktop session, or under a virtual display with: " +
                                 "xvfb-run dotnet run --project src/Orrery.App";
 
+    private static readonly object Gate = new();
+    private static nint _heldConnection;
+
     /// <summary>Null when a window can be opened, else a message saying why not and what to do.</summary>
     public static string? Problem() => Problem(Environment.GetEnvironmentVariable("DISPLAY"));
 
@@ -18,13 +21,19 @@ internal static class DisplayProbe
             return "Orrery needs a graphical display, but DISPLAY is not set. " + Hint;
         try
         {
-            // Xlib must be made thread-safe before its first call, and the window library relies on it.
-            XInitThreads();
-            var connection = XOpenDisplay(display);
-            if (connection == 0)
-                return $"Orrery could not connect to the display {display} (is its X server running, and may this user use it?). " + Hint;
-            XCloseDisplay(connection);
-            return null;
+            lock (Gate)
+            {
+                // Xlib must be made thread-safe before its first call, and the window library relies on it.
+                XInitThreads();
+                var connection = XOpenDisplay(display);
+                if (connection == 0)
+                    return $"Orrery could not connect to the display {display} (is its X server running, and may this user use it?). " + Hint;
+                // One connection stays open: an X server resets when its last client leaves, and a window
+                // opened during that reset fails.
+                if (_heldConnection == 0) _heldConnection = connection;
+                else XCloseDisplay(connection);
+                return null;
+            }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

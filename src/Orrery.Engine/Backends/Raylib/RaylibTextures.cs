@@ -9,6 +9,7 @@ namespace Orrery.Engine.Backends.Raylib;
 internal sealed class RaylibTextures : IDisposable
 {
     private const int UnusedFramesBeforeRelease = 600;
+    private const int MipmapSide = 512;
     private readonly Dictionary<Picture, Entry> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly List<Picture> _stale = [];
     private long _frame;
@@ -59,7 +60,7 @@ internal sealed class RaylibTextures : IDisposable
             if (old is not null && old.Texture.Width == picture.Width && old.Texture.Height == picture.Height)
             {
                 RL.UpdateTexture(old.Texture, pixels);
-                RL.GenTextureMipmaps(ref old.Texture);
+                if (old.Texture.Mipmaps > 1) RL.GenTextureMipmaps(ref old.Texture);
                 old.Version = picture.Version;
                 return old;
             }
@@ -73,9 +74,11 @@ internal sealed class RaylibTextures : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var texture = picture.Width == 0 || picture.Height == 0 ? default : RL.LoadTextureFromImage(image);
-            // Mipmaps keep pictures smooth when drawn smaller than they are (a large chart in a small window).
-            RL.GenTextureMipmaps(ref texture);
-            RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+            // Mipmaps keep large pictures smooth when drawn much smaller (a chart in a small window); they cost
+            // twice the sampling, so smaller pictures, never shrunk far, keep plain bilinear filtering.
+            var isLarge = Math.Max(picture.Width, picture.Height) >= MipmapSide;
+            if (isLarge) RL.GenTextureMipmaps(ref texture);
+            RL.SetTextureFilter(texture, isLarge ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             return new Entry { Texture = texture, Version = picture.Version };
         }
     }
