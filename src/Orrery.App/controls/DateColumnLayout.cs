@@ -31,7 +31,10 @@ internal static class DateColumnLayout
             rows[i] = content.Children.Add(Widgets.Label(values[i], new Vector2(0, -(ViewHeight / 2 + i * RowSpacing)),
                 new Vector2(width, RowSpacing), values[i], RowFont, FontWeight.Bold, color: ShellStyle.Slate));
         var marker = view.Children.Add(new Node("Center") { Position = new Vector2(0, -ViewHeight / 2) });
-        var column = view.AddComponent(new ZorvanVerticalScroller { elements = rows, center = marker });
+        var column = view.AddComponent(new ZorvanVerticalScroller
+        {
+            elements = rows, center = marker, hitAreaColor = ShellStyle.Card.WithAlpha(0.01f),
+        });
         var scroll = view.AddComponent(new ScrollView { Content = content, Axis = ScrollAxis.Vertical });
         view.AddComponent(new ScrollRowSnap { view = scroll, column = column });
         return column;

@@ -12,7 +12,6 @@ public class ZorvanVerticalScroller : Component
 {
     public const string HitAreaName = "HitArea";
     public static readonly Vector2 HitAreaSize = new(294, 180);
-    private static readonly Color HitAreaColor = new(0f, 0f, 0f, 0.01f);
 
     public Node[] elements = [];
     public Node? center;
@@ -20,6 +19,10 @@ public class ZorvanVerticalScroller : Component
     public float[] distance = [];
     public int elementLength;
     public string result = "1";
+
+    /// Colour of the rows' hit areas: black at alpha 0.01 unless the layout matches its background,
+    /// where overlapping areas would otherwise show as faint boxes.
+    public Color hitAreaColor = new(0f, 0f, 0f, 0.01f);
 
     public string GetResults() => result;
 
@@ -32,7 +35,7 @@ public class ZorvanVerticalScroller : Component
         foreach (var row in elements)
         {
             var hit = new Node(HitAreaName) { Position = Vector2.Zero, Size = HitAreaSize };
-            hit.AddComponent(new Image { Color = HitAreaColor });
+            hit.AddComponent(new Image { Color = hitAreaColor });
             row.Children.Add(hit);
         }
     }

@@ -26,7 +26,7 @@ internal static class CreditsLayout
         card.Children.Add(Widgets.Label("Heading", new Vector2(0, 272), new Vector2(880, 50), "Data credits", ShellStyle.Body,
             FontWeight.Bold, color: ShellStyle.Bronze));
         card.Children.Add(Widgets.Label("Text", new Vector2(0, -30), new Vector2(880, 560), PlacesCredit + "\n\n" + EphemerisCredit,
-            28, alignment: TextAlignment.TopLeft, color: ShellStyle.Slate));
+            30, alignment: TextAlignment.TopLeft, color: ShellStyle.Slate));
         return card;
     }
 }

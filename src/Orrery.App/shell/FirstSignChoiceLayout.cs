@@ -1,10 +1,5 @@
-using System.Numerics;
-using Orrery.App.Content.Pictures;
 using Orrery.App.Controls;
-using Orrery.App.Effects;
-using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
-using Orrery.Engine.Ui;
 
 namespace Orrery.App.Shell;
 
@@ -15,12 +10,7 @@ internal static class FirstSignChoiceLayout
     public static Node Build(Node? aboutMePanel)
     {
         var panel = PageRoots.Empty("FirstSignChoicePanel");
-        // Aligned with the scene's own sky and stars (same picture, same seed), so nothing moves when it closes.
-        var screen = new Vector2(0, -ShellStyle.PageCenterY);
-        panel.Children.Add(Widgets.Picture("Sky", screen, new Vector2(1080, 1920),
-            new Picture(LoadingArt.BackdropWidth, LoadingArt.BackdropHeight, LoadingArt.Backdrop(), "backdrop")));
-        var stars = panel.Children.Add(StarFieldLayout.Build(MainSceneLayout.StarCount));
-        stars.Position = screen;
+        SkyCoverLayout.AddTo(panel);
         SignWheelLayout.Build(panel, new SignWheelSetup { Mode = WheelMode.FirstTime, DependPanel = aboutMePanel });
         return panel;
     }

@@ -18,7 +18,7 @@ internal static class RatingLayout
         card.Children.Add(Widgets.Label("Title", new Vector2(0, 240), new Vector2(860, 80), "Rate Orrery", ShellStyle.Title,
             FontWeight.Bold, color: ShellStyle.Slate));
         card.Children.Add(Widgets.Label("Question", new Vector2(0, 150), new Vector2(860, 100),
-            "How do the stars treat you? Tap a star to rate us.", ShellStyle.Body, color: ShellStyle.Slate));
+            "How do the stars treat you? Tap to rate us.", ShellStyle.Body, color: ShellStyle.Slate));
         panel = new SettingPanel { evaluateButtonsPanel = root };
         var picture = RatingArt.Star();
         panel.stars = Enumerable.Range(0, StarCount).Select(i => Star(card, i, picture)).ToArray();

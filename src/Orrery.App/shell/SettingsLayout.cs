@@ -52,10 +52,11 @@ internal static class SettingsLayout
         return node.GetComponent<Button>()!;
     }
 
-    // Covers the page so the buttons beneath cannot be pressed while the wheel is up.
+    // Covers the page, so the buttons beneath can be neither seen nor pressed while the wheel is up.
     private static Node ChangeSignPanel(Node? aboutMePanel)
     {
-        var panel = Widgets.Panel("ChangeMySignPanel", Vector2.Zero, new Vector2(1080, ShellStyle.PageHeight), ShellStyle.Navy.WithAlpha(0.93f));
+        var panel = new Node("ChangeMySignPanel") { Size = new Vector2(1080, ShellStyle.PageHeight) };
+        SkyCoverLayout.AddTo(panel);
         SignWheelLayout.Build(panel, new SignWheelSetup
         {
             Mode = WheelMode.FirstTime, DependPanel = aboutMePanel, Title = "CHANGE YOUR SIGN",

@@ -88,9 +88,18 @@ public sealed class DatePickerTests : IDisposable
         {
             var hit = row.Find(ZorvanVerticalScroller.HitAreaName)!;
             Assert.Equal((Vector2.Zero, new Vector2(294, 180)), (hit.Position, hit.Size));
-            Assert.Equal(new Color(0, 0, 0, 0.01f), hit.GetComponent<Image>()!.Color);
+            Assert.Equal(0.01f, hit.GetComponent<Image>()!.Color.A);
         }
         Assert.True(_scene.Host.CanClick(WheelScene.PickerPath + "Months/Content/Jan/HitArea"));
+    }
+
+    [Fact]
+    public void A_column_left_as_it_comes_gives_its_rows_black_hit_areas_at_alpha_0_01()
+    {
+        var column = Column(out var rows, (0f, "only"));
+        _scene.Host.Step();
+        Assert.Equal(new Color(0, 0, 0, 0.01f), rows[0].Find(ZorvanVerticalScroller.HitAreaName)!.GetComponent<Image>()!.Color);
+        Assert.Equal("only", column.GetResults());
     }
 
     [Theory]

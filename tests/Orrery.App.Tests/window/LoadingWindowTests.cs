@@ -42,19 +42,17 @@ public sealed class LoadingWindowTests : IDisposable
         for (var i = 0; i < 4; i++) Step(loop, clock);
         var titleMin = new Vector2(300, 1020);
         var titleMax = new Vector2(780, 1140);
-        int titleOnLoading;
-        using (var loading = Shot(window, loop, clock, "loading"))
-        {
-            titleOnLoading = CountBright(loading, window.Letterbox, titleMin, titleMax);
-            Assert.True(titleOnLoading > 300, "the name is drawn");
-            Assert.True(CountBright(loading, window.Letterbox, new Vector2(340, 510), new Vector2(740, 570)) > 100, "the progress is drawn");
-        }
+        using var loading = Shot(window, loop, clock, "loading");
+        var titleOnLoading = CountBright(loading, window.Letterbox, titleMin, titleMax);
+        Assert.True(titleOnLoading > 300, "the name is drawn");
+        Assert.True(CountBright(loading, window.Letterbox, new Vector2(340, 510), new Vector2(740, 570)) > 100, "the progress is drawn");
         release.Set();
         Assert.True(built.Wait(TimeSpan.FromSeconds(60)), "the main scene was not built");
         for (var i = 0; i < 100 && loop.Find(LoadingController.MainSceneName) is null; i++) Step(loop, clock);
         Assert.Null(loop.Find(LoadingLayout.SceneName));
         using var main = Shot(window, loop, clock, "main");
-        Assert.True(CountBright(main, window.Letterbox, titleMin, titleMax) < titleOnLoading / 2, "the loading screen is gone from the window");
+        // The main scene may draw light things there too; what must be gone is the name's own pixels.
+        Assert.True(CountBright(main, window.Letterbox, titleMin, titleMax, loading) < titleOnLoading / 2, "the loading screen is gone from the window");
     }
 
     private static SKBitmap Shot(RaylibWindow window, FrameLoop loop, ManualClock clock, string name)
@@ -76,14 +74,14 @@ public sealed class LoadingWindowTests : IDisposable
         return shot.GetPixel((int)p.X, (int)p.Y);
     }
 
-    private static int CountBright(SKBitmap shot, Letterbox box, Vector2 canvasMin, Vector2 canvasMax)
+    private static int CountBright(SKBitmap shot, Letterbox box, Vector2 canvasMin, Vector2 canvasMax, SKBitmap? alsoIn = null)
     {
         var a = box.ToWindow(canvasMin);
         var b = box.ToWindow(canvasMax);
         var count = 0;
         for (var y = (int)b.Y; y < (int)a.Y; y++)
             for (var x = (int)a.X; x < (int)b.X; x++)
-                if (shot.GetPixel(x, y).Red > 200) count++;
+                if (shot.GetPixel(x, y).Red > 200 && (alsoIn is null || alsoIn.GetPixel(x, y) == shot.GetPixel(x, y))) count++;
         return count;
     }
 }
