@@ -31,14 +31,14 @@ internal static class CoreLayout
         return new CoreNodes(core, notice);
     }
 
-    // Hidden until a probe fails; drawn over the top of every page.
+    // Hidden until a probe fails; a banner just below the header, drawn over every page.
     private static Node OfflineNotice()
     {
-        var notice = new Node("NoInternetConnection") { Position = new Vector2(0, 900), Size = new Vector2(1080, 120) };
-        notice.AddComponent(new Image { Color = new Color(0.62f, 0.08f, 0.12f, 0.92f), ReceivesPointer = false });
-        var text = new Node("Text") { Size = new Vector2(1000, 100) };
-        text.AddComponent(new Label { Text = "No internet connection", FontSize = 44, IsBold = true, Color = Color.White });
-        notice.Children.Add(text);
+        var notice = Widgets.Panel("NoInternetConnection", new Vector2(0, 700), new Vector2(960, 104),
+            new Color(0.55f, 0.13f, 0.17f, 0.96f), cornerRadius: 30);
+        notice.GetComponent<Image>()!.ReceivesPointer = false;
+        notice.Children.Add(Widgets.Label("Text", Vector2.Zero, new Vector2(900, 80), "No internet connection", 38,
+            FontWeight.Bold, color: new Color(0.99f, 0.95f, 0.9f)));
         notice.Hide();
         return notice;
     }

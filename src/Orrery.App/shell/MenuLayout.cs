@@ -70,6 +70,12 @@ internal static class MenuLayout
         {
             HighlightedColor = new Color(1.6f, 1.5f, 1.3f, 2.6f), PressedColor = new Color(0.7f, 0.7f, 0.7f, 3f), FadeDuration = 0.08f,
         });
+        var plate = entry.Children.Add(Widgets.Panel("Mark", Vector2.Zero, EntrySize, ShellStyle.Bronze.WithAlpha(0f), cornerRadius: 28));
+        var line = entry.Children.Add(Widgets.Panel("Bar", new Vector2(0, EntrySize.Y / 2 - 5), new Vector2(64, 6), ShellStyle.Bronze.WithAlpha(0f),
+            cornerRadius: 3));
+        plate.GetComponent<Image>()!.ReceivesPointer = false;
+        line.GetComponent<Image>()!.ReceivesPointer = false;
+        entry.AddComponent(new CurrentEntryMark { button = button, plate = plate.GetComponent<Image>(), bar = line.GetComponent<Image>() });
         entry.Children.Add(Widgets.Label("Caption", new Vector2(0, -40), new Vector2(250, 40), caption, ShellStyle.Caption,
             FontWeight.Bold, color: ShellStyle.Starlight));
         return (entry, button);

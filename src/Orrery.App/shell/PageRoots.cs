@@ -1,4 +1,6 @@
 using System.Numerics;
+using Orrery.App.Content.Pictures;
+using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
@@ -10,22 +12,25 @@ internal static class PageRoots
 {
     public static Node AboutMe() => Pages.Horoscopes.AboutMeLayout.Build();
     public static Node Horoscopes() => Pages.Horoscopes.HoroscopesLayout.Build();
-    public static Node Compatibility() => Titled("CompatibilityPanel", "Compatibility");
-    public static Node Numerology() => Titled("NumerologyPanel", "Numerology");
-    public static Node NatalChart() => Titled("NatalChartPanel", "Natal Chart");
-    public static Node TarotCard() => Titled("TarotCardPanel", "Tarot Card");
-    public static Node ChineseHoroscopes() => Titled("ChineseHoroscopesPanel", "Chinese Horoscopes");
+    public static Node Compatibility() => Titled("CompatibilityPanel", "Compatibility", MenuIcons.Compatibility());
+    public static Node Numerology() => Titled("NumerologyPanel", "Numerology", MenuIcons.Numerology());
+    public static Node NatalChart() => Titled("NatalChartPanel", "Natal Chart", MenuIcons.NatalChart());
+    public static Node TarotCard() => Titled("TarotCardPanel", "Tarot Card", MenuIcons.TarotCard());
+    public static Node ChineseHoroscopes() => Titled("ChineseHoroscopesPanel", "Chinese Horoscopes", MenuIcons.ChineseHoroscopes());
     public static Node FirstSignChoice(Node? aboutMePanel) => FirstSignChoiceLayout.Build(aboutMePanel);
 
     public static Node Empty(string name) =>
         new(name) { Position = new Vector2(0, ShellStyle.PageCenterY), Size = new Vector2(1080, ShellStyle.PageHeight) };
 
-    private static Node Titled(string name, string title)
+    // A light card with the page's icon in bronze over its title, until the page is laid out.
+    private static Node Titled(string name, string title, Picture icon)
     {
         var page = Empty(name);
-        page.Children.Add(Widgets.Panel("Card", new Vector2(0, 0), new Vector2(960, 240), ShellStyle.Card, cornerRadius: 40));
-        page.Children.Add(Widgets.Label("Title", new Vector2(0, 0), new Vector2(880, 90), title, ShellStyle.Title,
-            Engine.Drawing.FontWeight.Bold, color: ShellStyle.Slate));
+        page.Children.Add(Widgets.Panel("Card", new Vector2(0, 0), new Vector2(960, 360), ShellStyle.Card, cornerRadius: 40));
+        var picture = page.Children.Add(Widgets.Picture("Icon", new Vector2(0, 60), new Vector2(120, 120), icon));
+        picture.GetComponent<Image>()!.Color = ShellStyle.Bronze;
+        page.Children.Add(Widgets.Label("Title", new Vector2(0, -75), new Vector2(880, 90), title, ShellStyle.Title,
+            FontWeight.Bold, color: ShellStyle.Slate));
         return page;
     }
 }

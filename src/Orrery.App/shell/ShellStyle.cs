@@ -14,7 +14,7 @@ public static class ShellStyle
     public const float Title = 52;
     public const float Heading = 44;
     public const float Body = 36;
-    public const float Caption = 27;
+    public const float Caption = 29;
 
     // The frame every page lives in: header on top, menu at the bottom, the page between.
     public const float HeaderHeight = 160;

@@ -1,0 +1,23 @@
+using Orrery.Engine.Loop;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Shell;
+
+/// Lights a soft bronze plate and a bar behind the current menu entry: the one the menu has made
+/// not pressable.
+public class CurrentEntryMark : Orrery.Engine.Tree.Component
+{
+    public const float PlateAlpha = 0.2f;
+
+    public Button? button;
+    public Graphic? plate;
+    public Graphic? bar;
+
+    protected override void OnAfterFrame(FrameTime time)
+    {
+        if (button is null) return;
+        var isCurrent = !button.IsInteractable;
+        if (plate is not null) plate.Alpha = isCurrent ? PlateAlpha : 0f;
+        if (bar is not null) bar.Alpha = isCurrent ? 1f : 0f;
+    }
+}
