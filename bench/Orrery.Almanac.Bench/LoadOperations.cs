@@ -5,6 +5,7 @@ internal static class LoadOperations
 {
     private const string Zone = """{"timezone":"-5.0"}""";
     private const string NameDate = """{"date":"7","month":"3","year":"1990","full_name":"Zoë Ruiz"}""";
+    private const string Birth = """{"day":"14","month":"7","year":"1990","hour":"14","min":"45","lat":"51.5","lon":"-0.12","tzone":"1"}""";
     private const string Date = """{"day":"7","month":"3","year":"1990"}""";
 
     /// <summary>The open health path, the floor of what any answer costs over loopback (sent as a GET).</summary>
@@ -29,5 +30,12 @@ internal static class LoadOperations
         ("tarot_predictions", "/v1/tarot_predictions", """{"career":"3","love":"41","finance":"77"}"""),
         ("chinese_zodiac", "/v1/chinese_zodiac", Date),
         ("chinese_year_forecast", "/v1/chinese_year_forecast", Date),
+        ("western_horoscope", "/v1/western_horoscope", Birth),
+        ("natal_wheel_chart", "/v1/natal_wheel_chart", """{"day":"14","month":"7","year":"1990","hour":"14","min":"45","lat":"51.5","lon":"-0.12","tzone":"1","chart_size":"920","image_type":"png"}"""),
+        ("general_ascendant_report", "/v1/general_ascendant_report/tropical", Birth),
+        ("personality_report", "/v1/personality_report/tropical", Birth),
+        ("life_forecast_report", "/v1/life_forecast_report/tropical", Birth),
+        ("love_compatibility_report", "/v1/love_compatibility_report/tropical",
+            """{"p_day":"14","p_month":"7","p_year":"1990","p_hour":"14","p_min":"45","p_lat":"51.5","p_lon":"-0.12","p_tzone":"1","s_day":"3","s_month":"2","s_year":"1988","s_hour":"6","s_min":"20","s_lat":"40.7","s_lon":"-74","s_tzone":"-5"}"""),
     ];
 }
