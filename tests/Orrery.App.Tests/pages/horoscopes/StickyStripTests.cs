@@ -43,6 +43,8 @@ public sealed class StickyStripTests : IDisposable
         Assert.True(Vector2.Distance(anchor, strip) < 0.01f, $"strip at {strip}, expected {anchor}");
         var distance = Y(_about.dateRangeTopAnchor) - strip.Y;
         Assert.Equal(1 - distance / Defines.dateRangeMenuAnchorDistance, _about.effectsBackground!.Alpha, 4);
+        var band = _about.dateRangePanel.Find("Band")!.GetComponent<Engine.Ui.Image>()!;
+        Assert.Equal(isPinned ? 1f : 0f, band.Alpha, 3);
         if (isPinned) Assert.Equal(1f, _about.effectsBackground.Alpha, 4);
         if (position == 1f) Assert.Equal(1 - restDistance / Defines.dateRangeMenuAnchorDistance, _about.effectsBackground.Alpha, 3);
     }
