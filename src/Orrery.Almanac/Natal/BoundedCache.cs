@@ -2,18 +2,32 @@ using System.Collections.Concurrent;
 
 namespace Orrery.Almanac.Natal;
 
-/// <summary>A thread-safe cache that holds at most <see cref="Capacity"/> entries, dropping the oldest
-/// first, so no stream of distinct requests can grow it without end.</summary>
-internal sealed class BoundedCache<TKey, TValue>(int capacity) where TKey : notnull
+/// <summary>A thread-safe cache that holds at most <see cref="Capacity"/> entries and, when given a weight
+/// (bytes, say), at most <see cref="MaxWeight"/> in all, dropping the oldest first, so no stream of distinct
+/// requests can grow it without end. The newest entry always stays.</summary>
+internal sealed class BoundedCache<TKey, TValue> where TKey : notnull
 {
     private readonly ConcurrentDictionary<TKey, TValue> _entries = new();
     private readonly ConcurrentQueue<TKey> _order = new();
+    private readonly Func<TValue, long> _weigh;
     // ConcurrentDictionary.Count takes every lock, so the size is counted here instead.
     private int _count;
+    private long _weight;
 
-    public int Capacity { get; } = capacity > 0 ? capacity : throw new ArgumentOutOfRangeException(nameof(capacity));
+    public BoundedCache(int capacity, Func<TValue, long>? weigh = null, long maxWeight = long.MaxValue)
+    {
+        Capacity = capacity > 0 ? capacity : throw new ArgumentOutOfRangeException(nameof(capacity));
+        MaxWeight = maxWeight > 0 ? maxWeight : throw new ArgumentOutOfRangeException(nameof(maxWeight));
+        _weigh = weigh ?? (_ => 0);
+    }
+
+    public int Capacity { get; }
+
+    public long MaxWeight { get; }
 
     public int Count => Volatile.Read(ref _count);
+
+    public long Weight => Interlocked.Read(ref _weight);
 
     public bool TryGet(TKey key, out TValue value) => _entries.TryGetValue(key, out value!);
 
@@ -35,9 +49,17 @@ internal sealed class BoundedCache<TKey, TValue>(int capacity) where TKey : notn
             return false;
         _order.Enqueue(key);
         Interlocked.Increment(ref _count);
-        while (Volatile.Read(ref _count) > Capacity && _order.TryDequeue(out var oldest))
-            if (_entries.TryRemove(oldest, out _))
+        Interlocked.Add(ref _weight, _weigh(value));
+        while (IsOver() && !Equals(Oldest(), key) && _order.TryDequeue(out var oldest))
+            if (_entries.TryRemove(oldest, out var dropped))
+            {
                 Interlocked.Decrement(ref _count);
+                Interlocked.Add(ref _weight, -_weigh(dropped));
+            }
         return true;
     }
+
+    private bool IsOver() => Volatile.Read(ref _count) > Capacity || Interlocked.Read(ref _weight) > MaxWeight;
+
+    private TKey? Oldest() => _order.TryPeek(out var oldest) ? oldest : default;
 }

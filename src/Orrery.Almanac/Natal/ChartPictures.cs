@@ -6,15 +6,18 @@ namespace Orrery.Almanac.Natal;
 
 /// <summary>The rendered chart pictures clients fetch by address. A picture's name is a keyed digest of
 /// its request, so the same request finds the same picture while names reveal nothing of the birth.
-/// Holds a bounded number of pictures; the oldest go first.</summary>
-internal sealed class ChartPictures(int capacity)
+/// Holds a bounded number of pictures and of bytes (a 2000-pixel wheel is over a megabyte); the oldest go first.</summary>
+internal sealed class ChartPictures(int capacity, long maxBytes = ChartPictures.DefaultMaxBytes)
 {
     public const int DefaultCapacity = 48;
+    public const long DefaultMaxBytes = 24L * 1024 * 1024;
 
     private readonly byte[] _nameKey = RandomNumberGenerator.GetBytes(32);
-    private readonly BoundedCache<string, byte[]> _pictures = new(capacity);
+    private readonly BoundedCache<string, byte[]> _pictures = new(capacity, png => png.Length, maxBytes);
 
     public ChartPictures() : this(DefaultCapacity) { }
+
+    public long Bytes => _pictures.Weight;
 
     public int Count => _pictures.Count;
 

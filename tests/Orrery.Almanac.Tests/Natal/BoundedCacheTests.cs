@@ -28,4 +28,19 @@ public class BoundedCacheTests
         Assert.True(cache.TryGet("chart", out var stored));
         Assert.All(values, value => Assert.Same(stored, value));
     }
+
+    [Theory]                      // sizes added in order, byte budget, keys expected to stay
+    [InlineData(new[] { 40, 40, 40 }, 100, new[] { 1, 2 })]
+    [InlineData(new[] { 10, 10, 90 }, 100, new[] { 1, 2 })]
+    [InlineData(new[] { 10, 150 }, 100, new[] { 1 })]       // the newest stays even when over the budget alone
+    public void A_byte_budget_drops_the_oldest_entries(int[] sizes, long budget, int[] kept)
+    {
+        var cache = new BoundedCache<int, byte[]>(10, bytes => bytes.Length, budget);
+
+        for (var i = 0; i < sizes.Length; i++)
+            cache.Add(i, new byte[sizes[i]]);
+
+        Assert.Equal(kept, Enumerable.Range(0, sizes.Length).Where(i => cache.TryGet(i, out _)));
+        Assert.Equal(kept.Sum(i => sizes[i]), cache.Weight);
+    }
 }
