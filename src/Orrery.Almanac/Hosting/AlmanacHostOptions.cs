@@ -9,6 +9,10 @@ public sealed class AlmanacHostOptions
     /// <summary>The clock that decides "today"; the system clock when not given.</summary>
     public TimeProvider? Clock { get; init; }
 
+    /// <summary>Whether to prepare today's sky in the background once listening, so the first
+    /// answers do not pay for loading the ephemeris; the application asks for it, tests need not.</summary>
+    public bool IsWarmUpWanted { get; init; }
+
     /// <summary>Further service replacements (tests and benchmarks).</summary>
     internal Action<IServiceCollection>? Services { get; init; }
 }

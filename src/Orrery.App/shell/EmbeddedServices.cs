@@ -28,7 +28,7 @@ internal sealed class EmbeddedServices : IAsyncDisposable
         if (!Defines.NeedsEmbeddedAstrologyService) return;
         try
         {
-            _almanac = await AlmanacHost.StartAsync();
+            _almanac = await AlmanacHost.StartAsync(new AlmanacHostOptions { IsWarmUpWanted = true });
             Defines.UseAstrologyService(_almanac.BaseUrl, _almanac.Credentials.AccountId, _almanac.Credentials.ApiKey);
         }
         catch (Exception e)
