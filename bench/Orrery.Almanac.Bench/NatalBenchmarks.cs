@@ -13,7 +13,8 @@ public class NatalBenchmarks
 {
     private static readonly DateOnly Today = new(2026, 12, 23);
     private readonly PersonalityWriter _personality = new(PersonalityTexts.Load());
-    private readonly LifeForecastWriter _forecast = new(LifeForecastTexts.Load(), new TransitPaths());
+    private readonly LifeForecastTexts _forecastTexts = LifeForecastTexts.Load();
+    private readonly TransitPaths _paths = new();
     private readonly LoveWriter _love = new(LoveTexts.Load());
     private BirthChart _chart = null!, _partner = null!;
     private int _minute;
@@ -23,7 +24,7 @@ public class NatalBenchmarks
     {
         _chart = Chart(0);
         _partner = Chart(400_000);
-        _forecast.Write(_chart, Today);   // the day's transit paths are sampled once
+        _paths.From(Today);   // the day's transit paths are sampled once
     }
 
     [Benchmark]
@@ -40,7 +41,8 @@ public class NatalBenchmarks
     public object Personality() => _personality.Write(_chart);
 
     [Benchmark]
-    public object LifeForecast() => _forecast.Write(_chart, Today);
+    // A fresh writer, so the search runs rather than its cached answer.
+    public object LifeForecast() => new LifeForecastWriter(_forecastTexts, _paths).Write(_chart, Today);
 
     [Benchmark]
     public object Love() => _love.Write(_chart, _partner);

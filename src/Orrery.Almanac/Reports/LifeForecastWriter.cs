@@ -13,7 +13,13 @@ internal sealed class LifeForecastWriter(LifeForecastTexts texts, TransitPaths p
 {
     private static readonly AspectKind[] Kinds = [AspectKind.Conjunction, AspectKind.Opposition, AspectKind.Square, AspectKind.Trine];
 
-    public LifeForecastReport Write(BirthChart chart, DateOnly today)
+    // A birth asked about again the same day (the chart book hands out the same chart) is not searched twice.
+    private readonly BoundedCache<(BirthChart, DateOnly), LifeForecastReport> _written = new(256);
+
+    public LifeForecastReport Write(BirthChart chart, DateOnly today) =>
+        _written.GetOrAdd((chart, today), key => Search(key.Item1, key.Item2));
+
+    private LifeForecastReport Search(BirthChart chart, DateOnly today)
     {
         var found = new List<(AspectTransitEvent Transit, string Point)>();
         foreach (var path in paths.From(today))
