@@ -124,6 +124,53 @@ public sealed class SignWheelConfirmTests
     }
 
     [Fact]
+    public void A_first_time_wheel_tells_its_listeners_of_each_new_sign_it_lands_on_and_not_of_the_same_one()
+    {
+        using var scene = new WheelScene(WheelMode.FirstTime);
+        scene.Host.Step();
+        scene.ReleaseAt(40f);
+        scene.Host.StepSeconds(2);
+        scene.ReleaseAt(25f);
+        scene.Host.StepSeconds(2);
+        scene.ReleaseAt(95f);
+        Assert.Equal(["Aries", "Taurus", "Cancer"], scene.Chosen.Select(s => s.Name));
+    }
+
+    [Fact]
+    public void In_date_mode_a_month_that_names_no_sign_keeps_the_previous_target()
+    {
+        using var scene = new WheelScene(WheelMode.Picker);
+        scene.Host.Step();
+        scene.Host.PressKey(Key.Right);
+        scene.Host.ClickText("BY BIRTH DATE");
+        var calendar = scene.Wheel.datePickCalendar!;
+        calendar.monthVert = null;
+        calendar.month = "Undecimber";
+        scene.Host.StepSeconds(1);
+        Assert.Equal(("Taurus", 30f), (scene.Wheel.currentSign?.Name, scene.Wheel.currentSignPos));
+    }
+
+    [Fact]
+    public void A_wheel_hidden_in_the_middle_of_a_drag_settles_again_when_shown()
+    {
+        using var scene = new WheelScene(WheelMode.Picker);
+        scene.Host.Step();
+        var grip = scene.Host.Get(WheelScene.WheelPath).Transform.WorldCenter + new System.Numerics.Vector2(0, 380);
+        scene.Host.Backend.MovePointer(grip);
+        scene.Host.Backend.SetPointerDown(true);
+        scene.Host.Step();
+        scene.Host.Backend.MovePointer(grip + new System.Numerics.Vector2(-150, 0));
+        scene.Host.Step();
+        scene.Panel.Hide();
+        scene.Host.Backend.SetPointerDown(false);
+        scene.Host.Step();
+        scene.Panel.Show();
+        scene.Host.StepSeconds(3);
+        Assert.False(scene.Wheel.isTurning);
+        Assert.Equal(0f, scene.Wheel.WheelAngle, 0.02f);
+    }
+
+    [Fact]
     public void The_confirm_caption_can_be_changed()
     {
         using var scene = new WheelScene(WheelMode.FirstTime);
