@@ -31,6 +31,7 @@ public sealed class HoroscopeWindowTests : IDisposable
     [DisplayFact]
     public async Task The_horoscope_pages_show_real_texts_on_light_cards()
     {
+        if (WindowProcess.RunElsewhere(this)) return;
         await using var almanac = await AlmanacHost.StartAsync();
         Defines.UseAstrologyService(almanac.BaseUrl, almanac.Credentials.AccountId, almanac.Credentials.ApiKey);
         Data.CurrentSign = "Leo";

@@ -22,6 +22,7 @@ public sealed class LoadingWindowTests : IDisposable
     [DisplayFact]
     public void The_loading_screen_shows_its_progress_and_gives_way_to_the_main_scene()
     {
+        if (WindowProcess.RunElsewhere(this)) return;
         using var window = RaylibWindow.Open(new WindowOptions { IsAudioWanted = false, ScreenshotFolder = ShotFolder });
         var clock = new ManualClock(null);
         var loop = new FrameLoop(clock, window);
