@@ -13,13 +13,16 @@ internal static class NatalLoad
         await using var client = await ContentClient.StartAsync();
         var offset = 0;
         // The open health path first: the floor that loopback and the host cost on this machine now.
-        var operations = NatalOperations.All.Prepend(("/health", _ => null!));
+        var operations = NatalOperations.All.Prepend(("/health", _ => null!)).ToArray();
+        // Every operation is warmed before any is measured, so the chart code is fully compiled by then.
         foreach (var (path, body) in operations)
         {
-            var warm = Math.Min(500, requestsPerOperation);
+            await Measure(client, path, 1000, i => body(offset + i));
+            offset += 1000;
+        }
+        foreach (var (path, body) in operations)
+        {
             var count = path.EndsWith("wheel_chart") ? requestsPerOperation / 4 : requestsPerOperation;
-            await Measure(client, path, warm, i => body(offset + i));
-            offset += warm;
             var (latencies, seconds) = await Measure(client, path, count, i => body(offset + i));
             offset += count;
             Console.WriteLine($"{path,-40} p50 {Percentile(latencies, 0.50),7:F2} ms  p99 {Percentile(latencies, 0.99),7:F2} ms  {count / seconds,7:F0} req/s");
