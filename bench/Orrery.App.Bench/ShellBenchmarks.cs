@@ -1,0 +1,69 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Orrery.App.Core;
+using Orrery.App.Effects;
+using Orrery.App.Shell;
+using Orrery.Engine.Services.Languages;
+using Orrery.Engine.Services.Storage;
+using Orrery.Engine.Testing;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Bench;
+
+/// The whole main scene, headless, with every star twinkling: a press on a menu entry (the page
+/// switch with the shown page's steps), and one steady frame of the scene, steps and draw list
+/// together, so the update time alone is below it.
+[ShortRunJob]
+[MemoryDiagnoser]
+public class ShellBenchmarks
+{
+    private TestHost _host = null!;
+    private string _folder = "";
+    private Button _page = null!, _other = null!;
+    private bool _isOnPage;
+
+    /// The entry pressed, in turn with the numerology entry (a page whose steps cost nothing yet).
+    [Params("Horoscopes", "Settings", "AboutMe")]
+    public string Entry { get; set; } = "Settings";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _folder = Directory.CreateTempSubdirectory("orrery-bench").FullName;
+        Data.Store = new KeyValueStore(_folder);
+        Data.InitYearPredictions();
+        _host = TestHost.Headless();
+        AppPlatform.Web = _host.Web;
+        AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, Data.Store, null);
+        AnalyticsController.Client = new AppEventsFile(_folder);
+        Defines.UseAstrologyService("https://astro.bench", "1", "key");
+        var root = new Node(LoadingController.MainSceneName) { Position = new Vector2(540, 960), Size = new Vector2(1080, 1920) };
+        var core = CoreLayout.Build();
+        root.Children.Add(core.Singletons);
+        MainSceneLayout.Build(root, core.OfflineNotice);
+        _host.Show(root);
+        _host.StepSeconds(15);
+        var stars = root.Find("StarField")!.GetComponentsInChildren<RandomStarRotator>();
+        if (stars.Count != MainSceneLayout.StarCount || !stars.All(s => s.animator!.GetFlag(RandomStarRotator.RotationFlag)))
+            throw new InvalidOperationException("not every star twinkles");
+        var menu = MenuManager.Instance!;
+        _other = menu.numerologyButton!;
+        _page = Entry switch { "Horoscopes" => menu.horoscopesButton!, "AboutMe" => menu.aboutMeButton!, _ => menu.settingsButton! };
+        SwitchPage();
+        SwitchPage();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => Directory.Delete(_folder, recursive: true);
+
+    [Benchmark]
+    public void SwitchPage()
+    {
+        (_isOnPage ? _other : _page).Click();
+        _isOnPage = !_isOnPage;
+    }
+
+    [Benchmark]
+    public void SteadyFrame() => _host.Step();
+}
