@@ -63,6 +63,22 @@ public sealed class WheelCompanionTests : IDisposable
         Assert.Equal(30f, WheelAngles.Normalize(block.Transform.Rotation), 0.02f);
     }
 
+    [Fact]
+    public void A_wheel_with_an_animated_block_turns_the_block_to_a_new_sign_instead_of_cross_fading()
+    {
+        _scene.Host.Step();
+        _scene.Host.StepSeconds(2);
+        var block = _scene.App.Scene.Children.Add(new Node("Block"));
+        _scene.Wheel.signImageAnim = block.AddComponent(new SignBlockAnimation { currentWheel = block });
+        _scene.Wheel.animatedBlock = true;
+        _scene.Host.PressKey(Orrery.Engine.Backends.Key.Right);
+        Assert.Equal(30f, _scene.Wheel.signImageAnim.currentSignPos);
+        Assert.Null(_scene.Wheel.signNameText!.Node.GetComponent<Orrery.App.Effects.AnimateSignAlpha>());
+        _scene.Host.StepSeconds(4);
+        Assert.Equal(30f, block.Transform.Rotation, 0.02f);
+        Assert.Equal("ARIES", _scene.Wheel.signNameText.Text);
+    }
+
     private (SignChoiceElement, Graphic[]) Element(float distance)
     {
         var focus = _scene.App.Scene.Children.Add(new Node("Focus"));
