@@ -204,3 +204,35 @@ public sealed class MenuManagerTests : IDisposable
         Assert.Equal(0, runs);
     }
 }
+
+/// A menu laid out by hand, for the entries the real layout never has.
+[Collection(AppGlobalsCollection.Name)]
+public sealed class MenuWithoutCaptionsTests : IDisposable
+{
+    private readonly AppHarness _app = new();
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void An_entry_without_a_text_label_is_not_painted_but_still_shows_its_page()
+    {
+        var red = new Color(1, 0, 0, 1);
+        var entry = new Node("Bare") { Size = new System.Numerics.Vector2(100, 100) };
+        entry.AddComponent(new Image());
+        var button = entry.AddComponent(new Button { NormalColor = red, DisabledColor = red });
+        var page = new Node("Page");
+        var menu = new MenuManager { settingsButton = button, settingsPanel = page };
+        var scene = _app.Scene;
+        scene.Children.Add(entry);
+        scene.Children.Add(page);
+        scene.Children.Add(new Node("Menu")).AddComponent(menu);
+
+        Assert.False(page.IsShownSelf);
+        button.Click();
+
+        Assert.True(page.IsShownSelf);
+        Assert.False(button.IsInteractable);
+        Assert.Equal((red, red), (button.NormalColor, button.DisabledColor));
+        MenuManager.SetBackButton(() => { });   // no back button laid out: nothing to do, nothing fails
+    }
+}
