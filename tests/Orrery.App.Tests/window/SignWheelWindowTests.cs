@@ -26,6 +26,7 @@ public sealed class SignWheelWindowTests : IDisposable
     [DisplayFact]
     public void Dragging_the_wheel_with_the_mouse_turns_it_and_it_settles_on_a_sign()
     {
+        if (WindowProcess.RunElsewhere(this)) return;
         Assert.True(XdoTool.IsInstalled, "xdotool is needed to send real mouse events (.ci/run installs it)");
         using var window = RaylibWindow.Open(new WindowOptions { Title = Title, IsAudioWanted = false, ScreenshotFolder = ShotFolder });
         var clock = new ManualClock(DateTime.UtcNow);
