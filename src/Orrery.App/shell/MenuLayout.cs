@@ -29,7 +29,7 @@ internal static class MenuLayout
     public static Node Menu(MenuManager menu)
     {
         var bar = Widgets.Panel("Menu", new Vector2(0, -960 + ShellStyle.MenuHeight / 2), new Vector2(1080, ShellStyle.MenuHeight),
-            ShellStyle.Navy.WithAlpha(0.97f));
+            ShellStyle.Navy);
         bar.Children.Add(Widgets.Panel("Rule", new Vector2(0, ShellStyle.MenuHeight / 2 - 1), new Vector2(1080, 3), ShellStyle.Bronze.WithAlpha(0.6f)));
         (menu.aboutMeButton, menu.aboutMeImage) = Entry(bar, 0, "AboutMe", "About Me", MenuIcons.AboutMe());
         (menu.horoscopesButton, menu.horoscopesImage) = Entry(bar, 1, "Horoscopes", "Horoscopes", MenuIcons.Horoscopes());

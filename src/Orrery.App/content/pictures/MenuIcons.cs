@@ -73,19 +73,17 @@ internal static class MenuIcons
         c.Restore();
     });
 
+    // Drawn as line art like the other icons: the circle, its S-curve and the two small dots.
     public static Picture ChineseHoroscopes() => Draw("chinese", (c, p) =>
     {
         c.DrawCircle(64, 64, 50, p);
+        using var curve = new SKPath();
+        curve.AddArc(new SKRect(39, 14, 89, 64), -90, -180);
+        curve.ArcTo(new SKRect(39, 64, 89, 114), -90, 180, false);
+        c.DrawPath(curve, p);
         using var fill = new SKPaint { IsAntialias = true, Color = SKColors.White };
-        using var yang = new SKPath();
-        yang.AddArc(new SKRect(14, 14, 114, 114), -90, 180);
-        yang.ArcTo(new SKRect(39, 64, 89, 114), 90, 180, false);
-        yang.ArcTo(new SKRect(39, 14, 89, 64), 90, -180, false);
-        yang.Close();
-        c.DrawPath(yang, fill);
-        using var clear = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear };
-        c.DrawCircle(64, 39, 8, clear);
-        c.DrawCircle(64, 89, 8, fill);
+        c.DrawCircle(64, 39, 7, fill);
+        c.DrawCircle(64, 89, 7, fill);
     });
 
     public static Picture Settings() => Draw("settings", (c, p) =>
