@@ -11,6 +11,7 @@ namespace Orrery.App.Effects;
 internal static class StarFieldLayout
 {
     public const string TwinkleClip = "Twinkle";
+    public const string DriftClip = "Drift";
 
     public static Node Build(int count, int seed = 7)
     {
@@ -39,4 +40,10 @@ internal static class StarFieldLayout
             .Rotate("", 0, 90, 0, period)
             .Fade("", alpha, 1f, 0, period / 2, Ease.InOutSine)
             .Fade("", 1f, alpha, period / 2, period / 2, Ease.InOutSine);
+
+    // The whole field rises and settles a few units over half a minute, so the sky never looks frozen.
+    public static AnimationClip Drift() =>
+        new AnimationClip(DriftClip, ClipWrap.Loop)
+            .Move("", Vector2.Zero, new Vector2(0, 16), 0, 15, Ease.InOutSine)
+            .Move("", new Vector2(0, 16), Vector2.Zero, 15, 15, Ease.InOutSine);
 }

@@ -16,7 +16,7 @@ internal static class MainSceneLayout
     public static void Build(Node root, Node core)
     {
         var stars = root.Children.Add(StarFieldLayout.Build(StarCount));
-        var decor = stars.AddComponent(new AnimationPlayer { IsEnabled = false });
+        var decor = stars.AddComponent(new AnimationPlayer { IsEnabled = false, DefaultClip = StarFieldLayout.DriftClip }.Add(StarFieldLayout.Drift()));
         var menu = new MenuManager();
         root.Children.Add(Singletons(menu));
         var pages = root.Children.Add(new Node("Pages") { Size = new Vector2(1080, 1920) });
