@@ -15,13 +15,15 @@ public sealed class ActionList
     /// <summary>Removes every action.</summary>
     public void RemoveAll() => _actions.Clear();
 
-    /// <summary>Calls every action; actions added during the call run from the next call on.</summary>
+    /// <summary>Calls the actions bound when the call began, in order: actions added or removed by one of them
+    /// take effect from the next call on.</summary>
     public void Invoke()
     {
-        var count = _actions.Count;
-        for (var i = 0; i < count && i < _actions.Count; i++)
+        if (_actions.Count == 0) return;
+        // Clicks are rare, so a copy per call is cheap and keeps the bound set fixed for the whole press.
+        foreach (var action in _actions.ToArray())
         {
-            try { _actions[i](); }
+            try { action(); }
             catch (Exception e) { Loop.EngineLog.Error("action failed", e); }
         }
     }

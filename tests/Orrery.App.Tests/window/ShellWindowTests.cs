@@ -31,6 +31,7 @@ public sealed class ShellWindowTests : IDisposable
     [DisplayFact]
     public async Task Each_menu_entry_shows_its_page_with_its_title_and_a_bronze_mark()
     {
+        if (WindowProcess.RunElsewhere(this)) return;
         await using var almanac = await AlmanacHost.StartAsync();
         Defines.UseAstrologyService(almanac.BaseUrl, almanac.Credentials.AccountId, almanac.Credentials.ApiKey);
         Data.CurrentSign = "Leo";

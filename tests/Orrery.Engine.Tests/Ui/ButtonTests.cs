@@ -80,6 +80,26 @@ public class ButtonTests
     }
 
     [Fact]
+    public void A_press_runs_the_actions_bound_when_it_began_even_if_one_rebinds_them()
+    {
+        var log = new List<string>();
+        _button.Clicked.RemoveAll();
+        _button.Clicked.Add(() =>
+        {
+            log.Add("a");
+            _button.Clicked.RemoveAll();
+            _button.Clicked.Add(() => log.Add("c"));
+            _button.Clicked.Add(() => log.Add("d"));
+        });
+        _button.Clicked.Add(() => log.Add("b"));
+
+        _host.Click("Scene/Ok");
+        Assert.Equal(new[] { "a", "b" }, log);
+        _host.Click("Scene/Ok");
+        Assert.Equal(new[] { "a", "b", "c", "d" }, log);
+    }
+
+    [Fact]
     public void Hidden_or_covered_buttons_fail_the_click()
     {
         var cover = _scene.Children.Add(new Node("Cover") { Position = new(540, 960), Size = new(1080, 1920) });
