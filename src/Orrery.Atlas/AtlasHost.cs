@@ -27,12 +27,13 @@ public sealed class AtlasHost : IAsyncDisposable, IDisposable
     /// <summary>The 39-character key this instance accepts. Keep it out of logs.</summary>
     public string Key { get; }
 
-    /// <summary>Starts listening at once; the gazetteer loads in the background and the first
-    /// requests wait for it.</summary>
-    public static Task<AtlasHost> StartAsync(CancellationToken cancellation = default) =>
-        StartAsync(GazetteerSource.Embedded, cancellation);
+    /// <summary>Starts listening at once; the gazetteer loads in the background (or on the first request
+    /// that needs it, as <paramref name="loading"/> says) and early requests wait for it.</summary>
+    public static Task<AtlasHost> StartAsync(CancellationToken cancellation = default, GazetteerLoading loading = GazetteerLoading.AtStart) =>
+        StartAsync(GazetteerSource.Embedded, cancellation, loading);
 
-    internal static async Task<AtlasHost> StartAsync(GazetteerSource places, CancellationToken cancellation)
+    internal static async Task<AtlasHost> StartAsync(GazetteerSource places, CancellationToken cancellation,
+        GazetteerLoading loading = GazetteerLoading.AtStart)
     {
         var key = ApiKey.Generate();
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
@@ -47,7 +48,7 @@ public sealed class AtlasHost : IAsyncDisposable, IDisposable
         builder.Logging.ClearProviders();
         builder.Services.AddSingleton<IHostLifetime, InProcessLifetime>();
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
-        var app = AtlasServer.Build(builder, new ApiKey(key), places);
+        var app = AtlasServer.Build(builder, new ApiKey(key), places, loading);
         await app.StartAsync(cancellation);
         return new AtlasHost(app, BoundAddress(app), key);
     }

@@ -10,7 +10,8 @@ internal static class AtlasServer
     private const int MaxHeaderBytes = 16 * 1024;
     private const int MaxHeaderCount = 64;
 
-    public static WebApplication Build(WebApplicationBuilder builder, ApiKey key, GazetteerSource places)
+    public static WebApplication Build(WebApplicationBuilder builder, ApiKey key, GazetteerSource places,
+        GazetteerLoading loading = GazetteerLoading.AtStart)
     {
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
@@ -26,8 +27,9 @@ internal static class AtlasServer
         var app = builder.Build();
         app.UseMiddleware<RequestGuard>();
         app.MapAtlas();
-        // Loading starts with the server, off its start-up path; early requests wait for it.
-        places.BeginLoading();
+        // Loading starts with the server, off its start-up path, unless the host wants it on first use;
+        // early requests wait for it either way.
+        if (loading == GazetteerLoading.AtStart) places.BeginLoading();
         return app;
     }
 }

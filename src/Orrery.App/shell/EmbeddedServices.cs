@@ -43,7 +43,9 @@ internal sealed class EmbeddedServices : IAsyncDisposable
         if (!Defines.NeedsEmbeddedMapService) return;
         try
         {
-            _atlas = await AtlasHost.StartAsync();
+            // The gazetteer (some 80 MB indexed) waits for the first place look-up, so the application
+            // holds it only once a form needs it.
+            _atlas = await AtlasHost.StartAsync(loading: GazetteerLoading.OnFirstRequest);
             Defines.UseMapService(_atlas.BaseUrl, _atlas.Key);
         }
         catch (Exception e)
