@@ -1,11 +1,8 @@
 using System.Numerics;
 using Orrery.App.Core;
 using Orrery.App.Shell;
-using Orrery.Engine.Backends.Raylib;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Loop;
-using Orrery.Engine.Services.Languages;
-using Orrery.Engine.Services.Web;
 using SkiaSharp;
 
 namespace Orrery.App.Tests.Window;
@@ -14,7 +11,6 @@ namespace Orrery.App.Tests.Window;
 [Collection(AppGlobalsCollection.Name)]
 public sealed class LoadingWindowTests : IDisposable
 {
-    private static readonly string ShotFolder = Path.Combine(AppContext.BaseDirectory, "screenshots");
     private readonly Tests.Core.TempStore _store = new();
 
     public void Dispose() => _store.Dispose();
@@ -23,12 +19,8 @@ public sealed class LoadingWindowTests : IDisposable
     public void The_loading_screen_shows_its_progress_and_gives_way_to_the_main_scene()
     {
         if (WindowProcess.RunElsewhere(this)) return;
-        using var window = RaylibWindow.Open(new WindowOptions { IsAudioWanted = false, ScreenshotFolder = ShotFolder });
-        var clock = new ManualClock(null);
-        var loop = new FrameLoop(clock, window);
-        using var web = new WebClient(loop.Post);
-        AppPlatform.Web = web;
-        AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, _store.Store, null);
+        using var app = new AppWindow(_store.Store, utcStart: null);
+        var loop = app.Loop;
         using var release = new ManualResetEventSlim();
         using var built = new ManualResetEventSlim();
         loop.Scenes.Register(LoadingController.MainSceneName, load =>
@@ -40,39 +32,20 @@ public sealed class LoadingWindowTests : IDisposable
             return scene;
         });
         loop.Scenes.Show(LoadingLayout.Build());
-        for (var i = 0; i < 4; i++) Step(loop, clock);
+        app.Step(4);
         var titleMin = new Vector2(300, 1020);
         var titleMax = new Vector2(780, 1140);
-        using var loading = Shot(window, loop, clock, "loading");
-        var titleOnLoading = CountBright(loading, window.Letterbox, titleMin, titleMax);
+        using var loading = app.Shot("loading");
+        var titleOnLoading = CountBright(loading, app.Window.Letterbox, titleMin, titleMax);
         Assert.True(titleOnLoading > 300, "the name is drawn");
-        Assert.True(CountBright(loading, window.Letterbox, new Vector2(340, 510), new Vector2(740, 570)) > 100, "the progress is drawn");
+        Assert.True(CountBright(loading, app.Window.Letterbox, new Vector2(340, 510), new Vector2(740, 570)) > 100, "the progress is drawn");
         release.Set();
         Assert.True(built.Wait(TimeSpan.FromSeconds(60)), "the main scene was not built");
-        for (var i = 0; i < 100 && loop.Find(LoadingController.MainSceneName) is null; i++) Step(loop, clock);
+        for (var i = 0; i < 100 && loop.Find(LoadingController.MainSceneName) is null; i++) app.Step();
         Assert.Null(loop.Find(LoadingLayout.SceneName));
-        using var main = Shot(window, loop, clock, "main");
+        using var main = app.Shot("main");
         // The main scene may draw light things there too; what must be gone is the name's own pixels.
-        Assert.True(CountBright(main, window.Letterbox, titleMin, titleMax, loading) < titleOnLoading / 2, "the loading screen is gone from the window");
-    }
-
-    private static SKBitmap Shot(RaylibWindow window, FrameLoop loop, ManualClock clock, string name)
-    {
-        Assert.True(window.Screenshots.Request(name));
-        Step(loop, clock);
-        return SKBitmap.Decode(Path.Combine(ShotFolder, name + ".png"));
-    }
-
-    private static void Step(FrameLoop loop, ManualClock clock)
-    {
-        clock.Advance(TimeSpan.FromMilliseconds(16));
-        loop.RunFrame();
-    }
-
-    private static SKColor PixelAt(SKBitmap shot, Letterbox box, Vector2 canvas)
-    {
-        var p = box.ToWindow(canvas);
-        return shot.GetPixel((int)p.X, (int)p.Y);
+        Assert.True(CountBright(main, app.Window.Letterbox, titleMin, titleMax, loading) < titleOnLoading / 2, "the loading screen is gone from the window");
     }
 
     private static int CountBright(SKBitmap shot, Letterbox box, Vector2 canvasMin, Vector2 canvasMax, SKBitmap? alsoIn = null)

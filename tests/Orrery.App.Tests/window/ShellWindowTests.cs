@@ -1,13 +1,9 @@
-using System.Diagnostics;
 using System.Numerics;
 using Orrery.Almanac.Hosting;
 using Orrery.App.Core;
 using Orrery.App.Shell;
-using Orrery.Engine.Backends.Raylib;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Loop;
-using Orrery.Engine.Services.Languages;
-using Orrery.Engine.Services.Web;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 using SkiaSharp;
@@ -19,7 +15,6 @@ namespace Orrery.App.Tests.Window;
 [Collection(AppGlobalsCollection.Name)]
 public sealed class ShellWindowTests : IDisposable
 {
-    private static readonly string ShotFolder = Path.Combine(AppContext.BaseDirectory, "screenshots");
     private readonly Tests.Core.TempStore _store = new();
 
     public void Dispose()
@@ -35,16 +30,10 @@ public sealed class ShellWindowTests : IDisposable
         await using var almanac = await AlmanacHost.StartAsync();
         Defines.UseAstrologyService(almanac.BaseUrl, almanac.Credentials.AccountId, almanac.Credentials.ApiKey);
         Data.CurrentSign = "Leo";
-        using var window = RaylibWindow.Open(new WindowOptions { IsAudioWanted = false, ScreenshotFolder = ShotFolder });
-        var clock = new ManualClock(DateTime.UtcNow);
-        var loop = new FrameLoop(clock, window);
-        using var web = new WebClient(loop.Post);
-        AppPlatform.Web = web;
-        AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, _store.Store, null);
-        loop.Scenes.Register(LoadingController.MainSceneName, load => MainScene.Build(load));
-        loop.Scenes.Show(LoadingLayout.Build());
-        StepUntil(loop, clock, () => loop.Find(LoadingController.MainSceneName) is not null);
-        Step(loop, clock, 60);
+        using var app = new AppWindow(_store.Store, DateTime.UtcNow);
+        app.StartMainScene();
+        var loop = app.Loop;
+        app.Step(60);
         var menu = MenuManager.Instance!;
         var entries = new (string Name, Button Button)[]
         {
@@ -56,17 +45,17 @@ public sealed class ShellWindowTests : IDisposable
         foreach (var (name, button) in entries)
         {
             button.Click();
-            Step(loop, clock, 90);
-            using var shot = Shot(window, loop, clock, "main-" + name);
-            Assert.True(Count(shot, window.Letterbox, menu.headerText!.Node, IsLight) > 150, name + ": the title is drawn");
-            Assert.True(Count(shot, window.Letterbox, button.Node, IsBronze) > 60, name + ": its entry is marked in bronze");
+            app.Step(90);
+            using var shot = app.Shot("main-" + name);
+            Assert.True(Count(shot, app.Window.Letterbox, menu.headerText!.Node, IsLight) > 150, name + ": the title is drawn");
+            Assert.True(Count(shot, app.Window.Letterbox, button.Node, IsBronze) > 60, name + ": its entry is marked in bronze");
         }
 
         var notice = loop.Find(LoadingController.MainSceneName + "/NoInternetConnection")!;
         ExtClass.On(notice);
-        Step(loop, clock);
-        using var offline = Shot(window, loop, clock, "main-offline");
-        Assert.True(Count(offline, window.Letterbox, notice, IsCrimson) > 2000, "the offline notice is drawn over the page");
+        app.Step();
+        using var offline = app.Shot("main-offline");
+        Assert.True(Count(offline, app.Window.Letterbox, notice, IsCrimson) > 2000, "the offline notice is drawn over the page");
     }
 
     private static bool IsLight(SKColor c) => c.Red > 220 && c.Green > 210 && c.Blue > 190;
@@ -87,31 +76,5 @@ public sealed class ShellWindowTests : IDisposable
                 if (p.X >= 0 && p.Y >= 0 && p.X < shot.Width && p.Y < shot.Height && test(shot.GetPixel((int)p.X, (int)p.Y))) found++;
             }
         return found;
-    }
-
-    private static SKBitmap Shot(RaylibWindow window, FrameLoop loop, ManualClock clock, string name)
-    {
-        Assert.True(window.Screenshots.Request(name));
-        Step(loop, clock);
-        return SKBitmap.Decode(Path.Combine(ShotFolder, name + ".png"));
-    }
-
-    private static void StepUntil(FrameLoop loop, ManualClock clock, Func<bool> condition)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), "the condition was not met within a minute");
-            Step(loop, clock);
-        }
-    }
-
-    private static void Step(FrameLoop loop, ManualClock clock, int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            clock.Advance(TimeSpan.FromMilliseconds(16));
-            loop.RunFrame();
-        }
     }
 }

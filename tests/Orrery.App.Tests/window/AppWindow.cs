@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using System.Numerics;
+using Orrery.App.Core;
+using Orrery.App.Shell;
+using Orrery.Engine.Backends.Raylib;
+using Orrery.Engine.Loop;
+using Orrery.Engine.Services.Languages;
+using Orrery.Engine.Services.Storage;
+using Orrery.Engine.Services.Web;
+using SkiaSharp;
+
+namespace Orrery.App.Tests.Window;
+
+/// The application's platform in the real window for one window test: the window, a manual clock,
+/// the frame loop, the HTTP client and the term tables. Frames step 16 ms at a time.
+internal sealed class AppWindow : IDisposable
+{
+    public static readonly string ShotFolder = Path.Combine(AppContext.BaseDirectory, "screenshots");
+
+    private readonly WebClient _web;
+
+    public AppWindow(KeyValueStore store, DateTime? utcStart, string? title = null)
+    {
+        var options = new WindowOptions { IsAudioWanted = false, ScreenshotFolder = ShotFolder };
+        Window = RaylibWindow.Open(title is null ? options : options with { Title = title });
+        Clock = new ManualClock(utcStart);
+        Loop = new FrameLoop(Clock, Window);
+        _web = new WebClient(Loop.Post);
+        AppPlatform.Web = _web;
+        AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, store, null);
+    }
+
+    public RaylibWindow Window { get; }
+    public ManualClock Clock { get; }
+    public FrameLoop Loop { get; }
+
+    /// Shows the loading scene and steps until it has handed over to the main scene.
+    public void StartMainScene()
+    {
+        Loop.Scenes.Register(LoadingController.MainSceneName, load => MainScene.Build(load));
+        Loop.Scenes.Show(LoadingLayout.Build());
+        StepUntil(() => Loop.Find(LoadingController.MainSceneName) is not null);
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Clock.Advance(TimeSpan.FromMilliseconds(16));
+            Loop.RunFrame();
+        }
+    }
+
+    public void StepUntil(Func<bool> condition)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), "the condition was not met within a minute");
+            Step();
+        }
+    }
+
+    /// Takes a screenshot of the next frame and reads it back.
+    public SKBitmap Shot(string name)
+    {
+        Assert.True(Window.Screenshots.Request(name));
+        Step();
+        return SKBitmap.Decode(Path.Combine(ShotFolder, name + ".png"));
+    }
+
+    /// The screenshot's pixel at a point of the canvas.
+    public SKColor PixelAt(SKBitmap shot, Vector2 canvas)
+    {
+        var p = Window.Letterbox.ToWindow(canvas);
+        return shot.GetPixel((int)p.X, (int)p.Y);
+    }
+
+    public void Dispose()
+    {
+        _web.Dispose();
+        Window.Dispose();
+    }
+}
