@@ -3,7 +3,6 @@ using BenchmarkDotNet.Attributes;
 using Orrery.App.Content;
 using Orrery.App.Controls;
 using Orrery.App.Core;
-using Orrery.App.Shell;
 using Orrery.Engine.Drawing.Skia;
 using Orrery.Engine.Testing;
 using Orrery.Engine.Tree;
@@ -28,7 +27,7 @@ public class SignWheelBenchmarks
         _host = TestHost.Headless(frame: TimeSpan.FromMilliseconds(16), text: SkiaTextMeasurer.Default);
         var scene = _host.Show(new Node("Scene") { Position = new Vector2(540, 960) });
         scene.AddComponent(new Signs { signs = SignCatalogue.Build(withPictures: false) });
-        var panel = scene.Children.Add(PageRoots.Empty("WheelPanel"));
+        var panel = scene.Children.Add(PageRoot.Empty("WheelPanel"));
         _wheel = SignWheelLayout.Build(panel, new SignWheelSetup { Mode = WheelMode.Picker });
         _host.Step(2);
         _wheel.datePickPanel!.Show();

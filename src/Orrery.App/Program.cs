@@ -8,6 +8,9 @@ namespace Orrery.App;
 
 internal static class Program
 {
+    // Shipped content missing or damaged (3 and 4 are the window's: no display, no font).
+    private const int BadContentExitCode = 5;
+
     private static int Main(string[] args)
     {
         // Settings, the embedded services and the loading pictures are prepared in the background
@@ -58,7 +61,7 @@ internal static class Program
         catch (InvalidDataException e)
         {
             Console.Error.WriteLine(e.Message);
-            return 5;
+            return BadContentExitCode;
         }
     }
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Orrery.App.Shell;
+using Orrery.App.Core;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -29,11 +29,11 @@ internal static class DateColumnLayout
         var rows = new Node[values.Count];
         for (var i = 0; i < values.Count; i++)
             rows[i] = content.Children.Add(Widgets.Label(values[i], new Vector2(0, -(ViewHeight / 2 + i * RowSpacing)),
-                new Vector2(width, RowSpacing), values[i], RowFont, FontWeight.Bold, color: ShellStyle.Slate));
+                new Vector2(width, RowSpacing), values[i], RowFont, FontWeight.Bold, color: AppStyle.Slate));
         var marker = view.Children.Add(new Node("Center") { Position = new Vector2(0, -ViewHeight / 2) });
         var column = view.AddComponent(new ZorvanVerticalScroller
         {
-            elements = rows, center = marker, hitAreaColor = ShellStyle.Card.WithAlpha(0.01f),
+            elements = rows, center = marker, hitAreaColor = AppStyle.Card.WithAlpha(0.01f),
         });
         var scroll = view.AddComponent(new ScrollView { Content = content, Axis = ScrollAxis.Vertical });
         view.AddComponent(new ScrollRowSnap { view = scroll, column = column });

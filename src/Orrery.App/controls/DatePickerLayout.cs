@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Orrery.App.Shell;
+using Orrery.App.Core;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -21,9 +21,9 @@ public static class DatePickerLayout
     /// opens on <paramref name="startYear"/>, the other columns on their first row.
     public static Node Build(string name, Vector2 at, out ZorvanScrollCalendar calendar, int startYear = 1990)
     {
-        var card = Widgets.Panel(name, at, new Vector2(CardWidth, CardHeight), ShellStyle.Card, cornerRadius: 40);
+        var card = Widgets.Panel(name, at, new Vector2(CardWidth, CardHeight), AppStyle.Card, cornerRadius: 40);
         card.Children.Add(Widgets.Panel("Band", new Vector2(0, ColumnY), new Vector2(CardWidth - 60, DateColumnLayout.RowSpacing),
-            ShellStyle.Bronze.WithAlpha(0.16f), cornerRadius: 24));
+            AppStyle.Bronze.WithAlpha(0.16f), cornerRadius: 24));
         var lastYear = DateTime.UtcNow.Year;
         var years = Enumerable.Range(FirstYear, lastYear - FirstYear + 1).Select(Number).ToArray();
         calendar = card.AddComponent(new ZorvanScrollCalendar
@@ -39,7 +39,7 @@ public static class DatePickerLayout
         IReadOnlyList<string> rows, int startRow)
     {
         card.Children.Add(Widgets.Label(name + "Caption", new Vector2(x, CardHeight / 2 - 48), new Vector2(width, 44), caption,
-            ShellStyle.Caption, FontWeight.Bold, color: ShellStyle.Bronze));
+            AppStyle.Caption, FontWeight.Bold, color: AppStyle.Bronze));
         return DateColumnLayout.Build(card, name, new Vector2(x, ColumnY), width, rows, startRow);
     }
 

@@ -19,6 +19,10 @@ public class SignWheel : Component
     private const float SettleThreshold = 0.01f;
     private const float SettleRate = 7f;
     private const float DragFactor = -0.017453292f;
+    // The wheel clicks once a sign: when it has turned most of a sign (just under 30°) from the last
+    // click, and only in the first half of a sign's span.
+    private const float SignSpan = 30f;
+    private const float ClickSpacing = 14.9f;
 
     public event Action<SignBase>? OnSignChoiceEvent;
 
@@ -200,7 +204,7 @@ public class SignWheel : Component
     public void SoundAndVibroWhenTurnAround()
     {
         var z = WheelAngle;
-        if (MathF.Abs(soundClickedAngle - z) < 14.9f || z % 30f >= 15f) return;
+        if (MathF.Abs(soundClickedAngle - z) < ClickSpacing || z % SignSpan >= SignSpan / 2) return;
         soundClickedAngle = z;
         AudioController.PlaySignChoose();
     }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Orrery.App.Content.Pictures;
-using Orrery.App.Shell;
+using Orrery.App.Core;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -11,7 +11,7 @@ namespace Orrery.App.Controls;
 /// date picker in date mode), the date-mode button, the mark and the dial rising from the bottom
 /// with the confirm button at its hub.
 /// <example>
-/// var panel = PageRoots.Empty("HoroscopeWheel");
+/// var panel = PageRoot.Empty("HoroscopeWheel");
 /// var wheel = SignWheelLayout.Build(panel, new SignWheelSetup { Mode = WheelMode.Picker, DependPanel = page });
 /// wheel.OnSignChoiceEvent += ShowSign;   // fires on confirm; the wheel hides its panel
 /// </example>
@@ -25,16 +25,16 @@ public static class SignWheelLayout
     /// the page area whose pivot is its centre; returns the wheel.
     public static SignWheel Build(Node panel, SignWheelSetup setup)
     {
-        panel.Children.Add(Widgets.Label("Title", new Vector2(0, 690), new Vector2(980, 70), setup.Title, ShellStyle.Heading,
-            FontWeight.Bold, color: ShellStyle.Starlight));
+        panel.Children.Add(Widgets.Label("Title", new Vector2(0, 690), new Vector2(980, 70), setup.Title, AppStyle.Heading,
+            FontWeight.Bold, color: AppStyle.Starlight));
         var signPanel = panel.Children.Add(new Node("SignImagePanel") { Position = new Vector2(0, 400), Size = new Vector2(900, 520) });
         var signImage = signPanel.Children.Add(Widgets.Picture("SignImage", new Vector2(0, 40), new Vector2(360, 360), null));
-        var signName = signPanel.Children.Add(Widgets.Label("SignName", new Vector2(0, -190), new Vector2(900, 80), "", ShellStyle.Title,
-            FontWeight.Bold, color: ShellStyle.Starlight));
+        var signName = signPanel.Children.Add(Widgets.Label("SignName", new Vector2(0, -190), new Vector2(900, 80), "", AppStyle.Title,
+            FontWeight.Bold, color: AppStyle.Starlight));
         var datePanel = panel.Children.Add(new Node("DatePickPanel") { Position = new Vector2(0, 410), Size = new Vector2(960, 500) });
         datePanel.Children.Add(DatePickerLayout.Build("DatePicker", Vector2.Zero, out var calendar));
         var dateButton = panel.Children.Add(Widgets.Button("DatePickButton", new Vector2(0, 105), new Vector2(440, 84), "BY BIRTH DATE",
-            ShellStyle.Card, ShellStyle.Slate, fontSize: ShellStyle.Body));
+            AppStyle.Card, AppStyle.Slate, fontSize: AppStyle.Body));
         var focus = panel.Children.Add(new Node("Focus") { Position = DialCentre + new Vector2(0, SignDialLayout.ElementRadius) });
         var wheel = panel.Children.Add(SignDialLayout.Build(DialCentre, focus, out var dial));
         var relay = wheel.AddComponent(new PointerRelay());
@@ -43,7 +43,7 @@ public static class SignWheelLayout
             new Vector2(104, 104), active));
         var next = panel.Children.Add(Hub(setup.Caption));
         signImage.GetComponent<Image>()!.Color = Color.White.WithAlpha(0);
-        signName.GetComponent<Label>()!.Color = ShellStyle.Starlight.WithAlpha(0);
+        signName.GetComponent<Label>()!.Color = AppStyle.Starlight.WithAlpha(0);
         cursor.GetComponent<Image>()!.ReceivesPointer = false;
         var signWheel = panel.AddComponent(new SignWheel
         {
@@ -66,8 +66,8 @@ public static class SignWheelLayout
 
     private static Node Hub(string caption)
     {
-        var hub = Widgets.Button("NextButton", DialCentre, new Vector2(HubSize, HubSize), caption, ShellStyle.Bronze,
-            ShellStyle.Starlight, fontSize: 40);
+        var hub = Widgets.Button("NextButton", DialCentre, new Vector2(HubSize, HubSize), caption, AppStyle.Bronze,
+            AppStyle.Starlight, fontSize: 40);
         hub.GetComponent<Image>()!.CornerRadius = HubSize / 2;
         return hub;
     }

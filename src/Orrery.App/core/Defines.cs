@@ -28,12 +28,16 @@ public static class Defines
 
     private static string _configuredProbeUrl = "";
 
-    public static float dateRangeMenuAnchorDistance = 931.5969f;
+    // How far below the header's top anchor the middle anchor lies: a backdrop scrolled that far
+    // up has faded out completely.
+    public const float MenuAnchorDistance = 931.5969f;
+
+    public static float dateRangeMenuAnchorDistance = MenuAnchorDistance;
     public static float signCircleElementCenterRange = 900f;
     public static float signCircleAlphaElementModRange = 350f;
 
     /// End colour of the small texts' fade-in on the content pages (76, 79, 105 of 255).
-    public static Color littleLettersColor = new(0.29803923f, 0.30980393f, 0.4117647f, 1f);
+    public static Color littleLettersColor = AppStyle.Slate;
 
     /// The address the connectivity watcher fetches: the configured one, else the astrology
     /// service's health path, else nothing (no probe can be made).

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orrery.App.Content.Pictures;
+using Orrery.App.Core;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
@@ -12,7 +13,7 @@ internal static class SpinnerLayout
     {
         var spinner = Widgets.Picture("Loader", Vector2.Zero, new Vector2(120, 120), StarArt.Sparkle());
         var image = spinner.GetComponent<Image>()!;
-        image.Color = Shell.ShellStyle.Bronze;
+        image.Color = AppStyle.Bronze;
         image.ReceivesPointer = false;
         spinner.AddComponent(new Rotate());
         return spinner;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orrery.App.Content.Pictures;
+using Orrery.App.Core;
 using Orrery.Engine.Motion;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -15,7 +16,7 @@ internal static class StarFieldLayout
 
     public static Node Build(int count, int seed = 7)
     {
-        var field = new Node("StarField") { Size = new Vector2(1080, 1920) };
+        var field = new Node("StarField") { Size = AppStyle.CanvasSize };
         var sparkle = StarArt.Sparkle();
         var place = new Random(seed); // a fixed sky: the same stars in the same places every run
         for (var i = 0; i < count; i++)

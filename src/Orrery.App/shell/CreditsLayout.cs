@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orrery.App.Core;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -21,12 +22,12 @@ internal static class CreditsLayout
 
     public static Node Build(Vector2 at)
     {
-        var card = Widgets.Panel("Credits", at, new Vector2(960, 640), ShellStyle.Card, 40);
+        var card = Widgets.Panel("Credits", at, new Vector2(960, 640), AppStyle.Card, 40);
         card.GetComponent<Image>()!.ReceivesPointer = false;
-        card.Children.Add(Widgets.Label("Heading", new Vector2(0, 272), new Vector2(880, 50), "Data credits", ShellStyle.Body,
-            FontWeight.Bold, color: ShellStyle.Bronze));
+        card.Children.Add(Widgets.Label("Heading", new Vector2(0, 272), new Vector2(880, 50), "Data credits", AppStyle.Body,
+            FontWeight.Bold, color: AppStyle.Bronze));
         card.Children.Add(Widgets.Label("Text", new Vector2(0, -30), new Vector2(880, 560), PlacesCredit + "\n\n" + EphemerisCredit,
-            30, alignment: TextAlignment.TopLeft, color: ShellStyle.Slate));
+            30, alignment: TextAlignment.TopLeft, color: AppStyle.Slate));
         return card;
     }
 }

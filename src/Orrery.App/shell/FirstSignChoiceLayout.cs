@@ -1,4 +1,5 @@
 using Orrery.App.Controls;
+using Orrery.App.Core;
 using Orrery.Engine.Tree;
 
 namespace Orrery.App.Shell;
@@ -9,7 +10,7 @@ internal static class FirstSignChoiceLayout
 {
     public static Node Build(Node? aboutMePanel)
     {
-        var panel = PageRoots.Empty("FirstSignChoicePanel");
+        var panel = PageRoot.Empty("FirstSignChoicePanel");
         SkyCoverLayout.AddTo(panel);
         SignWheelLayout.Build(panel, new SignWheelSetup { Mode = WheelMode.FirstTime, DependPanel = aboutMePanel });
         return panel;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orrery.App.Content.Pictures;
+using Orrery.App.Core;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -16,9 +17,9 @@ internal static class LoadingLayout
 
     public static Node Build(LoadingPictures pictures)
     {
-        var root = new Node(SceneName) { Position = new Vector2(540, 960), Size = new Vector2(1080, 1920) };
+        var root = new Node(SceneName) { Position = AppStyle.CanvasCenter, Size = AppStyle.CanvasSize };
         var controller = new LoadingController();
-        root.Children.Add(Picture("Backdrop", Vector2.Zero, new Vector2(1080, 1920), pictures.Backdrop));
+        root.Children.Add(Picture("Backdrop", Vector2.Zero, AppStyle.CanvasSize, pictures.Backdrop));
         var ring = Picture("ZodiacRing", new Vector2(0, 180), new Vector2(LoadingArt.RingSize, LoadingArt.RingSize), pictures.Ring);
         ring.AddComponent(new LoadingRingSpin());
         root.Children.Add(ring);

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Orrery.App.Content;
 using Orrery.App.Content.Pictures;
+using Orrery.App.Content;
 using Orrery.App.Core;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Loop;
@@ -15,7 +15,7 @@ internal static class MainScene
 {
     public static Node Build(SceneLoad load, Task? servicesReady = null)
     {
-        var root = new Node(LoadingController.MainSceneName) { Position = new Vector2(540, 960), Size = new Vector2(1080, 1920) };
+        var root = new Node(LoadingController.MainSceneName) { Position = AppStyle.CanvasCenter, Size = AppStyle.CanvasSize };
         root.Children.Add(Backdrop());
         load.Report(0.1f);
         for (var id = 0; id < 12; id++)
@@ -34,7 +34,7 @@ internal static class MainScene
 
     private static Node Backdrop()
     {
-        var node = new Node("Backdrop") { Size = new Vector2(1080, 1920) };
+        var node = new Node("Backdrop") { Size = AppStyle.CanvasSize };
         node.AddComponent(new Image
         {
             Picture = new Picture(LoadingArt.BackdropWidth, LoadingArt.BackdropHeight, LoadingArt.Backdrop(), "backdrop"),

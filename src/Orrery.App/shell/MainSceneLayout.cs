@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orrery.App.Core;
 using Orrery.App.Effects;
 using Orrery.Engine.Motion;
 using Orrery.Engine.Tree;
@@ -19,7 +20,7 @@ internal static class MainSceneLayout
         var decor = stars.AddComponent(new AnimationPlayer { IsEnabled = false, DefaultClip = StarFieldLayout.DriftClip }.Add(StarFieldLayout.Drift()));
         var menu = new MenuManager();
         root.Children.Add(Singletons(menu));
-        var pages = root.Children.Add(new Node("Pages") { Size = new Vector2(1080, 1920) });
+        var pages = root.Children.Add(new Node("Pages") { Size = AppStyle.CanvasSize });
         AddPages(pages, menu);
         root.Children.Add(MenuLayout.Header(menu));
         root.Children.Add(MenuLayout.Menu(menu));
@@ -39,8 +40,8 @@ internal static class MainSceneLayout
         });
         shell.Children.Add(new Node("Analytics")).AddComponent(new AnalyticsController());
         var anchors = shell.Children.Add(new Node("Anchors"));
-        menu.top = anchors.Children.Add(new Node("Top") { Position = new Vector2(0, ShellStyle.PageTop) });
-        menu.middle = anchors.Children.Add(new Node("Middle") { Position = new Vector2(0, ShellStyle.PageTop - 931.5969f) });
+        menu.top = anchors.Children.Add(new Node("Top") { Position = new Vector2(0, AppStyle.PageTop) });
+        menu.middle = anchors.Children.Add(new Node("Middle") { Position = new Vector2(0, AppStyle.PageTop - Defines.MenuAnchorDistance) });
         shell.AddComponent(menu);
         return shell;
     }
@@ -68,7 +69,7 @@ internal static class MainSceneLayout
     // Covers the first frame while the scene settles; StartPagesController hides it.
     private static Node LoadingOverlay()
     {
-        var overlay = Widgets.Panel("LoadingDummy", Vector2.Zero, new Vector2(1080, 1920), ShellStyle.Navy);
+        var overlay = Widgets.Panel("LoadingDummy", Vector2.Zero, AppStyle.CanvasSize, AppStyle.Navy);
         overlay.GetComponent<Image>()!.ReceivesPointer = false;
         return overlay;
     }

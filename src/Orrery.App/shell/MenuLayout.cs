@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orrery.App.Content.Pictures;
+using Orrery.App.Core;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -14,23 +15,23 @@ internal static class MenuLayout
 
     public static Node Header(MenuManager menu)
     {
-        var y = 960 - ShellStyle.HeaderHeight / 2;
-        var header = Widgets.Panel("Header", new Vector2(0, y), new Vector2(1080, ShellStyle.HeaderHeight), ShellStyle.Navy.WithAlpha(0.88f));
+        var y = 960 - AppStyle.HeaderHeight / 2;
+        var header = Widgets.Panel("Header", new Vector2(0, y), new Vector2(AppStyle.CanvasWidth, AppStyle.HeaderHeight), AppStyle.Navy.WithAlpha(0.88f));
         header.GetComponent<Image>()!.ReceivesPointer = false;
-        var title = header.Children.Add(Widgets.Label("HeaderText", new Vector2(0, 0), new Vector2(800, 90), "", ShellStyle.Title,
-            FontWeight.Bold, color: ShellStyle.Starlight));
+        var title = header.Children.Add(Widgets.Label("HeaderText", new Vector2(0, 0), new Vector2(800, 90), "", AppStyle.Title,
+            FontWeight.Bold, color: AppStyle.Starlight));
         menu.headerText = title.GetComponent<Label>();
         var back = header.Children.Add(Widgets.Picture("BackButton", new Vector2(-465, 0), new Vector2(110, 110), MenuIcons.Back()));
-        menu.backButton = back.AddComponent(new Button { HighlightedColor = ShellStyle.Bronze.WithAlpha(1f), PressedColor = new Color(0.8f, 0.7f, 0.6f) });
-        header.Children.Add(Widgets.Panel("Rule", new Vector2(0, -ShellStyle.HeaderHeight / 2 + 1), new Vector2(1080, 3), ShellStyle.Bronze.WithAlpha(0.6f)));
+        menu.backButton = back.AddComponent(new Button { HighlightedColor = AppStyle.Bronze.WithAlpha(1f), PressedColor = new Color(0.8f, 0.7f, 0.6f) });
+        header.Children.Add(Widgets.Panel("Rule", new Vector2(0, -AppStyle.HeaderHeight / 2 + 1), new Vector2(AppStyle.CanvasWidth, 3), AppStyle.Bronze.WithAlpha(0.6f)));
         return header;
     }
 
     public static Node Menu(MenuManager menu)
     {
-        var bar = Widgets.Panel("Menu", new Vector2(0, -960 + ShellStyle.MenuHeight / 2), new Vector2(1080, ShellStyle.MenuHeight),
-            ShellStyle.Navy);
-        bar.Children.Add(Widgets.Panel("Rule", new Vector2(0, ShellStyle.MenuHeight / 2 - 1), new Vector2(1080, 3), ShellStyle.Bronze.WithAlpha(0.6f)));
+        var bar = Widgets.Panel("Menu", new Vector2(0, AppStyle.PageBottom - AppStyle.MenuHeight / 2), new Vector2(AppStyle.CanvasWidth, AppStyle.MenuHeight),
+            AppStyle.Navy);
+        bar.Children.Add(Widgets.Panel("Rule", new Vector2(0, AppStyle.MenuHeight / 2 - 1), new Vector2(AppStyle.CanvasWidth, 3), AppStyle.Bronze.WithAlpha(0.6f)));
         (menu.aboutMeButton, menu.aboutMeImage) = Entry(bar, 0, "AboutMe", "About Me", MenuIcons.AboutMe());
         (menu.horoscopesButton, menu.horoscopesImage) = Entry(bar, 1, "Horoscopes", "Horoscopes", MenuIcons.Horoscopes());
         (menu.compatibilityButton, menu.compatibilityImage) = Entry(bar, 2, "Compatibility", "Compatibility", MenuIcons.Compatibility());
@@ -70,14 +71,14 @@ internal static class MenuLayout
         {
             HighlightedColor = new Color(1.6f, 1.5f, 1.3f, 2.6f), PressedColor = new Color(0.7f, 0.7f, 0.7f, 3f), FadeDuration = 0.08f,
         });
-        var plate = entry.Children.Add(Widgets.Panel("Mark", Vector2.Zero, EntrySize, ShellStyle.Bronze.WithAlpha(0f), cornerRadius: 28));
-        var line = entry.Children.Add(Widgets.Panel("Bar", new Vector2(0, EntrySize.Y / 2 - 5), new Vector2(64, 6), ShellStyle.Bronze.WithAlpha(0f),
+        var plate = entry.Children.Add(Widgets.Panel("Mark", Vector2.Zero, EntrySize, AppStyle.Bronze.WithAlpha(0f), cornerRadius: 28));
+        var line = entry.Children.Add(Widgets.Panel("Bar", new Vector2(0, EntrySize.Y / 2 - 5), new Vector2(64, 6), AppStyle.Bronze.WithAlpha(0f),
             cornerRadius: 3));
         plate.GetComponent<Image>()!.ReceivesPointer = false;
         line.GetComponent<Image>()!.ReceivesPointer = false;
         entry.AddComponent(new CurrentEntryMark { button = button, plate = plate.GetComponent<Image>(), bar = line.GetComponent<Image>() });
-        entry.Children.Add(Widgets.Label("Caption", new Vector2(0, -40), new Vector2(250, 40), caption, ShellStyle.Caption,
-            FontWeight.Bold, color: ShellStyle.Starlight));
+        entry.Children.Add(Widgets.Label("Caption", new Vector2(0, -40), new Vector2(250, 40), caption, AppStyle.Caption,
+            FontWeight.Bold, color: AppStyle.Starlight));
         return (entry, button);
     }
 }

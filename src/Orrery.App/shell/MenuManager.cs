@@ -40,8 +40,8 @@ public class MenuManager : Component
     public Button? backButton;
     public Node? top;
     public Node? middle;
-    public Color disabledColor = new(159 / 255f, 113 / 255f, 70 / 255f, 1f);
-    public Color normalColor = new(1f, 1f, 1f, 1f);
+    public Color disabledColor = AppStyle.Bronze;
+    public Color normalColor = AppStyle.White;
 
     public static MenuManager? Instance => instance;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orrery.App.Content.Pictures;
+using Orrery.App.Core;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -19,18 +20,15 @@ internal static class PageRoots
     public static Node ChineseHoroscopes() => Titled("ChineseHoroscopesPanel", "Chinese Horoscopes", MenuIcons.ChineseHoroscopes());
     public static Node FirstSignChoice(Node? aboutMePanel) => FirstSignChoiceLayout.Build(aboutMePanel);
 
-    public static Node Empty(string name) =>
-        new(name) { Position = new Vector2(0, ShellStyle.PageCenterY), Size = new Vector2(1080, ShellStyle.PageHeight) };
-
     // A light card with the page's icon in bronze over its title, until the page is laid out.
     private static Node Titled(string name, string title, Picture icon)
     {
-        var page = Empty(name);
-        page.Children.Add(Widgets.Panel("Card", new Vector2(0, 0), new Vector2(960, 360), ShellStyle.Card, cornerRadius: 40));
+        var page = PageRoot.Empty(name);
+        page.Children.Add(Widgets.Panel("Card", new Vector2(0, 0), new Vector2(960, 360), AppStyle.Card, cornerRadius: 40));
         var picture = page.Children.Add(Widgets.Picture("Icon", new Vector2(0, 60), new Vector2(120, 120), icon));
-        picture.GetComponent<Image>()!.Color = ShellStyle.Bronze;
-        page.Children.Add(Widgets.Label("Title", new Vector2(0, -75), new Vector2(880, 90), title, ShellStyle.Title,
-            FontWeight.Bold, color: ShellStyle.Slate));
+        picture.GetComponent<Image>()!.Color = AppStyle.Bronze;
+        page.Children.Add(Widgets.Label("Title", new Vector2(0, -75), new Vector2(880, 90), title, AppStyle.Title,
+            FontWeight.Bold, color: AppStyle.Slate));
         return page;
     }
 }

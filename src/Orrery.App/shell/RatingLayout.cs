@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orrery.App.Content.Pictures;
+using Orrery.App.Core;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -13,17 +14,17 @@ internal static class RatingLayout
 
     public static Node Build(out SettingPanel panel)
     {
-        var root = new Node("EvaluateButtonsPanel") { Size = new Vector2(1080, ShellStyle.PageHeight) };
-        var card = root.Children.Add(Widgets.Panel("Card", new Vector2(0, 300), new Vector2(960, 660), ShellStyle.Card, 40));
-        card.Children.Add(Widgets.Label("Title", new Vector2(0, 240), new Vector2(860, 80), "Rate Orrery", ShellStyle.Title,
-            FontWeight.Bold, color: ShellStyle.Slate));
+        var root = new Node("EvaluateButtonsPanel") { Size = new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight) };
+        var card = root.Children.Add(Widgets.Panel("Card", new Vector2(0, 300), new Vector2(960, 660), AppStyle.Card, 40));
+        card.Children.Add(Widgets.Label("Title", new Vector2(0, 240), new Vector2(860, 80), "Rate Orrery", AppStyle.Title,
+            FontWeight.Bold, color: AppStyle.Slate));
         card.Children.Add(Widgets.Label("Question", new Vector2(0, 150), new Vector2(860, 100),
-            "How do the stars treat you? Tap to rate us.", ShellStyle.Body, color: ShellStyle.Slate));
+            "How do the stars treat you? Tap to rate us.", AppStyle.Body, color: AppStyle.Slate));
         panel = new SettingPanel { evaluateButtonsPanel = root };
         var picture = RatingArt.Star();
         panel.stars = Enumerable.Range(0, StarCount).Select(i => Star(card, i, picture)).ToArray();
         var rateUs = card.Children.Add(Widgets.Button("RateUsButton", new Vector2(0, -210), new Vector2(600, 110), "LEAVE A REPLY",
-            new Color(0.93f, 0.89f, 0.82f), panel.enabledButtonTextColor, fontSize: ShellStyle.Body));
+            new Color(0.93f, 0.89f, 0.82f), panel.enabledButtonTextColor, fontSize: AppStyle.Body));
         panel.rateUsButton = rateUs.GetComponent<Button>();
         panel.rateUsButtonObj = rateUs;
         root.Hide();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orrery.App.Content.Pictures;
 using Orrery.App.Controls;
+using Orrery.App.Core;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -17,7 +18,7 @@ internal static class SettingsLayout
     /// Adds the page and its controller to <paramref name="pages"/>; returns the page.
     public static Node Build(Node pages, Node? aboutMePanel)
     {
-        var page = pages.Children.Add(PageRoots.Empty("SettingsPanel"));
+        var page = pages.Children.Add(PageRoot.Empty("SettingsPanel"));
         var manager = new SettingsManager { settingsPanel = page };
         var buttons = page.Children.Add(ButtonList(manager));
         var rating = page.Children.Add(RatingLayout.Build(out var panel));
@@ -33,8 +34,8 @@ internal static class SettingsLayout
 
     private static Node ButtonList(SettingsManager manager)
     {
-        var list = new Node("SettingsButtonsPanel") { Size = new Vector2(1080, ShellStyle.PageHeight) };
-        var card = list.Children.Add(Widgets.Panel("Card", new Vector2(0, 385), new Vector2(960, 5 * ButtonGap + 56), ShellStyle.Card, 40));
+        var list = new Node("SettingsButtonsPanel") { Size = new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight) };
+        var card = list.Children.Add(Widgets.Panel("Card", new Vector2(0, 385), new Vector2(960, 5 * ButtonGap + 56), AppStyle.Card, 40));
         var top = 5 * ButtonGap / 2 - ButtonGap / 2;
         manager.changeMySignButton = Entry(card, "ChangeMySignButton", "Change my sign", top, isPrimary: true);
         manager.rateAppButton = Entry(card, "RateAppButton", "Rate the app", top - ButtonGap, false);
@@ -48,14 +49,14 @@ internal static class SettingsLayout
     private static Button Entry(Node card, string name, string caption, float y, bool isPrimary)
     {
         var node = card.Children.Add(Widgets.Button(name, new Vector2(0, y), new Vector2(860, 100), caption,
-            isPrimary ? ShellStyle.Bronze : ButtonFill, isPrimary ? ShellStyle.Starlight : ShellStyle.Slate, fontSize: ShellStyle.Body));
+            isPrimary ? AppStyle.Bronze : ButtonFill, isPrimary ? AppStyle.Starlight : AppStyle.Slate, fontSize: AppStyle.Body));
         return node.GetComponent<Button>()!;
     }
 
     // Covers the page, so the buttons beneath can be neither seen nor pressed while the wheel is up.
     private static Node ChangeSignPanel(Node? aboutMePanel)
     {
-        var panel = new Node("ChangeMySignPanel") { Size = new Vector2(1080, ShellStyle.PageHeight) };
+        var panel = new Node("ChangeMySignPanel") { Size = new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight) };
         SkyCoverLayout.AddTo(panel);
         SignWheelLayout.Build(panel, new SignWheelSetup
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orrery.App.Content.Pictures;
+using Orrery.App.Core;
 using Orrery.App.Effects;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
@@ -16,8 +17,8 @@ internal static class SkyCoverLayout
 
     public static void AddTo(Node pageAreaPanel)
     {
-        var screen = new Vector2(0, -ShellStyle.PageCenterY);
-        pageAreaPanel.Children.Add(Widgets.Picture("Sky", screen, new Vector2(1080, 1920), _sky.Value));
+        var screen = new Vector2(0, -AppStyle.PageCenterY);
+        pageAreaPanel.Children.Add(Widgets.Picture("Sky", screen, AppStyle.CanvasSize, _sky.Value));
         var stars = pageAreaPanel.Children.Add(StarFieldLayout.Build(MainSceneLayout.StarCount));
         stars.Position = screen;
     }

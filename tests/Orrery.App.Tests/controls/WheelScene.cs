@@ -31,7 +31,7 @@ public sealed class WheelScene : IDisposable
         Page.Hide();
         PageSteps = Page.AddComponent(new StepCounter());
         App.Scene.Children.Add(Page);
-        Panel = PageRoots.Empty("WheelPanel");
+        Panel = PageRoot.Empty("WheelPanel");
         Wheel = SignWheelLayout.Build(Panel, new SignWheelSetup { Mode = mode, DependPanel = Page });
         Wheel.OnSignChoiceEvent += Chosen.Add;
         App.Scene.Children.Add(Panel);
@@ -109,7 +109,7 @@ public sealed class WheelScene : IDisposable
         });
         shell.Children.Add(new Node("Analytics")).AddComponent(new AnalyticsController());
         BackButton = shell.Children.Add(Widgets.Button("Back", new Vector2(-465, 880), new Vector2(110, 110), "<",
-            ShellStyle.Navy, ShellStyle.Starlight));
+            AppStyle.Navy, AppStyle.Starlight));
         shell.AddComponent(new MenuManager { backButton = BackButton.GetComponent<Button>() });
         return shell;
     }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Orrery.App.Shell;
+using Orrery.App.Core;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -32,7 +32,7 @@ internal static class HoroscopeCardLayout
             .GetComponent<Image>()!.ReceivesPointer = false;
         var textX = IconSize + 20;
         row.Children.Add(Widgets.Label("Title", new Vector2(textX / 2, 0), new Vector2(InnerWidth - textX, IconSize), heading,
-            ShellStyle.Heading, FontWeight.Bold, TextAlignment.Left, ShellStyle.Navy));
+            AppStyle.Heading, FontWeight.Bold, TextAlignment.Left, AppStyle.Navy));
         body = Body(card, "Text");
         return card;
     }
@@ -41,7 +41,7 @@ internal static class HoroscopeCardLayout
     public static Node HeadedCard(string name, string heading, out Label header, out Label body)
     {
         var card = Card(name);
-        header = Fitted(card, "Header", heading, ShellStyle.Heading, FontWeight.Bold, ShellStyle.Navy);
+        header = Fitted(card, "Header", heading, AppStyle.Heading, FontWeight.Bold, AppStyle.Navy);
         body = Body(card, "Text");
         return card;
     }
@@ -56,14 +56,14 @@ internal static class HoroscopeCardLayout
 
     private static Node Card(string name)
     {
-        var card = Widgets.Panel(name, Vector2.Zero, new Vector2(CardWidth, 0), ShellStyle.Card, cornerRadius: 36);
+        var card = Widgets.Panel(name, Vector2.Zero, new Vector2(CardWidth, 0), AppStyle.Card, cornerRadius: 36);
         card.GetComponent<Image>()!.ReceivesPointer = false;
         card.AddComponent(new VerticalList { Padding = new Padding(Inset, Inset, 40, 44), Spacing = 20 });
         return card;
     }
 
     private static Label Body(Node card, string name) =>
-        Fitted(card, name, "", ShellStyle.Body, FontWeight.Regular, ShellStyle.Slate);
+        Fitted(card, name, "", AppStyle.Body, FontWeight.Regular, AppStyle.Slate);
 
     private static Label Fitted(Node card, string name, string text, float size, FontWeight weight, Color color)
     {

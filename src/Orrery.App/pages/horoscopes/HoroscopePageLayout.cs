@@ -1,6 +1,6 @@
 using System.Numerics;
+using Orrery.App.Core;
 using Orrery.App.Pages.Shared;
-using Orrery.App.Shell;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Motion;
 using Orrery.Engine.Tree;
@@ -16,7 +16,7 @@ internal static class HoroscopePageLayout
     public const float SignCircleHeight = 600;
     public const float RollDistance = 220;
     public const float RollSeconds = 0.55f;
-    private const float Top = ShellStyle.PageHeight / 2;
+    private const float Top = AppStyle.PageHeight / 2;
     private const float ContentTop = 10;
     private const float Spacing = 28;
     private const float TopAnchorY = Top - PeriodStripLayout.Height / 2 - 14;
@@ -27,14 +27,14 @@ internal static class HoroscopePageLayout
 
     public static Node Build(string name, SignHoroscopePage page, out TabController tabs)
     {
-        var root = PageRoots.Empty(name);
-        var backdrop = root.Children.Add(Widgets.Picture("EffectsBackground", new Vector2(0, Top - 360), new Vector2(1080, 760),
+        var root = PageRoot.Empty(name);
+        var backdrop = root.Children.Add(Widgets.Picture("EffectsBackground", new Vector2(0, Top - 360), new Vector2(AppStyle.CanvasWidth, 760),
             HoroscopeArt.Backdrop));
         page.effectsBackground = backdrop.GetComponent<Image>()!;
         page.effectsBackground.ReceivesPointer = false;
         page.effectsBackground.Alpha = RestAlpha;
 
-        var view = root.Children.Add(Widgets.VerticalScroll("ScrollView", new Vector2(0, Top), new Vector2(1080, ShellStyle.PageHeight),
+        var view = root.Children.Add(Widgets.VerticalScroll("ScrollView", new Vector2(0, Top), new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight),
             Color.Clear, out var content));
         page.scrollViewRect = view.GetComponent<ScrollView>()!;
         view.AddComponent(new AnimationPlayer().Add(new AnimationClip(AboutMeManager.OpeningAnimation)
@@ -63,15 +63,15 @@ internal static class HoroscopePageLayout
     // The sign's large picture with its name in upper case below it.
     private static Node SignCircle(SignHoroscopePage page)
     {
-        var circle = new Node("SignCircle") { Size = new Vector2(1080, SignCircleHeight) };
-        var ring = circle.Children.Add(Widgets.Panel("Ring", new Vector2(0, 48), new Vector2(468, 468), ShellStyle.Bronze.WithAlpha(0.55f),
+        var circle = new Node("SignCircle") { Size = new Vector2(AppStyle.CanvasWidth, SignCircleHeight) };
+        var ring = circle.Children.Add(Widgets.Panel("Ring", new Vector2(0, 48), new Vector2(468, 468), AppStyle.Bronze.WithAlpha(0.55f),
             cornerRadius: 234));
         ring.GetComponent<Image>()!.ReceivesPointer = false;
         var picture = circle.Children.Add(Widgets.Picture("SignImage", new Vector2(0, 48), new Vector2(450, 450), null, ImageFit.PreserveAspect));
         page.signImage = picture.GetComponent<Image>()!;
         page.signImage.ReceivesPointer = false;
         var name = circle.Children.Add(Widgets.Label("SignNameText", new Vector2(0, -236), new Vector2(1000, 96), "", 68,
-            FontWeight.Bold, color: ShellStyle.Starlight));
+            FontWeight.Bold, color: AppStyle.Starlight));
         page.signNameText = name.GetComponent<Label>();
         return circle;
     }

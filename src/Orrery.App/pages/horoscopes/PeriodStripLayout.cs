@@ -1,6 +1,6 @@
 using System.Numerics;
+using Orrery.App.Core;
 using Orrery.App.Pages.Shared;
-using Orrery.App.Shell;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -18,10 +18,10 @@ internal static class PeriodStripLayout
     public static Node Build(Node[] panels, Image backdrop, out TabController tabs)
     {
         var strip = new Node("DateRangePanel") { Size = new Vector2(Width, Height) };
-        var band = strip.Children.Add(Widgets.Panel("Band", new Vector2(0, 3), new Vector2(1080, Height + 22), ShellStyle.Navy.WithAlpha(0)));
+        var band = strip.Children.Add(Widgets.Panel("Band", new Vector2(0, 3), new Vector2(AppStyle.CanvasWidth, Height + 22), AppStyle.Navy.WithAlpha(0)));
         band.GetComponent<Image>()!.ReceivesPointer = false;
         strip.AddComponent(new PinnedBand { band = band.GetComponent<Image>(), backdrop = backdrop });
-        strip.Children.Add(Widgets.Panel("Bar", Vector2.Zero, new Vector2(Width, Height), ShellStyle.Navy.WithAlpha(0.92f),
+        strip.Children.Add(Widgets.Panel("Bar", Vector2.Zero, new Vector2(Width, Height), AppStyle.Navy.WithAlpha(0.92f),
             cornerRadius: Height / 2));
         var buttons = new Button[Captions.Length];
         var slot = (Width - 24) / Captions.Length;
@@ -37,7 +37,7 @@ internal static class PeriodStripLayout
     private static Button Tab(Node strip, string caption, Vector2 at, Vector2 size)
     {
         var node = strip.Children.Add(Widgets.Button(caption + "Tab", at, size, HoroscopeTabsLayout.Term(caption),
-            ShellStyle.Card, Color.White, fontSize: 30));
+            AppStyle.Card, Color.White, fontSize: 30));
         node.GetComponent<Image>()!.CornerRadius = size.Y / 2;
         var button = node.GetComponent<Button>()!;
         button.NormalColor = new Color(1, 1, 1, 0);

@@ -1,6 +1,6 @@
 using Orrery.Engine.Tree;
 
-namespace Orrery.App.Core;
+namespace Orrery.App.Shell;
 
 /// The singletons' node and the offline notice, placed apart in the main scene.
 internal sealed record CoreNodes(Node Singletons, Node OfflineNotice);

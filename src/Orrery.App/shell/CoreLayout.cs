@@ -1,11 +1,12 @@
 using System.Numerics;
 using Orrery.App.Content;
+using Orrery.App.Core;
 using Orrery.App.Service;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
-namespace Orrery.App.Core;
+namespace Orrery.App.Shell;
 
 /// Builds the main scene's node of shared singletons (the sign catalogue, Utility, the request
 /// runner, the connectivity watcher) and, apart from it, the watcher's offline notice. The
