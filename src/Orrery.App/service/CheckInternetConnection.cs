@@ -5,7 +5,7 @@ using Orrery.Engine.Tree;
 
 namespace Orrery.App.Service;
 
-/// Probes the configured address every two seconds and shows the offline notice while it fails.
+/// Probes the configured address every two seconds and shows the offline notice while no answer comes back.
 public sealed class CheckInternetConnection : Component
 {
     public Node? noInternetConnection;
@@ -26,7 +26,8 @@ public sealed class CheckInternetConnection : Component
             {
                 var probe = AppPlatform.Web.Get(url);
                 yield return Wait.Until(() => probe.IsDone);
-                Report(probe.IsSuccess);
+                // Any answer, whatever its status, proves the network is up; only a failed transfer means offline.
+                Report(!probe.IsTransportError);
             }
             yield return Wait.Seconds(1);
             yield return Wait.Seconds(1);

@@ -9,11 +9,16 @@ namespace Orrery.Engine.Ui;
 public readonly struct DrawContext
 {
     internal DrawContext(DrawList list, Matrix3x2 world, ITextMeasurer text, FrameTime time)
+        : this(list, world, text, time, new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity)) { }
+
+    internal DrawContext(DrawList list, Matrix3x2 world, ITextMeasurer text, FrameTime time, Vector2 visibleMin, Vector2 visibleMax)
     {
         List = list;
         World = world;
         Text = text;
         Time = time;
+        VisibleMin = visibleMin;
+        VisibleMax = visibleMax;
     }
 
     /// <summary>The frame's commands.</summary>
@@ -24,6 +29,11 @@ public readonly struct DrawContext
     public ITextMeasurer Text { get; }
     /// <summary>Frame time (for blinking carets and the like).</summary>
     public FrameTime Time { get; }
+
+    /// <summary>Lower-left corner of the canvas area the enclosing clips leave visible (infinite without a clip).</summary>
+    public Vector2 VisibleMin { get; }
+    /// <summary>Upper-right corner of the canvas area the enclosing clips leave visible.</summary>
+    public Vector2 VisibleMax { get; }
 
     /// <summary>Rotation of the node on the canvas in degrees, counter-clockwise.</summary>
     public float Rotation => MathF.Atan2(World.M12, World.M11) * (180f / MathF.PI);

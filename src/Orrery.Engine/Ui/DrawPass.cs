@@ -27,7 +27,7 @@ public static class DrawPass
     {
         if (!node.IsShownInTree) return;
         var world = node.Transform.LocalMatrix * parentWorld;
-        var context = new DrawContext(list, world, text, time);
+        var context = clip.IsOn ? new DrawContext(list, world, text, time, clip.Min, clip.Max) : new DrawContext(list, world, text, time);
         var isClipping = false;
         var hasOverlay = false;
         var components = node.Components;

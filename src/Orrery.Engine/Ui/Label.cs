@@ -47,13 +47,10 @@ public class Label : Graphic, ILayoutStep
         var rect = Node.Transform;
         var (min, max) = (rect.LocalMin, rect.LocalMax);
         var top = VerticalTop(min.Y, max.Y, _layout.Height);
-        var (left, right) = (min.X, max.X);
-        for (var i = 0; i < _layout.Widths.Count; i++)
-        {
-            var start = HorizontalStart(min.X, max.X, _layout.Widths[i]);
-            left = MathF.Min(left, start);
-            right = MathF.Max(right, start + _layout.Widths[i]);
-        }
+        // The widest line reaches furthest on both sides whatever the alignment.
+        var widest = _layout.WidestLine;
+        var start = HorizontalStart(min.X, max.X, widest);
+        var (left, right) = (MathF.Min(min.X, start), MathF.Max(max.X, start + widest));
         return (new Vector2(left, MathF.Min(min.Y, top - _layout.Height)), new Vector2(right, MathF.Max(max.Y, top)));
     }
 
@@ -69,12 +66,32 @@ public class Label : Graphic, ILayoutStep
         var top = VerticalTop(min.Y, max.Y, _layout.Height);
         var size = FontSize * context.Scale.Y;
         var rotation = context.Rotation;
-        for (var i = 0; i < _layout.Lines.Count; i++)
+        var (first, last) = VisibleLines(context, top, lineHeight);
+        for (var i = first; i <= last; i++)
         {
             var x = HorizontalStart(min.X, max.X, _layout.Widths[i]);
             var topLeft = context.ToCanvas(new Vector2(x, top - i * lineHeight));
             context.List.Text(_layout.Lines[i], topLeft, size, Weight, c, rotation);
         }
+    }
+
+    /// <summary>The range of lines that can show inside the enclosing clips, so a long text costs only what shows.</summary>
+    private (int First, int Last) VisibleLines(DrawContext context, float top, float lineHeight)
+    {
+        var last = _layout.Lines.Count - 1;
+        if (float.IsInfinity(context.VisibleMin.Y) || lineHeight <= 0 || !Matrix3x2.Invert(context.World, out var toLocal))
+            return (0, last);
+        var (lo, hi) = (context.VisibleMin, context.VisibleMax);
+        var a = Vector2.Transform(lo, toLocal).Y;
+        var b = Vector2.Transform(hi, toLocal).Y;
+        var c = Vector2.Transform(new Vector2(lo.X, hi.Y), toLocal).Y;
+        var d = Vector2.Transform(new Vector2(hi.X, lo.Y), toLocal).Y;
+        var bottom = MathF.Min(MathF.Min(a, b), MathF.Min(c, d));
+        var ceiling = MathF.Max(MathF.Max(a, b), MathF.Max(c, d));
+        // Line i spans from top - i·h down to top - (i+1)·h.
+        var first = Math.Clamp(MathF.Floor((top - ceiling) / lineHeight), 0, last + 1);
+        var end = Math.Clamp(MathF.Ceiling((top - bottom) / lineHeight) - 1, -1, last);
+        return ((int)first, (int)end);
     }
 
     private float HorizontalStart(float left, float right, float width) => Alignment switch

@@ -3,7 +3,8 @@ using Orrery.Engine.Drawing;
 namespace Orrery.Engine.Ui;
 
 /// <summary>Breaks a text into lines that fit a width; keeps the result until an input changes,
-/// so a static label costs nothing per frame.</summary>
+/// so a static label costs nothing per frame. Each word is measured once, so laying out grows
+/// linearly with the text's length.</summary>
 public sealed class TextLayout
 {
     private readonly List<string> _lines = new();
@@ -18,6 +19,8 @@ public sealed class TextLayout
     public IReadOnlyList<string> Lines => _lines;
     /// <summary>Width of each line, canvas units at the laid-out size.</summary>
     public IReadOnlyList<float> Widths => _widths;
+    /// <summary>Width of the widest line, canvas units.</summary>
+    public float WidestLine { get; private set; }
     /// <summary>Distance between baselines of the last layout.</summary>
     public float LineHeight { get; private set; }
     /// <summary>Height of all lines together.</summary>
@@ -32,51 +35,99 @@ public sealed class TextLayout
         LineHeight = measurer.LineHeight(size);
         _lines.Clear();
         _widths.Clear();
-        foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
-        {
-            if (wrap == TextWrap.None || maxWidth <= 0) AddLine(paragraph);
-            else Wrap(paragraph);
-        }
-    }
-
-    private void Wrap(string paragraph)
-    {
+        WidestLine = 0;
         var start = 0;
         while (true)
         {
-            var end = FitEnd(paragraph, start);
-            if (end >= paragraph.Length)
-            {
-                AddLine(paragraph[start..]);
-                return;
-            }
-            AddLine(paragraph[start..end].TrimEnd());
-            start = end;
-            while (start < paragraph.Length && paragraph[start] == ' ') start++;
-            if (start >= paragraph.Length) return;
+            var end = text.IndexOf('\n', start);
+            var length = (end < 0 ? text.Length : end) - start;
+            // A "\r\n" break leaves its "\r" out of the line.
+            if (end > start && text[end - 1] == '\r') length--;
+            var paragraph = text.AsSpan(start, length);
+            if (wrap == TextWrap.None || maxWidth <= 0) AddLine(paragraph);
+            else Wrap(paragraph);
+            if (end < 0) return;
+            start = end + 1;
         }
     }
 
-    /// <summary>End (exclusive) of the longest run from start that fits: at a space if possible, else mid-word.</summary>
-    private int FitEnd(string s, int start)
+    // One pass over the words: a word that fits joins the line, one that does not starts the next line,
+    // and a word wider than a whole line is broken between characters.
+    private void Wrap(ReadOnlySpan<char> paragraph)
     {
-        if (Measure(s.AsSpan(start)) <= _maxWidth) return s.Length;
-        var lastSpace = -1;
-        var end = start + 1;
-        for (var i = start + 1; i <= s.Length; i++)
+        var line = new LineRun();
+        var i = 0;
+        while (i < paragraph.Length)
         {
-            if (Measure(s.AsSpan(start, i - start).TrimEnd()) > _maxWidth) break;
-            end = i;
-            if (i < s.Length && s[i] == ' ') lastSpace = i;
+            var wordStart = i;
+            while (wordStart < paragraph.Length && paragraph[wordStart] == ' ') wordStart++;
+            if (wordStart == paragraph.Length) break;
+            var wordEnd = paragraph[wordStart..].IndexOf(' ');
+            wordEnd = wordEnd < 0 ? paragraph.Length : wordStart + wordEnd;
+            var wordWidth = Measure(paragraph[wordStart..wordEnd]);
+            if (line.IsEmpty)
+            {
+                // The first line keeps the paragraph's indent when the indent and the first word fit.
+                var indented = wordStart > 0 ? Measure(paragraph[..wordStart]) + wordWidth : float.MaxValue;
+                line = indented <= _maxWidth ? new LineRun(0, wordEnd, indented) : StartLine(paragraph, wordStart, wordEnd, wordWidth);
+            }
+            else
+            {
+                var joined = line.Width + Measure(paragraph[line.End..wordStart]) + wordWidth;
+                if (joined <= _maxWidth) line = line with { End = wordEnd, Width = joined };
+                else
+                {
+                    AddLine(paragraph[line.Start..line.End]);
+                    line = StartLine(paragraph, wordStart, wordEnd, wordWidth);
+                }
+            }
+            i = wordEnd;
         }
-        return lastSpace > start ? lastSpace : end;
+        AddLine(paragraph[line.Start..LastLineEnd(paragraph, line)]);
+    }
+
+    private readonly record struct LineRun(int Start, int End, float Width)
+    {
+        public bool IsEmpty => End <= Start;
+    }
+
+    /// <summary>A word that begins a line; one wider than the line leaves its full-width pieces as lines
+    /// and carries on with what remains of it.</summary>
+    private LineRun StartLine(ReadOnlySpan<char> s, int start, int end, float width)
+    {
+        if (width <= _maxWidth) return new LineRun(start, end, width);
+        var pieceStart = start;
+        var pieceWidth = 0f;
+        for (var i = start; i < end;)
+        {
+            var next = i + (char.IsHighSurrogate(s[i]) && i + 1 < end && char.IsLowSurrogate(s[i + 1]) ? 2 : 1);
+            var advance = Measure(s[i..next]);
+            if (pieceWidth + advance > _maxWidth && i > pieceStart)
+            {
+                AddLine(s[pieceStart..i]);
+                (pieceStart, pieceWidth) = (i, 0f);
+            }
+            pieceWidth += advance;
+            i = next;
+        }
+        return new LineRun(pieceStart, end, pieceWidth);
+    }
+
+    /// <summary>The paragraph's last line keeps its trailing spaces when they still fit.</summary>
+    private int LastLineEnd(ReadOnlySpan<char> s, LineRun line)
+    {
+        if (line.End >= s.Length) return line.End;
+        var spaces = s[line.End..];
+        return line.Width + Measure(spaces) <= _maxWidth ? s.Length : line.End;
     }
 
     private float Measure(ReadOnlySpan<char> s) => _measurer!.MeasureWidth(s, _size, _weight);
 
-    private void AddLine(string line)
+    private void AddLine(ReadOnlySpan<char> line)
     {
-        _lines.Add(line);
-        _widths.Add(Measure(line));
+        var width = Measure(line);
+        _lines.Add(line.ToString());
+        _widths.Add(width);
+        WidestLine = MathF.Max(WidestLine, width);
     }
 }

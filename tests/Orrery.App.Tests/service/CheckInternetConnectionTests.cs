@@ -54,22 +54,25 @@ public sealed class CheckInternetConnectionTests : IDisposable
         Assert.False(_notice.IsShownSelf);
     }
 
-    [Fact]
-    public void An_error_status_counts_as_offline()
+    [Theory]
+    [InlineData(404)]
+    [InlineData(500)]
+    [InlineData(503)]
+    public void An_answer_with_an_error_status_counts_as_online(int status)
     {
         var failing = new AppHarness();
         try
         {
-            failing.Http.When(_ => true, _ => ScriptedAnswer.Text("down", 503));
+            failing.Http.When(_ => true, _ => ScriptedAnswer.Text("down", status));
             var notice = new Node("Notice");
             failing.Scene.Children.Add(notice);
-            notice.Hide();
             var watcher = new Node("Watcher");
-            watcher.AddComponent(new CheckInternetConnection { noInternetConnection = notice });
+            var probe = watcher.AddComponent(new CheckInternetConnection { noInternetConnection = notice });
             failing.Scene.Children.Add(watcher);
             failing.Host.StepSeconds(1.1);
             failing.Deliver();
-            Assert.True(notice.IsShownSelf);
+            Assert.True(probe.IsConnected);
+            Assert.False(notice.IsShownSelf);
         }
         finally
         {

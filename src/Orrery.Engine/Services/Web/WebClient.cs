@@ -10,6 +10,9 @@ public sealed class WebClient : IDisposable
     /// <summary>Largest picture download accepted, in bytes.</summary>
     public const int MaxPictureBytes = 10 * 1024 * 1024;
 
+    /// <summary>Largest text answer accepted, in bytes; a larger one fails as a transport error.</summary>
+    public const int MaxTextBytes = 2 * 1024 * 1024;
+
     private readonly HttpClient _http;
     private readonly Action<Action> _post;
     private readonly HttpActivity _activity;
@@ -25,12 +28,13 @@ public sealed class WebClient : IDisposable
     /// <summary>The counters of requests in flight, for tests that wait for answers.</summary>
     public HttpActivity Activity => _activity;
 
-    /// <summary>Starts a POST of <paramref name="body"/> (raw bytes; none gives an empty body).</summary>
+    /// <summary>Starts a POST of <paramref name="body"/> (raw bytes; none gives an empty body); its answer may be
+    /// at most 2 MiB.</summary>
     public WebRequest Post(string url, byte[]? body, IEnumerable<KeyValuePair<string, string>>? headers,
         Action<WebRequest>? completed = null) =>
         Start(HttpMethod.Post, url, body ?? [], headers, WebTransfer.ReadWhole, completed);
 
-    /// <summary>Starts a GET whose answer is kept as text and bytes.</summary>
+    /// <summary>Starts a GET whose answer (at most 2 MiB) is kept as text and bytes.</summary>
     public WebRequest Get(string url, IEnumerable<KeyValuePair<string, string>>? headers = null,
         Action<WebRequest>? completed = null) =>
         Start(HttpMethod.Get, url, null, headers, WebTransfer.ReadWhole, completed);

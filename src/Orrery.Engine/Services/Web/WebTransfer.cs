@@ -7,15 +7,17 @@ internal static class WebTransfer
 {
     public static async Task<WebOutcome> ReadWhole(HttpResponseMessage response)
     {
-        var bytes = await response.Content.ReadAsByteArrayAsync();
-        return FromStatus(response, bytes);
+        // An answer past the cap is dropped unread: a misbehaving service must not fill the memory.
+        if (response.Content.Headers.ContentLength > WebClient.MaxTextBytes) return TooLarge("answer", WebClient.MaxTextBytes);
+        var bytes = await ReadCapped(response.Content, WebClient.MaxTextBytes);
+        return bytes is null ? TooLarge("answer", WebClient.MaxTextBytes) : FromStatus(response, bytes);
     }
 
     public static async Task<WebOutcome> ReadPicture(HttpResponseMessage response)
     {
-        if (response.Content.Headers.ContentLength > WebClient.MaxPictureBytes) return TooLarge();
+        if (response.Content.Headers.ContentLength > WebClient.MaxPictureBytes) return TooLarge("picture", WebClient.MaxPictureBytes);
         var bytes = await ReadCapped(response.Content, WebClient.MaxPictureBytes);
-        if (bytes is null) return TooLarge();
+        if (bytes is null) return TooLarge("picture", WebClient.MaxPictureBytes);
         var outcome = FromStatus(response, bytes);
         if (outcome.IsHttpError) return outcome;
         var picture = PictureDecoder.TryDecode(bytes, out var error);
@@ -46,20 +48,22 @@ internal static class WebTransfer
         return text.Length > 0 && text[0] == '\uFEFF' ? text[1..] : text;
     }
 
+    /// <summary>The body, or null once it runs past <paramref name="limit"/>; never reads more than one byte past it.</summary>
     private static async Task<byte[]?> ReadCapped(HttpContent content, int limit)
     {
         await using var stream = await content.ReadAsStreamAsync();
         using var buffer = new MemoryStream();
         var chunk = new byte[81920];
-        int read;
-        while ((read = await stream.ReadAsync(chunk)) > 0)
+        while (true)
         {
+            var room = (int)Math.Min(chunk.Length, limit - buffer.Length + 1);
+            var read = await stream.ReadAsync(chunk.AsMemory(0, room));
+            if (read == 0) return buffer.ToArray();
             if (buffer.Length + read > limit) return null;
             buffer.Write(chunk, 0, read);
         }
-        return buffer.ToArray();
     }
 
-    private static WebOutcome TooLarge() =>
-        WebOutcome.TransportError($"the picture is larger than {WebClient.MaxPictureBytes / (1024 * 1024)} MB");
+    private static WebOutcome TooLarge(string what, int limit) =>
+        WebOutcome.TransportError($"the {what} is larger than {limit / (1024 * 1024)} MB");
 }

@@ -70,11 +70,63 @@ public sealed class WebClientLoopbackTests : IDisposable
         Assert.NotEmpty(request.ErrorText);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_text_answer_past_two_mebibytes_fails_and_is_read_no_further(bool isChunked)
+    {
+        const long offered = 64L * 1024 * 1024;
+        var request = _web.Get(_base + "huge");
+        var context = await _listener.GetContextAsync();
+        context.Response.SendChunked = isChunked;
+        if (!isChunked) context.Response.ContentLength64 = offered;
+        var written = await WriteUntilRefused(context.Response.OutputStream, offered);
+
+        Assert.True(_web.Activity.WaitSettled(TimeSpan.FromSeconds(30)));
+        _main.Drain();
+        Assert.True(request.IsTransportError);
+        Assert.Contains("larger than 2 MB", request.ErrorText);
+        Assert.Empty(request.Text);
+        // The client closed the connection: most of what was offered could never be sent.
+        Assert.True(written < offered / 2, $"{written} bytes were taken");
+    }
+
+    [Fact]
+    public async Task A_text_answer_of_exactly_two_mebibytes_arrives_whole()
+    {
+        var request = _web.Get(_base + "big");
+        var text = new string('a', WebClient.MaxTextBytes);
+        var context = await _listener.GetContextAsync();
+        context.Response.SendChunked = true;
+        await Reply(context, 200, text);
+        Assert.True(_web.Activity.WaitSettled(TimeSpan.FromSeconds(30)));
+        _main.Drain();
+        Assert.True(request.IsSuccess);
+        Assert.Equal(WebClient.MaxTextBytes, request.Text.Length);
+    }
+
+    private static async Task<long> WriteUntilRefused(Stream output, long length)
+    {
+        var chunk = new byte[64 * 1024];
+        long written = 0;
+        try
+        {
+            while (written < length)
+            {
+                await output.WriteAsync(chunk);
+                written += chunk.Length;
+            }
+            output.Close();
+        }
+        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException) { }
+        return written;
+    }
+
     private static async Task Reply(HttpListenerContext context, int status, string text)
     {
         var bytes = Encoding.UTF8.GetBytes(text);
         context.Response.StatusCode = status;
-        context.Response.ContentLength64 = bytes.Length;
+        if (!context.Response.SendChunked) context.Response.ContentLength64 = bytes.Length;
         await context.Response.OutputStream.WriteAsync(bytes);
         context.Response.Close();
     }
