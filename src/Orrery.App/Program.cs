@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Orrery.App.Content.Pictures;
 using Orrery.App.Core;
 using Orrery.App.Shell;
 using Orrery.Engine.Backends.Raylib;
@@ -13,6 +14,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        if (CommandLine.Handle(args, Console.Out, Console.Error) is { } answered) return answered;
         // Settings, the embedded services and the loading pictures are prepared in the background
         // while the window opens, so the loading screen shows as early as possible.
         var settings = Task.Run(() => Defines.Apply(SettingsFile.Read(SettingsFile.DefaultPath(), Console.Error)));
@@ -33,6 +35,7 @@ internal static class Program
         try
         {
             using var window = RaylibWindow.Open();
+            window.SetIcons(AppIconArt.Sizes.Where(s => s <= 128).Select(AppIconArt.Draw).ToList());
             // The window owns the audio device and takes the screenshots of its frames.
             AppPlatform.Sound.Output = window.Sound;
             AppPlatform.Screenshots = window.Screenshots;
@@ -45,6 +48,7 @@ internal static class Program
             using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; signalled = true; });
             loop.RunFrame();
             start.FirstFrameDrawn();
+            StartupTimes.FirstFrame();
             while (!window.IsCloseRequested && !Volatile.Read(ref signalled)) loop.RunFrame();
             return 0;
         }

@@ -28,6 +28,8 @@ internal static class CreditsLayout
             FontWeight.Bold, color: AppStyle.Bronze));
         card.Children.Add(Widgets.Label("Text", new Vector2(0, -30), new Vector2(880, 560), PlacesCredit + "\n\n" + EphemerisCredit,
             30, alignment: TextAlignment.TopLeft, color: AppStyle.Slate));
+        card.Children.Add(Widgets.Label("Version", new Vector2(0, -290), new Vector2(880, 40), AppVersion.Caption, 28,
+            alignment: TextAlignment.Right, color: AppStyle.Bronze));
         return card;
     }
 }

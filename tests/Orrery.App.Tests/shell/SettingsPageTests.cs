@@ -39,6 +39,13 @@ public sealed class SettingsPageTests : IDisposable
     private IEnumerable<(string, string)> Sent(params string[] names) => _main.Events.Sent.Where(e => names.Contains(e.Name));
 
     [Fact]
+    public void The_credits_card_shows_the_version_of_the_build()
+    {
+        OpenSettings();
+        Assert.Equal(AppVersion.Caption, _main.Host.ReadLabel(Page + "SettingsButtonsPanel/Credits/Version"));
+    }
+
+    [Fact]
     public void The_page_opens_on_its_buttons_and_the_rating_panel_swaps_in_with_a_way_back()
     {
         OpenSettings();

@@ -69,6 +69,32 @@ public sealed class RaylibWindow : IBackend, IDisposable
     /// within the next frames.</summary>
     public void Resize(int width, int height) => RL.SetWindowSize(Math.Max(1, width), Math.Max(1, height));
 
+    /// <summary>Gives the window its icon, one picture per size (the window system picks the size it shows);
+    /// the pictures are copied, so they may be dropped afterwards.</summary>
+    public unsafe void SetIcons(IReadOnlyList<Picture> sizes)
+    {
+        if (sizes.Count == 0) return;
+        var pins = sizes.Select(p => System.Runtime.InteropServices.GCHandle.Alloc(p.Pixels, System.Runtime.InteropServices.GCHandleType.Pinned)).ToArray();
+        try
+        {
+            var images = new Image[sizes.Count];
+            for (var i = 0; i < images.Length; i++)
+                images[i] = new Image
+                {
+                    Data = (void*)pins[i].AddrOfPinnedObject(),
+                    Width = sizes[i].Width,
+                    Height = sizes[i].Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+            fixed (Image* first = images) RL.SetWindowIcons(first, images.Length);
+        }
+        finally
+        {
+            foreach (var pin in pins) pin.Free();
+        }
+    }
+
     /// <inheritdoc />
     public void ReadInput(InputState input) => RaylibInput.Read(input, Letterbox);
 
