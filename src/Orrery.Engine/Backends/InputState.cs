@@ -10,6 +10,7 @@ public sealed class InputState
     public static readonly InputState None = new();
 
     private readonly List<Key> _keys = new();
+    private readonly List<PointerButtonChange> _buttons = new();
     private readonly StringBuilder _typed = new();
     private string _typedText = "";
     private bool _isTypedTextStale;
@@ -43,22 +44,40 @@ public sealed class InputState
     /// <summary>Whether a key was pressed this frame.</summary>
     public bool WasKeyPressed(Key key) => _keys.Contains(key);
 
-    /// <summary>Starts a new frame: the pointer is where it is now and whether the button is held.</summary>
-    public void BeginFrame(Vector2 pointer, bool isPointerDown, float wheel) =>
-        BeginFrame(pointer, isPointerDown, wheel, wasPressed: false, wasReleased: false);
+    /// <summary>The presses and releases of this frame in the order they happened, each where it happened;
+    /// a quick tap gives a press and a release in one frame, and a frame may hold several taps.</summary>
+    public IReadOnlyList<PointerButtonChange> PointerButtons => _buttons;
 
-    /// <summary>Starts a new frame, also taking presses and releases the backend saw between frames, so a click
-    /// shorter than a frame (down and up before the next frame) still arrives as a press and a release.</summary>
-    public void BeginFrame(Vector2 pointer, bool isPointerDown, float wheel, bool wasPressed, bool wasReleased)
+    /// <summary>Starts a new frame from polled state: the pointer is where it is now and whether the button is
+    /// held; a change of the button since the last frame becomes one press or release at the pointer.</summary>
+    public void BeginFrame(Vector2 pointer, bool isPointerDown, float wheel)
+    {
+        BeginFrame(pointer, wheel);
+        if (isPointerDown != IsPointerDown) AddPointerButton(isPointerDown, pointer);
+    }
+
+    /// <summary>Starts a new frame for a backend that reports each press and release
+    /// (<see cref="AddPointerButton"/>); the button stays as the last change left it.</summary>
+    public void BeginFrame(Vector2 pointer, float wheel)
     {
         PointerDelta = pointer - PointerPosition;
         PointerPosition = pointer;
-        WasPointerPressed = wasPressed || (isPointerDown && !IsPointerDown);
-        WasPointerReleased = wasReleased || (!isPointerDown && IsPointerDown);
-        IsPointerDown = isPointerDown;
+        WasPointerPressed = WasPointerReleased = false;
+        _buttons.Clear();
         Wheel = wheel;
         _keys.Clear();
         if (_typed.Length > 0) { _typed.Clear(); _isTypedTextStale = true; }
+    }
+
+    /// <summary>Records a press or a release of this frame, after the ones recorded before it; a change to the
+    /// state the button is already in is ignored.</summary>
+    public void AddPointerButton(bool isDown, Vector2 position)
+    {
+        if (isDown == IsPointerDown) return;
+        _buttons.Add(new PointerButtonChange(isDown, position));
+        IsPointerDown = isDown;
+        if (isDown) WasPointerPressed = true;
+        else WasPointerReleased = true;
     }
 
     /// <summary>Records a key pressed this frame.</summary>

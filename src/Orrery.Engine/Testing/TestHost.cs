@@ -151,6 +151,15 @@ public sealed class TestHost
         ClickAt(Get(path).Transform.WorldCenter);
     }
 
+    /// <summary>Taps the node's centre: press and release both arrive with one frame, as a quick touchpad tap does;
+    /// fails when the node is hidden or covered there.</summary>
+    public void Tap(string path)
+    {
+        if (!CanClick(path)) throw new TestHostException($"'{path}' cannot be tapped: hidden or covered at its centre");
+        Backend.Tap(Get(path).Transform.WorldCenter);
+        Step();
+    }
+
     /// <summary>Presses and releases the pointer at a canvas point over two frames.</summary>
     public void ClickAt(Vector2 point)
     {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Orrery.Engine.Loop;
 
 namespace Orrery.Engine.Tree;
@@ -59,23 +60,45 @@ internal static class Lifecycle
         return node.Parent is null ? node.Loop.IsRoot(node) : node.Parent.IsShownInTree;
     }
 
+    // Children and components are walked from a snapshot: a step may add or remove siblings (or the node itself),
+    // and every node that was there when the walk began gets its step.
     private static void ShowSubtree(Node node)
     {
         node.IsShownInTree = true;
-        for (var i = 0; i < node.Components.Count; i++)
-        {
-            Activate(node.Components[i]);
-            if (!node.IsShownInTree) return;
-        }
-        for (var i = 0; i < node.Children.Count && node.IsShownInTree; i++) Refresh(node.Children[i]);
+        var components = Snapshot(node.Components);
+        for (var i = 0; i < components.Count && node.IsShownInTree; i++)
+            if (components.Items[i].Node == node) Activate(components.Items[i]);
+        components.Return();
+        if (!node.IsShownInTree) return;
+        var children = Snapshot(node.Children);
+        for (var i = 0; i < children.Count && node.IsShownInTree; i++)
+            if (children.Items[i].Parent == node) Refresh(children.Items[i]);
+        children.Return();
     }
 
     private static void HideSubtree(Node node)
     {
         if (!node.IsShownInTree) return;
         node.IsShownInTree = false;
-        for (var i = 0; i < node.Children.Count; i++) HideSubtree(node.Children[i]);
-        for (var i = 0; i < node.Components.Count; i++) Deactivate(node.Components[i], stopRoutines: true);
+        var children = Snapshot(node.Children);
+        for (var i = 0; i < children.Count; i++)
+            if (children.Items[i].Parent == node) HideSubtree(children.Items[i]);
+        children.Return();
+        var components = Snapshot(node.Components);
+        for (var i = 0; i < components.Count; i++) Deactivate(components.Items[i], stopRoutines: true);
+        components.Return();
+    }
+
+    private static Copy<T> Snapshot<T>(IReadOnlyList<T> list)
+    {
+        var items = ArrayPool<T>.Shared.Rent(list.Count);
+        for (var i = 0; i < list.Count; i++) items[i] = list[i];
+        return new Copy<T>(items, list.Count);
+    }
+
+    private readonly record struct Copy<T>(T[] Items, int Count)
+    {
+        public void Return() => ArrayPool<T>.Shared.Return(Items, clearArray: true);
     }
 
     private static void SetLoop(Node node, FrameLoop? loop)

@@ -31,25 +31,19 @@ public sealed class PointerDispatcher
     internal void Dispatch()
     {
         var input = _loop.Input;
-        var hit = PointerRay.Topmost(_loop.Roots, input.PointerPosition)?.Node;
-        _event.Position = input.PointerPosition;
-        _event.Delta = input.PointerDelta;
-        _event.Hit = hit;
-        _event.Wheel = 0;
-        UpdateHover(hit);
-        if (input.WasPointerPressed && input.WasPointerReleased && input.IsPointerDown)
+        var from = input.PointerPosition - input.PointerDelta;
+        var buttons = input.PointerButtons;
+        // Each press and release is handled where it happened, in order, so one frame may carry a whole click.
+        for (var i = 0; i < buttons.Count; i++)
         {
-            // Released and pressed again between two frames: the release ends the earlier press.
-            Release(hit);
-            Press(hit, input.PointerPosition);
+            var change = buttons[i];
+            var hit = MoveTo(change.Position, from);
+            if (change.IsDown) Press(hit, change.Position);
+            else Release(hit);
+            from = change.Position;
         }
-        else
-        {
-            if (input.WasPointerPressed) Press(hit, input.PointerPosition);
-            if (input.IsPointerDown && !input.WasPointerPressed) Move(input.PointerPosition);
-            if (input.WasPointerReleased) Release(hit);
-        }
-        if (input.Wheel != 0f && Find(hit, PointerEventKind.Wheel) is { } wheel)
+        var now = MoveTo(input.PointerPosition, from);
+        if (input.Wheel != 0f && Find(now, PointerEventKind.Wheel) is { } wheel)
         {
             _event.Wheel = input.Wheel;
             Send(wheel, PointerEventKind.Wheel);
@@ -66,6 +60,19 @@ public sealed class PointerDispatcher
                 if (components[i] is IPointerListener l && components[i].IsActive && l.Accepts(kind)) return l;
         }
         return null;
+    }
+
+    // The pointer travels to a point: hover follows it and a held press moves (and may become a drag).
+    private Node? MoveTo(Vector2 at, Vector2 from)
+    {
+        var hit = PointerRay.Topmost(_loop.Roots, at)?.Node;
+        _event.Position = at;
+        _event.Delta = at - from;
+        _event.Hit = hit;
+        _event.Wheel = 0;
+        UpdateHover(hit);
+        Move(at);
+        return hit;
     }
 
     private void Press(Node? hit, Vector2 at)

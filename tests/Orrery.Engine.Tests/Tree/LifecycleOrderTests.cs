@@ -126,6 +126,46 @@ public class LifecycleOrderTests
         _host.Step();
         Assert.Equal("late:first", _log[2]);
     }
+
+    [Fact]
+    public void A_child_that_removes_itself_when_shown_does_not_keep_its_next_sibling_from_its_shown_step()
+    {
+        var root = Tree();
+        var a = root.Find("A")!;
+        a.AddComponent(new ActionOnShown(() => root.Children.Remove(a)));
+        root.Hide();
+        _host.Show(root);
+        _log.Clear();
+        root.Show();
+        Assert.Contains("b:shown", _log);
+        Assert.True(root.Find("B")!.IsShownInTree);
+        Assert.Null(a.Parent);
+    }
+
+    [Fact]
+    public void A_child_that_removes_itself_when_hidden_does_not_leave_its_next_sibling_running_under_a_hidden_parent()
+    {
+        var root = _host.Show(Tree());
+        var a = root.Find("A")!;
+        a.AddComponent(new ActionOnHidden(() => root.Children.Remove(a)));
+        _host.Step();
+        root.Hide();
+        Assert.Contains("b:hidden", _log);
+        Assert.False(root.Find("B")!.IsShownInTree);
+        _log.Clear();
+        _host.Step();
+        Assert.DoesNotContain("b:frame", _log);
+    }
+}
+
+internal sealed class ActionOnShown(Action action) : Component
+{
+    protected internal override void OnShown() => action();
+}
+
+internal sealed class ActionOnHidden(Action action) : Component
+{
+    protected internal override void OnHidden() => action();
 }
 
 internal sealed class ActionOnFrame(Action action) : Component

@@ -122,6 +122,35 @@ public class ButtonTests
     }
 
     [Fact]
+    public void Every_tap_of_one_frame_clicks_where_it_happened_in_order()
+    {
+        var other = 0;
+        var far = _scene.Children.Add(new Node("Far") { Position = new(540, 1600), Size = new(300, 120) });
+        far.AddComponent(new Image());
+        far.AddComponent(new Button()).Clicked.Add(() => other++);
+        _host.Step();
+        _host.Backend.Tap(new Vector2(540, 960));
+        _host.Backend.Tap(new Vector2(540, 1600));
+        _host.Backend.Tap(new Vector2(540, 960));
+        _host.Backend.MovePointer(new Vector2(10, 10));
+        _host.Step();
+        Assert.Equal((2, 1), (_clicks, other));
+        Assert.Equal(new Vector2(10, 10), _host.Loop.Input.PointerPosition);
+    }
+
+    [Fact]
+    public void A_press_and_a_release_far_apart_in_one_frame_are_not_a_click()
+    {
+        _host.Backend.MovePointer(new Vector2(540, 960));
+        _host.Backend.SetPointerDown(true);
+        _host.Backend.MovePointer(new Vector2(540, 1500));
+        _host.Backend.SetPointerDown(false);
+        _host.Step();
+        Assert.Equal(0, _clicks);
+        Assert.Equal(2, _host.Loop.Input.PointerButtons.Count);
+    }
+
+    [Fact]
     public void Releasing_over_another_receiver_is_not_a_click()
     {
         _host.Backend.MovePointer(new Vector2(540, 960));

@@ -10,9 +10,9 @@ public sealed class HeadlessBackend : IBackend
     private readonly Queue<Key> _keys = new();
     private readonly Queue<char> _typed = new();
     private Vector2 _pointer = new(-1, -1);
+    private readonly Queue<PointerButtonChange> _buttons = new();
     private bool _isPointerDown;
     private float _wheel;
-    private bool _isTapPending;
 
     /// <summary>A headless backend measuring text with the given measurer; by default the window's font measurer,
     /// so text wraps as it does on screen (fixed-width when no font is installed).</summary>
@@ -40,13 +40,22 @@ public sealed class HeadlessBackend : IBackend
 
     /// <summary>Puts the pointer at a canvas point for the next frame.</summary>
     public void MovePointer(Vector2 canvasPoint) => _pointer = canvasPoint;
-    /// <summary>Holds or releases the primary button from the next frame on.</summary>
-    public void SetPointerDown(bool isDown) => _isPointerDown = isDown;
-    /// <summary>Presses and releases at a canvas point between two frames (a click shorter than a frame).</summary>
+    /// <summary>Presses or releases the primary button where the pointer is, delivered with the next frame.</summary>
+    public void SetPointerDown(bool isDown)
+    {
+        if (isDown == _isPointerDown) return;
+        _isPointerDown = isDown;
+        _buttons.Enqueue(new PointerButtonChange(isDown, _pointer));
+    }
+
+    /// <summary>Presses and releases at a canvas point before the next frame (a click shorter than a frame);
+    /// several taps may wait for one frame.</summary>
     public void Tap(Vector2 canvasPoint)
     {
         _pointer = canvasPoint;
-        _isTapPending = true;
+        SetPointerDown(false);
+        SetPointerDown(true);
+        SetPointerDown(false);
     }
 
     /// <summary>Turns the wheel by notches during the next frame.</summary>
@@ -62,9 +71,9 @@ public sealed class HeadlessBackend : IBackend
     /// <inheritdoc />
     public void ReadInput(InputState input)
     {
-        input.BeginFrame(_pointer, _isPointerDown, _wheel, wasPressed: _isTapPending, wasReleased: _isTapPending);
+        input.BeginFrame(_pointer, _wheel);
+        while (_buttons.TryDequeue(out var change)) input.AddPointerButton(change.IsDown, change.Position);
         _wheel = 0;
-        _isTapPending = false;
         while (_keys.TryDequeue(out var k)) input.AddKey(k);
         while (_typed.TryDequeue(out var c)) input.AddTyped(c);
     }

@@ -26,7 +26,12 @@ internal static class RaylibInput
     public static void Read(InputState input, Letterbox box)
     {
         var pointer = box.ToCanvas(RL.GetMousePosition());
-        input.BeginFrame(pointer, RL.IsMouseButtonDown(MouseButton.Left), RL.GetMouseWheelMove());
+        if (X11ButtonEvents.IsActive)
+        {
+            input.BeginFrame(pointer, RL.GetMouseWheelMove());
+            while (X11ButtonEvents.TryTake(out var change)) input.AddPointerButton(change.IsDown, box.ToCanvas(change.Position));
+        }
+        else input.BeginFrame(pointer, RL.IsMouseButtonDown(MouseButton.Left), RL.GetMouseWheelMove());
         // The queue keeps a press whose release came in the same frame; held keys come back as repeats.
         for (var key = (KeyboardKey)RL.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)RL.GetKeyPressed())
             if (Map(key) is { } pressed) input.AddKey(pressed);

@@ -41,6 +41,7 @@ public sealed class RaylibWindow : IBackend, IDisposable
         RL.SetWindowMinSize(135, 240);
         RL.SetExitKey(KeyboardKey.Null); // Escape belongs to the widgets, not to closing the window.
         RL.SetTargetFPS(options.TargetFps);
+        X11ButtonEvents.TryInstall();
         return new RaylibWindow(measurer, options);
     }
 
@@ -115,6 +116,7 @@ public sealed class RaylibWindow : IBackend, IDisposable
         _isDisposed = true;
         _painter.Dispose();
         _sound?.Dispose();
+        X11ButtonEvents.Remove();
         RL.CloseWindow();
     }
 

@@ -23,6 +23,13 @@ public sealed class RaylibWindowTests
         RunScenario("real-input");
     }
 
+    [DisplayFact]
+    public void A_tap_with_press_and_release_back_to_back_clicks_through_the_window()
+    {
+        if (!XdoTool.IsInstalled) return;
+        RunScenario("quick-tap");
+    }
+
     private static void RunScenario(string name)
     {
         var host = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet" ? path : "dotnet";

@@ -20,6 +20,7 @@ internal static class WindowScenarios
         ["gallery"] = Gallery,
         ["resize"] = Resize,
         ["real-input"] = RealInput,
+        ["quick-tap"] = QuickTap,
     };
 
     /// <summary>Opens the window, runs the scenario and closes the window; failures throw.</summary>
@@ -93,7 +94,29 @@ internal static class WindowScenarios
         Assert.True(StepUntil(loop, clock, () => list.NormalizedPosition < 0.99f), "the wheel scrolled the list down");
     }
 
-    // Press and release in separate frames, as a hand does; the window reads the button's state once a frame.
+    // Press and release sent back to back, as a touchpad tap does: both reach the window before its next frame.
+    private static void QuickTap(RaylibWindow window)
+    {
+        if (!XdoTool.IsInstalled) return;
+        var clock = new ManualClock(null);
+        var loop = new FrameLoop(clock, window);
+        var gallery = loop.Scenes.Show(WidgetGallery.Build());
+        var clicks = 0;
+        gallery.Find("Ok")!.GetComponent<Button>()!.Clicked.Add(() => clicks++);
+        Step(loop, clock);
+        var id = XdoTool.WindowNamed(Title);
+        var (x, y) = At(window.Letterbox, new Vector2(290, 900));
+        for (var tap = 1; tap <= 3; tap++)
+        {
+            XdoTool.Run("mousemove", "--window", id, x.ToString(), y.ToString(), "mousedown", "1", "mouseup", "1");
+            Assert.True(StepUntil(loop, clock, () => clicks == tap), $"tap {tap} clicked");
+        }
+        XdoTool.Run("mousedown", "1", "mouseup", "1", "mousedown", "1", "mouseup", "1");
+        Assert.True(StepUntil(loop, clock, () => clicks == 5), $"a double tap clicked twice: {clicks}");
+        Assert.False(loop.Input.IsPointerDown);
+    }
+
+    // Press and release in separate frames, as a held click does.
     private static void ClickAt(RaylibWindow window, FrameLoop loop, ManualClock clock, string id, Vector2 canvas)
     {
         var (x, y) = At(window.Letterbox, canvas);
