@@ -20,6 +20,7 @@ public sealed class AutocompleteTests(AtlasFixture atlas) : IClassFixture<AtlasF
     [InlineData("san jose costa", "3621849", "San José, San José, Costa Rica")]
     [InlineData("giessen", "2920512", "Gießen, Hesse, Germany")]
     [InlineData("Bombay", "1275339", "Mumbai, Maharashtra, India")]
+    [InlineData("مومباي", "1275339", "Mumbai, Maharashtra, India")]
     [InlineData("nuremberg", "2861650", "Nürnberg, Bavaria, Germany")]
     [InlineData("  kathmandu  ", "1283240", "Kathmandu, Bagmati Province, Nepal")]
     [InlineData("york", "2633352", "York, England, United Kingdom")]
@@ -63,7 +64,7 @@ public sealed class AutocompleteTests(AtlasFixture atlas) : IClassFixture<AtlasF
     [InlineData("🙂🙂🙂")]
     [InlineData("\u0000\u0001\u0002")]
     [InlineData("\uD800xqzxqz")]
-    [InlineData("مومباي")]
+    [InlineData("ꙮꙮꙮ")]
     [InlineData("--- ''' ...")]
     [InlineData("paris atlantis")]
     public async Task Short_unmatched_or_odd_input_gives_zero_results(string typed)

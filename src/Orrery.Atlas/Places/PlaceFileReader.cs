@@ -9,7 +9,10 @@ namespace Orrery.Atlas.Places;
 internal static class PlaceFileReader
 {
     public const string ResourceName = "Orrery.Atlas.places.tsv.gz";
-    private const int ColumnCount = 11;
+    // The last three columns (feature code, region code, names in other scripts) may be absent.
+    private const int RequiredColumns = 11;
+    private const int ColumnCount = 14;
+    private const string CitySection = "PPLX";
 
     /// <summary>The gazetteer embedded in this assembly.</summary>
     public static PlaceRows ReadEmbedded()
@@ -47,7 +50,8 @@ internal static class PlaceFileReader
         place = null!;
         altNames = [];
         Span<Range> f = stackalloc Range[ColumnCount + 1];
-        if (line.Split(f, '\t') != ColumnCount
+        var columns = line.Split(f, '\t');
+        if (columns is < RequiredColumns or > ColumnCount
             || !int.TryParse(line[f[0]], NumberStyles.None, CultureInfo.InvariantCulture, out var id)
             || !TryDegrees(line[f[6]], 90, out var lat)
             || !TryDegrees(line[f[7]], 180, out var lng)
@@ -56,24 +60,33 @@ internal static class PlaceFileReader
             return false;
         var name = new string(line[f[1]]);
         var ascii = line[f[2]].SequenceEqual(name) ? name : new string(line[f[2]]);
+        var optional = columns == ColumnCount;
+        var isSection = optional && line[f[11]].SequenceEqual(CitySection);
+        var regionCode = optional ? shared.Get(line[f[12]]) : "";
         place = new Place(id, name, ascii, shared.Get(line[f[3]]), shared.Get(line[f[4]]), shared.Get(line[f[5]]),
-            lat, lng, shared.Get(line[f[8]]), population);
-        altNames = AltNames(line[f[10]]);
+            lat, lng, shared.Get(line[f[8]]), population, regionCode, isSection);
+        altNames = optional ? AltNames(line[f[10]], line[f[13]]) : AltNames(line[f[10]], []);
         return true;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static string[] AltNames(ReadOnlySpan<char> column)
+    private static string[] AltNames(ReadOnlySpan<char> latin, ReadOnlySpan<char> otherScripts)
     {
-        if (column.IsEmpty)
+        if (latin.IsEmpty && otherScripts.IsEmpty)
             return [];
-        var names = new List<string>(8);
+        var names = new List<string>(latin.Count('|') + otherScripts.Count('|') + 2);
+        AddNames(latin, names);
+        AddNames(otherScripts, names);
+        return names.ToArray();
+    }
+
+    private static void AddNames(ReadOnlySpan<char> column, List<string> names)
+    {
         foreach (var range in column.Split('|'))
         {
             if (!column[range].IsEmpty)
                 names.Add(new string(column[range]));
         }
-        return names.ToArray();
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -3,7 +3,8 @@ namespace Orrery.Atlas.Places;
 /// <summary>Word-prefix search over every folded name of every place (main, ASCII and alternate).</summary>
 /// <remarks>The typed words are split in two: the leading words must run through consecutive words
 /// of one name, each a prefix of its word; the words after them must each start a word of the
-/// place's region or country, or be its country code ("paris fr", "springfield il").</remarks>
+/// place's region or country, or be its country or region code ("paris fr", "austin tx"). A last
+/// word of a single letter after the name is taken as still being typed and narrows nothing yet.</remarks>
 internal sealed class PlaceIndex
 {
     private const int MaxTypedWords = MatchScore.MaxLeftover;
@@ -13,7 +14,8 @@ internal sealed class PlaceIndex
     private readonly int[] _nameWords;       // the names' words, as indices into _words
     private readonly int[] _nameOwner;       // place index of each name
     private readonly bool[] _isMainName;     // the place's main or ASCII name, not an alternate
-    private readonly string[][] _qualifiers; // folded region and country words and the country code, per place
+    private readonly bool[] _isSection;      // per place: a district of a city
+    private readonly PlaceQualifiers[] _qualifiers; // per place
     private readonly string[] _words;        // every distinct word of every name, sorted ordinally
     private readonly int[] _starts;          // where each word's postings start in _postings
     private readonly int[] _postings;        // name index << 8 | position of the word in that name
@@ -21,6 +23,7 @@ internal sealed class PlaceIndex
     private PlaceIndex(IReadOnlyList<Place> places, PlaceIndexBuilder built)
     {
         _population = places.Select(p => p.Population).ToArray();
+        _isSection = places.Select(p => p.IsCitySection).ToArray();
         (_words, var rank, _starts, _postings) = built.Postings();
         _nameStarts = built.NameStarts.ToArray();
         _nameWords = built.NameWords.Select(id => rank[id]).ToArray();
@@ -54,11 +57,11 @@ internal sealed class PlaceIndex
     // the next place could not enter the list, none of the rest can.
     private void ScanWord(string[] tokens, int word, BestPlaces best)
     {
-        var bestKind = _words[word].Length == tokens[0].Length ? MatchKind.WholeMainName : MatchKind.StartOfName;
+        var bestKind = _words[word].Length == tokens[0].Length ? MatchKind.WholeMainName : MatchKind.StartOfMainName;
         for (var p = _starts[word]; p < _starts[word + 1]; p++)
         {
             var name = _postings[p] >> 8;
-            if (best.IsFull && MatchScore.Of(0, bestKind, _population[_nameOwner[name]], 0) >= best.Worst)
+            if (best.IsFull && MatchScore.Of(0, bestKind, _population[_nameOwner[name]], isSection: false, 0) >= best.Worst)
                 return;
             // A match leaving more words for narrowing than the worst kept one cannot enter the list.
             var maxLeftover = best.IsFull ? MatchScore.LeftoverOf(best.Worst) : MaxTypedWords;
@@ -82,7 +85,7 @@ internal sealed class PlaceIndex
             if (!Narrows(tokens, used, _qualifiers[place]))
                 continue;
             var kind = KindOf(tokens, used, words, position, _isMainName[name]);
-            score = MatchScore.Of(tokens.Length - used, kind, _population[place], place);
+            score = MatchScore.Of(tokens.Length - used, kind, _population[place], _isSection[place], place);
             return true;
         }
         score = 0;
@@ -92,35 +95,33 @@ internal sealed class PlaceIndex
     private MatchKind KindOf(string[] tokens, int used, ReadOnlySpan<int> words, int position, bool isMainName)
     {
         if (position > 0)
-            return MatchKind.LaterWord;
-        if (!isMainName || used != words.Length)
-            return MatchKind.StartOfName;
+            return isMainName ? MatchKind.LaterWordOfMainName : MatchKind.LaterWordOfAltName;
+        if (!IsWhole(tokens, used, words))
+            return isMainName ? MatchKind.StartOfMainName : MatchKind.StartOfAltName;
+        return isMainName ? MatchKind.WholeMainName : MatchKind.WholeAltName;
+    }
+
+    private bool IsWhole(string[] tokens, int used, ReadOnlySpan<int> words)
+    {
+        if (used != words.Length)
+            return false;
         for (var k = 0; k < used; k++)
         {
             if (tokens[k].Length != _words[words[k]].Length)
-                return MatchKind.StartOfName;
-        }
-        return MatchKind.WholeMainName;
-    }
-
-    private static bool Narrows(string[] tokens, int from, string[] qualifiers)
-    {
-        for (var k = from; k < tokens.Length; k++)
-        {
-            if (!StartsAny(qualifiers, tokens[k]))
                 return false;
         }
         return true;
     }
 
-    private static bool StartsAny(string[] words, string prefix)
+    private static bool Narrows(string[] tokens, int from, PlaceQualifiers qualifiers)
     {
-        foreach (var word in words)
+        for (var k = from; k < tokens.Length; k++)
         {
-            if (word.StartsWith(prefix, StringComparison.Ordinal))
-                return true;
+            var isBeingTyped = k == tokens.Length - 1 && tokens[k].Length == 1 && char.IsLetter(tokens[k][0]);
+            if (!isBeingTyped && !qualifiers.IsNarrowedBy(tokens[k]))
+                return false;
         }
-        return false;
+        return true;
     }
 
     private int LowerBound(string prefix)

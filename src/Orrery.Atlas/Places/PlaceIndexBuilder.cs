@@ -11,7 +11,7 @@ internal sealed class PlaceIndexBuilder
     private const int MaxWordsPerName = 255;
 
     private readonly StringPool _words = new(capacity: 128 * 1024);
-    private readonly Dictionary<(string, string), string[]> _qualifierPool = [];
+    private readonly Dictionary<(string, string, string), PlaceQualifiers> _qualifierPool = [];
     private readonly List<(int Word, int At)> _occurrences = new(240_000);
     private char[] _buffer = ArrayPool<char>.Shared.Rent(256);
     private int _firstNameOfPlace;
@@ -21,13 +21,13 @@ internal sealed class PlaceIndexBuilder
     public List<int> NameWords { get; } = new(240_000);
     public List<int> Owners { get; } = new(160_000);
     public List<bool> IsMain { get; } = new(160_000);
-    public string[][] Qualifiers { get; private set; } = [];
+    public PlaceQualifiers[] Qualifiers { get; private set; } = [];
 
     // Runs once per load over every row: optimized from the first call, not tiered up midway.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static PlaceIndexBuilder Collect(IReadOnlyList<Place> places, IReadOnlyList<string[]> altNames)
     {
-        var builder = new PlaceIndexBuilder { Qualifiers = new string[places.Count][] };
+        var builder = new PlaceIndexBuilder { Qualifiers = new PlaceQualifiers[places.Count] };
         foreach (var i in ByPopulation(places))
             builder.Add(places[i], altNames[i], i);
         ArrayPool<char>.Shared.Return(builder._buffer);
@@ -121,17 +121,21 @@ internal sealed class PlaceIndexBuilder
         return false;
     }
 
-    private string[] QualifiersOf(Place place)
+    private PlaceQualifiers QualifiersOf(Place place)
     {
-        var key = (place.Region, place.CountryCode);
+        var key = (place.Region, place.CountryCode, place.RegionCode);
         if (_qualifierPool.TryGetValue(key, out var shared))
             return shared;
         var words = NameFolding.Words(place.Region)
             .Concat(NameFolding.Words(place.Country))
-            .Append(place.CountryCode.ToLowerInvariant())
             .Distinct(StringComparer.Ordinal)
             .ToArray();
-        _qualifierPool[key] = words;
-        return words;
+        var codes = NameFolding.Words(place.CountryCode)
+            .Concat(NameFolding.Words(place.RegionCode))
+            .Distinct(StringComparer.Ordinal)
+            .ToArray();
+        var qualifiers = new PlaceQualifiers(words, codes);
+        _qualifierPool[key] = qualifiers;
+        return qualifiers;
     }
 }

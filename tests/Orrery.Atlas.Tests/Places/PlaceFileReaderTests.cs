@@ -40,4 +40,21 @@ public sealed class PlaceFileReaderTests
         Assert.Equal("Good, Region, Land", places[0].Description);
         Assert.Equal("NoRegion, Land", places[1].Description);
     }
+
+    [Fact]
+    public void Rows_may_carry_a_feature_a_region_code_and_names_in_other_scripts()
+    {
+        var text = Header.Replace("alt_names\n", "alt_names\tfeature_code\tregion_code\tscript_names\n")
+            + "1\tAustin\tAustin\tTexas\tUS\tUnited States\t30.3\t-97.7\tAmerica/Chicago\t931830\tOstin\tPPLA\tTX\tОстин|オースティン\n"
+            + "2\tRetiro\tRetiro\tMadrid\tES\tSpain\t40.4\t-3.7\tEurope/Madrid\t126058\t\tPPLX\t\t\n"
+            + "3\tToo\tToo\t\tXX\tLand\t0\t0\tEtc/UTC\t1\t\tPPL\t\t\t\n";
+
+        var rows = PlaceFileReader.Read(new MemoryStream(Encoding.UTF8.GetBytes(text)));
+
+        Assert.Equal([1, 2], rows.Places.Select(p => p.Id));
+        Assert.Equal(("TX", false), (rows.Places[0].RegionCode, rows.Places[0].IsCitySection));
+        Assert.Equal(("", true), (rows.Places[1].RegionCode, rows.Places[1].IsCitySection));
+        Assert.Equal(["Ostin", "Остин", "オースティン"], rows.AltNames[0]);
+        Assert.Empty(rows.AltNames[1]);
+    }
 }

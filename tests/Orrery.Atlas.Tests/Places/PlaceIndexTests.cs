@@ -16,9 +16,17 @@ public sealed class PlaceIndexTests
         Row(7, "Madras", "Oregon", "US", "United States", 7_000),
         Row(8, "Salisbury", "England", "GB", "United Kingdom", 40_000),
         Row(9, "Harare", "Harare", "ZW", "Zimbabwe", 1_500_000, "Salisbury"),
-        Row(10, "Paris", "Texas", "US", "United States", 25_000),
+        Coded(Row(10, "Paris", "Texas", "US", "United States", 25_000), "TX"),
         Row(11, "Paris", "Île-de-France", "FR", "France", 2_100_000),
         Row(12, "Twin", "A", "AA", "Aland", 10, "Twin"),
+        Row(13, "Kaliningrad", "Kaliningrad Oblast", "RU", "Russia", 475_000, "Königsberg"),
+        Row(14, "Königsberg in Bayern", "Bavaria", "DE", "Germany", 3_800),
+        Section(Row(15, "Sankt Peter", "Styria", "AT", "Austria", 20_000)),
+        Row(16, "Sankt Peter", "Salzburg", "AT", "Austria", 5_000),
+        Coded(Row(17, "Vancouver", "Washington", "US", "United States", 190_000), "WA"),
+        Coded(Row(18, "Vancouver", "British Columbia", "CA", "Canada", 600_000), "BC"),
+        Coded(Row(19, "Perth", "Western Australia", "AU", "Australia", 2_000_000), "WA"),
+        Row(20, "Perth", "Scotland", "GB", "United Kingdom", 47_000),
     ];
 
     private static readonly Place[] s_places = s_rows.Select(r => r.Place).ToArray();
@@ -39,7 +47,30 @@ public sealed class PlaceIndexTests
     [InlineData("york new", new[] { 3 })]        // a later word, narrowed by its region
     [InlineData("paris xx", new int[0])]
     [InlineData("twin", new[] { 12 })]            // a name and an alternate alike give one suggestion
+    [InlineData("konigsberg", new[] { 13, 14 })]  // an alternate name typed whole competes by population
+    [InlineData("konigs", new[] { 14, 13 })]      // but one only begun comes after every main-name match
+    [InlineData("sankt peter", new[] { 16, 15 })] // a city before a larger district of another city
     public void Ranks_by_match_quality_then_population(string typed, int[] ids)
+    {
+        var found = s_index.Search(typed, 5).Select(i => s_places[i].Id);
+
+        Assert.Equal(ids, found);
+    }
+
+    [Theory]
+    [InlineData("paris tx", new[] { 10 })]
+    [InlineData("paris t", new[] { 11, 10 })]     // half a code is no code: the letter is still being typed
+    [InlineData("paris txx", new int[0])]
+    [InlineData("paris x", new[] { 11, 10 })]
+    [InlineData("paris t us", new int[0])]        // only the last word may be a lone letter
+    [InlineData("paris us t", new[] { 10 })]
+    [InlineData("tx paris", new int[0])]          // a code narrows only after the name
+    [InlineData("perth wa", new[] { 19 })]
+    [InlineData("vancouver wa", new[] { 17 })]   // the code of Washington, and the start of its name
+    [InlineData("vancouver bc", new[] { 18 })]
+    [InlineData("vancouver br", new[] { 18 })]
+    [InlineData("perth w", new[] { 19, 20 })]
+    public void Region_codes_narrow_only_as_whole_words_after_the_name(string typed, int[] ids)
     {
         var found = s_index.Search(typed, 5).Select(i => s_places[i].Id);
 
@@ -51,6 +82,12 @@ public sealed class PlaceIndexTests
     {
         Assert.Equal([5, 4], s_index.Search("york", 2).Select(i => s_places[i].Id));
     }
+
+    private static (Place, string[]) Coded((Place Place, string[] AltNames) row, string regionCode) =>
+        (row.Place with { RegionCode = regionCode }, row.AltNames);
+
+    private static (Place, string[]) Section((Place Place, string[] AltNames) row) =>
+        (row.Place with { IsCitySection = true }, row.AltNames);
 
     private static (Place, string[]) Row(int id, string name, string region, string code, string country, int population, params string[] alts) =>
         (new Place(id, name, name, region, code, country, 0, 0, "Etc/UTC", population), alts);
