@@ -1,4 +1,5 @@
 using Orrery.Engine.Loop;
+using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
@@ -7,9 +8,13 @@ using Newtonsoft.Json.Linq;
 namespace Orrery.Engine.Services.Storage;
 
 /// <summary>Reads and atomically replaces the store's JSON file: write a temp file beside it, flush it
-/// to disk, then rename it over the old one (rename is atomic on one file system).</summary>
+/// to disk, then rename it over the old one (rename is atomic on one file system). The file holds the
+/// user's birth details, so it and its temp file are readable by the user only.</summary>
 internal class StoreFile
 {
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const string TempMarker = ".tmp-";
+
     public StoreFile(string path) => Path = path;
 
     public string Path { get; }
@@ -20,9 +25,11 @@ internal class StoreFile
     /// <summary>The stored values; an unreadable file is moved aside and gives none.</summary>
     public IReadOnlyList<(string Key, object Value)> Load()
     {
+        RemoveStaleTemps();
         if (!File.Exists(Path)) return [];
         try
         {
+            RestrictToOwner(Path);
             return Parse(File.ReadAllText(Path, Encoding.UTF8));
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException
@@ -36,7 +43,7 @@ internal class StoreFile
     /// <summary>Writes the whole store; on failure the old file stays and the error is logged.</summary>
     public void Save(JObject values)
     {
-        var temp = Path + ".tmp-" + Environment.ProcessId;
+        var temp = Path + TempMarker + Environment.ProcessId;
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
@@ -53,7 +60,11 @@ internal class StoreFile
 
     private static void WriteFlushed(string path, string text)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerOnly;
+        using var stream = new FileStream(path, options);
+        // A leftover temp file keeps its old mode when reopened: narrow it too.
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(stream.SafeFileHandle, OwnerOnly);
         var bytes = new UTF8Encoding(false).GetBytes(text);
         stream.Write(bytes);
         stream.Flush(flushToDisk: true);
@@ -90,6 +101,49 @@ internal class StoreFile
         {
             EngineLog.Error($"store: {Path} was unreadable ({reason}) and could not be moved aside: {e.Message}");
         }
+    }
+
+    /// <summary>Deletes temp files left by writers killed mid-write: this process's own, and those of processes
+    /// no longer running (a live one may be another window writing now).</summary>
+    private void RemoveStaleTemps()
+    {
+        var folder = System.IO.Path.GetDirectoryName(Path)!;
+        var prefix = System.IO.Path.GetFileName(Path) + TempMarker;
+        if (!Directory.Exists(folder)) return;
+        try
+        {
+            foreach (var temp in Directory.EnumerateFiles(folder, prefix + "*"))
+            {
+                var pid = System.IO.Path.GetFileName(temp)[prefix.Length..];
+                if (int.TryParse(pid, NumberStyles.None, CultureInfo.InvariantCulture, out var id) && IsOtherLiveProcess(id))
+                    continue;
+                TryDelete(temp);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warn($"store: could not look for stale temp files beside {Path}: {e.Message}");
+        }
+    }
+
+    private static bool IsOtherLiveProcess(int id)
+    {
+        if (id == Environment.ProcessId) return false;
+        try
+        {
+            using var process = Process.GetProcessById(id);
+            return !process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    private static void RestrictToOwner(string path)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        if ((File.GetUnixFileMode(path) & ~OwnerOnly) != 0) File.SetUnixFileMode(path, OwnerOnly);
     }
 
     private static void TryDelete(string path)

@@ -106,4 +106,38 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     private sealed class SimulatedCrash : Exception;
+
+    [Fact]
+    public void The_file_and_its_temp_file_are_readable_by_the_user_only()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        UnixFileMode? tempMode = null;
+        var store = new KeyValueStore(new StoreFile(StorePath) { BeforeRename = temp => tempMode = File.GetUnixFileMode(temp) });
+        store.SetString("sign", "Leo");
+        Assert.Equal(ownerOnly, tempMode);
+        Assert.Equal(ownerOnly, File.GetUnixFileMode(StorePath));
+
+        // A file written before, open to everyone, is narrowed when the store loads.
+        File.SetUnixFileMode(StorePath, ownerOnly | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        Assert.Equal("Leo", new KeyValueStore(_folder).GetString("sign"));
+        Assert.Equal(ownerOnly, File.GetUnixFileMode(StorePath));
+    }
+
+    [Fact]
+    public void Temp_files_of_killed_writers_are_removed_on_load_and_a_running_writers_is_kept()
+    {
+        var dead = Path.Combine(_folder, KeyValueStore.FileName + ".tmp-999999999");
+        var own = Path.Combine(_folder, KeyValueStore.FileName + ".tmp-" + Environment.ProcessId);
+        var running = Path.Combine(_folder, KeyValueStore.FileName + ".tmp-1");
+        var unrelated = Path.Combine(_folder, "notes.tmp-5");
+        foreach (var file in new[] { dead, own, running, unrelated }) File.WriteAllText(file, "{\"sign\": \"half");
+        File.WriteAllText(StorePath, "{\"sign\": \"Leo\"}");
+
+        Assert.Equal("Leo", new KeyValueStore(_folder).GetString("sign"));
+        Assert.False(File.Exists(dead));
+        Assert.False(File.Exists(own));
+        Assert.True(File.Exists(running));
+        Assert.True(File.Exists(unrelated));
+    }
 }
