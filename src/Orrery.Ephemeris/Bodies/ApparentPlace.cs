@@ -30,7 +30,7 @@ internal static class ApparentPlace
         var rhoRate = emittedVelocity - earth.Velocity;
         var tauRate = rho.Dot(rhoRate) / distance * LightDaysPerAu;
         rhoRate = (1 - tauRate) * emittedVelocity - earth.Velocity;
-        if (body != Body.Sun)
+        if (body != Body.Sun && !IsBehindSolarDisk(rho, earth.Position))
             (rho, rhoRate) = Deflected(rho, rhoRate, emitted, emittedVelocity, earth);
         // Annual aberration, first order in v/c; the Earth's acceleration gives its rate.
         var apparent = rho + tau * earth.Velocity;
@@ -63,8 +63,26 @@ internal static class ApparentPlace
         return r < 0 ? r + 360.0 : r;
     }
 
+    /// <summary>The Sun's radius seen from one astronomical unit, arcseconds (IAU 2015 nominal radius 695,700 km).</summary>
+    public const double SolarRadiusArcsecAtOneAu = 959.23;
+
+    /// <summary>True when the body lies farther than the Sun and inside its disk as seen from the Earth. No light of
+    /// it reaches us then, and the deflection formula, made for rays passing outside the Sun, grows without bound
+    /// towards the centre (near the centre it would add tens of arcseconds a day to the speed).</summary>
+    private static bool IsBehindSolarDisk(Vec3 rho, Vec3 earth)
+    {
+        var sunDistance = earth.Length;
+        var distance = rho.Length;
+        if (distance <= sunDistance)
+            return false;
+        var cosSeparation = -rho.Dot(earth) / (distance * sunDistance);
+        var radius = SolarRadiusArcsecAtOneAu / sunDistance / 3600 * Math.PI / 180;
+        return cosSeparation > Math.Cos(radius);
+    }
+
     // Gravitational deflection of light by the Sun (Explanatory Supplement to the Astronomical Almanac, 1992,
-    // eq. 3.26-3): up to 1.75″ at the limb, 0.05″ at 10° elongation. Its rate comes from a 0.01-day difference.
+    // eq. 3.26-3): up to 1.75″ at the limb, 0.05″ at 10° elongation; not applied behind the disk. Its rate comes from
+    // a 0.01-day difference.
     private static (Vec3 Rho, Vec3 Rate) Deflected(Vec3 rho, Vec3 rhoRate, Vec3 body, Vec3 bodyVelocity, StateVector earth)
     {
         const double dt = 0.01;
