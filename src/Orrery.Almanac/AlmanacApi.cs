@@ -19,8 +19,8 @@ internal static class AlmanacApi
     public static void MapAlmanac(this IEndpointRouteBuilder app)
     {
         app.MapGet(HealthPath, Health);
-        // Chart pictures are fetched as plain GETs, the way clients load any picture.
-        app.MapGet(NatalHandlers.PicturePath + "/{name}.png", NatalHandlers.Picture);
+        // Chart pictures are fetched as plain GETs (or HEADs), the way clients load any picture.
+        app.MapMethods(NatalHandlers.PicturePath + "/{name}.png", [HttpMethods.Get, HttpMethods.Head], NatalHandlers.Picture);
 
         // One line per operation, grouped by answer family; bodies bind as RequestBody and are
         // read with the forms of Requests/.

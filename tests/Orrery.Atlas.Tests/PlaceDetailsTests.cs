@@ -50,4 +50,21 @@ public sealed class PlaceDetailsTests(AtlasFixture atlas) : IClassFixture<AtlasF
         Assert.Equal("INVALID_REQUEST", reply.AnswerStatus);
         Assert.False(string.IsNullOrEmpty(reply.Json.GetProperty("error_message").GetString()));
     }
+
+    [Theory]
+    [InlineData(AtlasFixture.Details, "place_id", "2988507\0", null)]
+    [InlineData(AtlasFixture.Details, "place_id", "2988507\u001f", null)]
+    [InlineData(AtlasFixture.TimeZone, "location", "48.85,2.35\0", "1700000000")]
+    [InlineData(AtlasFixture.TimeZone, "timestamp", "1700000000\0", "48.85,2.35")]
+    public async Task Control_characters_in_an_id_or_number_are_an_invalid_request_naming_it(string path, string field, string value,
+        string? other)
+    {
+        var query = new List<(string, string)> { (field, value) };
+        if (other is not null) query.Add((field == "location" ? "timestamp" : "location", other));
+        var reply = await atlas.Get(path, query.ToArray());
+
+        Assert.Equal(HttpStatusCode.BadRequest, reply.Status);
+        Assert.Equal("INVALID_REQUEST", reply.AnswerStatus);
+        Assert.Contains(field, reply.Json.GetProperty("error_message").GetString());
+    }
 }

@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Diagnostics;
+using Orrery.Almanac.Natal;
 using Orrery.Almanac.Requests;
 
 namespace Orrery.Almanac.Hosting;
@@ -17,12 +18,15 @@ internal static class ErrorAnswers
                 : ApiError.WithStatus(StatusCodes.Status500InternalServerError, "internal");
             return error.WriteAsync(context);
         }));
-        app.UseStatusCodePages(page => ForStatus(page.HttpContext.Response.StatusCode).WriteAsync(page.HttpContext));
+        app.UseStatusCodePages(page => ForStatus(page.HttpContext.Response.StatusCode, page.HttpContext.Request.Path)
+            .WriteAsync(page.HttpContext));
     }
 
-    private static ApiError ForStatus(int status) => status switch
+    private static ApiError ForStatus(int status, PathString path) => status switch
     {
         StatusCodes.Status404NotFound => ApiError.WithStatus(status, "notFound"),
+        StatusCodes.Status405MethodNotAllowed when path.StartsWithSegments(NatalHandlers.PicturePath) =>
+            ApiError.WithStatus(status, "pictureMethodNotAllowed"),
         StatusCodes.Status405MethodNotAllowed => ApiError.WithStatus(status, "methodNotAllowed"),
         StatusCodes.Status401Unauthorized => ApiError.WithStatus(status, "unauthorized"),
         >= 500 => ApiError.WithStatus(status, "internal"),

@@ -1,19 +1,19 @@
-using System.Globalization;
-using System.Security.Cryptography;
-using System.Text;
+using System.Collections.Concurrent;
 
 namespace Orrery.Almanac.Natal;
 
-/// <summary>The rendered chart pictures clients fetch by address. A picture's name is a keyed digest of
-/// its request, so the same request finds the same picture while names reveal nothing of the birth.
-/// Holds a bounded number of pictures and of bytes (a 2000-pixel wheel is over a megabyte); the oldest go first.</summary>
+/// <summary>The chart pictures clients fetch by address. A picture is painted on its first fetch from what its
+/// sealed name carries, then kept in a cache bounded by count and by bytes (a 2000-pixel wheel is over a
+/// megabyte), the oldest going first; a dropped picture is painted again when asked for.</summary>
 internal sealed class ChartPictures(int capacity, long maxBytes = ChartPictures.DefaultMaxBytes)
 {
     public const int DefaultCapacity = 48;
     public const long DefaultMaxBytes = 24L * 1024 * 1024;
 
-    private readonly byte[] _nameKey = RandomNumberGenerator.GetBytes(32);
+    private readonly PictureName _names = new();
     private readonly BoundedCache<string, byte[]> _pictures = new(capacity, png => png.Length, maxBytes);
+    // Clients fetching one picture at once share one painting.
+    private readonly ConcurrentDictionary<string, Lazy<byte[]?>> _painting = new();
 
     public ChartPictures() : this(DefaultCapacity) { }
 
@@ -21,21 +21,30 @@ internal sealed class ChartPictures(int capacity, long maxBytes = ChartPictures.
 
     public int Count => _pictures.Count;
 
-    /// <summary>The picture's name, painting it unless it is already held.</summary>
-    public string Store(WheelRequest request, Func<byte[]> paint)
-    {
-        var name = NameOf(request);
-        _pictures.GetOrAdd(name, _ => paint());
-        return name;
-    }
+    /// <summary>The name under which the picture of this request can be fetched; nothing is painted yet.</summary>
+    public string NameOf(WheelRequest request) => _names.Seal(request);
 
-    public bool TryGet(string name, out byte[] png) => _pictures.TryGet(name, out png);
-
-    private string NameOf(WheelRequest request)
+    /// <summary>The PNG named, painted by <paramref name="paint"/> unless held; false for a name not made here
+    /// or a request that cannot be painted (paint gives null).</summary>
+    public bool TryGet(string name, Func<WheelRequest, byte[]?> paint, out byte[] png)
     {
-        var b = request.Birth;
-        var text = string.Create(CultureInfo.InvariantCulture,
-            $"{b.Year}-{b.Month}-{b.Day} {b.Hour}:{b.Minute} {b.Latitude:R} {b.Longitude:R} {b.TimeZone:R} {request.SizePx}");
-        return Convert.ToHexStringLower(HMACSHA256.HashData(_nameKey, Encoding.UTF8.GetBytes(text)).AsSpan(0, 16));
+        if (_pictures.TryGet(name, out png))
+            return true;
+        if (!_names.TryOpen(name, out var request))
+            return false;
+        var painting = _painting.GetOrAdd(name, _ => new Lazy<byte[]?>(() => paint(request)));
+        try
+        {
+            var painted = painting.Value;
+            if (painted is null)
+                return false;
+            _pictures.Add(name, painted);
+            png = painted;
+            return true;
+        }
+        finally
+        {
+            _painting.TryRemove(new KeyValuePair<string, Lazy<byte[]?>>(name, painting));
+        }
     }
 }

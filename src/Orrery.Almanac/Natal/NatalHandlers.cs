@@ -3,7 +3,7 @@ using Orrery.Almanac.Requests;
 
 namespace Orrery.Almanac.Natal;
 
-/// <summary>The birth chart and its wheel picture; the picture itself is fetched with a plain GET.</summary>
+/// <summary>The birth chart and its wheel picture; the picture itself is fetched with a plain GET, and painted then.</summary>
 internal static class NatalHandlers
 {
     public const string PicturePath = "/chart_pictures";
@@ -18,7 +18,7 @@ internal static class NatalHandlers
     {
         if (!WheelRequest.TryRead(body, out var wheel, out var error) || !charts.TryGet(wheel.Birth, out var chart, out error))
             return error!.ToResult();
-        var name = pictures.Store(wheel, () => WheelPainter.PaintPng(WheelChartMapping.ToWheel(chart), wheel.SizePx));
+        var name = pictures.NameOf(wheel);
         var url = $"{request.Scheme}://{Host(request)}{request.PathBase}{PicturePath}/{name}.png";
         return TypedResults.Json(new NatalWheelChartResponse(true, url, texts.WheelMessage), AlmanacJson.Options);
     }
@@ -33,10 +33,15 @@ internal static class NatalHandlers
         return new System.Net.IPEndPoint(address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address, connection.LocalPort).ToString();
     }
 
-    public static IResult Picture(string name, ChartPictures pictures)
+    public static IResult Picture(string name, ChartPictures pictures, ChartBook charts)
     {
-        if (!pictures.TryGet(name, out var png))
+        if (!pictures.TryGet(name, wheel => Paint(wheel, charts), out var png))
             return ApiError.WithStatus(StatusCodes.Status404NotFound, "noPicture").ToResult();
         return TypedResults.File(png, "image/png");
     }
+
+    private static byte[]? Paint(WheelRequest wheel, ChartBook charts) =>
+        charts.TryGet(wheel.Birth, out var chart, out _)
+            ? WheelPainter.PaintPng(WheelChartMapping.ToWheel(chart), wheel.SizePx)
+            : null;
 }

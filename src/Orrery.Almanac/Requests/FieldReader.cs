@@ -13,7 +13,7 @@ internal sealed class FieldReader(RequestBody body)
 
     public int Integer(string field, int min, int max)
     {
-        if (!TryText(field, out var text))
+        if (!TryText(field, out var text) || !HasNoControl(field, text))
             return 0;
         if (!int.TryParse(text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
             return Fail(ApiError.BadRequest("notWhole", ("field", field)), 0);
@@ -24,7 +24,7 @@ internal sealed class FieldReader(RequestBody body)
 
     public double Number(string field, double min, double max)
     {
-        if (!TryText(field, out var text))
+        if (!TryText(field, out var text) || !HasNoControl(field, text))
             return 0;
         if (!TryParseNumber(text, out var value))
             return Fail(ApiError.BadRequest("notNumber", ("field", field)), 0.0);
@@ -65,6 +65,15 @@ internal sealed class FieldReader(RequestBody body)
         if (body.TryGet(field, out text))
             return true;
         Fail(ApiError.BadRequest("missing", ("field", field)));
+        return false;
+    }
+
+    // The number parser reads "7\0" as 7; a number with a control character in it is not a number the client meant.
+    private bool HasNoControl(string field, string text)
+    {
+        if (!text.Any(char.IsControl))
+            return true;
+        Fail(ApiError.BadRequest("controlCharacter", ("field", field)));
         return false;
     }
 

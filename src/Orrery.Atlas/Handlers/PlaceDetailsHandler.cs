@@ -11,6 +11,8 @@ internal static class PlaceDetailsHandler
     {
         if (!QueryValues.TryGetSingle(request.Query, "place_id", out var placeId) || placeId.Length == 0)
             return Answer.Invalid("The request needs one place_id parameter.");
+        if (QueryValues.HasControl(placeId))
+            return Answer.Invalid("The place_id parameter must not hold control characters.");
 
         var gazetteer = await places.GetAsync();
         var place = int.TryParse(placeId, NumberStyles.None, CultureInfo.InvariantCulture, out var id)

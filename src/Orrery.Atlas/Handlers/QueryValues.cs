@@ -13,4 +13,8 @@ internal static class QueryValues
         value = values.Count == 1 ? values[0] : null;
         return value is not null;
     }
+
+    /// <summary>True when the text holds a control character: the number parsers read "7\0" as 7, so ids and
+    /// numbers are checked for them first.</summary>
+    public static bool HasControl(string value) => value.AsSpan().IndexOfAnyInRange('\0', '\x1f') >= 0 || value.Contains('\x7f');
 }

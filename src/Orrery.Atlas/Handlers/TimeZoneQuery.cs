@@ -15,6 +15,12 @@ internal readonly record struct TimeZoneQuery(double Latitude, double Longitude,
     public static bool TryRead(IQueryCollection query, out TimeZoneQuery parsed, [NotNullWhen(false)] out string? problem)
     {
         parsed = default;
+        foreach (var field in (string[])["location", "timestamp"])
+            if (QueryValues.TryGetSingle(query, field, out var text) && QueryValues.HasControl(text))
+            {
+                problem = $"The {field} parameter must not hold control characters.";
+                return false;
+            }
         if (!QueryValues.TryGetSingle(query, "location", out var location) || !TryLocation(location, out var lat, out var lng))
         {
             problem = "The location must be a latitude in [-90, 90], a comma and a longitude in [-180, 180].";

@@ -66,7 +66,7 @@ public class NatalWheelChartTests(AlmanacClient client) : IClassFixture<AlmanacC
     }
 
     [Fact]
-    public async Task The_picture_cache_keeps_only_the_newest_pictures()
+    public async Task Pictures_are_painted_when_first_fetched_and_none_is_lost_when_the_cache_is_full()
     {
         await using var host = await AlmanacHost.StartAsync(new AlmanacHostOptions
         {
@@ -74,14 +74,57 @@ public class NatalWheelChartTests(AlmanacClient client) : IClassFixture<AlmanacC
         });
         await using var small = new AlmanacClient();
         await small.UseHost(host);
+        var pictures = host.Services.GetRequiredService<ChartPictures>();
 
-        var urls = new List<string>();
-        for (var minute = 0; minute < 3; minute++)
-            urls.Add(await Url(small, Minute(minute)));
+        // Every client asks first and fetches after all have asked: far more pictures than the cache holds.
+        var urls = await Task.WhenAll(Enumerable.Range(0, 12).Select(minute => Url(small, Minute(minute))));
+        Assert.Equal(0, pictures.Count);
+        var fetched = await Task.WhenAll(urls.Concat(urls.Take(3)).Select(async url =>
+        {
+            using var response = await small.Http.GetAsync(url);
+            return ((int)response.StatusCode, response.Content.Headers.ContentType?.MediaType);
+        }));
 
-        Assert.Equal(2, host.Services.GetRequiredService<ChartPictures>().Count);
-        var statuses = await Task.WhenAll(urls.Select(async url => (int)(await small.Http.GetAsync(url)).StatusCode));
-        Assert.Equal(new[] { 404, 200, 200 }, statuses);
+        Assert.All(fetched, f => Assert.Equal((200, "image/png"), f));
+        Assert.Equal(2, pictures.Count);
+    }
+
+    [Fact]
+    public async Task A_name_carries_nothing_readable_and_only_names_made_by_this_service_are_served()
+    {
+        var url = await Url(client, Birth);
+        var name = url[(url.LastIndexOf('/') + 1)..^".png".Length];
+        Assert.Equal(name.Length, (await Url(client, Minute(1))).Split('/')[^1].Length - ".png".Length);
+        Assert.DoesNotContain("1992", name);
+        Assert.Matches("^[A-Za-z0-9_-]+$", name);
+
+        var tampered = name[..10] + (name[10] == 'A' ? 'B' : 'A') + name[11..];
+        await using var other = await AlmanacHost.StartAsync();
+        foreach (var wrong in new[] { client.Host.BaseUrl + NatalHandlers.PicturePath + "/" + tampered + ".png", other.BaseUrl + new Uri(url).AbsolutePath })
+        {
+            using var response = await client.Http.GetAsync(wrong);
+            Assert.Equal(404, (int)response.StatusCode);
+            Assert.False((await AlmanacClient.ReadJson(response)).GetProperty("status").GetBoolean());
+        }
+    }
+
+    [Fact]
+    public async Task The_picture_route_takes_get_and_head_and_refuses_other_methods_saying_so()
+    {
+        var url = await Url(client, Birth);
+        using var head = await client.Http.SendAsync(new HttpRequestMessage(HttpMethod.Head, url));
+        Assert.Equal(200, (int)head.StatusCode);
+        Assert.Equal("image/png", head.Content.Headers.ContentType?.MediaType);
+        Assert.True(head.Content.Headers.ContentLength > 0);
+
+        foreach (var method in new[] { HttpMethod.Post, HttpMethod.Put, HttpMethod.Delete })
+        {
+            using var response = await client.Http.SendAsync(new HttpRequestMessage(method, url));
+            Assert.Equal(405, (int)response.StatusCode);
+            var message = (await AlmanacClient.ReadJson(response)).GetProperty("msg").GetString()!;
+            Assert.Contains("GET", message);
+            Assert.DoesNotContain("POST", message);
+        }
     }
 
     private static async Task<string> Url(AlmanacClient to, BirthForm birth)

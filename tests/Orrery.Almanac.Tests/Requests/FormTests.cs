@@ -41,6 +41,10 @@ public sealed class FormTests
     [InlineData("hour", "true", "hour")]
     [InlineData("hour", "{\"a\":1}", "hour")]
     [InlineData("hour", "null", "hour")]
+    [InlineData("hour", "\"7\\u0000\"", "hour")]
+    [InlineData("year", "\"2000\\u0007\"", "year")]
+    [InlineData("lat", "\"40.5\\u0000\"", "lat")]
+    [InlineData("tzone", "\"\\t-5\"", "tzone")]
     public void A_bad_value_is_refused_naming_its_field(string member, string jsonValue, string field)
     {
         var json = member == "day" ? With("month", "\"4\"").Replace("\"day\":\"7\"", "\"day\":" + jsonValue) : With(member, jsonValue);
