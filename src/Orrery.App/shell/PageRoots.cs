@@ -14,7 +14,7 @@ internal static class PageRoots
     public static Node AboutMe() => Pages.Horoscopes.AboutMeLayout.Build();
     public static Node Horoscopes() => Pages.Horoscopes.HoroscopesLayout.Build();
     public static Node Compatibility() => Titled("CompatibilityPanel", "Compatibility", MenuIcons.Compatibility());
-    public static Node Numerology() => Titled("NumerologyPanel", "Numerology", MenuIcons.Numerology());
+    public static Node Numerology() => Pages.Numerology.NumerologyLayout.Build();
     public static Node NatalChart() => Titled("NatalChartPanel", "Natal Chart", MenuIcons.NatalChart());
     public static Node TarotCard() => Titled("TarotCardPanel", "Tarot Card", MenuIcons.TarotCard());
     public static Node ChineseHoroscopes() => Titled("ChineseHoroscopesPanel", "Chinese Horoscopes", MenuIcons.ChineseHoroscopes());

@@ -1,0 +1,240 @@
+using System.Numerics;
+using Orrery.App.Core;
+using Orrery.App.Pages.Shared;
+using Orrery.App.Service;
+using Orrery.App.Shell;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Motion;
+using Orrery.Engine.Services;
+using Orrery.Engine.Services.Json;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Pages.Numerology;
+
+/// The numerology page: a full name, a sex choice and a birth date go to the service as eight
+/// requests at once; each answer fills its own labels, as the service sent it.
+public class NumerologyManager : ContentPage
+{
+    public const string CheckNameTrigger = "CheckName";
+    public const string LuckyNumberTerm = "Lucky Number";
+    public const string LuckyNumbersTerm = "Lucky Number's";
+    public const string LifepathTerm = "Lifepath Number";
+    public const string PersonalityTerm = "Personality Number";
+    public const string ExpressionTerm = "Expression Number";
+    public const string SoulUrgeTerm = "Soul Urge Number";
+    public const string SubconsciousSelfTerm = "Subconscious Self Number";
+    public const string ChallengeTerm = "Challenge Number's";
+
+    public Node? datePickPanel;
+    public Controls.ZorvanScrollCalendar? calendar;
+    public Image? signImage;
+    public Label? nameText;
+    public Label? birthDateText;
+    public InputField? nameInput;
+    public Button? calculateButton;
+    public Node? scrollviewAnimatedContrainer;
+    public Node? signContainerObject;
+    public Node? transformScrollview;
+    public Label? numeroPredictionText;
+    public Label? txtNumerologicalNumbers;
+    public Label? txtLifepathNumber, txtLifepathNumberReport;
+    public Label? txtPersonalityNumber, txtPersonalityNumberReport;
+    public Label? txtExpressionNumber, txtExpressionNumberReport;
+    public Label? txtSoulUrgeNumber, txtSoulUrgeNumberReport;
+    public Label? txtSubconsciousSelfNumber, txtSubconsciousSelfNumberReport;
+    public Label? txtChallengeNumbers, txtChallengeNumbersReport;
+    public Label? luckyColorText;
+    public Label? luckyNumberText;
+    public Label? luckyNumberHeaderText;
+    public Image? maleImage;
+    public Label? maleText;
+    public Image? femaleImage;
+    public Label? femaleText;
+    public Button? maleButton, femaleButton;
+    public AudioController? audio;
+    public Color disabledColor = new(0.62352943f, 0.44313726f, 0.27450982f, 1f);
+    public Color normalColor = new(1f, 1f, 1f, 1f);
+    public int day, month, year;
+
+    // One round per calculation: an answer to an earlier one never overwrites the current one.
+    private readonly LatestRequest _calculation = new("Numerology");
+
+    /// The calculation whose answers the page shows now; 0 before the first.
+    public int CalculationRound => _calculation.Round;
+
+    protected override IEnumerable<Label?> PaintedLabels => [numeroPredictionText, luckyNumberText, luckyColorText];
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        calculateButton?.Clicked.Add(CalculateNumerology);
+        maleButton?.Clicked.Add(() => SetSex(Sex.MALE));
+        femaleButton?.Clicked.Add(() => SetSex(Sex.FEMALE));
+        SetSex(Sex.MALE);
+    }
+
+    protected override void OnShown()
+    {
+        scrollViewRect?.NormalizedPosition = 1f;
+        ExtClass.On(datePickPanel);
+        MenuManager.SetBackButton(null);
+        StartRoutine(PaintText());
+        ExtClass.Off(signContainerObject);
+    }
+
+    /// The chosen sex's picture and caption take the bronze, the other's white; only the other can be pressed.
+    public void SetSex(Sex sex)
+    {
+        var isMale = sex == Sex.MALE;
+        Paint(maleImage, maleText, isMale ? disabledColor : normalColor);
+        Paint(femaleImage, femaleText, isMale ? normalColor : disabledColor);
+        if (maleButton is not null) maleButton.IsInteractable = !isMale;
+        if (femaleButton is not null) femaleButton.IsInteractable = isMale;
+    }
+
+    public void CalculateNumerology()
+    {
+        var name = nameInput?.Text ?? "";
+        if (name.Length == 0)
+        {
+            nameInput?.Node.GetComponent<AnimationPlayer>()?.SetTrigger(CheckNameTrigger);
+            return;
+        }
+        ExtClass.Off(datePickPanel);
+        ExtClass.Off(scrollviewAnimatedContrainer);
+        ExtClass.On(scrollviewAnimatedContrainer);
+        ChangeSignReaction();
+        MenuManager.SetBackButton(BackToInput);
+        if (transformScrollview is not null) transformScrollview.Position = Vector2.Zero;
+        SendRequests(name);
+        ExtClass.On(signContainerObject);
+        (audio ?? AudioController.Instance)?.PlayNextBtn(1f);
+    }
+
+    /// The result header: the sign of the picked date, the name and the date; the date is kept for the requests.
+    public void ChangeSignReaction()
+    {
+        if (calendar is null) return;
+        var sign = Signs.GetSign(calendar.Month, calendar.Day);
+        if (signImage is not null) signImage.Picture = sign?.SignSprite;
+        SetText(nameText, nameInput?.Text ?? "");
+        SetText(birthDateText, NumerologyText.BirthDate(calendar.Day, calendar.FullMonth, calendar.Year));
+        (day, month, year) = (calendar.Day, calendar.Month, calendar.Year);
+    }
+
+    public void NumerologyDisplay(string prediction)
+    {
+        if (!TryRead<NumerologyPrediction>(prediction, out var answer)) return;
+        SetText(numeroPredictionText, answer.prediction ?? "");
+        SetText(luckyNumberText, answer.lucky_number ?? "");
+        SetText(luckyColorText, answer.lucky_color ?? "");
+        if (answer.lucky_number is { } lucky)
+            SetText(luckyNumberHeaderText, Term(lucky.Length >= 2 ? LuckyNumbersTerm : LuckyNumberTerm));
+    }
+
+    public void NumerologicalNumbersDisplay(string response)
+    {
+        if (!TryRead<NumerologicalNumbers>(response, out var answer)) return;
+        SetText(txtNumerologicalNumbers, string.Join("\n",
+            NumerologyText.Heading(Term(LifepathTerm), answer.lifepath_number),
+            NumerologyText.Heading(Term(PersonalityTerm), answer.personality_number),
+            NumerologyText.Heading(Term(ExpressionTerm), answer.expression_number),
+            NumerologyText.Heading(Term(SoulUrgeTerm), answer.soul_urge_number),
+            NumerologyText.Heading(Term(SubconsciousSelfTerm), answer.subconscious_self_number),
+            NumerologyText.Heading(Term(ChallengeTerm), NumerologyText.Numbers(answer.challenge_numbers))));
+    }
+
+    public void LifepathNumberDisplay(string response) =>
+        ShowReport(response, LifepathTerm, r => r.lifepath_number, txtLifepathNumber, txtLifepathNumberReport);
+
+    public void PersonalityNumberDisplay(string response) =>
+        ShowReport(response, PersonalityTerm, r => r.personality_number, txtPersonalityNumber, txtPersonalityNumberReport);
+
+    public void ExpressionNumberDisplay(string response) =>
+        ShowReport(response, ExpressionTerm, r => r.expression_number, txtExpressionNumber, txtExpressionNumberReport);
+
+    public void SoulUrgeNumberDisplay(string response) =>
+        ShowReport(response, SoulUrgeTerm, r => r.soul_urge_number, txtSoulUrgeNumber, txtSoulUrgeNumberReport);
+
+    public void SubconsciousSelfNumberDisplay(string response) =>
+        ShowReport(response, SubconsciousSelfTerm, r => r.subconscious_self_number, txtSubconsciousSelfNumber,
+            txtSubconsciousSelfNumberReport);
+
+    public void ChallengeNumbersDisplay(string response)
+    {
+        if (!TryRead<NumerolicalChallangeNumberReport>(response, out var answer)) return;
+        SetText(txtChallengeNumbers, NumerologyText.Heading(Term(ChallengeTerm), NumerologyText.Numbers(answer.challenge_numbers)));
+        SetText(txtChallengeNumbersReport, NumerologyText.ChallengeReport(answer.report));
+    }
+
+    // The eight operations in their fixed order, each answer held to this calculation.
+    private void SendRequests(string name)
+    {
+        _calculation.Begin();
+        ClearAnswers();
+        AstrologyRequests.NumeroPrediction(_calculation.Guard<string>(NumerologyDisplay), day, month, year, name);
+        AstrologyRequests.NumerologicalNumbers(_calculation.Guard<string>(NumerologicalNumbersDisplay), day, month, year, name);
+        AstrologyRequests.LifepathNumber(_calculation.Guard<string>(LifepathNumberDisplay), day, month, year, name);
+        AstrologyRequests.PersonalityNumber(_calculation.Guard<string>(PersonalityNumberDisplay), day, month, year, name);
+        AstrologyRequests.ExpressionNumber(_calculation.Guard<string>(ExpressionNumberDisplay), day, month, year, name);
+        AstrologyRequests.SoulUrgeNumber(_calculation.Guard<string>(SoulUrgeNumberDisplay), day, month, year, name);
+        AstrologyRequests.SubConsciousSelfNumber(_calculation.Guard<string>(SubconsciousSelfNumberDisplay), day, month, year, name);
+        AstrologyRequests.ChallengeNumbers(_calculation.Guard<string>(ChallengeNumbersDisplay), day, month, year, name);
+    }
+
+    // The answers of the person asked about before are not this person's: a new calculation
+    // starts from bare headings, so a failed request shows nothing rather than someone else's numbers.
+    private void ClearAnswers()
+    {
+        foreach (var label in new[] { numeroPredictionText, luckyNumberText, luckyColorText, txtNumerologicalNumbers })
+            SetText(label, "");
+        ClearReport(txtLifepathNumber, txtLifepathNumberReport, LifepathTerm);
+        ClearReport(txtPersonalityNumber, txtPersonalityNumberReport, PersonalityTerm);
+        ClearReport(txtExpressionNumber, txtExpressionNumberReport, ExpressionTerm);
+        ClearReport(txtSoulUrgeNumber, txtSoulUrgeNumberReport, SoulUrgeTerm);
+        ClearReport(txtSubconsciousSelfNumber, txtSubconsciousSelfNumberReport, SubconsciousSelfTerm);
+        ClearReport(txtChallengeNumbers, txtChallengeNumbersReport, ChallengeTerm);
+    }
+
+    private static void ClearReport(Label? heading, Label? report, string term)
+    {
+        SetText(heading, Term(term));
+        SetText(report, "");
+    }
+
+    private void BackToInput()
+    {
+        ExtClass.On(datePickPanel);
+        ExtClass.Off(signContainerObject);
+    }
+
+    private static void ShowReport(string response, string term, Func<NumerolicalNumberReport, int> number, Label? heading,
+        Label? report)
+    {
+        if (!TryRead<NumerolicalNumberReport>(response, out var answer)) return;
+        SetText(heading, NumerologyText.Heading(Term(term), number(answer)));
+        SetText(report, NumerologyText.Report(answer.report));
+    }
+
+    private static void Paint(Image? image, Label? text, Color color)
+    {
+        if (image is not null) image.Color = color;
+        if (text is not null) text.Color = color;
+    }
+
+    private static void SetText(Label? label, string text)
+    {
+        if (label is not null) label.Text = text;
+    }
+
+    internal static string Term(string key) => AppPlatform.HasLocalization ? AppPlatform.Localization.GetTranslation(key) : key;
+
+    // An answer that cannot be mapped leaves the handler's labels as they are.
+    private static bool TryRead<T>(string text, out T record)
+    {
+        if (JsonReader.TryRead(text, out record, out var error)) return true;
+        Log.Write($"{typeof(T).Name}: {error}");
+        return false;
+    }
+}

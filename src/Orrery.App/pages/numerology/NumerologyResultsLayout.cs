@@ -1,0 +1,105 @@
+using System.Numerics;
+using Orrery.App.Core;
+using Orrery.App.Pages.Horoscopes;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Motion;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Pages.Numerology;
+
+/// The results on light cards: today's forecast with its lucky number and colour, the numbers
+/// summary, the five reports and the challenge report, each under its heading; and the result
+/// header (sign of the date, name, date) that the sticky panel carries.
+internal static class NumerologyResultsLayout
+{
+    public const string AppearAnimation = "Appear";
+    public const float HeaderHeight = 200;
+    private const float LuckyHeight = 190;
+
+    private static readonly string[] CardNames =
+        ["TodayCard", "NumbersCard", "LifepathCard", "PersonalityCard", "ExpressionCard", "SoulUrgeCard", "SubconsciousSelfCard", "ChallengeCard"];
+
+    public static Node Build(NumerologyManager page)
+    {
+        var results = HoroscopeCardLayout.Panel("Results");
+        results.Children.Add(TodayCard(page));
+        results.Children.Add(HoroscopeCardLayout.HeadedCard(CardNames[1], NumerologyManager.Term("Your Numbers"), out _, out var summary));
+        page.txtNumerologicalNumbers = summary;
+        results.Children.Add(Report(2, NumerologyManager.LifepathTerm, out page.txtLifepathNumber, out page.txtLifepathNumberReport));
+        results.Children.Add(Report(3, NumerologyManager.PersonalityTerm, out page.txtPersonalityNumber, out page.txtPersonalityNumberReport));
+        results.Children.Add(Report(4, NumerologyManager.ExpressionTerm, out page.txtExpressionNumber, out page.txtExpressionNumberReport));
+        results.Children.Add(Report(5, NumerologyManager.SoulUrgeTerm, out page.txtSoulUrgeNumber, out page.txtSoulUrgeNumberReport));
+        results.Children.Add(Report(6, NumerologyManager.SubconsciousSelfTerm, out page.txtSubconsciousSelfNumber,
+            out page.txtSubconsciousSelfNumberReport));
+        results.Children.Add(Report(7, NumerologyManager.ChallengeTerm, out page.txtChallengeNumbers, out page.txtChallengeNumbersReport));
+        results.AddComponent(new AnimationPlayer { DefaultClip = AppearAnimation }.Add(Appear()));
+        page.scrollviewAnimatedContrainer = results;
+        return results;
+    }
+
+    /// The sign of the date in its bronze ring, the name and the date, on a navy bar.
+    public static Node Header(NumerologyManager page)
+    {
+        var header = new Node("SignContainer") { Size = new Vector2(AppStyle.CanvasWidth, HeaderHeight), Transform = { Pivot = new Vector2(0.5f, 1f) } };
+        // A solid band fades in behind the pinned header, so the texts scrolling under it do not show around it.
+        var band = header.Children.Add(Widgets.Panel("Band", new Vector2(0, -HeaderHeight / 2 - 2), new Vector2(AppStyle.CanvasWidth, HeaderHeight + 40),
+            AppStyle.Navy.WithAlpha(0)));
+        band.GetComponent<Image>()!.ReceivesPointer = false;
+        header.AddComponent(new PinnedBand { band = band.GetComponent<Image>(), backdrop = page.effectsBackground });
+        var bar = header.Children.Add(Widgets.Panel("Bar", new Vector2(0, -HeaderHeight / 2), new Vector2(1010, HeaderHeight - 16),
+            AppStyle.Navy.WithAlpha(0.94f), cornerRadius: 44));
+        bar.GetComponent<Image>()!.ReceivesPointer = false;
+        var ring = bar.Children.Add(Widgets.Panel("Ring", new Vector2(-405, 0), new Vector2(156, 156), AppStyle.Bronze.WithAlpha(0.55f), cornerRadius: 78));
+        ring.GetComponent<Image>()!.ReceivesPointer = false;
+        var picture = bar.Children.Add(Widgets.Picture("SignImage", new Vector2(-405, 0), new Vector2(148, 148), null, ImageFit.PreserveAspect));
+        page.signImage = picture.GetComponent<Image>()!;
+        page.signImage.ReceivesPointer = false;
+        var name = bar.Children.Add(Widgets.Label("NameText", new Vector2(80, 30), new Vector2(780, 70), "", AppStyle.Heading,
+            FontWeight.Bold, TextAlignment.Left, AppStyle.Starlight)).GetComponent<Label>()!;
+        name.Wrap = TextWrap.None;
+        page.nameText = name;
+        page.birthDateText = bar.Children.Add(Widgets.Label("BirthDateText", new Vector2(80, -38), new Vector2(780, 56), "", AppStyle.Body,
+            FontWeight.Regular, TextAlignment.Left, AppStyle.Starlight.WithAlpha(0.8f))).GetComponent<Label>();
+        page.signContainerObject = header;
+        return header;
+    }
+
+    // The daily forecast, then the lucky number and the lucky colour side by side.
+    private static Node TodayCard(NumerologyManager page)
+    {
+        var card = HoroscopeCardLayout.HeadedCard(CardNames[0], NumerologyManager.Term("Numerology Today"), out _, out var prediction);
+        page.numeroPredictionText = prediction;
+        var row = card.Children.Add(new Node("Lucky") { Size = new Vector2(HoroscopeCardLayout.CardWidth - 88, LuckyHeight) });
+        (page.luckyNumberHeaderText, page.luckyNumberText) = LuckyBox(row, "LuckyNumber", -223, NumerologyManager.LuckyNumberTerm, 52);
+        (_, page.luckyColorText) = LuckyBox(row, "LuckyColor", 223, "Lucky Color", AppStyle.Heading);
+        page.luckyNumberText.Wrap = TextWrap.None;
+        return card;
+    }
+
+    private static (Label Heading, Label Value) LuckyBox(Node row, string name, float x, string term, float valueSize)
+    {
+        var box = row.Children.Add(Widgets.Panel(name, new Vector2(x, 0), new Vector2(430, LuckyHeight), AppStyle.Bronze.WithAlpha(0.12f), cornerRadius: 28));
+        box.GetComponent<Image>()!.ReceivesPointer = false;
+        var heading = box.Children.Add(Widgets.Label("Heading", new Vector2(0, 48), new Vector2(400, 50), NumerologyManager.Term(term),
+            AppStyle.Caption, FontWeight.Bold, color: AppStyle.Bronze)).GetComponent<Label>()!;
+        var value = box.Children.Add(Widgets.Label("Value", new Vector2(0, -28), new Vector2(400, 90), "", valueSize,
+            FontWeight.Bold, color: AppStyle.Slate)).GetComponent<Label>()!;
+        return (heading, value);
+    }
+
+    private static Node Report(int card, string term, out Label? heading, out Label? report)
+    {
+        var node = HoroscopeCardLayout.HeadedCard(CardNames[card], NumerologyManager.Term(term), out var h, out var r);
+        (heading, report) = (h, r);
+        return node;
+    }
+
+    // The cards fade in one after another each time the results are restarted.
+    private static AnimationClip Appear()
+    {
+        var clip = new AnimationClip(AppearAnimation);
+        for (var i = 0; i < CardNames.Length; i++) clip.Fade(CardNames[i], 0f, 1f, i * 0.06f, 0.35f, Ease.OutCubic);
+        return clip;
+    }
+}

@@ -1,0 +1,52 @@
+using System.Globalization;
+using System.Text;
+using Orrery.App.Core;
+
+namespace Orrery.App.Pages.Numerology;
+
+/// The numerology page's texts built from its answers: report paragraphs indented by a tab, the
+/// six-line numbers summary and the headings of term, ": " and value.
+internal static class NumerologyText
+{
+    /// Each string after a tab, a line break between strings, none at the end; no list gives "".
+    public static string Report(IReadOnlyList<string?>? report)
+    {
+        if (report is null) return "";
+        var text = new StringBuilder();
+        AppendGroup(text, report);
+        return text.ToString();
+    }
+
+    /// Each group as a report, groups separated by two line breaks; no list gives "".
+    public static string ChallengeReport(IReadOnlyList<List<string>?>? report)
+    {
+        if (report is null) return "";
+        var text = new StringBuilder();
+        for (var g = 0; g < report.Count; g++)
+        {
+            AppendGroup(text, report[g] ?? []);
+            if (g < report.Count - 1) text.Append("\n\n");
+        }
+        return text.ToString();
+    }
+
+    public static string Heading(string term, int number) => Heading(term, Number(number));
+
+    public static string Heading(string term, string value) => term + ": " + value;
+
+    public static string Numbers(IEnumerable<int>? numbers) => TextHelpers.JoinNumbers(numbers ?? []);
+
+    public static string Number(int number) => number.ToString(CultureInfo.InvariantCulture);
+
+    /// "15 May 1990": the day and year in plain decimal around the English month name.
+    public static string BirthDate(int day, string fullMonth, int year) => Number(day) + " " + fullMonth + " " + Number(year);
+
+    private static void AppendGroup(StringBuilder text, IReadOnlyList<string?> group)
+    {
+        for (var i = 0; i < group.Count; i++)
+        {
+            text.Append('\t').Append(group[i]);
+            if (i < group.Count - 1) text.Append('\n');
+        }
+    }
+}

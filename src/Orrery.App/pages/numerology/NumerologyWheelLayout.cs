@@ -1,0 +1,61 @@
+using System.Numerics;
+using Orrery.App.Content.Pictures;
+using Orrery.App.Controls;
+using Orrery.App.Core;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Pages.Numerology;
+
+/// Lays out a numerology wheel: the drawn dial at a scale, the mark above it and, when asked for,
+/// the chosen sign's picture and name inside the dial. The layout wires the wheel's drag handlers
+/// and, for a wheel that follows a date picker, switches it to date mode each time it is shown.
+internal static class NumerologyWheelLayout
+{
+    public const string NodeName = "NumerologyWheel";
+    private const float CursorGap = 22;
+    private const float CursorSize = 104;
+
+    /// The wheel's height at a scale, from the dial's bottom to the mark's top.
+    public static float Height(float scale) => (SignDialLayout.Diameter + CursorGap + CursorSize) * scale;
+
+    /// Adds the wheel under <paramref name="parent"/> with its dial centred at <paramref name="centre"/>.
+    public static NumerologyWheel Build(Node parent, Vector2 centre, float scale, ZorvanScrollCalendar? calendar,
+        bool followsDate, bool showsSign)
+    {
+        var root = parent.Children.Add(new Node(NodeName) { Position = centre, Size = new Vector2(SignDialLayout.Diameter * scale) });
+        var focus = root.Children.Add(new Node("Focus") { Position = new Vector2(0, SignDialLayout.ElementRadius * scale) });
+        var dialNode = root.Children.Add(SignDialLayout.Build(Vector2.Zero, focus, out var dial));
+        dialNode.Transform.Scale = new Vector2(scale, scale);
+        var relay = dialNode.AddComponent(new PointerRelay());
+        var cursor = root.Children.Add(Widgets.Picture("Cursor",
+            new Vector2(0, (SignDialLayout.Radius + CursorGap) * scale), new Vector2(CursorSize * scale), CursorArt.Active()));
+        cursor.GetComponent<Image>()!.ReceivesPointer = false;
+        var wheel = root.AddComponent(new NumerologyWheel
+        {
+            currentWheel = dial, cursorImage = cursor.GetComponent<Image>(), datePickCalendar = calendar, eventTrigger = relay,
+            pointerAxisScale = SignWheelLayout.RimFollowingScale(SignDialLayout.Radius * scale, 60f),
+        });
+        if (showsSign) AddSignPanel(root, wheel, scale);
+        relay.BeginDrag.Add(wheel.OnBeginDrag);
+        relay.Drag.Add(wheel.OnDrag);
+        relay.EndDrag.Add(wheel.OnEndDrag);
+        // Shown after the wheel's own shown step, which always opens in wheel mode.
+        if (followsDate) root.Children.Add(new Node("DateMode")).AddComponent(new WheelDateMode { wheel = wheel });
+        return wheel;
+    }
+
+    private static void AddSignPanel(Node root, NumerologyWheel wheel, float scale)
+    {
+        var panel = root.Children.Add(new Node("SignImagePanel") { Size = new Vector2(SignDialLayout.Diameter * scale * 0.5f) });
+        var picture = panel.Children.Add(Widgets.Picture("SignImage", new Vector2(0, 30 * scale), new Vector2(220 * scale), null));
+        var name = panel.Children.Add(Widgets.Label("SignName", new Vector2(0, -120 * scale), new Vector2(400 * scale, 60 * scale), "",
+            AppStyle.Heading * scale * 1.4f, FontWeight.Bold, color: AppStyle.Starlight));
+        var image = picture.GetComponent<Image>()!;
+        (image.ReceivesPointer, image.Color) = (false, Color.White.WithAlpha(0));
+        wheel.signImagePanel = panel;
+        wheel.signImage = image;
+        wheel.signNameText = name.GetComponent<Label>();
+    }
+}

@@ -1,0 +1,11 @@
+using Orrery.Engine.Tree;
+
+namespace Orrery.App.Pages.Numerology;
+
+/// Puts a numerology wheel in date mode each time it is shown, so it follows its date picker.
+public class WheelDateMode : Component
+{
+    public NumerologyWheel? wheel;
+
+    protected override void OnShown() => wheel?.SwitchSignByDate();
+}
