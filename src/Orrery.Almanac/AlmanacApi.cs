@@ -1,9 +1,11 @@
 using Orrery.Almanac.Answers;
 using Orrery.Almanac.Chinese;
 using Orrery.Almanac.Handlers;
+using Orrery.Almanac.Hosting;
 using Orrery.Almanac.Natal;
 using Orrery.Almanac.Numerology;
 using Orrery.Almanac.Reports;
+using Orrery.Almanac.Requests;
 using Orrery.Almanac.Tarot;
 
 namespace Orrery.Almanac;
@@ -15,10 +17,12 @@ internal static class AlmanacApi
 {
     public const string VersionPrefix = "/v1";
     public const string HealthPath = "/health";
+    public const string ReadyPath = "/ready";
 
     public static void MapAlmanac(this IEndpointRouteBuilder app)
     {
         app.MapGet(HealthPath, Health);
+        app.MapGet(ReadyPath, Ready);
         // Chart pictures are fetched as plain GETs (or HEADs), the way clients load any picture.
         app.MapMethods(NatalHandlers.PicturePath + "/{name}.png", [HttpMethods.Get, HttpMethods.Head], NatalHandlers.Picture);
 
@@ -56,4 +60,13 @@ internal static class AlmanacApi
     }
 
     private static IResult Health() => TypedResults.Json(new HealthAnswer(true), AlmanacJson.Options);
+
+    // For orchestrators: 503 until the ephemeris is loaded, so no traffic is sent before.
+    private static IResult Ready(SkyReadiness readiness)
+    {
+        readiness.Begin();
+        if (readiness.IsReady) return TypedResults.Json(new HealthAnswer(true), AlmanacJson.Options);
+        var error = ApiError.WithStatus(StatusCodes.Status503ServiceUnavailable, readiness.HasFailed ? "skyFailed" : "skyLoading");
+        return TypedResults.Json(error, AlmanacJson.Options, statusCode: error.HttpStatus);
+    }
 }

@@ -22,6 +22,7 @@ public static class Program
         }
         var app = AlmanacApp.Build(builder, credentials);
         app.Logger.LogInformation("Account {AccountId}; credentials from {Source}", credentials.AccountId, source);
+        app.Lifetime.ApplicationStarted.Register(() => app.Services.GetRequiredService<SkyReadiness>().Begin());
         try
         {
             await app.RunAsync();

@@ -1,6 +1,7 @@
 using Orrery.Atlas.Access;
 using Orrery.Atlas.Answers;
 using Orrery.Atlas.Handlers;
+using Orrery.Atlas.Places;
 
 namespace Orrery.Atlas;
 
@@ -11,6 +12,8 @@ internal static class AtlasApi
     public const string AutocompletePath = "/maps/api/place/autocomplete/json";
     public const string DetailsPath = "/maps/api/place/details/json";
     public const string TimeZonePath = "/maps/api/timezone/json";
+    public const string HealthPath = "/health";
+    public const string ReadyPath = "/ready";
 
     private static readonly string[] s_getOrPost = [HttpMethods.Get, HttpMethods.Post];
     private static readonly HashSet<string> s_paths = new([AutocompletePath, DetailsPath, TimeZonePath], StringComparer.OrdinalIgnoreCase);
@@ -21,7 +24,20 @@ internal static class AtlasApi
         maps.MapMethods(AutocompletePath, s_getOrPost, AutocompleteHandler.Handle);
         maps.MapMethods(DetailsPath, s_getOrPost, PlaceDetailsHandler.Handle);
         maps.MapMethods(TimeZonePath, s_getOrPost, TimeZoneHandler.Handle);
+        // Open, for orchestrators: alive, and ready once the gazetteer is loaded.
+        app.MapGet(HealthPath, () => Answer.Json(new HealthAnswer(AnswerStatus.Ok), AtlasJson.Wire.HealthAnswer));
+        app.MapGet(ReadyPath, Ready);
         app.MapFallback("{*path}", NoSuchService);
+    }
+
+    private static IResult Ready(GazetteerSource places)
+    {
+        places.BeginLoading();
+        return places.IsLoaded
+            ? Answer.Json(new HealthAnswer(AnswerStatus.Ok), AtlasJson.Wire.HealthAnswer)
+            : places.HasFailed
+                ? Answer.Error(StatusCodes.Status503ServiceUnavailable, AnswerStatus.UnknownError, "The gazetteer could not be loaded.")
+                : Answer.Error(StatusCodes.Status503ServiceUnavailable, AnswerStatus.Loading, "The gazetteer is still loading.");
     }
 
     // The fallback also catches our own paths asked with another method. It is a plain request

@@ -1,5 +1,4 @@
 using System.Net;
-using Orrery.Almanac.Sky;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 
@@ -57,28 +56,10 @@ public sealed class AlmanacHost : IAsyncDisposable, IDisposable
             options.Services?.Invoke(services);
         });
         await app.StartAsync(cancel);
-        if (options.IsWarmUpWanted) _ = Task.Run(() => WarmUp(app.Services));
+        if (options.IsWarmUpWanted) app.Services.GetRequiredService<SkyReadiness>().Begin();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!
             .Addresses.First();
         return new AlmanacHost(app, address.TrimEnd('/'), credentials);
-    }
-
-    // Today's and tomorrow's sky and this month's events: what the home page asks for first.
-    private static void WarmUp(IServiceProvider services)
-    {
-        try
-        {
-            var sky = services.GetRequiredService<ISkyReader>();
-            var now = (services.GetService<TimeProvider>() ?? TimeProvider.System).GetUtcNow();
-            var today = DateOnly.FromDateTime(now.UtcDateTime);
-            sky.Day(today);
-            sky.Day(today.AddDays(1));
-            sky.Month(today.Year, today.Month);
-        }
-        catch (Exception)
-        {
-            // Only a head start: the answers compute the same sky when they need it.
-        }
     }
 
     public Task StopAsync(CancellationToken cancel = default) => _app.StopAsync(cancel);

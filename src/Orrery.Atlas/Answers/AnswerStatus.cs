@@ -9,4 +9,5 @@ internal static class AnswerStatus
     public const string InvalidRequest = "INVALID_REQUEST";
     public const string RequestDenied = "REQUEST_DENIED";
     public const string UnknownError = "UNKNOWN_ERROR";
+    public const string Loading = "LOADING";
 }

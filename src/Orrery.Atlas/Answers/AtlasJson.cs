@@ -9,6 +9,7 @@ namespace Orrery.Atlas.Answers;
 [JsonSerializable(typeof(DetailsAnswer))]
 [JsonSerializable(typeof(TimeZoneAnswer))]
 [JsonSerializable(typeof(ErrorAnswer))]
+[JsonSerializable(typeof(HealthAnswer))]
 internal sealed partial class AtlasJson : JsonSerializerContext
 {
     /// <summary>Writes "São Paulo" as it is rather than with \u escapes (these answers are JSON data,

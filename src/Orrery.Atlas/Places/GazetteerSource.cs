@@ -13,6 +13,12 @@ internal sealed class GazetteerSource(Func<Gazetteer> load)
 
     public Task<Gazetteer> GetAsync() => _loading.Value;
 
+    /// <summary>True once the gazetteer is loaded and indexed.</summary>
+    public bool IsLoaded => _loading.IsValueCreated && _loading.Value.IsCompletedSuccessfully;
+
+    /// <summary>True when loading failed: no place can be found.</summary>
+    public bool HasFailed => _loading.IsValueCreated && _loading.Value.IsFaulted;
+
     // Building the index allocates more than twice what it keeps. Without one compacting
     // collection the process would hold that peak (some 25 MB) long after; this runs once, soon
     // after start, before anyone types a place.
