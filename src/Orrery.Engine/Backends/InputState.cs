@@ -14,6 +14,7 @@ public sealed class InputState
     private readonly StringBuilder _typed = new();
     private string _typedText = "";
     private bool _isTypedTextStale;
+    private string _pastedText = "";
 
     /// <summary>Pointer position on the canvas.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -41,6 +42,9 @@ public sealed class InputState
         }
     }
 
+    /// <summary>Text pasted this frame (Ctrl+V), as one line: line breaks and tabs become spaces.</summary>
+    public string PastedText => _pastedText;
+
     /// <summary>Whether a key was pressed this frame.</summary>
     public bool WasKeyPressed(Key key) => _keys.Contains(key);
 
@@ -66,6 +70,7 @@ public sealed class InputState
         _buttons.Clear();
         Wheel = wheel;
         _keys.Clear();
+        _pastedText = "";
         if (_typed.Length > 0) { _typed.Clear(); _isTypedTextStale = true; }
     }
 
@@ -82,6 +87,19 @@ public sealed class InputState
 
     /// <summary>Records a key pressed this frame.</summary>
     public void AddKey(Key key) => _keys.Add(key);
+
+    /// <summary>Records text pasted this frame; other control characters are dropped.</summary>
+    public void AddPasted(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        var line = new StringBuilder(text.Length);
+        foreach (var c in text)
+        {
+            if (c is '\r' or '\n' or '\t') line.Append(' ');
+            else if (!char.IsControl(c)) line.Append(c);
+        }
+        _pastedText += line.ToString().Trim();
+    }
 
     /// <summary>Records a character typed this frame; control characters are ignored.</summary>
     public void AddTyped(char c)

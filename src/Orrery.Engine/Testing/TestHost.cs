@@ -201,6 +201,13 @@ public sealed class TestHost
         Step();
     }
 
+    /// <summary>Pastes text during the next frame (to the focused input field).</summary>
+    public void Paste(string text)
+    {
+        Backend.Paste(text);
+        Step();
+    }
+
     /// <summary>Presses a key during the next frame.</summary>
     public void PressKey(Backends.Key key)
     {

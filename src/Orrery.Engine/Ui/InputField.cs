@@ -13,6 +13,7 @@ public class InputField : Component, IPointerListener, ISelectable, IDrawsOverCh
 {
     private string _text = "";
     private bool _wasFocused;
+    private long _tabbedInFrame = -1;
 
     /// <summary>The label that shows the text; the first label below the node (not the placeholder) when null.</summary>
     public Label? TextLabel { get; set; }
@@ -32,6 +33,11 @@ public class InputField : Component, IPointerListener, ISelectable, IDrawsOverCh
     public ActionList<string> TextChanged { get; private set; } = new();
     /// <summary>Called with the text when an edit ends.</summary>
     public ActionList<string> EditEnded { get; private set; } = new();
+    /// <summary>Asked first about each key while focused; a true answer means the key was used there and the field
+    /// ignores it (a suggestion list under the field takes Up, Down, Enter and Escape this way).</summary>
+    public Func<Key, bool>? KeyIntercept { get; set; }
+    /// <summary>The field Tab moves the keyboard to; Tab does nothing when null.</summary>
+    public InputField? NextField { get; set; }
 
     /// <summary>The text; setting it replaces the text (filtered and cut to the limit) and reports a change.</summary>
     public string Text
@@ -81,10 +87,13 @@ public class InputField : Component, IPointerListener, ISelectable, IDrawsOverCh
         var isFocused = IsFocused && IsInteractable;
         if (_wasFocused && !isFocused) EditEnded.Invoke(_text);
         _wasFocused = isFocused;
-        if (!isFocused) return;
+        // The Tab that brought the keyboard here belongs to the field it came from.
+        if (!isFocused || _tabbedInFrame == time.Frame) return;
         if (Input.TypedText.Length > 0) Insert(Input.TypedText);
+        if (Input.PastedText.Length > 0) Insert(Input.PastedText);
         var keys = Input.KeysPressed;
-        for (var i = 0; i < keys.Count; i++) OnKey(keys[i]);
+        for (var i = 0; i < keys.Count && IsFocused; i++)
+            if (KeyIntercept?.Invoke(keys[i]) != true) OnKey(keys[i]);
     }
 
     /// <inheritdoc />
@@ -125,6 +134,12 @@ public class InputField : Component, IPointerListener, ISelectable, IDrawsOverCh
             case Key.Right: Caret = Math.Min(_text.Length, Caret + 1); break;
             case Key.Home: Caret = 0; break;
             case Key.End: Caret = _text.Length; break;
+            case Key.Tab when NextField is { IsInteractable: true } next && next.IsActive:
+                _wasFocused = false;
+                EditEnded.Invoke(_text);
+                next.Focus();
+                next._tabbedInFrame = Loop!.Time.Frame;
+                break;
             case Key.Enter or Key.Escape:
                 Loop!.Pointer.Selected = null;
                 _wasFocused = false;

@@ -9,6 +9,7 @@ public sealed class HeadlessBackend : IBackend
 {
     private readonly Queue<Key> _keys = new();
     private readonly Queue<char> _typed = new();
+    private string? _pasted;
     private Vector2 _pointer = new(-1, -1);
     private readonly Queue<PointerButtonChange> _buttons = new();
     private bool _isPointerDown;
@@ -62,6 +63,8 @@ public sealed class HeadlessBackend : IBackend
     public void TurnWheel(float notches) => _wheel += notches;
     /// <summary>Presses a key during the next frame.</summary>
     public void PressKey(Key key) => _keys.Enqueue(key);
+    /// <summary>Pastes text during the next frame, as Ctrl+V does in the window.</summary>
+    public void Paste(string text) => _pasted = text;
     /// <summary>Types characters during the next frame.</summary>
     public void Type(string text)
     {
@@ -76,6 +79,8 @@ public sealed class HeadlessBackend : IBackend
         _wheel = 0;
         while (_keys.TryDequeue(out var k)) input.AddKey(k);
         while (_typed.TryDequeue(out var c)) input.AddTyped(c);
+        input.AddPasted(_pasted);
+        _pasted = null;
     }
 
     /// <inheritdoc />

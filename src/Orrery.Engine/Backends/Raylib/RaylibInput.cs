@@ -23,6 +23,13 @@ internal static class RaylibInput
         return null;
     }
 
+    private static bool IsPastePressed()
+    {
+        var isControl = RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl);
+        var isShift = RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift);
+        return (isControl && RL.IsKeyPressed(KeyboardKey.V)) || (isShift && RL.IsKeyPressed(KeyboardKey.Insert));
+    }
+
     public static void Read(InputState input, Letterbox box)
     {
         var pointer = box.ToCanvas(RL.GetMousePosition());
@@ -37,6 +44,7 @@ internal static class RaylibInput
             if (Map(key) is { } pressed) input.AddKey(pressed);
         foreach (var (from, to) in Keys)
             if (RL.IsKeyPressedRepeat(from)) input.AddKey(to);
+        if (IsPastePressed()) input.AddPasted(RL.GetClipboardText_());
         for (var codepoint = RL.GetCharPressed(); codepoint != 0; codepoint = RL.GetCharPressed())
         {
             if (codepoint > 0xFFFF) foreach (var c in char.ConvertFromUtf32(codepoint)) input.AddTyped(c);

@@ -1,0 +1,45 @@
+using Orrery.App.Core;
+using Orrery.App.Shell;
+using Orrery.Engine.Services;
+using Orrery.Engine.Tree;
+
+namespace Orrery.App.Controls;
+
+/// The natal chart page's birth form: on Next, once the entries are good, the page gets the birth (with
+/// the offset in force at the birth place at that moment), the back button brings the form back and
+/// the form hides.
+public class BirthDetailForm : BirthEntryForm
+{
+    public Node? dependPanel;
+    public IBirthChartPage? natalChatManager;
+
+    /// Fires with the birth each time Next is accepted, after the page's CallAPI.
+    public event Action<BirthDetails>? OnNextAccepted;
+
+    public override void NextButtonAction()
+    {
+        Log.Write("BirthDetailForm NextButtonAction");
+        WhenZoneSettled(Accept);
+    }
+
+    private void Accept()
+    {
+        if (!InputValidations()) return;
+        if (ReadDetails() is not { } birth)
+        {
+            FieldCheck.Play(placeOfBirthInput);
+            return;
+        }
+        if (!SettingsManager.isChangeForSettings)
+        {
+            ExtClass.Off(dependPanel);
+            ExtClass.On(dependPanel);
+        }
+        natalChatManager?.CallAPI(birth.Day, birth.Month, birth.Year, birth.Hour, birth.Minute, birth.Latitude, birth.Longitude,
+            birth.OffsetAtBirth);
+        OnNextAccepted?.Invoke(birth);
+        var form = Node;
+        MenuManager.SetBackButton(() => ExtClass.On(form));
+        ExtClass.Off(form);
+    }
+}

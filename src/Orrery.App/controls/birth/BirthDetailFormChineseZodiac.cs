@@ -1,0 +1,44 @@
+using Orrery.App.Core;
+using Orrery.App.Shell;
+using Orrery.Engine.Services;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Controls;
+
+/// The Chinese page's form: the birth date only. Next always moves on, except that a date that does
+/// not exist (31 February) is never sent: the picker shakes and the form stays.
+public class BirthDetailFormChineseZodiac : Component
+{
+    public Button? nextButton;
+    public Node? dependPanel;
+    public IChineseZodiacPage? chineseHoroscopesManager;
+    public ZorvanScrollCalendar? calendar;
+
+    /// Fires with the day, month and year each time Next is accepted, after the page's CallAPI.
+    public event Action<int, int, int>? OnNextAccepted;
+
+    public void NextButtonAction()
+    {
+        Log.Write("BirthDetailFormChineseZodiac NextButtonAction");
+        if (calendar is null) return;
+        int day = calendar.Day, month = calendar.Month, year = calendar.Year;
+        if (!OffsetAtBirth.IsRealDate(year, month, day))
+        {
+            FieldCheck.Play(calendar);
+            return;
+        }
+        if (!SettingsManager.isChangeForSettings)
+        {
+            ExtClass.Off(dependPanel);
+            ExtClass.On(dependPanel);
+        }
+        chineseHoroscopesManager?.CallAPI(day, month, year);
+        OnNextAccepted?.Invoke(day, month, year);
+        var form = Node;
+        MenuManager.SetBackButton(() => ExtClass.On(form));
+        ExtClass.Off(form);
+    }
+
+    protected override void OnCreated() => nextButton?.Clicked.Add(NextButtonAction);
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Orrery.App.Core;
+using Orrery.App.Effects;
+using Orrery.App.Pages.Natal;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Controls;
+
+/// Lays out the three birth forms on a page-area panel: heading, date picker, hour and minute, the
+/// place field with its suggestions and zone line, and Next. The form component goes on the panel,
+/// which the form hides when Next is accepted.
+/// <example>
+/// var panel = PageRoot.Empty("BirthForm");
+/// var form = BirthFormLayout.BuildNatal(panel, new BirthFormSetup { DependPanel = chartPanel });
+/// form.natalChatManager = page;          // gets CallAPI(day, month, year, hour, min, lat, lon, tzone)
+/// form.OnNextAccepted += ShowChart;      // or listen for the whole birth
+/// </example>
+public static class BirthFormLayout
+{
+    private const float Width = 960;
+    private const float TimeFieldWidth = 220;
+    private static readonly Vector2 TitleAt = new(0, 660);
+    private static readonly Vector2 DateAt = new(0, 360);
+    private const float TimeY = -30;
+    private const float PlaceY = -250;
+    private static readonly Vector2 NextAt = new(0, -590);
+    private static readonly Vector2 NextSize = new(440, 110);
+
+    public static BirthDetailForm BuildNatal(Node panel, BirthFormSetup setup)
+    {
+        var form = panel.AddComponent(new BirthDetailForm { dependPanel = setup.DependPanel });
+        Fill(panel, form, setup);
+        form.placeInputBoxPanel!.birthDetailForm = form;
+        return form;
+    }
+
+    public static BirthDetailFormClass BuildPerson(Node panel, BirthFormSetup setup)
+    {
+        var form = panel.AddComponent(new BirthDetailFormClass());
+        Fill(panel, form, setup);
+        form.placeInputBoxPanel!.birthDetailFormClass = form;
+        return form;
+    }
+
+    public static BirthDetailFormChineseZodiac BuildChinese(Node panel, BirthFormSetup setup)
+    {
+        Title(panel, setup.Title);
+        var date = DatePickerLayout.Build("DatePicker", Vector2.Zero, out var calendar, setup.StartYear);
+        panel.Children.Add(FieldBoxLayout.Wrap("DateField", DateAt - new Vector2(0, 40), date, 40));
+        var next = panel.Children.Add(NextButton(setup.Caption, NextAt + new Vector2(0, 260), out _));
+        return panel.AddComponent(new BirthDetailFormChineseZodiac
+        {
+            nextButton = next.GetComponent<Button>(), dependPanel = setup.DependPanel, calendar = calendar,
+        });
+    }
+
+    private static void Fill(Node panel, BirthEntryForm form, BirthFormSetup setup)
+    {
+        Title(panel, setup.Title);
+        var date = DatePickerLayout.Build("DatePicker", Vector2.Zero, out var calendar, setup.StartYear);
+        panel.Children.Add(FieldBoxLayout.Wrap("DateField", DateAt, date, 40));
+        Caption(panel, "BIRTH TIME", TimeY + 95);
+        form.hoursInput = TimeField(panel, "Hour", "HH", -TimeFieldWidth / 2 - 40);
+        panel.Children.Add(Widgets.Label("Colon", new Vector2(0, TimeY), new Vector2(80, 110), ":", AppStyle.Title, FontWeight.Bold,
+            color: AppStyle.Starlight));
+        form.minutesInput = TimeField(panel, "Minute", "MM", TimeFieldWidth / 2 + 40);
+        Caption(panel, "BIRTH PLACE", PlaceY + 95);
+        var zoneLine = panel.Children.Add(Widgets.Label("ZoneLine", new Vector2(0, PlaceY - 100), new Vector2(Width, 50), "",
+            AppStyle.Caption, color: AppStyle.Starlight));
+        var next = panel.Children.Add(NextButton(setup.Caption, NextAt, out var spinner));
+        // Added last, so the suggestion list is drawn over the zone line and Next.
+        var lookup = PlaceLookupLayout.Build(panel, new Vector2(0, PlaceY), Width);
+        form.calendar = calendar;
+        form.placeOfBirthInput = lookup.inputPlaceOfBirth;
+        form.placeInputBoxPanel = lookup;
+        form.zoneLine = zoneLine.GetComponent<Label>();
+        form.nextButton = next.GetComponent<Button>();
+        form.nextSpinner = spinner;
+        form.hoursInput.NextField = form.minutesInput;
+        form.minutesInput.NextField = form.placeOfBirthInput;
+        form.placeOfBirthInput!.NextField = form.hoursInput;
+    }
+
+    private static void Title(Node panel, string title) =>
+        panel.Children.Add(Widgets.Label("Title", TitleAt, new Vector2(Width, 70), title, AppStyle.Heading, FontWeight.Bold,
+            color: AppStyle.Starlight));
+
+    private static void Caption(Node panel, string text, float y) =>
+        panel.Children.Add(Widgets.Label(text.Replace(' ', '_'), new Vector2(0, y), new Vector2(Width, 44), text, AppStyle.Caption,
+            FontWeight.Bold, color: AppStyle.Bronze));
+
+    private static InputField TimeField(Node panel, string name, string placeholder, float x)
+    {
+        var box = Widgets.InputField(name + "Input", Vector2.Zero, new Vector2(TimeFieldWidth, PlaceLookupLayout.FieldHeight), placeholder,
+            AppStyle.Card, AppStyle.Navy, ContentType.DigitsOnly, fontSize: 48);
+        foreach (var label in box.GetComponentsInChildren<Label>()) label.Alignment = TextAlignment.Center;
+        var field = box.GetComponent<InputField>()!;
+        field.CharacterLimit = 2;
+        panel.Children.Add(FieldBoxLayout.Wrap(name + "Field", new Vector2(x, TimeY), box, PlaceLookupLayout.FieldHeight * 0.15f));
+        return field;
+    }
+
+    private static Node NextButton(string caption, Vector2 at, out Node spinner)
+    {
+        var next = Widgets.Button("NextButton", at, NextSize, caption, AppStyle.Bronze, AppStyle.Starlight, fontSize: 44);
+        spinner = next.Children.Add(SpinnerLayout.Build());
+        spinner.Size = new Vector2(80, 80);
+        spinner.GetComponent<Image>()!.Color = AppStyle.Starlight;
+        spinner.Hide();
+        return next;
+    }
+}

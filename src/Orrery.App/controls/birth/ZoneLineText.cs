@@ -1,0 +1,47 @@
+using System.Globalization;
+using Orrery.App.Core;
+
+namespace Orrery.App.Controls;
+
+/// The text under the place field, such as "Europe/Paris · UTC+02:00 at birth": remade only when the
+/// zone, the date or the time it depends on changes, so a steady frame builds no strings.
+internal sealed class ZoneLineText
+{
+    private string? _zoneId;
+    private int _day = -1, _month = -1, _year = -1;
+    private string? _hourText, _minuteText;
+    private bool _isChosen;
+
+    public string Text { get; private set; } = "";
+
+    /// True when the text changed.
+    public bool Refresh(BirthEntryForm form)
+    {
+        var calendar = form.calendar;
+        int day = calendar?.Day ?? 0, month = calendar?.Month ?? 0, year = calendar?.Year ?? 0;
+        var hourText = form.hoursInput?.Text;
+        var minuteText = form.minutesInput?.Text;
+        var isChosen = form.IsPlaceChosen;
+        if (ReferenceEquals(_zoneId, form.TimeZoneId) && _day == day && _month == month && _year == year && isChosen == _isChosen
+            && ReferenceEquals(_hourText, hourText) && ReferenceEquals(_minuteText, minuteText)) return false;
+        (_zoneId, _day, _month, _year, _hourText, _minuteText, _isChosen) = (form.TimeZoneId, day, month, year, hourText, minuteText, isChosen);
+        var text = Describe(form.TimeZoneId, isChosen, year, month, day, hourText, minuteText);
+        if (text == Text) return false;
+        Text = text;
+        return true;
+    }
+
+    // Until the time is typed the line reads the offset at noon; an hour past 23 reads as 23, as Next will.
+    private static string Describe(string? zoneId, bool isChosen, int year, int month, int day, string? hourText, string? minuteText)
+    {
+        if (!isChosen || zoneId is null) return "";
+        var hour = Math.Min(23, Number(hourText, 12));
+        var minute = Math.Min(59, Number(minuteText, 0));
+        return OffsetAtBirth.TrySeconds(zoneId, year, month, day, hour, minute, out var seconds)
+            ? zoneId + " · " + OffsetAtBirth.Describe(seconds) + " at birth"
+            : zoneId;
+    }
+
+    private static int Number(string? text, int empty) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : empty;
+}

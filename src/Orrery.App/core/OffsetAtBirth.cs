@@ -1,0 +1,99 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using NodaTime;
+
+namespace Orrery.App.Core;
+
+/// The offset from UTC in force at a birth's local date and time in its zone, daylight saving and the
+/// zone's history included. The system's zone files come first (they keep each zone's own past, to
+/// the second); the system's time-zone database next; NodaTime's bundled one where neither has the zone.
+public static partial class OffsetAtBirth
+{
+    private static readonly ConcurrentDictionary<string, ZoneFile?> s_files = new(StringComparer.Ordinal);
+
+    /// Folders searched for compiled zone files, in order; tests point them elsewhere.
+    internal static string[] ZoneFolders = ["/usr/share/zoneinfo", "/usr/lib/zoneinfo", "/usr/share/lib/zoneinfo"];
+
+    /// Whether some database knows the zone id.
+    public static bool IsKnown(string? zoneId) =>
+        IsWellFormed(zoneId) && (SystemFile(zoneId!) is not null || DatabaseZone(zoneId!) is not null);
+
+    /// Hours east of UTC (minutes and seconds as the fraction) at the local date and time in the zone;
+    /// false for an unknown zone or a date that does not exist.
+    public static bool TryHours(string? zoneId, int year, int month, int day, int hour, int minute, out float hours)
+    {
+        hours = 0;
+        if (!TrySeconds(zoneId, year, month, day, hour, minute, out var seconds)) return false;
+        hours = seconds / 3600f;
+        return true;
+    }
+
+    /// The offset in seconds east of UTC, as <see cref="TryHours"/>.
+    public static bool TrySeconds(string? zoneId, int year, int month, int day, int hour, int minute, out int seconds)
+    {
+        seconds = 0;
+        if (!IsWellFormed(zoneId) || !IsRealDate(year, month, day) || hour is < 0 or > 23 || minute is < 0 or > 59) return false;
+        var wall = new DateTime(year, month, day, hour, minute, 0, DateTimeKind.Utc);
+        if (SystemFile(zoneId!) is { } file && file.TryOffsetAt(new DateTimeOffset(wall).ToUnixTimeSeconds(), out seconds)) return true;
+        if (DatabaseZone(zoneId!) is not { } zone) return false;
+        var mapping = zone.MapLocal(new LocalDateTime(year, month, day, hour, minute));
+        // Twice-occurring times take the earlier (daylight) offset; skipped ones the offset just before.
+        seconds = (mapping.Count == 0 ? mapping.EarlyInterval.WallOffset : mapping.First().Offset).Seconds;
+        return true;
+    }
+
+    /// Whether the date exists in the Gregorian calendar (31 February does not).
+    public static bool IsRealDate(int year, int month, int day) =>
+        year is >= 1 and <= 9999 && month is >= 1 and <= 12 && day >= 1 && day <= DateTime.DaysInMonth(year, month);
+
+    /// "UTC+02:00", "UTC-04:00", "UTC+05:45"; seconds only when the offset has them ("UTC+01:19:32").
+    public static string Describe(int seconds)
+    {
+        var sign = seconds < 0 ? "-" : "+";
+        var span = TimeSpan.FromSeconds(Math.Abs(seconds));
+        var text = ((int)span.TotalHours).ToString("00", CultureInfo.InvariantCulture) + ":" + span.Minutes.ToString("00", CultureInfo.InvariantCulture);
+        if (span.Seconds != 0) text += ":" + span.Seconds.ToString("00", CultureInfo.InvariantCulture);
+        return "UTC" + sign + text;
+    }
+
+    internal static void ForgetFiles() => s_files.Clear();
+
+    // Ids become file paths: only plain zone names ("America/Argentina/Buenos_Aires") are looked up.
+    private static bool IsWellFormed(string? zoneId) => zoneId is { Length: > 0 and < 64 } && ZoneIdPattern().IsMatch(zoneId);
+
+    private static ZoneFile? SystemFile(string zoneId) => s_files.GetOrAdd(zoneId, ReadSystemFile);
+
+    private static ZoneFile? ReadSystemFile(string zoneId)
+    {
+        foreach (var folder in ZoneFolders)
+        {
+            var path = Path.Combine(folder, zoneId);
+            try
+            {
+                if (!File.Exists(path) || new FileInfo(path).Length > 1 << 20) continue;
+                if (ZoneFile.TryRead(File.ReadAllBytes(path)) is { } file) return file;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // An unreadable file is as good as none: the next source answers.
+            }
+        }
+        return null;
+    }
+
+    private static DateTimeZone? DatabaseZone(string zoneId)
+    {
+        try
+        {
+            return DateTimeZoneProviders.Bcl.GetZoneOrNull(zoneId) ?? DateTimeZoneProviders.Tzdb.GetZoneOrNull(zoneId);
+        }
+        catch (Exception e) when (e is TimeZoneNotFoundException or InvalidTimeZoneException or ArgumentException)
+        {
+            return DateTimeZoneProviders.Tzdb.GetZoneOrNull(zoneId);
+        }
+    }
+
+    [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9_+\-]*(/[A-Za-z0-9][A-Za-z0-9_+\-]*){0,2}$")]
+    private static partial Regex ZoneIdPattern();
+}

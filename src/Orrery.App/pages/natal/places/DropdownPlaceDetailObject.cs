@@ -1,0 +1,32 @@
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Pages.Natal;
+
+/// One place suggestion: shows its description, and a press on the row chooses it.
+public class DropdownPlaceDetailObject : Component
+{
+    public Label? txtPlaceName;
+    public PlacesDetail? data;
+    public Button? btnSelectPlace;
+    public PlaceInputboxPanel? placeInputboxPanel;
+    /// Shown while the keyboard points at this row.
+    public Node? highlight;
+
+    public void SetData(PlacesDetail detail, PlaceInputboxPanel panel)
+    {
+        data = detail;
+        placeInputboxPanel = panel;
+        if (txtPlaceName is not null) txtPlaceName.Text = detail.description ?? "";
+        btnSelectPlace?.Clicked.RemoveAll();
+        btnSelectPlace?.Clicked.Add(Choose);
+        SetHighlighted(false);
+    }
+
+    public void SetHighlighted(bool isHighlighted) => highlight?.SetShown(isHighlighted);
+
+    public void Choose()
+    {
+        if (data is not null) placeInputboxPanel?.ChoosePlace(data);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Orrery.App.Pages.Natal;
+
+/// A latitude and longitude in decimal degrees, north and east positive.
+public sealed class LocationData
+{
+    public float lat { get; set; }
+    public float lng { get; set; }
+}

@@ -1,0 +1,7 @@
+namespace Orrery.App.Pages.Natal;
+
+/// Answer of the place details request.
+public sealed class PlaceIdSearchResponse
+{
+    public GeometeryData? result { get; set; }
+}

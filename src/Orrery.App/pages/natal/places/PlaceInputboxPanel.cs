@@ -1,0 +1,168 @@
+using System.Globalization;
+using Orrery.App.Controls;
+using Orrery.App.Core;
+using Orrery.App.Service;
+using Orrery.Engine.Services;
+using Orrery.Engine.Services.Json;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Pages.Natal;
+
+/// The place field's look-up: suggestions follow the typed text from its third character; choosing
+/// one fetches its coordinates and then its time zone and hands both to the form that owns the panel.
+public class PlaceInputboxPanel : Component
+{
+    public DropdownPlaceDetailObject? placeDropdownPrefab;
+    public List<DropdownPlaceDetailObject> placesDropdownList = [];
+    public InputField? inputPlaceOfBirth;
+    public ScrollView? scrollviewPlaces;
+    public Node? placesListContainer;
+    public Button? btnClosePlaceList;
+    public BirthDetailForm? birthDetailForm;
+    public BirthDetailFormClass? birthDetailFormClass;
+
+    private string _lastSearch = "";
+    private readonly LatestRequest _searches = new("PlaceInputboxPanel suggestions");
+    private readonly LatestRequest _details = new("PlaceInputboxPanel place details");
+    private readonly LatestRequest _zones = new("PlaceInputboxPanel time zone");
+    private readonly SuggestionKeys _keys;
+
+    public PlaceInputboxPanel() => _keys = new SuggestionKeys(this);
+
+    public string LastSearch { set => _lastSearch = value ?? ""; }
+
+    public LocationData SetLocationData { set { if (OwningForm is { } form) form.PlaceLocationData = value; } }
+
+    public float SetTimeZoneData { set { if (OwningForm is { } form) form.TimeZoneData = value; } }
+
+    internal BirthEntryForm? OwningForm => (BirthEntryForm?)birthDetailForm ?? birthDetailFormClass;
+
+    /// True while the suggestion list shows rows.
+    public bool IsListOpen => scrollviewPlaces?.Node.IsShownSelf == true && placesDropdownList.Count > 0;
+
+    public void SearchPlaces()
+    {
+        var text = inputPlaceOfBirth?.Text ?? "";
+        if (text == _lastSearch) return;
+        OwningForm?.PlaceUnchosen();
+        _details.Cancel();
+        _zones.Cancel();
+        ClearList();
+        if (new StringInfo(text).LengthInTextElements < 3)
+        {
+            _searches.Cancel();
+            ExtClass.Off(scrollviewPlaces?.Node);
+            return;
+        }
+        _lastSearch = text;
+        _searches.Begin();
+        MapsRequests.SearchPlaceQuery(_searches.Guard<string>(SearchPlacesResponse), text);
+    }
+
+    public void ResetData()
+    {
+        ExtClass.Off(btnClosePlaceList?.Node);
+        ClearList();
+    }
+
+    public void SetAutocompleteTextData(string autoCompleteText)
+    {
+        if (inputPlaceOfBirth is not null) inputPlaceOfBirth.Text = autoCompleteText;
+    }
+
+    /// Fetches the suggestion's coordinates; a later choice or a new text drops this answer.
+    public void ChoosePlace(PlacesDetail detail)
+    {
+        _details.Begin();
+        MapsRequests.SearchPlaceDetails(_details.Guard<string>(answer => PlaceDetailsResponse(detail, answer)), detail.place_id ?? "");
+    }
+
+    public void SearchPlacesResponse(string answer)
+    {
+        var predictions = JsonReader.TryRead<PlacesAPIResponse>(answer, out var response, out _) ? response.predictions : null;
+        if (predictions is null || predictions.Count == 0 || placeDropdownPrefab is null || placesListContainer is null)
+        {
+            ClearList();
+            return;
+        }
+        foreach (var prediction in predictions)
+        {
+            if (prediction is null) continue;
+            var row = Template.Copy(placeDropdownPrefab, placesListContainer);
+            row.Node.Show();
+            row.SetData(prediction, this);
+            placesDropdownList.Add(row);
+        }
+        _keys.Reset();
+        ExtClass.On(btnClosePlaceList?.Node);
+        ExtClass.On(scrollviewPlaces?.Node);
+        if (scrollviewPlaces is not null) scrollviewPlaces.NormalizedPosition = 1f;
+    }
+
+    public void PlaceDetailsResponse(PlacesDetail detail, string answer)
+    {
+        var description = detail.description ?? "";
+        _lastSearch = description;
+        SetAutocompleteTextData(description);
+        var location = JsonReader.TryRead<PlaceIdSearchResponse>(answer, out var response, out _)
+            ? response.result?.geometry?.location
+            : null;
+        if (location is null) return;
+        OwningForm?.PlaceChosen(location, description);
+        SetLocationData = location;
+        ResetData();
+        var round = _zones.Begin();
+        MapsRequests.SearchTimeZoneDetails(_zones.Guard<string>(TimeZoneResponse), MapsRequests.LocationText(location),
+            () => { if (_zones.IsCurrent(round)) OwningForm?.ZoneFailed(); });
+    }
+
+    public void TimeZoneResponse(string answer)
+    {
+        var zoneId = JsonReader.TryRead<TimezoneAPIResponse>(answer, out var response, out _) ? response.timeZoneId : null;
+        if (!OffsetAtBirth.IsKnown(zoneId) || !TryStandardHours(zoneId!, out var hours))
+        {
+            Log.Write("PlaceInputboxPanel: no known time zone in the answer");
+            OwningForm?.ZoneFailed();
+            return;
+        }
+        SetTimeZoneData = hours;
+        OwningForm?.ZoneKnown(zoneId!, hours);
+    }
+
+    internal void ClearList()
+    {
+        ExtClass.Off(scrollviewPlaces?.Node);
+        foreach (var row in placesDropdownList)
+        {
+            row.Node.Hide();
+            row.Node.Destroy();
+        }
+        placesDropdownList.Clear();
+        _keys.Reset();
+    }
+
+    protected override void OnCreated()
+    {
+        btnClosePlaceList?.Clicked.Add(ResetData);
+        if (inputPlaceOfBirth is not null) inputPlaceOfBirth.KeyIntercept = _keys.OnKey;
+    }
+
+    protected override void OnShown() => ResetData();
+
+    // Standard offset as the time-zone answer's reader has always given it; zones only the system knows give theirs.
+    private static bool TryStandardHours(string zoneId, out float hours)
+    {
+        try
+        {
+            hours = Utility.Instance is { } utility ? utility.GetCurrentTimeZone(zoneId) : TextHelpers.ZoneHours(zoneId);
+            return true;
+        }
+        catch (Exception e) when (e is NodaTime.TimeZones.DateTimeZoneNotFoundException or ArgumentException)
+        {
+            var today = DateTime.UtcNow;
+            var isKnown = OffsetAtBirth.TryHours(zoneId, today.Year, 1, 15, 12, 0, out hours);
+            return isKnown;
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Orrery.App.Controls;
+using Orrery.App.Core;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Pages.Natal;
+
+/// The place field and its suggestion list: the list hangs under the field and is added last, so it is
+/// drawn over whatever the form shows below the field.
+public static class PlaceLookupLayout
+{
+    public const float RowHeight = 100;
+    public const float FieldHeight = 110;
+    private const float ListHeight = 4.5f * RowHeight;
+    private const float RowFont = 34;
+
+    /// Adds the field (frame "PlaceField", box "PlaceInput") centred at <paramref name="fieldAt"/> and the list
+    /// ("PlaceList") to <paramref name="parent"/>; returns the panel, already wired to the field.
+    public static PlaceInputboxPanel Build(Node parent, Vector2 fieldAt, float width, string placeholder = "City, town or village")
+    {
+        var box = Widgets.InputField("PlaceInput", Vector2.Zero, new Vector2(width, FieldHeight), placeholder, AppStyle.Card,
+            AppStyle.Navy, fontSize: 40);
+        var field = box.GetComponent<InputField>()!;
+        parent.Children.Add(FieldBoxLayout.Wrap("PlaceField", fieldAt, box, FieldHeight * 0.15f));
+        var lookup = parent.Children.Add(new Node("PlaceList") { Position = fieldAt - new Vector2(0, FieldHeight / 2 + 6) });
+        var view = lookup.Children.Add(Widgets.VerticalScroll("Suggestions", Vector2.Zero, new Vector2(width, ListHeight), AppStyle.Card,
+            out var content));
+        view.GetComponent<Image>()!.CornerRadius = 18;
+        var close = lookup.Children.Add(Widgets.Button("CloseButton", new Vector2(width / 2 - 40, 40), new Vector2(64, 64), "×",
+            AppStyle.Navy, AppStyle.Starlight, fontSize: 44));
+        close.GetComponent<Image>()!.CornerRadius = 32;
+        var template = lookup.Children.Add(Row(width));
+        var panel = lookup.AddComponent(new PlaceInputboxPanel
+        {
+            placeDropdownPrefab = template.GetComponent<DropdownPlaceDetailObject>(), inputPlaceOfBirth = field,
+            scrollviewPlaces = view.GetComponent<ScrollView>(), placesListContainer = content,
+            btnClosePlaceList = close.GetComponent<Button>(),
+        });
+        field.TextChanged.Add(_ => panel.SearchPlaces());
+        template.Hide();
+        view.Hide();
+        close.Hide();
+        return panel;
+    }
+
+    private static Node Row(float width)
+    {
+        var size = new Vector2(width, RowHeight);
+        var row = Widgets.Panel("PlaceRow", Vector2.Zero, size, AppStyle.Card);
+        var highlight = row.Children.Add(Widgets.Panel("Highlight", Vector2.Zero, size, AppStyle.Bronze.WithAlpha(0.2f)));
+        highlight.GetComponent<Image>()!.ReceivesPointer = false;
+        row.Children.Add(Widgets.Panel("Rule", new Vector2(0, -RowHeight / 2 + 1), new Vector2(width - 60, 2),
+            AppStyle.Slate.WithAlpha(0.18f))).GetComponent<Image>()!.ReceivesPointer = false;
+        var name = row.Children.Add(Widgets.Label("Name", new Vector2(0, 0), new Vector2(width - 60, RowHeight), "", RowFont,
+            alignment: TextAlignment.Left, color: AppStyle.Navy));
+        name.GetComponent<Label>()!.Wrap = TextWrap.None;
+        row.AddComponent(new DropdownPlaceDetailObject
+        {
+            txtPlaceName = name.GetComponent<Label>(), btnSelectPlace = row.AddComponent(new Button()), highlight = highlight,
+        });
+        highlight.Hide();
+        return row;
+    }
+}
