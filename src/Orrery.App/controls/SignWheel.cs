@@ -85,12 +85,9 @@ public class SignWheel : Component
         // The catalogue registers with the scene's other singletons, possibly after this wheel was first shown.
         if (currentSign is null) Guarded(() => CheckAngle(currentSignPos));
         if (!isFirstTimeWheel || Signs.SignsArray.Length == 0) return;
-        if (string.IsNullOrEmpty(Data.CurrentSign))
-        {
-            var first = Signs.SignsArray[0];
-            SetCurrentSign(first);
-            Data.CurrentSign = first.Name;
-        }
+        // Without a stored sign the wheel opens on the first sign but stores nothing until the user confirms,
+        // so leaving before that never makes a sign the user's own.
+        if (string.IsNullOrEmpty(Data.CurrentSign)) SetCurrentSign(Signs.SignsArray[0]);
         // A wheel opened to change the sign must wait for the user even though a sign is stored.
         else if (!SettingsManager.isChangeForSettings) HandOver(null, storeSign: false);
     }
@@ -210,24 +207,33 @@ public class SignWheel : Component
     }
 
     // Confirm of a first-time wheel, and its start with a stored sign (which stores nothing new).
+    // The sign is stored before the personal page opens, so the page asks once, for that sign.
     private void HandOver(SignBase? sign, bool storeSign)
     {
         // Hiding the choice panel may hide this wheel too, which ends date mode.
         var wasDateMode = isDateChanging;
-        ExtClass.Off(signChoicePanel);
-        if (!SettingsManager.isChangeForSettings) RestartDependPanel();
         if (storeSign && sign is not null) Data.CurrentSign = sign.Name;
+        if (storeSign && wasDateMode && datePickCalendar is not null) StoreBirthDate(datePickCalendar);
+        ExtClass.Off(signChoicePanel);
         (analytics ?? AnalyticsController.Instance)?.LogSetSignsEvent(Data.CurrentSign.ToUpperInvariant());
-        InvokeSignPredictions();
+        if (SettingsManager.isChangeForSettings) InvokeSignPredictions();
+        else OpenDependPanel();
         SettingsManager.isChangeForSettings = false;
-        if (storeSign && wasDateMode && datePickCalendar is not null)
-        {
-            Data.BirthDay = datePickCalendar.Day;
-            Data.BirthMonth = datePickCalendar.Month;
-            Data.BirthYear = datePickCalendar.Year;
-            Data.IsBirthSaved = true;
-        }
         ExtClass.Off(Node);
+    }
+
+    private static void StoreBirthDate(ZorvanScrollCalendar picked)
+    {
+        Data.BirthDay = picked.Day;
+        Data.BirthMonth = picked.Month;
+        Data.BirthYear = picked.Year;
+        Data.IsBirthSaved = true;
+    }
+
+    // The personal page opens through the menu, as the only page; it fetches its texts as it shows.
+    private void OpenDependPanel()
+    {
+        if (!MenuManager.ShowPage(dependPanel)) RestartDependPanel();
     }
 
     // The personal page fetches its texts for the stored sign.

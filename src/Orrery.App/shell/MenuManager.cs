@@ -43,7 +43,13 @@ public class MenuManager : Component
     public Color disabledColor = AppStyle.Bronze;
     public Color normalColor = AppStyle.White;
 
+    // Entries wait, dimmed, while the first sign choice is open: that choice is the one page until confirmed.
+    private static readonly Color WaitingColor = AppStyle.White.WithAlpha(0.4f);
+
     public static MenuManager? Instance => instance;
+
+    /// True while the first sign choice is open; the menu does nothing until it is confirmed.
+    public bool IsWaitingForFirstSign => firstSignChoicePanel is { IsShownSelf: true };
 
     protected override void OnCreated()
     {
@@ -63,6 +69,21 @@ public class MenuManager : Component
         SetButton(settingsButton, settingsPanel, "Settings", null, true);
         if (top is not null && middle is not null)
             Defines.dateRangeMenuAnchorDistance = Vector2.Distance(top.Transform.WorldPosition, middle.Transform.WorldPosition);
+        if (IsWaitingForFirstSign) WaitForFirstSign();
+    }
+
+    /// Opens a menu page as the only page, with its entry marked and its title in the header, as its entry
+    /// does; false when the panel is none of the menu's pages.
+    public static bool ShowPage(Node? panel)
+    {
+        if (instance is null || panel is null) return false;
+        foreach (var (button, page, header, image) in instance.Entries())
+        {
+            if (page != panel || button is null) continue;
+            instance.Open(panel, button, header, image);
+            return true;
+        }
+        return false;
     }
 
     /// Hands the back button one action for the next press, or hides it when none is given.
@@ -87,10 +108,26 @@ public class MenuManager : Component
         btn.IsInteractable = interactable;
         btn.Clicked.Add(() =>
         {
-            Activate(panel, btn);
-            if (img is not null) img.Color = disabledColor;
-            SetHeader(header);
+            if (!IsWaitingForFirstSign) Open(panel, btn, header, img);
         });
+    }
+
+    private void Open(Node? panel, Button btn, string header, Image? img)
+    {
+        Activate(panel, btn);
+        if (img is not null) img.Color = disabledColor;
+        SetHeader(header);
+    }
+
+    private void WaitForFirstSign()
+    {
+        foreach (var (button, _, _, image) in Entries())
+        {
+            if (button is null || button == aboutMeButton) continue;
+            button.IsInteractable = false;
+            PaintButton(button, WaitingColor);
+            if (image is not null) image.Color = WaitingColor;
+        }
     }
 
     private void Activate(Node? panel, Button btn)
@@ -137,6 +174,16 @@ public class MenuManager : Component
         headerText.Text = term.ToUpperInvariant();
         headerText.IsBold = true;
     }
+
+    private IEnumerable<(Button? Button, Node? Page, string Header, Image? Image)> Entries() =>
+    [
+        (aboutMeButton, aboutMePanel, "About Me", aboutMeImage), (horoscopesButton, horoscopePanel, "Horoscopes", horoscopesImage),
+        (compatibilityButton, compatibilityPanel, "Compatibility", compatibilityImage),
+        (numerologyButton, numerologyPanel, "Numerology", numerologyImage), (natalChartButton, natalChartPanel, "Natal Chart", natalChartImage),
+        (tarotCardButton, tarotCardPanel, "Tarot Card", tarotCardImage),
+        (chineseHoroscopesButton, chineseHoroscopesPanel, "Chinese Horoscopes", chineseHoroscopesImage),
+        (settingsButton, settingsPanel, "Settings", null),
+    ];
 
     private IEnumerable<Node?> Pages() =>
         [aboutMePanel, horoscopePanel, compatibilityPanel, numerologyPanel, natalChartPanel, tarotCardPanel, chineseHoroscopesPanel, settingsPanel];

@@ -11,11 +11,11 @@ namespace Orrery.App.Tests.Controls;
 public sealed class SignWheelConfirmTests
 {
     [Fact]
-    public void A_first_time_wheel_with_no_stored_sign_stores_the_first_sign_and_waits()
+    public void A_first_time_wheel_with_no_stored_sign_opens_on_the_first_sign_stores_nothing_and_waits()
     {
         using var scene = new WheelScene(WheelMode.FirstTime);
         scene.Host.Step();
-        Assert.Equal("Aries", Data.CurrentSign);
+        Assert.Equal("", Data.CurrentSign);
         Assert.True(scene.Panel.IsShownInTree);
         Assert.Equal(["Aries"], scene.Chosen.Select(s => s.Name));
         Assert.Equal(0, scene.PageSteps.Shown);

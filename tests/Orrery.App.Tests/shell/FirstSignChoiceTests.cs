@@ -16,7 +16,7 @@ public sealed class FirstSignChoiceTests
         main.Host.StepSeconds(2);
         Assert.True(main.Host.IsShown(Choice));
         Assert.False(main.Host.IsShown(AboutMe));
-        Assert.Equal("Aries", Data.CurrentSign);
+        Assert.Equal("", Data.CurrentSign);
         Assert.Equal("ARIES", main.Host.ReadLabel(Choice + "/SignImagePanel/SignName"));
 
         // 560 units leftwards along the rim turn the wheel by about 64 degrees.
@@ -28,6 +28,10 @@ public sealed class FirstSignChoiceTests
         Assert.True(main.Host.IsShown(AboutMe));
         Assert.Equal("Gemini", Data.CurrentSign);
         Assert.NotNull(main.App.Http.Last("/v1/horoscope_prediction/daily/Gemini"));
+        // One fetch, for the confirmed sign only: no texts of the wheel's default can arrive under its name.
+        Assert.Equal(5, main.App.Http.Requests.Count(r => r.Url.Contains("/v1/") && r.Url.EndsWith("/Gemini")));
+        Assert.DoesNotContain(main.App.Http.Requests, r => r.Url.EndsWith("/Aries"));
+        Assert.Equal([("Signs", "Sign: GEMINI")], main.Events.Sent.Where(e => e.Name == "Signs"));
     }
 
     [Fact]
@@ -42,11 +46,38 @@ public sealed class FirstSignChoiceTests
     }
 
     [Fact]
-    public void While_the_choice_is_open_it_covers_whichever_page_the_menu_opens()
+    public void Before_the_first_sign_the_menu_waits_and_the_confirm_shows_the_personal_page_alone()
     {
         using var main = new MainSceneFixture();
-        main.Host.Click(Orrery.App.Shell.LoadingController.MainSceneName + "/Menu/SettingsButton");
-        Assert.True(main.Host.IsShown(MainSceneFixture.Pages + "SettingsPanel"));
-        Assert.False(main.Host.CanClick(MainSceneFixture.Pages + "SettingsPanel/SettingsButtonsPanel/Card/PrivacyPolicyButton"));
+        main.Host.Click(MainSceneFixture.PathOf("Menu/TarotCardButton"));
+        main.Host.Click(MainSceneFixture.PathOf("Menu/SettingsButton"));
+        Assert.Equal("ABOUT ME", main.Menu.headerText!.Text);
+        Assert.True(main.Host.IsShown(Choice));
+        Assert.False(main.Host.IsShown(MainSceneFixture.Pages + "TarotCardPanel"));
+        Assert.False(main.Host.IsShown(MainSceneFixture.Pages + "SettingsPanel"));
+
+        main.Host.ClickText("NEXT");
+        Assert.Equal([AboutMe], ShownPages(main));
+        Assert.Equal("Aries", Data.CurrentSign);
+        main.Host.Click(MainSceneFixture.PathOf("Menu/TarotCardButton"));
+        Assert.Equal([MainSceneFixture.Pages + "TarotCardPanel"], ShownPages(main));
+        Assert.Equal("TAROT CARD", main.Menu.headerText!.Text);
+        main.Host.Click(MainSceneFixture.PathOf("Menu/AboutMeButton"));
+        Assert.Equal([AboutMe], ShownPages(main));
     }
+
+    [Fact]
+    public void Until_the_confirm_no_sign_is_stored_so_a_restart_opens_the_choice_again()
+    {
+        using var main = new MainSceneFixture();
+        main.Host.StepSeconds(1);
+        Assert.False(Data.Store.HasKey("sign"));
+        Assert.DoesNotContain(main.Events.Sent, e => e.Name == "Signs");
+    }
+
+    private static string[] ShownPages(MainSceneFixture main) =>
+        new[] { main.Menu.aboutMePanel, main.Menu.horoscopePanel, main.Menu.compatibilityPanel, main.Menu.numerologyPanel,
+                main.Menu.natalChartPanel, main.Menu.tarotCardPanel, main.Menu.chineseHoroscopesPanel, main.Menu.settingsPanel,
+                main.Menu.firstSignChoicePanel }
+            .Where(p => p!.IsShownInTree).Select(p => MainSceneFixture.Pages + p!.Name).ToArray();
 }

@@ -12,9 +12,18 @@ namespace Orrery.App.Tests.Shell;
 public sealed class MenuManagerTests : IDisposable
 {
     private static readonly Color Bronze = new(159 / 255f, 113 / 255f, 70 / 255f, 1f);
-    private readonly MainSceneFixture _main = new();
+    private static readonly Color Waiting = new(1, 1, 1, 0.4f);
+    // A user whose sign is stored, so the menu works; a test of the first run starts over without one.
+    private MainSceneFixture _main = new(storedSign: "Leo");
 
     public void Dispose() => _main.Dispose();
+
+    private void StartFirstRun()
+    {
+        _main.Dispose();
+        Orrery.App.Core.Data.CurrentSign = "";
+        _main = new MainSceneFixture();
+    }
 
     private MenuManager Menu => _main.Menu;
 
@@ -39,8 +48,9 @@ public sealed class MenuManagerTests : IDisposable
     private static Color CaptionColor(Button button) => button.Node.GetComponentInChildren<Label>()!.Color;
 
     [Fact]
-    public void After_creation_About_Me_is_marked_no_page_is_shown_and_the_first_sign_choice_is()
+    public void On_a_first_run_About_Me_is_marked_no_page_is_shown_the_first_sign_choice_is_and_the_other_entries_wait()
     {
+        StartFirstRun();
         Assert.Same(Menu, MenuManager.Instance);
         Assert.Equal("ABOUT ME", Menu.headerText!.Text);
         Assert.True(Menu.headerText.IsBold);
@@ -56,10 +66,10 @@ public sealed class MenuManagerTests : IDisposable
         Assert.Equal(Bronze, Menu.aboutMeImage!.Color);
         foreach (var other in ButtonsInTableOrder().Skip(1))
         {
-            Assert.True(other!.IsInteractable);
-            Assert.Equal(Color.White, CaptionColor(other));
+            Assert.False(other!.IsInteractable);
+            Assert.Equal(Waiting, CaptionColor(other));
         }
-        Assert.All(ImagesInTableOrder().Skip(1), image => Assert.Equal(Color.White, image!.Color));
+        Assert.All(ImagesInTableOrder().Skip(1), image => Assert.Equal(Waiting, image!.Color));
         Assert.Equal(931.5969f, Orrery.App.Core.Defines.dateRangeMenuAnchorDistance, 0.01f);
     }
 
@@ -67,7 +77,7 @@ public sealed class MenuManagerTests : IDisposable
     public void The_current_entry_cannot_be_pressed_again()
     {
         _main.Host.Click(MainSceneFixture.PathOf("Menu/AboutMeButton"));
-        Assert.False(Menu.aboutMePanel!.IsShownInTree);
+        Assert.True(Menu.aboutMePanel!.IsShownInTree);
         Assert.Equal("ABOUT ME", Menu.headerText!.Text);
 
         _main.Host.Click(MainSceneFixture.PathOf("Menu/SettingsButton"));
@@ -109,10 +119,13 @@ public sealed class MenuManagerTests : IDisposable
     }
 
     [Fact]
-    public void Pressing_an_entry_leaves_the_first_sign_choice_alone()
+    public void Before_the_first_sign_an_entry_press_changes_neither_header_nor_page()
     {
+        StartFirstRun();
         _main.Host.Click(MainSceneFixture.PathOf("Menu/TarotCardButton"));
         Assert.True(Menu.firstSignChoicePanel!.IsShownSelf);
+        Assert.False(Menu.tarotCardPanel!.IsShownSelf);
+        Assert.Equal("ABOUT ME", Menu.headerText!.Text);
     }
 
     [Fact]

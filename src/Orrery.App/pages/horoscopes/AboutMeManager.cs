@@ -119,13 +119,13 @@ public class AboutMeManager : SignHoroscopePage
         for (var i = 0; i < labels.Length; i++)
         {
             var label = labels[i];
-            translated.Text(t => SetText(label, t), texts[i]);
+            translated.Text(TextRequests.Guard<string>(t => SetText(label, t)), texts[i]);
         }
         translated.Show();
     }
 
     protected override void WriteParagraphs(Label? label, IEnumerable<string?>? paragraphs) =>
-        new TranslatedTexts().Paragraphs(t => SetText(label, t), paragraphs).Show();
+        new TranslatedTexts().Paragraphs(TextRequests.Guard<string>(t => SetText(label, t)), paragraphs).Show();
 
     private void ShowOrChoose()
     {

@@ -26,6 +26,11 @@ public abstract class SignHoroscopePage : ContentPage
     public Label? yearPrediction;
     public SignBase? currentSign;
 
+    protected SignHoroscopePage() => TextRequests = new LatestRequest(GetType().Name);
+
+    /// The round of the page's texts: a new fetch replaces the last, so only its answers are shown.
+    protected LatestRequest TextRequests { get; }
+
     protected override IEnumerable<Label?> PaintedLabels =>
         [tPrediction, tHealth, tProfession, tPersonalLife, tEmotions, tTravel, tLuck];
 
@@ -83,11 +88,12 @@ public abstract class SignHoroscopePage : ContentPage
     /// The five requests of one fetch, in their fixed order; no sign means the stored one.
     protected void SendRequests(string? sign)
     {
-        AstrologyRequests.TodaySunSign(ActualTodayHoroscope, sign);
-        AstrologyRequests.TomorrowSunSign(ActualTomorrowHoroscope, sign);
-        AstrologyRequests.TodayPrediction(ActualTodayPrediction, sign);
-        AstrologyRequests.TomorrowPrediction(ActualTomorrowPrediction, sign);
-        AstrologyRequests.MonthPrediction(ActualMonthPrediction, sign);
+        TextRequests.Begin();
+        AstrologyRequests.TodaySunSign(TextRequests.Guard<string>(ActualTodayHoroscope), sign);
+        AstrologyRequests.TomorrowSunSign(TextRequests.Guard<string>(ActualTomorrowHoroscope), sign);
+        AstrologyRequests.TodayPrediction(TextRequests.Guard<string>(ActualTodayPrediction), sign);
+        AstrologyRequests.TomorrowPrediction(TextRequests.Guard<string>(ActualTomorrowPrediction), sign);
+        AstrologyRequests.MonthPrediction(TextRequests.Guard<string>(ActualMonthPrediction), sign);
     }
 
     /// The year paragraphs of a sign by its lower-case name; a missing entry fails the caller.

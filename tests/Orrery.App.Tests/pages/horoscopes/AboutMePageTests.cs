@@ -53,6 +53,19 @@ public sealed class AboutMePageTests : IDisposable
     }
 
     [Fact]
+    public void Answers_for_a_sign_since_replaced_are_dropped_even_when_they_arrive_last()
+    {
+        Show("Aries");
+        Data.CurrentSign = "Leo";
+        _about.InvokeSignPredictions();
+        _page.App.Deliver();
+        _page.AnswerNewestFirst();
+        Assert.Equal("LEO", _about.signNameText!.Text);
+        Assert.Equal(("Leo today.", "Leo tomorrow.", "Leo", "Leo luck."),
+            (_about.tPrediction!.Text, _about.twPrediction!.Text, _about.mHeader!.Text, _about.tLuck!.Text));
+    }
+
+    [Fact]
     public void Without_a_stored_sign_nothing_is_sent_and_the_first_time_choice_shows()
     {
         Show("");

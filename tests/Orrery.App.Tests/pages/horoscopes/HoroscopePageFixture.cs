@@ -66,6 +66,22 @@ internal sealed class HoroscopePageFixture : IDisposable
         App.Deliver();
     }
 
+    /// Answers every held request newest first, so the answers to earlier requests arrive last; each text names
+    /// the sign its request asked for ("Leo today.").
+    public void AnswerNewestFirst()
+    {
+        foreach (var request in App.Http.Pending.Reverse())
+        {
+            var path = new Uri(request.Url).AbsolutePath;
+            var sign = path[(path.LastIndexOf('/') + 1)..];
+            var answer = path.Contains("/next/") ? $"{sign} tomorrow." : $"{sign} today.";
+            App.Http.Answer(request, path.Contains("monthly") ? HoroscopeAnswers.Month(sign, answer)
+                : path.Contains("sun_sign") ? HoroscopeAnswers.Daily(sign) : HoroscopeAnswers.Prediction(answer));
+            App.Deliver();
+        }
+        App.Deliver();
+    }
+
     public void Dispose()
     {
         App.Dispose();

@@ -16,14 +16,14 @@ public sealed class HoroscopeSceneTests
         scene.Scene.GetComponentsInChildren<T>().Single();
 
     [Fact]
-    public void A_stored_sign_opens_the_personal_page_at_start_with_two_fetches()
+    public void A_stored_sign_opens_the_personal_page_at_start_with_one_fetch()
     {
         using var scene = new MainSceneFixture(storedSign: "Leo");
         scene.App.Deliver();
         var about = Page<AboutMeManager>(scene);
         Assert.True(about.Node.IsShownInTree);
         Assert.False(about.firstTimeChoiceSign!.IsShownInTree);
-        Assert.Equal(10, SignUrls(scene).Count);
+        Assert.Equal(5, SignUrls(scene).Count);
         Assert.All(SignUrls(scene), u => Assert.EndsWith("/Leo", u));
         Assert.Equal("LEO", about.signNameText!.Text);
     }

@@ -45,6 +45,18 @@ public sealed class HoroscopesPageTests : IDisposable
     }
 
     [Fact]
+    public void Answers_to_an_earlier_choice_that_arrive_last_are_dropped()
+    {
+        Choose("Leo");
+        _page.Host.Click(_back.ToString());
+        Choose("Virgo");
+        Assert.Equal(10, _page.App.Http.Pending.Count);
+        _page.AnswerNewestFirst();
+        Assert.Equal(("Virgo today.", "Virgo tomorrow.", "Virgo"), (_horoscopes.tPrediction!.Text, _horoscopes.twPrediction!.Text, _horoscopes.mHeader!.Text));
+        Assert.Equal("Virgo health.", _horoscopes.tHealth!.Text);
+    }
+
+    [Fact]
     public void A_choice_fetches_that_sign_and_leaves_the_stored_sign_alone()
     {
         Choose("Leo");
