@@ -1,11 +1,13 @@
 using BenchmarkDotNet.Running;
 using Orrery.Almanac.Bench;
 
-// "load" runs the 64-client loopback load over every operation, "load-content" the content
+// "prose" reports how the sign texts read over a year of real sky; "load" runs the 64-client loopback load over every operation, "load-content" the content
 // family's own, "load-natal" the chart operations with a new birth for every request; anything
 // else goes to BenchmarkDotNet.
 if (args.Length > 0 && args[0] == "load")
     return await LoadRun.Run(args.Skip(1).ToArray());
+if (args.Length > 0 && args[0] == "prose")
+    return ProseReport.Run(args.Skip(1).ToArray());
 if (args.Length > 0 && args[0] == "load-natal")
 {
     await NatalLoad.RunAsync();

@@ -2,7 +2,7 @@ using Orrery.Almanac.Sky;
 
 namespace Orrery.Almanac.Horoscope;
 
-/// <summary>The six areas of the daily text, each read from its natural planets.</summary>
+/// <summary>The six areas of the daily text, each read from its natural planets and houses.</summary>
 internal enum LifeArea
 {
     PersonalLife, Profession, Health, Emotions, Travel, Luck,
@@ -13,7 +13,7 @@ internal static class LifeAreas
     /// <summary>The planet whose solar house colours the area; the area's other rulers follow.</summary>
     public static Planet[] Rulers(this LifeArea area) => area switch
     {
-        LifeArea.PersonalLife => [Planet.Venus],
+        LifeArea.PersonalLife => [Planet.Venus, Planet.Mars],
         LifeArea.Profession => [Planet.Sun, Planet.Saturn, Planet.Jupiter],
         LifeArea.Health => [Planet.Mars],
         LifeArea.Emotions => [Planet.Moon],
@@ -21,8 +21,15 @@ internal static class LifeAreas
         _ => [Planet.Jupiter],
     };
 
-    /// <summary>The solar houses whose slow visitors the area notes: earnings, daily work and career for
-    /// profession. The other areas' houses (love 5th and 7th, health 1st and 6th, travel 3rd and 9th) speak
-    /// through the Moon's lead, which is written for every house.</summary>
-    public static int[] Houses(this LifeArea area) => area == LifeArea.Profession ? [2, 6, 10] : [];
+    /// <summary>The solar houses the area speaks for: an aspect made from one of them, or a slow planet
+    /// standing in one, is news for the area.</summary>
+    public static int[] Houses(this LifeArea area) => area switch
+    {
+        LifeArea.PersonalLife => [5, 7],
+        LifeArea.Profession => [2, 6, 10],
+        LifeArea.Health => [1, 6],
+        LifeArea.Emotions => [4, 8, 12],
+        LifeArea.Travel => [3, 9],
+        _ => [5, 9, 11],
+    };
 }

@@ -18,6 +18,7 @@ internal sealed class MonthTexts
     public required string Love { get; init; }
     public required string Mars { get; init; }
     public required string Work { get; init; }
+    public required string Jupiter { get; init; }
     public required string Saturn { get; init; }
     public required string KeyDates { get; init; }
     public required Dictionary<string, string> Labels { get; init; }

@@ -18,7 +18,7 @@ internal sealed class MonthlyWriter(HoroscopeTexts texts, MonthTexts month)
         Stations(sign, events, first),
         Love(sign, middle),
         Work(sign, middle),
-        KeyDates(events),
+        KeyDates(sign, events),
     ];
 
     private string Overview(ZodiacSign sign, SkyMonth events, SkyDay first)
@@ -28,7 +28,7 @@ internal sealed class MonthlyWriter(HoroscopeTexts texts, MonthTexts month)
             ("sign", Words.Sign(first[Planet.Sun].Sign)), ("ordinal", Words.Ordinal(sunHouse)), ("topic", Words.Topic(sunHouse)));
         var ingresses = events.Ingresses.Select(i => Place(
             i.Planet == Planet.Sun ? month.SunIngress : month.Ingress[i.Planet.ToString()], i.Planet, i.Sign, i.Date, sign));
-        return Template.Sentences([opening, texts.General.SunHouse[sunHouse - 1], .. ingresses]);
+        return Template.Sentences([opening, Clause(texts.General.SunHouse[sunHouse - 1], 0), .. ingresses]);
     }
 
     private string Lunations(ZodiacSign sign, SkyMonth events) =>
@@ -41,16 +41,17 @@ internal sealed class MonthlyWriter(HoroscopeTexts texts, MonthTexts month)
             return Template.Sentences(events.Stations.Select(s => Place(
                 s.TurnsRetrograde ? month.TurnsRetrograde : month.TurnsDirect, s.Planet, s.Sign, s.Date, sign)).ToArray());
         var backwards = first.Retrograde.ToList();
-        return backwards.Count == 0
-            ? month.NoStations
-            : Template.Fill(month.StillRetrograde, ("planets", Words.List(backwards.Select(p => p.ToString()).ToList())));
+        if (backwards.Count == 0)
+            return FillHouse(month.NoStations, Planet.Sun, sign, first);
+        var planets = Words.List(backwards.Select(p => Words.Body(p) + " in your " + Words.Ordinal(first.HouseOf(p, sign)) + " house").ToList());
+        return Template.Fill(month.StillRetrograde, ("planets", planets));
     }
 
     private string Love(ZodiacSign sign, SkyDay middle)
     {
         var venusHouse = middle.HouseOf(Planet.Venus, sign);
-        var lead = Place(month.Love, Planet.Venus, middle[Planet.Venus].Sign, middle.Date, sign);
-        return Template.Sentences(lead, FillHouse(texts.Area(LifeArea.PersonalLife).Planet[venusHouse - 1], Planet.Venus, sign, middle),
+        return Template.Sentences(FillHouse(month.Love, Planet.Venus, sign, middle),
+            Clause(texts.Area(LifeArea.PersonalLife).Planet[venusHouse - 1], 1),
             FillHouse(month.Mars, Planet.Mars, sign, middle));
     }
 
@@ -59,29 +60,34 @@ internal sealed class MonthlyWriter(HoroscopeTexts texts, MonthTexts month)
         var sunHouse = middle.HouseOf(Planet.Sun, sign);
         var jupiterHouse = middle.HouseOf(Planet.Jupiter, sign);
         return Template.Sentences(
-            month.Work,
-            FillHouse(texts.Area(LifeArea.Profession).Planet[sunHouse - 1], Planet.Sun, sign, middle),
-            FillHouse(texts.Area(LifeArea.Luck).Planet[jupiterHouse - 1], Planet.Jupiter, sign, middle),
-            Place(month.Saturn, Planet.Saturn, middle[Planet.Saturn].Sign, middle.Date, sign));
+            FillHouse(month.Work, Planet.Sun, sign, middle),
+            Clause(texts.Area(LifeArea.Profession).Planet[sunHouse - 1], 1),
+            FillHouse(month.Jupiter, Planet.Jupiter, sign, middle),
+            Clause(texts.Area(LifeArea.Luck).Planet[jupiterHouse - 1], 0),
+            FillHouse(month.Saturn, Planet.Saturn, sign, middle));
     }
 
-    private string KeyDates(SkyMonth events)
+    /// <summary>Every dated event the other paragraphs name, in date order, with the house it touches.</summary>
+    private string KeyDates(ZodiacSign sign, SkyMonth events)
     {
-        var items = events.Lunations.Select(l => (l.Date, Label(l.IsFull ? "fullMoon" : "newMoon", Planet.Moon, l.Sign)))
-            .Concat(events.Stations.Select(s => (s.Date, Label(s.TurnsRetrograde ? "retrograde" : "direct", s.Planet, null))))
-            .Concat(events.Ingresses.Where(i => i.Planet != Planet.Moon).Select(i => (i.Date, Label("ingress", i.Planet, i.Sign))))
-            .OrderBy(item => item.Date).Take(7)
-            .Select(item => Words.Date(item.Date) + " (" + item.Item2 + ")").ToList();
-        return Template.Fill(month.KeyDates, ("dates", Words.List(items)));
+        var items = events.Lunations.Select(l => (l.Date, Order: 0, Text: Label(l.IsFull ? "fullMoon" : "newMoon", Planet.Moon, l.Sign, sign)))
+            .Concat(events.Stations.Select(s => (s.Date, Order: 1, Text: Label(s.TurnsRetrograde ? "retrograde" : "direct", s.Planet, s.Sign, sign))))
+            .Concat(events.Ingresses.Select(i => (i.Date, Order: 2, Text: Label("ingress", i.Planet, i.Sign, sign))))
+            .OrderBy(item => item.Date).ThenBy(item => item.Order)
+            .Select(item => Words.Date(item.Date) + " (" + item.Text + ")").ToList();
+        return items.Count == 0 ? "" : Template.Fill(month.KeyDates, ("dates", Words.List(items)));
     }
 
-    private string Label(string key, Planet planet, ZodiacSign? sign) =>
-        Template.Fill(month.Labels[key], ("planet", planet.ToString()), ("sign", sign is { } s ? Words.Sign(s) : ""));
+    private string Label(string key, Planet planet, ZodiacSign where, ZodiacSign reader) =>
+        Place(month.Labels[key], planet, where, default, reader);
+
+    // A house clause of the daily texts, said as a sentence of its own.
+    private static string Clause(string[] pool, int variant) => pool[variant % pool.Length] + ".";
 
     private string Place(string fragment, Planet planet, ZodiacSign where, DateOnly date, ZodiacSign reader)
     {
         var house = where.HouseFrom(reader);
-        return Template.Fill(fragment, ("planet", planet.ToString()), ("date", Words.Date(date)), ("sign", Words.Sign(where)),
+        return Template.Fill(fragment, ("planet", Words.Body(planet)), ("date", Words.Date(date)), ("sign", Words.Sign(where)),
             ("ordinal", Words.Ordinal(house)), ("topic", Words.Topic(house)));
     }
 

@@ -24,7 +24,8 @@ internal sealed class EphemerisSky : ISkyReader
     {
         var noon = Places(Instant.FromUtc(date.ToDateTime(new TimeOnly(12, 0), DateTimeKind.Utc)));
         var elongation = Normalize(noon[(int)Planet.Moon].LongitudeDeg - noon[(int)Planet.Sun].LongitudeDeg);
-        return new SkyDay(date, noon, elongation, ExactAspects(Midnight(date), Midnight(date.AddDays(1))));
+        var (start, end) = (Midnight(date), Midnight(date.AddDays(1)));
+        return new SkyDay(date, noon, elongation, ExactAspects(start, end), SignChanges(start, end, date));
     }
 
     /// <summary>The month's events from the ephemeris's event search, each dated by its UT day.</summary>
@@ -68,6 +69,10 @@ internal sealed class EphemerisSky : ISkyReader
             }
         return found;
     }
+
+    private static List<Ingress> SignChanges(PlanetPlace[] start, PlanetPlace[] end, DateOnly date) => Planets
+        .Where(p => p != Planet.Moon && start[(int)p].Sign != end[(int)p].Sign)
+        .Select(p => new Ingress(p, end[(int)p].Sign, date)).ToList();
 
     // A day's motion is far below 30° between any two of these planets (the Moon gains at most ~16°).
     private static bool Crosses(double before, double after, double angle)

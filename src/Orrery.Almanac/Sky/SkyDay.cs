@@ -14,11 +14,17 @@ internal readonly record struct PlanetPlace(Planet Planet, double LongitudeDeg, 
 /// <summary>An aspect between two transiting planets that becomes exact during the day.</summary>
 internal readonly record struct DayAspect(Planet First, Planet Second, AspectType Type);
 
-/// <summary>The transits of one calendar day (UT): places at noon, the Moon's phase, and the aspects
-/// that perfect between 0h and 24h.</summary>
+/// <summary>The transits of one calendar day (UT): places at noon, the Moon's phase, the aspects
+/// that perfect between 0h and 24h and the planets other than the Moon that change sign in that time.</summary>
 internal sealed record SkyDay(DateOnly Date, IReadOnlyList<PlanetPlace> Places, double MoonElongationDeg,
-    IReadOnlyList<DayAspect> ExactAspects)
+    IReadOnlyList<DayAspect> ExactAspects, IReadOnlyList<Ingress>? SignChanges = null)
 {
+    /// <summary>Planets other than the Moon that enter a new sign during the day, in planet order.</summary>
+    public IReadOnlyList<Ingress> Ingresses => SignChanges ?? [];
+
+    /// <summary>Days since the new moon, 0–29, from the elongation (the Moon gains about 12.19° a day on the Sun).</summary>
+    public int MoonAge => Math.Min(29, (int)Math.Floor(MoonElongationDeg / (360.0 / 29.530589)));
+
     public PlanetPlace this[Planet planet] => Places[(int)planet];
 
     /// <summary>New, quarters and full within a day either side (±12°); crescents and gibbous moons between.</summary>

@@ -17,27 +17,53 @@ public sealed class DailyWriterTests
     }, retrograde ? new HashSet<Planet> { moved } : null).Day(Day);
 
     [Theory]                      // Taurus is Leo's tenth house, Capricorn its sixth, Virgo its second; Aries its ninth
-    [InlineData(Planet.Jupiter, ZodiacSign.Taurus, "Jupiter in your tenth house of career")]
-    [InlineData(Planet.Saturn, ZodiacSign.Capricorn, "Saturn in your sixth house of daily work")]
-    [InlineData(Planet.Saturn, ZodiacSign.Virgo, "Saturn in your second house of money")]
-    internal void Jupiter_or_saturn_in_a_house_of_work_colours_the_profession_text(Planet planet, ZodiacSign sign, string expected) =>
-        Assert.Contains(expected, Writer.Areas(ZodiacSign.Leo, Sky(planet, sign)).Profession);
+    [InlineData(Planet.Jupiter, ZodiacSign.Taurus, "tenth house")]
+    [InlineData(Planet.Saturn, ZodiacSign.Capricorn, "sixth house")]
+    [InlineData(Planet.Saturn, ZodiacSign.Virgo, "second house")]
+    internal void Jupiter_or_saturn_in_a_house_of_work_colours_the_profession_text(Planet planet, ZodiacSign sign, string house)
+    {
+        var profession = Writer.Areas(ZodiacSign.Leo, Sky(planet, sign)).Profession;
+        Assert.Contains(planet.ToString(), profession);
+        Assert.Contains(house, profession);
+    }
 
     [Fact]
     public void Outside_the_houses_of_work_there_is_no_such_note_and_retrogrades_come_first()
     {
-        Assert.DoesNotContain("Saturn in your", Writer.Areas(ZodiacSign.Leo, Sky(Planet.Saturn, ZodiacSign.Aries)).Profession);
-        Assert.Contains("Saturn is retrograde", Writer.Areas(ZodiacSign.Leo, Sky(Planet.Saturn, ZodiacSign.Taurus, retrograde: true)).Profession);
+        Assert.DoesNotContain("Saturn", Writer.Areas(ZodiacSign.Leo, Sky(Planet.Saturn, ZodiacSign.Aries)).Profession);
+        var retrograde = Writer.Areas(ZodiacSign.Leo, Sky(Planet.Saturn, ZodiacSign.Taurus, retrograde: true)).Profession;
+        Assert.Matches("Saturn[^.]*retrograde|[Rr]etrograde Saturn", retrograde);
+        Assert.Contains("tenth house", retrograde);
     }
 
-    [Theory]                      // Mercury retrograde shows in travel, Venus in love, Mars in health
-    [InlineData(Planet.Mercury, "Mercury is retrograde, so double-check")]
-    [InlineData(Planet.Venus, "Venus is retrograde, so old flames")]
-    [InlineData(Planet.Mars, "Mars is retrograde, so ease back")]
-    internal void A_retrograde_ruler_is_named_in_its_area(Planet planet, string expected)
+    [Theory]                      // Libra is Leo's third house
+    [InlineData(Planet.Mercury, nameof(LifeArea.Travel))]
+    [InlineData(Planet.Venus, nameof(LifeArea.PersonalLife))]
+    [InlineData(Planet.Mars, nameof(LifeArea.Health))]
+    internal void A_retrograde_ruler_is_named_in_its_area_with_its_house(Planet planet, string area)
     {
-        var areas = Writer.Areas(ZodiacSign.Leo, Sky(planet, ZodiacSign.Libra, retrograde: true));
-        Assert.Contains(expected, areas.Travel + areas.PersonalLife + areas.Health);
-        Assert.Contains(planet + " retrograde", Writer.General(ZodiacSign.Leo, Sky(planet, ZodiacSign.Libra, retrograde: true)));
+        var sky = Sky(planet, ZodiacSign.Libra, retrograde: true);
+        var areas = Writer.Areas(ZodiacSign.Leo, sky);
+        var text = area switch
+        {
+            nameof(LifeArea.Travel) => areas.Travel,
+            nameof(LifeArea.PersonalLife) => areas.PersonalLife,
+            _ => areas.Health,
+        };
+        Assert.Matches($"{planet}[^.]*retrograde[^.]*third house|[Rr]etrograde {planet} in your third house", text);
+        Assert.Contains(planet + " in your third house", Writer.General(ZodiacSign.Leo, sky));
+        Assert.Contains("retrograde", Writer.General(ZodiacSign.Leo, sky));
+    }
+
+    [Fact]
+    public void The_same_sky_reads_differently_for_each_sign()
+    {
+        var sky = Sky(Planet.Venus, ZodiacSign.Libra);
+        var texts = ZodiacSigns.All.Select(sign => (Writer.General(sign, sky), Writer.Areas(sign, sky))).ToList();
+        Assert.Equal(12, texts.Select(t => t.Item1).Distinct().Count());
+        Assert.Equal(12, texts.Select(t => t.Item2.Emotions).Distinct().Count());
+        // The Moon in Virgo is Aries' sixth house and Virgo's first.
+        Assert.Contains("sixth house", texts[(int)ZodiacSign.Aries].Item2.Emotions);
+        Assert.Contains("first house", texts[(int)ZodiacSign.Virgo].Item2.Emotions);
     }
 }

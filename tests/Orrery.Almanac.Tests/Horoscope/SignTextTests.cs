@@ -65,12 +65,12 @@ public sealed class SignTextTests : IAsyncLifetime
             Assert.NotEqual(aries.GetProperty("prediction").GetProperty(area).GetString(), leo.GetProperty("prediction").GetProperty(area).GetString());
         }
         // The Moon in Leo is Aries' fifth house and Leo's first.
-        Assert.StartsWith("The Moon in your fifth house lifts the heart", aries.GetProperty("prediction").GetProperty("emotions").GetString());
-        Assert.StartsWith("The Moon in your own sign brings your feelings", leo.GetProperty("prediction").GetProperty("emotions").GetString());
+        Assert.Contains("fifth house", aries.GetProperty("prediction").GetProperty("emotions").GetString());
+        Assert.Contains("first house", leo.GetProperty("prediction").GetProperty("emotions").GetString());
         // Venus in Aquarius is Leo's seventh house; its trine with Jupiter is the day's aspect for love.
         var love = leo.GetProperty("prediction").GetProperty("personal_life").GetString()!;
-        Assert.Contains("Venus in Aquarius graces your seventh house", love);
-        Assert.Contains("trine with Jupiter", love);
+        Assert.Matches("Venus[^.]*seventh house", love);
+        Assert.Matches("Venus[^.]*Jupiter", love);
     }
 
     [Fact]
@@ -78,9 +78,12 @@ public sealed class SignTextTests : IAsyncLifetime
     {
         var (_, json) = await _client.PostJson("/v1/horoscope_prediction/daily/aries", """{"timezone":"0.0"}""");
         var text = json.GetProperty("prediction").GetString()!;
-        Assert.Contains("10° Leo, in your fifth house", text);
-        Assert.Contains("trine between Venus and Jupiter", text);
-        Assert.Contains("Saturn retrograde", text);
+        Assert.Contains("10° Leo", text);
+        Assert.Contains("fifth house", text);
+        Assert.Matches("Venus in your eleventh house trine Jupiter|trine from Venus|Venus trine Jupiter", text);
+        // Saturn stands at 0° Aries, Aries' first house.
+        Assert.Contains("Saturn in your first house", text);
+        Assert.Contains("retrograde", text);
     }
 
     [Fact]

@@ -1,0 +1,49 @@
+using System.Text.RegularExpressions;
+
+namespace Orrery.Almanac.Horoscope;
+
+/// <summary>How a reader meets a text: its sentences, and the slips that show it was assembled.</summary>
+internal static partial class ProseChecks
+{
+    public static string[] Sentences(string text) =>
+        SentenceBreak().Split(text.Trim()).Where(s => s.Length > 0).ToArray();
+
+    /// <summary>The slips found in one text, each named with the text it was found in; none for clean prose.</summary>
+    public static IEnumerable<string> Slips(string text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            yield return "empty text";
+            yield break;
+        }
+        if (!text.EndsWith('.'))
+            yield return "no full stop at the end: " + text;
+        if (text.Contains("  ") || text != text.Trim())
+            yield return "stray spaces: " + text;
+        if (text.Contains('{') || text.Contains('}'))
+            yield return "placeholder left: " + text;
+        if (Sentences(text).Any(s => !s.Any(char.IsLetter) || !char.IsUpper(s[0])))
+            yield return "empty or lower-case sentence: " + text;
+        if (BareBody().IsMatch(text))
+            yield return "the Sun or the Moon without its article: " + text;
+        if (WrongArticle().IsMatch(text))
+            yield return "a/an before the wrong sound: " + text;
+        if (NotEnglish().IsMatch(text))
+            yield return "a character English prose does not use: " + text;
+        if (text.Contains(" ,") || text.Contains(" .") || text.Contains(",.") || text.Contains(".."))
+            yield return "broken punctuation: " + text;
+    }
+
+    [GeneratedRegex(@"(?<=[.!?])\s+")]
+    private static partial Regex SentenceBreak();
+
+    // "the Moon", "the waxing crescent Moon", "a full Moon"; never "Moon" or "Mars sextile Moon".
+    [GeneratedRegex(@"(?<!\b(?:[Tt]he|[Aa])(?: (?:new|full|waxing|waning|crescent|gibbous|first-quarter|last-quarter))* )\b(?:Moon|Sun)\b")]
+    private static partial Regex BareBody();
+
+    [GeneratedRegex(@"\b[Aa] (?!one)[aeioAEIO]|\b[Aa]n [b-df-gj-np-tv-zB-DF-GJ-NP-TV-Z]")]
+    private static partial Regex WrongArticle();
+
+    [GeneratedRegex(@"[^A-Za-z0-9 .,;:'()°\-]")]
+    private static partial Regex NotEnglish();
+}

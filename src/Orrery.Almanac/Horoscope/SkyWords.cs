@@ -1,0 +1,38 @@
+using Orrery.Almanac.Requests;
+using Orrery.Almanac.Sky;
+
+namespace Orrery.Almanac.Horoscope;
+
+/// <summary>Names and short meanings used by every sign text (Texts/sky.json).</summary>
+internal sealed class SkyWords
+{
+    public required string[] Ordinals { get; init; }
+    public required string[] HouseTopics { get; init; }
+    /// <summary>The phase after "the Moon is": "new", "a waxing crescent", "at first quarter".</summary>
+    public required string[] PhaseNames { get; init; }
+    /// <summary>The phase before "Moon": "new", "waxing crescent", "first-quarter".</summary>
+    public required string[] PhaseAdjectives { get; init; }
+    public required string[] Months { get; init; }
+    /// <summary>Planet → its name in running text ("the Sun", "Mercury").</summary>
+    public required Dictionary<string, string> Bodies { get; init; }
+    /// <summary>Planet → what it stands for, as a short phrase.</summary>
+    public required Dictionary<string, string> Planets { get; init; }
+    /// <summary>Aspect → its name in running text.</summary>
+    public required Dictionary<string, string> Aspects { get; init; }
+    /// <summary>Aspect → the word between two bodies: "Mars sextile the Moon", "Venus opposite Saturn".</summary>
+    public required Dictionary<string, string> AspectVerbs { get; init; }
+    /// <summary>Aspect → its name with its article ("a trine", "an opposition").</summary>
+    public required Dictionary<string, string> AspectNouns { get; init; }
+    public required Dictionary<string, string> Signs { get; init; }
+    /// <summary>The word joining the last two items of a list ("and").</summary>
+    public required string And { get; init; }
+
+    public string Ordinal(int house) => Ordinals[house - 1];
+    public string Topic(int house) => HouseTopics[house - 1];
+    public string Sign(ZodiacSign sign) => Signs[sign.ToString()];
+    public string Body(Planet planet) => Bodies[planet.ToString()];
+    public string Date(DateOnly date) => date.Day + " " + Months[date.Month - 1];
+    public string List(IReadOnlyList<string> items) => items.Count <= 1
+        ? string.Concat(items)
+        : string.Join(", ", items.Take(items.Count - 1)) + " " + And + " " + items[^1];
+}
