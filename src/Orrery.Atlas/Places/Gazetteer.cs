@@ -26,8 +26,11 @@ internal sealed class Gazetteer
 
     public int Count => _places.Count;
 
+    // Reading and indexing allocate about this much, nearly all of it kept until indexing ends.
+    private const long LoadAllocation = 160L << 20;
+
     /// <summary>The gazetteer embedded in this assembly.</summary>
-    public static Gazetteer LoadEmbedded() => new(PlaceFileReader.ReadEmbedded());
+    public static Gazetteer LoadEmbedded() => QuietHeap.Run(LoadAllocation, () => new Gazetteer(PlaceFileReader.ReadEmbedded()));
 
     /// <summary>Up to <paramref name="max"/> places for a typed name, best match first.</summary>
     public IReadOnlyList<Place> Suggest(string typed, int max)

@@ -14,6 +14,10 @@ internal static class PlaceFileReader
     private const int ColumnCount = 14;
     private const string CitySection = "PPLX";
 
+    // Parts of the file parsed side by side; fewer for a small file, where a part costs more than it saves.
+    private const int MaxParts = 8;
+    private const int MinPartBytes = 256 * 1024;
+
     /// <summary>The gazetteer embedded in this assembly.</summary>
     public static PlaceRows ReadEmbedded()
     {
@@ -23,16 +27,52 @@ internal static class PlaceFileReader
         return Read(gzip);
     }
 
-    /// <summary>Reads the header line and every well-formed row; malformed rows are skipped.</summary>
-    // Runs once per load over every row: optimized from the first call, not tiered up midway.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    /// <summary>Reads the header line and every well-formed row, in file order; malformed rows are skipped.</summary>
     public static PlaceRows Read(Stream tsv)
     {
-        using var reader = new StreamReader(tsv, Encoding.UTF8, detectEncodingFromByteOrderMarks: false, bufferSize: 1 << 16);
-        var rows = new PlaceRows(new List<Place>(53_000), new List<string[]>(53_000));
+        var bytes = new MemoryStream(10 << 20);
+        tsv.CopyTo(bytes);
+        var file = new ArraySegment<byte>(bytes.GetBuffer(), 0, (int)bytes.Length);
+        var bounds = PartBounds(file);
+        var parts = new PlaceRows[bounds.Length - 1];
+        Parallel.For(0, parts.Length, k => parts[k] = ReadPart(file[bounds[k]..bounds[k + 1]]));
+        var rows = new PlaceRows(new List<Place>(parts.Sum(p => p.Places.Count)), new List<string[]>(parts.Sum(p => p.Places.Count)));
+        foreach (var part in parts)
+        {
+            rows.Places.AddRange(part.Places);
+            rows.AltNames.AddRange(part.AltNames);
+        }
+        return rows;
+    }
+
+    // Byte offsets of the parts: after the header line, each part ending just after a line break.
+    private static int[] PartBounds(ArraySegment<byte> file)
+    {
+        var span = file.AsSpan();
+        var headerEnd = span.IndexOf((byte)'\n');
+        var first = headerEnd < 0 ? span.Length : headerEnd + 1;
+        var count = Math.Clamp((span.Length - first) / MinPartBytes, 1, Math.Min(MaxParts, Environment.ProcessorCount));
+        var bounds = new List<int>(count + 1) { first };
+        for (var k = 1; k < count; k++)
+        {
+            var target = first + (int)((long)(span.Length - first) * k / count);
+            var lineEnd = span[Math.Max(target, bounds[^1])..].IndexOf((byte)'\n');
+            if (lineEnd >= 0)
+                bounds.Add(Math.Max(target, bounds[^1]) + lineEnd + 1);
+        }
+        bounds.Add(span.Length);
+        return bounds.ToArray();
+    }
+
+    // Runs once per load over every row: optimized from the first call, not tiered up midway.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static PlaceRows ReadPart(ArraySegment<byte> part)
+    {
+        using var reader = new StreamReader(new MemoryStream(part.Array!, part.Offset, part.Count, writable: false),
+            Encoding.UTF8, detectEncodingFromByteOrderMarks: false, bufferSize: 1 << 16);
+        var rows = new PlaceRows(new List<Place>(part.Count / 120), new List<string[]>(part.Count / 120));
         var shared = new StringPool();
         var lines = new LineReader(reader);
-        lines.TryRead(out _);
         while (lines.TryRead(out var line))
         {
             if (TryParse(line, shared, out var place, out var altNames))

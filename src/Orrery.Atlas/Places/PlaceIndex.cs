@@ -24,11 +24,13 @@ internal sealed class PlaceIndex
     {
         _population = places.Select(p => p.Population).ToArray();
         _isSection = places.Select(p => p.IsCitySection).ToArray();
-        (_words, var rank, _starts, _postings) = built.Postings();
-        _nameStarts = built.NameStarts.ToArray();
-        _nameWords = built.NameWords.Select(id => rank[id]).ToArray();
-        _nameOwner = built.Owners.ToArray();
-        _isMainName = built.IsMain.ToArray();
+        _words = built.Words;
+        _starts = built.Starts;
+        _postings = built.Postings;
+        _nameStarts = built.NameStarts;
+        _nameWords = built.NameWords;
+        _nameOwner = built.Owners;
+        _isMainName = built.IsMain;
         _qualifiers = built.Qualifiers;
     }
 

@@ -57,4 +57,19 @@ public sealed class PlaceFileReaderTests
         Assert.Equal(["Ostin", "Остин", "オースティン"], rows.AltNames[0]);
         Assert.Empty(rows.AltNames[1]);
     }
+
+    // A file this large is read in parts side by side; every row must come out whole, in order.
+    [Fact]
+    public void A_large_file_keeps_every_row_in_order()
+    {
+        var text = new StringBuilder(Header);
+        for (var id = 1; id <= 20_000; id++)
+            text.Append($"{id}\tPlace Ünïcödé {id}\tPlace Unicode {id}\tRegion\tXX\tLand\t1.5\t-2.5\tEtc/UTC\t{30_000 - id}\tAlt{id}|Другое{id}\n");
+
+        var rows = PlaceFileReader.Read(new MemoryStream(Encoding.UTF8.GetBytes(text.ToString())));
+
+        Assert.Equal(Enumerable.Range(1, 20_000), rows.Places.Select(p => p.Id));
+        Assert.All(rows.Places, p => Assert.Equal($"Place Ünïcödé {p.Id}", p.Name));
+        Assert.Equal(["Alt12345", "Другое12345"], rows.AltNames[12_344]);
+    }
 }

@@ -77,6 +77,26 @@ public sealed class PlaceIndexTests
         Assert.Equal(ids, found);
     }
 
+    // Enough places to be indexed in several chunks side by side: words shared across chunks and
+    // words of one chunk only must both find their places.
+    [Fact]
+    public void A_large_gazetteer_finds_every_place_by_each_of_its_names()
+    {
+        var places = Enumerable.Range(1, 20_000)
+            .Select(i => new Place(i, $"Common {i}", $"Common {i}", "Region", "XX", "Land", 0, 0, "Etc/UTC", 40_000 - i))
+            .ToArray();
+        var alts = places.Select(p => new[] { $"Own{p.Id}", "Shared" }).ToArray();
+        var index = PlaceIndex.Build(places, alts);
+
+        foreach (var id in new[] { 1, 4_097, 9_999, 15_000, 20_000 })
+        {
+            Assert.Equal(id, places[index.Search($"common {id}", 5)[0]].Id);
+            Assert.Equal(id, places[index.Search($"own{id}", 5)[0]].Id);
+        }
+        Assert.Equal([1, 2, 3], index.Search("shared", 3).Select(i => places[i].Id));
+        Assert.Equal(20_000, index.Search("comm", 30_000).Length);
+    }
+
     [Fact]
     public void Gives_no_more_than_asked_for()
     {
