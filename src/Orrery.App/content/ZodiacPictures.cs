@@ -13,6 +13,13 @@ internal static class ZodiacPictures
     private static readonly Lazy<Picture>[] _signIcons = Make(12, id =>
         new Picture(ZodiacArt.IconSize, ZodiacArt.IconSize, ZodiacArt.SignIcon(id), ZodiacIds.SignNames[id] + " icon"));
 
+    private static readonly Lazy<Picture>[] _signMarks = Make(12, id =>
+        new Picture(ZodiacArt.IconSize, ZodiacArt.IconSize, ZodiacArt.SignMark(id), ZodiacIds.SignNames[id] + " icon"));
+
+    private static readonly Lazy<Picture> _ascendantIcon = new(() => PointIcon("AC", "ascendant icon"));
+    private static readonly Lazy<Picture> _midheavenIcon = new(() => PointIcon("MC", "midheaven icon"));
+    private static readonly Lazy<Picture> _pointIcon = new(() => PointIcon("\u2022", "chart point icon"));
+
     private static readonly Lazy<Picture>[] _planetIcons = Make(12, id =>
         new Picture(ZodiacArt.IconSize, ZodiacArt.IconSize, ZodiacArt.PlanetIcon(id), ZodiacIds.PlanetNames[id] + " icon"));
 
@@ -20,7 +27,19 @@ internal static class ZodiacPictures
 
     public static Picture[] SignIcons() => _signIcons.Select(p => p.Value).ToArray();
 
+    /// White sign glyphs, for rows that tint them with the sign's colour.
+    public static Picture[] SignMarks() => _signMarks.Select(p => p.Value).ToArray();
+
+    public static Picture AscendantIcon => _ascendantIcon.Value;
+    public static Picture MidheavenIcon => _midheavenIcon.Value;
+
+    /// Any other point a chart service may name.
+    public static Picture PointIcon() => _pointIcon.Value;
+
     public static Picture[] PlanetIcons() => _planetIcons.Select(p => p.Value).ToArray();
+
+    private static Picture PointIcon(string letters, string name) =>
+        new(ZodiacArt.IconSize, ZodiacArt.IconSize, ZodiacArt.PointIcon(letters), name);
 
     private static Lazy<Picture>[] Make(int count, Func<int, Picture> draw) =>
         Enumerable.Range(0, count).Select(id => new Lazy<Picture>(() => draw(id))).ToArray();

@@ -9,7 +9,7 @@ public static class ExtClass
 
     public static void Off(Node? obj) => Set(obj, false);
 
-    private static void Set(Node? obj, bool isShown)
+    public static void Set(Node? obj, bool isShown)
     {
         try
         {

@@ -21,6 +21,11 @@ public sealed class Utility : Component
     public Color greenColor = Color.FromBytes(42, 151, 35);
     public Node? loader;
 
+    // Chart points that are not planets: a chart row never shows an empty icon.
+    public Picture? AscendantIcon;
+    public Picture? MidheavenIcon;
+    public Picture? PointIcon;
+
     protected override void OnCreated()
     {
         Instance = this;
@@ -46,6 +51,14 @@ public sealed class Utility : Component
     /// None for a name outside the twelve planets (an ascendant, a midheaven).
     public Picture? GetPlanetIconSprite(string? name) => PictureAt(planetIconSprite, GetPlanetId(name));
 
+    /// The planet's icon, else the icon of the ascendant, the midheaven or any other chart point.
+    public Picture? GetChartPointIcon(string? name) => GetPlanetIconSprite(name) ?? name?.ToLowerInvariant() switch
+    {
+        "ascendant" or "asc" or "ac" => AscendantIcon,
+        "midheaven" or "mc" => MidheavenIcon,
+        _ => PointIcon,
+    } ?? PointIcon;
+
     private static Picture? PictureAt(Picture[] pictures, int id) => id >= 0 && id < pictures.Length ? pictures[id] : null;
 
     public string GetDegreesFromNormDegree(float value) => DegreeText.Degrees(value);
@@ -66,18 +79,32 @@ public sealed class Utility : Component
 
     /// Fetches a PNG or JPEG into the image; a failure is only logged and the image keeps its picture.
     public void DownloadImage(string url, Image imgSource, bool displayLoader) =>
-        StartRoutine(Download(url, imgSource, displayLoader));
+        DownloadPicture(url, imgSource.Node, displayLoader, picture =>
+        {
+            if (picture is not null && !imgSource.Node.IsDestroyed) imgSource.Picture = picture;
+        });
 
-    private IEnumerator Download(string url, Image imgSource, bool displayLoader)
+    /// Fetches a picture and hands it to <paramref name="received"/>, or none when the download
+    /// failed (logged), so the caller decides whether it still wants it. The indicator sits over
+    /// <paramref name="over"/> meanwhile.
+    public void DownloadPicture(string url, Node over, bool displayLoader, Action<Picture?> received) =>
+        StartRoutine(Download(url, over, displayLoader, received));
+
+    private IEnumerator Download(string url, Node over, bool displayLoader, Action<Picture?> received)
     {
-        var indicator = displayLoader && loader is not null ? Template.Copy(loader, imgSource.Node) : null;
+        var indicator = displayLoader && loader is not null && !over.IsDestroyed ? Template.Copy(loader, over) : null;
         indicator?.Show();
         var request = AppPlatform.Web.GetPicture(url);
         yield return Wait.Until(() => request.IsDone);
-        if (!request.IsSuccess || request.Picture is null)
-            Log.Write(request.ErrorText);
-        else if (!imgSource.Node.IsDestroyed)
-            imgSource.Picture = new Picture(request.Picture.Width, request.Picture.Height, request.Picture.Rgba, url);
         indicator?.Destroy();
+        if (!request.IsSuccess || request.Picture is null)
+        {
+            Log.Write(request.ErrorText);
+            received(null);
+        }
+        else
+        {
+            received(new Picture(request.Picture.Width, request.Picture.Height, request.Picture.Rgba, url));
+        }
     }
 }

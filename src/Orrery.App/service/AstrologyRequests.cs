@@ -55,30 +55,33 @@ public static class AstrologyRequests
     public static void ChallengeNumbers(Action<string> handlerMethod, int date, int month, int year, string full_name) =>
         NameDate(handlerMethod, "/v1/challenge_numbers", date, month, year, full_name);
 
+    // The chart operations also tell a caller that wants to know about a failure (its block says so).
     public static void WesternHoroscope(Action<string> handlerMethod, int day, int month, int year, int hour, int min,
-        float lat, float lon, float tzone) =>
-        Send(handlerMethod, "/v1/western_horoscope", Birth(new RequestBody(), "", day, month, year, hour, min, lat, lon, tzone));
+        float lat, float lon, float tzone, Action<RequestError>? errorHandler = null) =>
+        Send(handlerMethod, "/v1/western_horoscope", Birth(new RequestBody(), "", day, month, year, hour, min, lat, lon, tzone),
+            errorHandler);
 
     /// The picture is asked for at 920 pixels, as PNG.
     public static void NatalWheelChart(Action<string> handlerMethod, int day, int month, int year, int hour, int min,
-        float lat, float lon, float tzone) =>
+        float lat, float lon, float tzone, Action<RequestError>? errorHandler = null) =>
         Send(handlerMethod, "/v1/natal_wheel_chart",
-            Birth(new RequestBody(), "", day, month, year, hour, min, lat, lon, tzone).Add("chart_size", "920").Add("image_type", "png"));
+            Birth(new RequestBody(), "", day, month, year, hour, min, lat, lon, tzone).Add("chart_size", "920").Add("image_type", "png"),
+            errorHandler);
 
     public static void GeneralAscendantReportTropical(Action<string> handlerMethod, int day, int month, int year, int hour,
-        int min, float lat, float lon, float tzone) =>
+        int min, float lat, float lon, float tzone, Action<RequestError>? errorHandler = null) =>
         Send(handlerMethod, "/v1/general_ascendant_report/tropical",
-            Birth(new RequestBody(), "", day, month, year, hour, min, lat, lon, tzone));
+            Birth(new RequestBody(), "", day, month, year, hour, min, lat, lon, tzone), errorHandler);
 
     public static void PersonalityReportTropical(Action<string> handlerMethod, int day, int month, int year, int hour,
-        int min, float lat, float lon, float tzone) =>
+        int min, float lat, float lon, float tzone, Action<RequestError>? errorHandler = null) =>
         Send(handlerMethod, "/v1/personality_report/tropical",
-            Birth(new RequestBody(), "", day, month, year, hour, min, lat, lon, tzone));
+            Birth(new RequestBody(), "", day, month, year, hour, min, lat, lon, tzone), errorHandler);
 
     public static void LifeForecastReportTropical(Action<string> handlerMethod, int day, int month, int year, int hour,
-        int min, float lat, float lon, float tzone) =>
+        int min, float lat, float lon, float tzone, Action<RequestError>? errorHandler = null) =>
         Send(handlerMethod, "/v1/life_forecast_report/tropical",
-            Birth(new RequestBody(), "", day, month, year, hour, min, lat, lon, tzone));
+            Birth(new RequestBody(), "", day, month, year, hour, min, lat, lon, tzone), errorHandler);
 
     public static void LoveCompatibilityReportTropical(Action<string> handlerMethod,
         int p_day, int p_month, int p_year, int p_hour, int p_min, float p_lat, float p_lon, float p_tzone,
@@ -117,10 +120,15 @@ public static class AstrologyRequests
             .Add(prefix + "lat", lat).Add(prefix + "lon", lon).Add(prefix + "tzone", tzone);
 
     // No base URL configured means no service to ask: the runner ignores an empty address.
-    private static void Send(Action<string> handlerMethod, string path, RequestBody body)
+    private static void Send(Action<string> handlerMethod, string path, RequestBody body, Action<RequestError>? errorHandler = null)
     {
         var url = Defines.astrologyBaseUrl.Length == 0 ? "" : Defines.astrologyBaseUrl + path;
-        RequestManager.WebRequestPost(url, Defines.GetHeaders(), handlerMethod, LogError, body.ToBytes());
+        Action<RequestError> onError = errorHandler is null ? LogError : error =>
+        {
+            LogError(error);
+            errorHandler(error);
+        };
+        RequestManager.WebRequestPost(url, Defines.GetHeaders(), handlerMethod, onError, body.ToBytes());
     }
 
     private static void LogError(RequestError error) => Log.Write(error.message);

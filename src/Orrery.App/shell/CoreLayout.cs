@@ -22,9 +22,11 @@ internal static class CoreLayout
         core.AddComponent(new Signs { signs = SignCatalogue.Build() });
         core.AddComponent(new Utility
         {
-            zodiacIconSprite = ZodiacPictures.SignIcons(),
+            zodiacIconSprite = ZodiacPictures.SignMarks(),
             planetIconSprite = ZodiacPictures.PlanetIcons(),
             loader = loader,
+            AscendantIcon = ZodiacPictures.AscendantIcon, MidheavenIcon = ZodiacPictures.MidheavenIcon,
+            PointIcon = ZodiacPictures.PointIcon(),
         });
         core.AddComponent(new RequestManager());
         var notice = OfflineNotice();

@@ -15,7 +15,7 @@ internal static class PageRoots
     public static Node Horoscopes() => Pages.Horoscopes.HoroscopesLayout.Build();
     public static Node Compatibility() => Titled("CompatibilityPanel", "Compatibility", MenuIcons.Compatibility());
     public static Node Numerology() => Pages.Numerology.NumerologyLayout.Build();
-    public static Node NatalChart() => Titled("NatalChartPanel", "Natal Chart", MenuIcons.NatalChart());
+    public static Node NatalChart() => Pages.Natal.NatalChartLayout.Build();
     public static Node TarotCard() => Titled("TarotCardPanel", "Tarot Card", MenuIcons.TarotCard());
     public static Node ChineseHoroscopes() => Titled("ChineseHoroscopesPanel", "Chinese Horoscopes", MenuIcons.ChineseHoroscopes());
     public static Node FirstSignChoice(Node? aboutMePanel) => FirstSignChoiceLayout.Build(aboutMePanel);

@@ -48,6 +48,26 @@ internal static class ZodiacArt
         return art.ToRgba();
     }
 
+    /// A sign's glyph alone, in white, for rows that tint it with the sign's colour.
+    public static byte[] SignMark(int signId, int size = IconSize)
+    {
+        using var art = new ArtCanvas(size);
+        Glyph(art.Canvas, ZodiacGlyphs.Signs[signId], art.Center, size * 0.74f, SKColors.White, shadow: 0);
+        return art.ToRgba();
+    }
+
+    /// A chart point without a planet glyph (the ascendant, the midheaven): its letters on a night disc.
+    public static byte[] PointIcon(string letters, int size = IconSize)
+    {
+        using var art = new ArtCanvas(size);
+        var (x, r) = (art.Center, size * 0.46f);
+        Disc(art.Canvas, x, r, ArtPalette.Mix(ArtPalette.Night, SKColors.White, 0.35f), ArtPalette.Night, ArtPalette.Night);
+        Ring(art.Canvas, x, r * 0.97f, size * 0.03f, ArtPalette.Gold);
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+        SymbolFont.DrawCentred(art.Canvas, letters, x, x, size * (letters.Length > 2 ? 0.30f : 0.40f), paint, SymbolFont.Bold);
+        return art.ToRgba();
+    }
+
     private static void Glow(SKCanvas c, float x, float radius, SKColor colour)
     {
         using var shader = SKShader.CreateRadialGradient(new SKPoint(x, x), radius,
@@ -108,12 +128,17 @@ internal static class ZodiacArt
         if (!SymbolFont.CanDraw(glyph)) return;
         // A little stroke on top of the fill: the font's symbols are drawn thin for text sizes.
         var weight = size * 0.025f;
-        using var shade = new SKPaint { IsAntialias = true, Color = SKColors.Black.WithAlpha(110), Style = SKPaintStyle.StrokeAndFill,
-            StrokeWidth = weight, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, shadow) };
-        SymbolFont.DrawCentred(c, glyph, x + shadow * 0.4f, x + shadow, size, shade);
+        if (shadow > 0) Shadow(c, glyph, x, size, weight, shadow);
         using var paint = new SKPaint { IsAntialias = true, Color = colour, Style = SKPaintStyle.StrokeAndFill,
             StrokeWidth = weight, StrokeJoin = SKStrokeJoin.Round };
         SymbolFont.DrawCentred(c, glyph, x, x, size, paint);
+    }
+
+    private static void Shadow(SKCanvas c, string glyph, float x, float size, float weight, float shadow)
+    {
+        using var shade = new SKPaint { IsAntialias = true, Color = SKColors.Black.WithAlpha(110), Style = SKPaintStyle.StrokeAndFill,
+            StrokeWidth = weight, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, shadow) };
+        SymbolFont.DrawCentred(c, glyph, x + shadow * 0.4f, x + shadow, size, shade);
     }
 
     private static void Gloss(SKCanvas c, float x, float r)

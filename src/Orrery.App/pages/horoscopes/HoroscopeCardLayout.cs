@@ -12,7 +12,7 @@ internal static class HoroscopeCardLayout
 {
     public const float CardWidth = 980;
     private const float Inset = 44;
-    private const float InnerWidth = CardWidth - 2 * Inset;
+    public const float InnerWidth = CardWidth - 2 * Inset;
     private const float IconSize = 60;
 
     /// A vertical list of cards, as wide as a card; one list per tab.
@@ -54,7 +54,8 @@ internal static class HoroscopeCardLayout
         return card;
     }
 
-    private static Node Card(string name)
+    /// An empty card whose height follows the children it is given.
+    public static Node Card(string name)
     {
         var card = Widgets.Panel(name, Vector2.Zero, new Vector2(CardWidth, 0), AppStyle.Card, cornerRadius: 36);
         card.GetComponent<Image>()!.ReceivesPointer = false;

@@ -1,0 +1,25 @@
+using System.Globalization;
+using Orrery.App.Service;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Pages.Natal;
+
+/// One row of the aspect list: the two planets, the aspect between them and its orb.
+public class AspectsContainerDetailsObject : Component
+{
+    public Label? txtAspectingPlanetName;
+    public Label? txtAspectType;
+    public Label? txtAspectedPlanetName;
+    public Label? txtOrb;
+    public WesternHoroscopeAspects? data;
+
+    public void SetData(WesternHoroscopeAspects data)
+    {
+        this.data = data;
+        ChartText.Set(txtAspectingPlanetName, data.aspecting_planet ?? "");
+        ChartText.Set(txtAspectType, data.type ?? "");
+        ChartText.Set(txtAspectedPlanetName, data.aspected_planet ?? "");
+        ChartText.Set(txtOrb, data.orb.ToString(CultureInfo.InvariantCulture));
+    }
+}

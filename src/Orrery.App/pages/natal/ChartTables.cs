@@ -1,0 +1,112 @@
+using Orrery.App.Core;
+using Orrery.App.Service;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Pages.Natal;
+
+/// Resets and fills the page's three tables from one western horoscope answer. Rows and records
+/// are matched by position; rows an answer has no record for are hidden.
+internal static class ChartTables
+{
+    public static void Reset(NatalChartManager page)
+    {
+        ShowMessage(page.txtPlanetaryDetailsMessage, NatalChartManager.DownloadingData);
+        ExtClass.Off(page.gameObjectPlanetaryDetailContainer);
+        ShowMessage(page.txtHouseCuspDetailsMessage, NatalChartManager.DownloadingData);
+        ExtClass.Off(page.gameObjectHouseCuspDetailContainer);
+        ShowMessage(page.txtAspectsDetailsMessage, NatalChartManager.DownloadingData);
+        ClearAspects(page);
+    }
+
+    public static void ShowFailure(NatalChartManager page, string text)
+    {
+        ShowMessage(page.txtPlanetaryDetailsMessage, text);
+        ExtClass.Off(page.gameObjectPlanetaryDetailContainer);
+        ShowMessage(page.txtHouseCuspDetailsMessage, text);
+        ExtClass.Off(page.gameObjectHouseCuspDetailContainer);
+        ShowMessage(page.txtAspectsDetailsMessage, text);
+        ClearAspects(page);
+    }
+
+    public static void FillPlanets(NatalChartManager page, List<WesternHoroscopePlanetDetails>? planets)
+    {
+        if (planets is null)
+        {
+            ShowMessage(page.txtPlanetaryDetailsMessage, NatalChartManager.CouldNotLoad);
+            return;
+        }
+        var rows = page.planetaryDetailList;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var record = i < planets.Count ? planets[i] : null;
+            if (record is not null) rows[i].SetData(record);
+            Show(rows[i].Node, record is not null);
+        }
+        ExtClass.Off(page.txtPlanetaryDetailsMessage?.Node);
+        ExtClass.On(page.gameObjectPlanetaryDetailContainer);
+    }
+
+    public static void FillHouses(NatalChartManager page, List<WesternHoroscopeHousesDetails>? houses)
+    {
+        if (houses is null)
+        {
+            ShowMessage(page.txtHouseCuspDetailsMessage, NatalChartManager.CouldNotLoad);
+            return;
+        }
+        var rows = page.houseCuspDetailList;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var record = i < houses.Count ? houses[i] : null;
+            if (record is not null) rows[i].SetData(record);
+            Show(rows[i].Node, record is not null);
+        }
+        ExtClass.Off(page.txtHouseCuspDetailsMessage?.Node);
+        ExtClass.On(page.gameObjectHouseCuspDetailContainer);
+    }
+
+    public static void FillAspects(NatalChartManager page, List<WesternHoroscopeAspects>? aspects)
+    {
+        if (aspects is null || page.aspectsContainerPrefab is null || page.transformAspectListContainer is null)
+        {
+            ShowMessage(page.txtAspectsDetailsMessage, NatalChartManager.CouldNotLoad);
+            return;
+        }
+        ClearAspects(page);
+        foreach (var aspect in aspects)
+        {
+            if (aspect is null) continue;
+            var copy = Template.Copy(page.aspectsContainerPrefab, page.transformAspectListContainer);
+            copy.SetData(aspect);
+            ChartRowLayout.Stripe(copy.Node, page.aspectContainerList.Count);
+            copy.Node.Show();
+            page.aspectContainerList.Add(copy);
+        }
+        // An empty card would look broken: say there is nothing to list.
+        if (page.aspectContainerList.Count == 0) ShowMessage(page.txtAspectsDetailsMessage, NatalChartManager.NoAspects);
+        else ExtClass.Off(page.txtAspectsDetailsMessage?.Node);
+    }
+
+    private static void ClearAspects(NatalChartManager page)
+    {
+        foreach (var row in page.aspectContainerList)
+        {
+            row.Node.Hide();
+            row.Node.Destroy();
+        }
+        page.aspectContainerList.Clear();
+    }
+
+    private static void Show(Node node, bool isShown)
+    {
+        if (isShown) ExtClass.On(node);
+        else ExtClass.Off(node);
+    }
+
+    private static void ShowMessage(Label? label, string text)
+    {
+        if (label is null) return;
+        label.Text = text;
+        ExtClass.On(label.Node);
+    }
+}

@@ -1,0 +1,32 @@
+using System.Globalization;
+using Orrery.App.Service;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Pages.Natal;
+
+/// One row of the house table: the house's title, the cusp's degree, sign icon, minutes and seconds.
+public class HouseCuspDetailsObject : Component
+{
+    public Label? txtPlanetName;
+    public Label? txtPlanetDegree;
+    public Image? imgSignIcon;
+    public Label? txtMinutesSeconds;
+    public WesternHoroscopeHousesDetails? data;
+
+    public void SetData(WesternHoroscopeHousesDetails data)
+    {
+        this.data = data;
+        ChartText.Set(txtPlanetDegree, ChartText.Degrees(data.degree));
+        ChartText.Set(txtMinutesSeconds, ChartText.MinutesSeconds(data.degree));
+        ChartText.SignIcon(imgSignIcon, data.sign);
+        ChartText.Set(txtPlanetName, Title(data.house));
+    }
+
+    public static string Title(int house) => house switch
+    {
+        1 => "AC (Ascendant)",
+        10 => "MC (Midheaven)",
+        _ => "House " + house.ToString(CultureInfo.InvariantCulture),
+    };
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Orrery.App.Core;
+using Orrery.App.Pages.Horoscopes;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Pages.Natal;
+
+/// Builds the natal chart page: on light cards in one scrolling column, the wheel picture, the
+/// planet, house and aspect tables and the three reports; the birth form over them, and the large
+/// view of the wheel over everything. No behaviour: the manager owns that.
+internal static class NatalChartLayout
+{
+    public const int PlanetRows = 13;
+    public const int HouseRows = 12;
+    private const float Top = AppStyle.PageHeight / 2;
+    private const float PictureSide = HoroscopeCardLayout.InnerWidth;
+
+    /// <paramref name="form"/> builds the birth form that hands its details to the page.
+    public static Node Build(Func<NatalChartManager, Node>? form = null)
+    {
+        var root = PageRoot.Empty("NatalChartPanel");
+        var page = new NatalChartManager();
+        var actions = new ChartPictureActions();
+        var view = root.Children.Add(Widgets.VerticalScroll("ScrollView", new Vector2(0, Top),
+            new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight), Color.Clear, out var content));
+        page.scrollViewRect = view.GetComponent<ScrollView>()!;
+        var list = content.GetComponent<VerticalList>()!;
+        (list.Spacing, list.Padding) = (28, new Padding(0, 0, 30, 90));
+
+        content.Children.Add(ChartCard(page, actions));
+        content.Children.Add(PlanetCard(page));
+        content.Children.Add(HouseCard(page));
+        content.Children.Add(AspectCard(page));
+        content.Children.Add(HoroscopeCardLayout.HeadedCard("AscendantCard", "Ascendant", out _, out page.txtAscendantReport));
+        content.Children.Add(HoroscopeCardLayout.HeadedCard("PersonalityCard", "Personality", out _, out page.txtPersonalityReport));
+        content.Children.Add(HoroscopeCardLayout.HeadedCard("LifeForecastCard", "Life forecast", out _, out page.txtLifeForecastReport));
+
+        page.aspectsContainerPrefab = ChartRowLayout.AspectRow();
+        root.Children.Add(page.aspectsContainerPrefab.Node);
+        page.birthDetailFormPanel = root.Children.Add((form ?? StandInBirthForm.Build)(page));
+        root.Children.Add(LargeView(actions));
+        root.AddComponent(actions);
+        page.PictureActions = actions;
+        root.AddComponent(page);
+        return root;
+    }
+
+    private static Node ChartCard(NatalChartManager page, ChartPictureActions actions)
+    {
+        var card = HoroscopeCardLayout.Card("ChartCard");
+        card.Children.Add(Heading("Title", "Natal chart"));
+        var picture = card.Children.Add(Widgets.Picture("NatalChart", Vector2.Zero, new Vector2(PictureSide, PictureSide), null,
+            ImageFit.PreserveAspect));
+        page.imgNatalChart = picture.GetComponent<Image>()!;
+        page.imgNatalChart.Color = Color.Clear;
+        picture.AddComponent(new Button()).Clicked.Add(actions.OpenLarge);
+        page.ChartMessage = Message(card, "ChartMessage");
+        page.ChartMessage.Node.Hide();
+
+        var row = card.Children.Add(new Node("SaveRow") { Size = new Vector2(PictureSide, 96) });
+        row.Children.Add(Widgets.Button("SavePicture", new Vector2(-PictureSide / 2 + 170, 0), new Vector2(340, 88), "Save picture",
+            AppStyle.Bronze, AppStyle.White, actions.SavePicture, AppStyle.Body));
+        row.Children.Add(Widgets.Label("Hint", new Vector2(190, 0), new Vector2(500, 88), "Tap the wheel to see it large",
+            AppStyle.Caption, alignment: TextAlignment.Right, color: AppStyle.Slate));
+        row.Hide();
+        actions.SaveRow = row;
+        actions.SaveStatus = Message(card, "SaveStatus");
+        actions.SaveStatus.FontSize = AppStyle.Caption;
+        actions.SaveStatus.Text = "";
+        return card;
+    }
+
+    private static Node PlanetCard(NatalChartManager page)
+    {
+        var card = HoroscopeCardLayout.Card("PlanetCard");
+        card.Children.Add(Heading("Title", "Planets"));
+        page.txtPlanetaryDetailsMessage = Message(card, "Message");
+        var table = card.Children.Add(Table("PlanetaryDetails", ChartRowLayout.PlanetHeadings()));
+        for (var i = 0; i < PlanetRows; i++)
+            page.planetaryDetailList.Add(table.Children.Add(ChartRowLayout.PlanetRow(i)).GetComponent<PlanetaryDetailObject>()!);
+        page.gameObjectPlanetaryDetailContainer = table;
+        table.Hide();
+        return card;
+    }
+
+    private static Node HouseCard(NatalChartManager page)
+    {
+        var card = HoroscopeCardLayout.Card("HouseCard");
+        card.Children.Add(Heading("Title", "Houses"));
+        page.txtHouseCuspDetailsMessage = Message(card, "Message");
+        var table = card.Children.Add(Table("HouseCuspDetails", ChartRowLayout.HouseHeadings()));
+        for (var i = 0; i < HouseRows; i++)
+            page.houseCuspDetailList.Add(table.Children.Add(ChartRowLayout.HouseRow(i)).GetComponent<HouseCuspDetailsObject>()!);
+        page.gameObjectHouseCuspDetailContainer = table;
+        table.Hide();
+        return card;
+    }
+
+    private static Node AspectCard(NatalChartManager page)
+    {
+        var card = HoroscopeCardLayout.Card("AspectCard");
+        card.Children.Add(Heading("Title", "Aspects"));
+        page.txtAspectsDetailsMessage = Message(card, "Message");
+        page.transformAspectListContainer = card.Children.Add(Table("AspectList", ChartRowLayout.AspectHeadings()));
+        return card;
+    }
+
+    // A large view of the wheel over the whole page; a tap anywhere closes it.
+    private static Node LargeView(ChartPictureActions actions)
+    {
+        var view = Widgets.Panel("LargeChartView", Vector2.Zero, new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight),
+            AppStyle.Navy.WithAlpha(0.96f));
+        view.AddComponent(new Button { HighlightedColor = Color.White, PressedColor = Color.White }).Clicked.Add(actions.CloseLarge);
+        var picture = view.Children.Add(Widgets.Picture("LargeChart", new Vector2(0, 40), new Vector2(1060, 1060), null,
+            ImageFit.PreserveAspect));
+        actions.LargeImage = picture.GetComponent<Image>()!;
+        actions.LargeImage.ReceivesPointer = false;
+        view.Children.Add(Widgets.Label("Hint", new Vector2(0, -620), new Vector2(1000, 70), "Tap or press Escape to close",
+            AppStyle.Caption, color: AppStyle.Starlight));
+        view.Hide();
+        actions.LargeView = view;
+        return view;
+    }
+
+    private static Node Table(string name, Node headings)
+    {
+        var table = new Node(name) { Size = new Vector2(ChartRowLayout.Width, 0) };
+        table.AddComponent(new VerticalList { Spacing = 2 });
+        table.Children.Add(headings);
+        return table;
+    }
+
+    private static Node Heading(string name, string text) =>
+        Widgets.Label(name, Vector2.Zero, new Vector2(HoroscopeCardLayout.InnerWidth, AppStyle.Heading * 1.3f), text, AppStyle.Heading,
+            FontWeight.Bold, TextAlignment.Left, AppStyle.Navy);
+
+    private static Label Message(Node card, string name)
+    {
+        var node = card.Children.Add(Widgets.Label(name, Vector2.Zero, new Vector2(HoroscopeCardLayout.InnerWidth, AppStyle.Body * 1.3f),
+            NatalChartManager.DownloadingData, AppStyle.Body, FontWeight.Regular, TextAlignment.TopLeft, AppStyle.Slate));
+        var label = node.GetComponent<Label>()!;
+        label.Height = LabelHeight.FitText;
+        return label;
+    }
+}

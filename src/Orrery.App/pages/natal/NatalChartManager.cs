@@ -1,0 +1,213 @@
+using Orrery.App.Core;
+using Orrery.App.Service;
+using Orrery.App.Shell;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Services;
+using Orrery.Engine.Services.Json;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Pages.Natal;
+
+/// The natal chart page: the form's birth details go out as five requests at once, and each block
+/// (planets, houses and aspects; the wheel; three reports) fills when its own answer arrives. A
+/// block whose request failed says so, and Next with the same details asks again for those only.
+public class NatalChartManager : Component
+{
+    public const string DownloadingData = "Downloading data!";
+    public const string CouldNotLoad = "This part of the chart could not be loaded. Go back to the form and press Next to try again.";
+    public const string NoAspects = "No aspects in this chart.";
+    public const string NotReady = "Not ready";
+
+    public ScrollView? scrollViewRect;
+    public Node? birthDetailFormPanel;
+    public Node? gameObjectPlanetaryDetailContainer;
+    public Label? txtPlanetaryDetailsMessage;
+    public List<PlanetaryDetailObject> planetaryDetailList = [];
+    public Image? imgNatalChart;
+    public Label? txtHouseCuspDetailsMessage;
+    public Node? gameObjectHouseCuspDetailContainer;
+    public List<HouseCuspDetailsObject> houseCuspDetailList = [];
+    public Label? txtAspectsDetailsMessage;
+    public Node? transformAspectListContainer;
+    public AspectsContainerDetailsObject? aspectsContainerPrefab;
+    public List<AspectsContainerDetailsObject> aspectContainerList = [];
+    public Label? txtAscendantReport;
+    public Label? txtPersonalityReport;
+    public Label? txtLifeForecastReport;
+    public NatalChartFormData? previousNatalChartFormData;
+
+    // The wheel's own message (failure, not ready), and the picture's actions (large view, save).
+    public Label? ChartMessage;
+    public ChartPictureActions? PictureActions;
+
+    private readonly LatestRequest[] _latest =
+        Enum.GetNames<ChartPart>().Select(name => new LatestRequest("NatalChart " + name)).ToArray();
+    private readonly bool[] _failed = new bool[Enum.GetValues<ChartPart>().Length];
+
+    /// Whether the request of a block failed and is asked again at the next Next.
+    public bool HasFailed(ChartPart part) => _failed[(int)part];
+
+    protected override void OnShown()
+    {
+        scrollViewRect?.NormalizedPosition = 1f;
+        ExtClass.On(birthDetailFormPanel);
+        MenuManager.SetBackButton(null);
+    }
+
+    protected override void OnHidden() => PictureActions?.CloseLarge();
+
+    public void CallAPI(int day, int month, int year, int hour, int min, float lat, float lon, float tzone)
+    {
+        var data = new NatalChartFormData(day, month, year, hour, min, lat, lon, tzone);
+        if (previousNatalChartFormData is not null && previousNatalChartFormData.isEqual(data))
+        {
+            foreach (var part in Enum.GetValues<ChartPart>())
+                if (_failed[(int)part]) Request(part);
+            return;
+        }
+        previousNatalChartFormData = new NatalChartFormData(data);
+        foreach (var part in Enum.GetValues<ChartPart>()) Request(part);
+    }
+
+    public void WesternHoroscopeResponseHandler(string text)
+    {
+        if (!TryRead<WesternHoroscopeResponse>(text, ChartPart.Tables, out var answer)) return;
+        ChartTables.FillPlanets(this, answer.planets);
+        ChartTables.FillHouses(this, answer.houses);
+        ChartTables.FillAspects(this, answer.aspects);
+        _failed[(int)ChartPart.Tables] = answer.planets is null || answer.houses is null || answer.aspects is null;
+    }
+
+    public void NatalWheelChartResponseHandler(string text)
+    {
+        if (!TryRead<NatalWheelChartResponse>(text, ChartPart.Wheel, out var answer)) return;
+        if (!answer.status)
+        {
+            ExtClass.Off(imgNatalChart?.Node);
+            ShowChartMessage(NotReady);
+            return;
+        }
+        if (string.IsNullOrEmpty(answer.chart_url) || imgNatalChart is null || Utility.Instance is not { } utility)
+        {
+            Fail(ChartPart.Wheel);
+            return;
+        }
+        utility.DownloadPicture(answer.chart_url, imgNatalChart.Node, displayLoader: true,
+            _latest[(int)ChartPart.Wheel].Guard<Picture?>(ChartPictureReceived));
+    }
+
+    public void GeneralAscendantReportTropicalHandler(string text)
+    {
+        if (TryRead<GeneralAscendantReport>(text, ChartPart.Ascendant, out var answer))
+            ChartText.Set(txtAscendantReport, answer.report ?? "");
+    }
+
+    public void PersonalityReportTropicalHandler(string text)
+    {
+        if (TryRead<PersonalityReport>(text, ChartPart.Personality, out var answer))
+            ChartText.Set(txtPersonalityReport, ChartReports.Personality(answer));
+    }
+
+    public void LifeForecastReportTropicalHandler(string text)
+    {
+        if (TryRead<LifeForecastReport>(text, ChartPart.LifeForecast, out var answer))
+            ChartText.Set(txtLifeForecastReport, ChartReports.LifeForecast(answer));
+    }
+
+    private void ChartPictureReceived(Picture? picture)
+    {
+        if (picture is null)
+        {
+            Fail(ChartPart.Wheel);
+            return;
+        }
+        if (imgNatalChart is not null) (imgNatalChart.Picture, imgNatalChart.Color) = (picture, Color.White);
+        PictureActions?.PictureShown(picture, previousNatalChartFormData);
+    }
+
+    // Resets the part's block, then sends its request; only the latest request's answers are shown.
+    private void Request(ChartPart part)
+    {
+        _failed[(int)part] = false;
+        Reset(part);
+        var latest = _latest[(int)part];
+        latest.Begin();
+        var d = previousNatalChartFormData!;
+        var failed = latest.Guard<RequestError>(_ => Fail(part));
+        switch (part)
+        {
+            case ChartPart.Tables:
+                AstrologyRequests.WesternHoroscope(latest.Guard<string>(WesternHoroscopeResponseHandler),
+                    d.day, d.month, d.year, d.hour, d.min, d.lat, d.lng, d.tzone, failed);
+                break;
+            case ChartPart.Wheel:
+                AstrologyRequests.NatalWheelChart(latest.Guard<string>(NatalWheelChartResponseHandler),
+                    d.day, d.month, d.year, d.hour, d.min, d.lat, d.lng, d.tzone, failed);
+                break;
+            case ChartPart.Ascendant:
+                AstrologyRequests.GeneralAscendantReportTropical(latest.Guard<string>(GeneralAscendantReportTropicalHandler),
+                    d.day, d.month, d.year, d.hour, d.min, d.lat, d.lng, d.tzone, failed);
+                break;
+            case ChartPart.Personality:
+                AstrologyRequests.PersonalityReportTropical(latest.Guard<string>(PersonalityReportTropicalHandler),
+                    d.day, d.month, d.year, d.hour, d.min, d.lat, d.lng, d.tzone, failed);
+                break;
+            default:
+                AstrologyRequests.LifeForecastReportTropical(latest.Guard<string>(LifeForecastReportTropicalHandler),
+                    d.day, d.month, d.year, d.hour, d.min, d.lat, d.lng, d.tzone, failed);
+                break;
+        }
+    }
+
+    private void Reset(ChartPart part)
+    {
+        switch (part)
+        {
+            case ChartPart.Tables: ChartTables.Reset(this); break;
+            case ChartPart.Wheel: ResetChartPicture(); break;
+            default: ChartText.Set(ReportLabel(part), DownloadingData); break;
+        }
+    }
+
+    private void ResetChartPicture()
+    {
+        if (imgNatalChart is not null) (imgNatalChart.Picture, imgNatalChart.Color) = (null, Color.Clear);
+        ExtClass.On(imgNatalChart?.Node);
+        ExtClass.Off(ChartMessage?.Node);
+        PictureActions?.PictureShown(null, null);
+    }
+
+    private void Fail(ChartPart part)
+    {
+        _failed[(int)part] = true;
+        switch (part)
+        {
+            case ChartPart.Tables: ChartTables.ShowFailure(this, CouldNotLoad); break;
+            case ChartPart.Wheel: ShowChartMessage(CouldNotLoad); break;
+            default: ChartText.Set(ReportLabel(part), CouldNotLoad); break;
+        }
+    }
+
+    private void ShowChartMessage(string text)
+    {
+        ChartText.Set(ChartMessage, text);
+        ExtClass.On(ChartMessage?.Node);
+    }
+
+    private Label? ReportLabel(ChartPart part) => part switch
+    {
+        ChartPart.Ascendant => txtAscendantReport,
+        ChartPart.Personality => txtPersonalityReport,
+        _ => txtLifeForecastReport,
+    };
+
+    // An answer that cannot be read fails its block rather than leaving it loading for ever.
+    private bool TryRead<T>(string text, ChartPart part, out T record)
+    {
+        if (JsonReader.TryRead(text, out record, out var error) && record is not null) return true;
+        Log.Write($"{typeof(T).Name}: {error}");
+        Fail(part);
+        return false;
+    }
+}

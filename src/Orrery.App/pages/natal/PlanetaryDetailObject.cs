@@ -1,0 +1,34 @@
+using System.Globalization;
+using Orrery.App.Core;
+using Orrery.App.Service;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Pages.Natal;
+
+/// One row of the planet table: icon, name, degree, sign icon in the sign's colour, minutes and
+/// seconds, house and the retrograde mark.
+public class PlanetaryDetailObject : Component
+{
+    public Image? imgPlanetIcon;
+    public Label? txtPlanetName;
+    public Label? txtPlanetDegree;
+    public Image? imgSignIcon;
+    public Label? txtMinutesSeconds;
+    public Label? txtHouse;
+    public Label? txtRetrograde;
+    public WesternHoroscopePlanetDetails? data;
+
+    public void SetData(WesternHoroscopePlanetDetails data)
+    {
+        this.data = data;
+        var utility = Utility.Instance;
+        ChartText.Set(txtPlanetName, data.name ?? "");
+        ChartText.Set(txtPlanetDegree, ChartText.Degrees(data.norm_degree));
+        ChartText.Set(txtMinutesSeconds, ChartText.MinutesSeconds(data.norm_degree));
+        ChartText.Set(txtHouse, data.house.ToString(CultureInfo.InvariantCulture));
+        ChartText.Set(txtRetrograde, data.is_retro ? "R" : "-");
+        if (imgPlanetIcon is not null && utility is not null) imgPlanetIcon.Picture = utility.GetChartPointIcon(data.name);
+        ChartText.SignIcon(imgSignIcon, data.sign);
+    }
+}

@@ -1,0 +1,64 @@
+using Newtonsoft.Json.Linq;
+
+namespace Orrery.App.Tests.Pages.Natal;
+
+/// Answer texts of the five chart operations; the planets are the service's thirteen names.
+internal static class NatalAnswers
+{
+    public const string PictureUrl = "https://astro.test/chart_pictures/abc.png";
+
+    public static readonly string[] PlanetNames =
+        ["Sun", "Moon", "Mars", "Mercury", "Jupiter", "Venus", "Saturn", "Uranus", "Neptune", "Pluto", "Node", "Chiron", "Ascendant"];
+
+    private static readonly string[] Signs =
+        ["Aries", "Taurus", "Gemini", "Cancer", "Leo", "Virgo", "Libra", "Scorpio", "Sagittarius", "Capricorn", "Aquarius", "Pisces"];
+
+    public static string Western(int planets = 13, int houses = 12, int aspects = 3, string tag = "") => new JObject
+    {
+        ["planets"] = new JArray(Enumerable.Range(0, planets).Select(i => new JObject
+        {
+            ["name"] = PlanetNames[i % 13], ["full_degree"] = 30 * (i % 12) + 7.5 + i, ["norm_degree"] = 7.5 + i,
+            ["speed"] = i == 6 ? -0.05 : 0.5, ["is_retro"] = i == 6 ? "true" : "false", ["sign_id"] = i % 12 + 1,
+            ["sign"] = Signs[i % 12], ["house"] = i % 12 + 1,
+        })),
+        ["houses"] = new JArray(Enumerable.Range(0, houses).Select(i => new JObject
+        {
+            ["house"] = i + 1, ["sign"] = Signs[(i + 3) % 12], ["degree"] = 30 * i + 12.25,
+        })),
+        ["aspects"] = new JArray(Enumerable.Range(0, aspects).Select(i => new JObject
+        {
+            ["aspecting_planet"] = PlanetNames[i] + tag, ["aspected_planet"] = PlanetNames[i + 1], ["aspecting_planet_id"] = i,
+            ["aspected_planet_id"] = i + 1, ["type"] = i == 0 ? "Trine" : "Square", ["orb"] = 2.5 + i, ["diff"] = 120.0,
+        })),
+    }.ToString();
+
+    public static string Wheel(bool status = true, string url = PictureUrl) =>
+        new JObject { ["status"] = status, ["chart_url"] = url, ["msg"] = "Chart created" }.ToString();
+
+    public static string Ascendant(string report = "Your ascendant is Leo.") =>
+        new JObject { ["ascendant"] = "Leo", ["report"] = report }.ToString();
+
+    public static string Personality(params string[] paragraphs) => new JObject
+    {
+        ["report"] = new JArray(paragraphs.Cast<object>().ToArray()), ["spiritual_lesson"] = "L", ["key_quality"] = "Q",
+    }.ToString();
+
+    public static string LifeForecast(int entries) => new JObject
+    {
+        ["life_forecast"] = new JArray(Enumerable.Range(1, entries).Select(i => new JObject
+        {
+            ["planet_position"] = $"Jupiter in house {i}", ["date"] = $"Mar {i}, 2027", ["forecast"] = $"Forecast {i}.",
+        })),
+    }.ToString();
+
+    /// The answer to a request by its path: everything a full chart needs.
+    public static string ByPath(string path) => path switch
+    {
+        "/v1/western_horoscope" => Western(),
+        "/v1/natal_wheel_chart" => Wheel(),
+        "/v1/general_ascendant_report/tropical" => Ascendant(),
+        "/v1/personality_report/tropical" => Personality("P1", "P2"),
+        "/v1/life_forecast_report/tropical" => LifeForecast(1),
+        _ => throw new ArgumentException("no answer for " + path),
+    };
+}

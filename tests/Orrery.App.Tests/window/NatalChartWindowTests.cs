@@ -1,0 +1,86 @@
+using System.Numerics;
+using Orrery.Almanac.Hosting;
+using Orrery.App.Core;
+using Orrery.App.Pages.Natal;
+using Orrery.App.Shell;
+using Orrery.Engine.Loop;
+using Orrery.Engine.Tree;
+using SkiaSharp;
+
+namespace Orrery.App.Tests.Window;
+
+/// The natal chart page in the real window against the embedded astrology service: the filled
+/// page from the wheel down to the reports, and the large view of the wheel, checked on screenshots.
+[Collection(AppGlobalsCollection.Name)]
+public sealed class NatalChartWindowTests : IDisposable
+{
+    private readonly Tests.Core.TempStore _store = new();
+
+    public void Dispose()
+    {
+        Defines.Apply(new AppSettings());
+        _store.Dispose();
+    }
+
+    [DisplayFact]
+    public async Task The_chart_page_shows_a_real_chart_and_its_wheel_large()
+    {
+        if (WindowProcess.RunElsewhere(this)) return;
+        await using var almanac = await AlmanacHost.StartAsync();
+        Defines.UseAstrologyService(almanac.BaseUrl, almanac.Credentials.AccountId, almanac.Credentials.ApiKey);
+        Data.CurrentSign = "Leo";
+        using var app = new AppWindow(_store.Store, DateTime.UtcNow);
+        app.StartMainScene();
+        app.Step(30);
+        MenuManager.Instance!.natalChartButton!.Click();
+        var page = Page(app.Loop);
+        app.Step(10);
+        app.Shot("natal-form").Dispose();
+        page.birthDetailFormPanel!.GetComponent<StandInBirthForm>()!.NextButtonAction();
+        app.StepUntil(() => page.imgNatalChart!.Picture is not null && page.txtLifeForecastReport!.Text.StartsWith("Date: "));
+        app.Step(20);
+
+        using (var top = app.Shot("natal-wheel"))
+            AssertWheelDrawn(app, top, page.imgNatalChart!.Node.Transform.WorldCenter, 300);
+        foreach (var (name, card) in new[] { ("natal-planets", "PlanetCard"), ("natal-houses", "HouseCard"), ("natal-aspects", "AspectCard"),
+                     ("natal-reports", "AscendantCard"), ("natal-forecast", "LifeForecastCard") })
+        {
+            ScrollTo(page, page.Node.Find("ScrollView/Content/" + card)!);
+            app.Step(10);
+            app.Shot(name).Dispose();
+        }
+        page.scrollViewRect!.NormalizedPosition = 1f;
+        app.Step(10);
+        page.PictureActions!.OpenLarge();
+        app.Step(10);
+        using var large = app.Shot("natal-wheel-large");
+        AssertWheelDrawn(app, large, page.PictureActions.LargeImage!.Node.Transform.WorldCenter, 400);
+    }
+
+    private static NatalChartManager Page(FrameLoop loop) =>
+        loop.Find(LoadingController.MainSceneName)!.GetComponentsInChildren<NatalChartManager>().Single();
+
+    // Puts the card's top just under the top of the page.
+    private static void ScrollTo(NatalChartManager page, Node card)
+    {
+        var view = page.scrollViewRect!;
+        var content = view.Content!;
+        var offset = content.Transform.WorldPosition.Y - (card.Transform.WorldCenter.Y + card.Size.Y / 2) - 20;
+        view.NormalizedPosition = Math.Clamp(1 - offset / (content.Size.Y - view.Node.Size.Y), 0, 1);
+    }
+
+    // The wheel's paper is light and its ink dark, all the way out to the given canvas radius.
+    private static void AssertWheelDrawn(AppWindow app, SKBitmap shot, Vector2 centre, float radius)
+    {
+        int light = 0, dark = 0;
+        for (var dy = -radius; dy <= radius; dy += 6)
+            for (var dx = -radius; dx <= radius; dx += 6)
+            {
+                var c = app.PixelAt(shot, centre + new Vector2(dx, dy));
+                if (c.Red > 225 && c.Green > 215 && c.Blue > 190) light++;
+                else if (c.Red < 120 && c.Green < 120) dark++;
+            }
+        Assert.True(light > 2000, $"the wheel's paper is drawn ({light} light samples)");
+        Assert.True(dark > 100, $"its ink is drawn ({dark} dark samples)");
+    }
+}
