@@ -4,32 +4,41 @@ using RL = Raylib_cs.Raylib;
 
 namespace Orrery.Engine.Backends.Raylib;
 
-/// <summary>One font loaded at one pixel size, with a direct code point → glyph table so drawing a
-/// glyph needs no search. Missing code points draw the fallback glyph "?".</summary>
+/// <summary>One font loaded at one pixel size with a set of code points, with a direct code point → glyph
+/// table so drawing a glyph needs no search. Code points outside the set draw the fallback glyph "?".</summary>
 internal sealed unsafe class FontAtlas : IDisposable
 {
     private const int TableSize = 0x2700;
     private readonly Raylib_cs.Font _font;
     private readonly short[] _glyphOf = new short[TableSize];
+    private readonly Dictionary<int, int> _otherGlyphs = [];
     private readonly int _fallback;
 
-    public FontAtlas(string path, int pixelSize)
+    /// <param name="version">The <see cref="GlyphSet.Version"/> the code points came from.</param>
+    public FontAtlas(string path, int pixelSize, int[] codepoints, int version)
     {
-        _font = RL.LoadFontEx(path, pixelSize, GlyphRanges.Codepoints, GlyphRanges.Codepoints.Length);
+        Version = version;
+        _font = RL.LoadFontEx(path, pixelSize, codepoints, codepoints.Length);
         RL.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
         Array.Fill(_glyphOf, (short)-1);
         for (var i = 0; i < _font.GlyphCount; i++)
         {
             var codepoint = _font.Glyphs[i].Value;
             if (codepoint is >= 0 and < TableSize) _glyphOf[codepoint] = (short)i;
+            else _otherGlyphs[codepoint] = i;
         }
         _fallback = Math.Max(0, (int)_glyphOf['?']);
     }
 
+    /// <summary>The glyph set version this atlas was built from.</summary>
+    public int Version { get; }
+
     /// <summary>Draws one glyph with its line top at <paramref name="topLeft"/> (window pixels).</summary>
     public void Draw(int codepoint, Vector2 topLeft, Raylib_cs.Color tint)
     {
-        var index = codepoint is >= 0 and < TableSize && _glyphOf[codepoint] >= 0 ? _glyphOf[codepoint] : _fallback;
+        var index = codepoint is >= 0 and < TableSize
+            ? (_glyphOf[codepoint] >= 0 ? _glyphOf[codepoint] : _fallback)
+            : _otherGlyphs.GetValueOrDefault(codepoint, _fallback);
         if (index >= _font.GlyphCount) return;
         var rec = _font.Recs[index];
         var glyph = _font.Glyphs[index];

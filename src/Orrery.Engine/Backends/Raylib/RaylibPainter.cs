@@ -20,7 +20,7 @@ internal sealed class RaylibPainter : IDisposable
     public RaylibPainter(SkiaTextMeasurer measurer, float heightPerEm)
     {
         _measurer = measurer;
-        _fonts = new RaylibFonts(measurer.Files, heightPerEm);
+        _fonts = new RaylibFonts(measurer.Files, heightPerEm, (weight, codepoint) => measurer.HasGlyph(weight, codepoint));
         _shapes = new SmoothShapes(_textures);
     }
 
@@ -80,7 +80,7 @@ internal sealed class RaylibPainter : IDisposable
     {
         if (string.IsNullOrEmpty(c.Text) || c.Color.A <= 0) return;
         var emPixels = c.Radius * _box.Scale;
-        var atlas = _fonts.Get(c.Weight, emPixels);
+        var atlas = _fonts.Get(c.Weight, emPixels, c.Text);
         var topLeft = _box.ToWindow(c.Position);
         var color = ToRaylib(c.Color);
         var isRotated = c.Rotation != 0;

@@ -59,6 +59,9 @@ public sealed class SkiaTextMeasurer : ITextMeasurer, IDisposable
     /// <summary>Advance of one code point at a font size (canvas units).</summary>
     public float Advance(int codepoint, float size, FontWeight weight) => FaceOf(weight).Advance(codepoint) * size / ReferenceSize;
 
+    /// <summary>Whether the font of a weight has its own glyph for the code point.</summary>
+    public bool HasGlyph(FontWeight weight, int codepoint) => FaceOf(weight).HasGlyph(codepoint);
+
     /// <summary>The code point at <paramref name="i"/>, stepping over the low half of a surrogate pair.</summary>
     public static int CodepointAt(ReadOnlySpan<char> text, ref int i)
     {
@@ -113,6 +116,11 @@ public sealed class SkiaTextMeasurer : ITextMeasurer, IDisposable
                 return _advances[codepoint] = Measure(codepoint);
             }
             return _otherAdvances.GetOrAdd(codepoint, Measure);
+        }
+
+        public bool HasGlyph(int codepoint)
+        {
+            lock (_fontGate) return _font.GetGlyph(codepoint) != 0;
         }
 
         private float Measure(int codepoint)

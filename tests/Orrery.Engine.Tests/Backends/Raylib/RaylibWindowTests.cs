@@ -30,6 +30,9 @@ public sealed class RaylibWindowTests
         RunScenario("quick-tap");
     }
 
+    [DisplayFact]
+    public void Characters_beyond_the_first_ranges_are_drawn_with_their_own_glyphs() => RunScenario("glyphs");
+
     private static void RunScenario(string name)
     {
         var host = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet" ? path : "dotnet";

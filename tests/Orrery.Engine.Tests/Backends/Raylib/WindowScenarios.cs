@@ -21,6 +21,7 @@ internal static class WindowScenarios
         ["resize"] = Resize,
         ["real-input"] = RealInput,
         ["quick-tap"] = QuickTap,
+        ["glyphs"] = GlyphScenario.Run,
     };
 
     /// <summary>Opens the window, runs the scenario and closes the window; failures throw.</summary>

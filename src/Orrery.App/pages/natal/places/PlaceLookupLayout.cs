@@ -13,7 +13,8 @@ public static class PlaceLookupLayout
 {
     public const float RowHeight = 100;
     public const float FieldHeight = 110;
-    private const float ListHeight = 4.5f * RowHeight;
+    private const float ListHeight = 4 * RowHeight;
+    private const float ListGap = 6;
     private const float RowFont = 34;
 
     /// Adds the field (frame "PlaceField", box "PlaceInput") centred at <paramref name="fieldAt"/> and the list
@@ -24,11 +25,13 @@ public static class PlaceLookupLayout
             AppStyle.Navy, fontSize: 40);
         var field = box.GetComponent<InputField>()!;
         parent.Children.Add(FieldBoxLayout.Wrap("PlaceField", fieldAt, box, FieldHeight * 0.15f));
-        var lookup = parent.Children.Add(new Node("PlaceList") { Position = fieldAt - new Vector2(0, FieldHeight / 2 + 6) });
+        var lookup = parent.Children.Add(new Node("PlaceList") { Position = fieldAt - new Vector2(0, FieldHeight / 2 + ListGap) });
         var view = lookup.Children.Add(Widgets.VerticalScroll("Suggestions", Vector2.Zero, new Vector2(width, ListHeight), AppStyle.Card,
             out var content));
         view.GetComponent<Image>()!.CornerRadius = 18;
-        var close = lookup.Children.Add(Widgets.Button("CloseButton", new Vector2(width / 2 - 40, 40), new Vector2(64, 64), "×",
+        // At the field's right end while the list is open.
+        var close = lookup.Children.Add(Widgets.Button("CloseButton", new Vector2(width / 2 - 52, FieldHeight / 2 + ListGap),
+            new Vector2(64, 64), "×",
             AppStyle.Navy, AppStyle.Starlight, fontSize: 44));
         close.GetComponent<Image>()!.CornerRadius = 32;
         var template = lookup.Children.Add(Row(width));
