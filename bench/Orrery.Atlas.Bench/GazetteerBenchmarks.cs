@@ -23,7 +23,8 @@ public class AutocompleteBenchmarks
     private Gazetteer _gazetteer = null!;
 
     [Params("mum", "mumba", "new y", "new york", "lon", "london", "san", "san jo", "sao paulo", "zur",
-        "st. john", "kathmandu", "paris fr", "paris texas", "springfield il", "ber", "a b c")]
+        "st. john", "kathmandu", "paris fr", "paris texas", "springfield il", "ber", "a b c",
+        "warszawa", "den haag", "austin tx", "toronto on", "моск", "москва", "東京都", "zuri")]
     public string Typed { get; set; } = "";
 
     [GlobalSetup]

@@ -19,9 +19,9 @@ internal sealed class GazetteerSource(Func<Gazetteer> load)
     /// <summary>True when loading failed: no place can be found.</summary>
     public bool HasFailed => _loading.IsValueCreated && _loading.Value.IsFaulted;
 
-    // Building the index allocates more than twice what it keeps. Without one compacting
-    // collection the process would hold that peak (some 25 MB) long after; this runs once, soon
-    // after start, before anyone types a place.
+    // Reading and indexing allocate some four times what they keep, with no collection midway
+    // (see Gazetteer.LoadEmbedded). Without one compacting collection the process would hold that
+    // peak (some 90 MB) long after; this runs once, before anyone types a place.
     private static Gazetteer LoadAndCompact(Func<Gazetteer> load)
     {
         var gazetteer = load();
