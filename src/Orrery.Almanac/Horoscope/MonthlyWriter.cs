@@ -88,7 +88,7 @@ internal sealed class MonthlyWriter(HoroscopeTexts texts, MonthTexts month)
     {
         var house = where.HouseFrom(reader);
         return Template.Fill(fragment, ("planet", Words.Body(planet)), ("date", Words.Date(date)), ("sign", Words.Sign(where)),
-            ("ordinal", Words.Ordinal(house)), ("topic", Words.Topic(house)));
+            ("ordinal", Words.Ordinal(house)), ("topic", Words.Topic(house)), ("matter", Words.Matter(house)));
     }
 
     private string FillHouse(string fragment, Planet planet, ZodiacSign reader, SkyDay day) =>

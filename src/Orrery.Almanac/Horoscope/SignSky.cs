@@ -21,7 +21,7 @@ internal sealed class SignSky(SkyDay day, ZodiacSign reader, SkyWords words)
     /// keeps their dials apart for every pool size the texts use (the gap is 11, or 109 across Pisces and Aries).</remarks>
     public Dial Dial(int salt) => Horoscope.Dial.Of(day.Date, salt + (int)reader * SignStep);
 
-    /// <summary>{planet}, {sign}, {ordinal}, {topic}, {theme}; with a prefix, {first}, {firstSign}, {firstOrdinal} and so on.</summary>
+    /// <summary>{planet}, {sign}, {ordinal}, {topic}, {matter}, {theme}; with a prefix, {first}, {firstSign}, {firstOrdinal} and so on.</summary>
     public (string Name, string Value)[] Slots(Planet planet, string prefix = "") =>
         Slots(planet, day[planet].Sign, prefix);
 
@@ -34,6 +34,7 @@ internal sealed class SignSky(SkyDay day, ZodiacSign reader, SkyWords words)
             (Named(prefix, "sign"), words.Sign(where)),
             (Named(prefix, "ordinal"), words.Ordinal(house)),
             (Named(prefix, "topic"), words.Topic(house)),
+            (Named(prefix, "matter"), words.Matter(house)),
             (Named(prefix, "theme"), words.Planets[planet.ToString()]),
         ];
     }

@@ -8,6 +8,8 @@ internal sealed class SkyWords
 {
     public required string[] Ordinals { get; init; }
     public required string[] HouseTopics { get; init; }
+    /// <summary>Each house's matter in one word or two, for where two houses meet in one phrase.</summary>
+    public required string[] HouseMatters { get; init; }
     /// <summary>The phase after "the Moon is": "new", "a waxing crescent", "at first quarter".</summary>
     public required string[] PhaseNames { get; init; }
     /// <summary>The phase before "Moon": "new", "waxing crescent", "first-quarter".</summary>
@@ -29,6 +31,7 @@ internal sealed class SkyWords
 
     public string Ordinal(int house) => Ordinals[house - 1];
     public string Topic(int house) => HouseTopics[house - 1];
+    public string Matter(int house) => HouseMatters[house - 1];
     public string Sign(ZodiacSign sign) => Signs[sign.ToString()];
     public string Body(Planet planet) => Bodies[planet.ToString()];
     public string Date(DateOnly date) => date.Day + " " + Months[date.Month - 1];
