@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using System.Net;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
@@ -47,7 +48,8 @@ public sealed class AtlasHost : IAsyncDisposable, IDisposable
         builder.Configuration.Sources.Clear();
         builder.Logging.ClearProviders();
         builder.Services.AddSingleton<IHostLifetime, InProcessLifetime>();
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
+        // After every other server setting, so the endpoint gets the defaults the service sets on it.
+        builder.Services.PostConfigure<KestrelServerOptions>(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
         var app = AtlasServer.Build(builder, new ApiKey(key), places, loading);
         await app.StartAsync(cancellation);
         return new AtlasHost(app, BoundAddress(app), key);

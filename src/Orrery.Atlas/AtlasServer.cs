@@ -1,5 +1,6 @@
 using Orrery.Atlas.Access;
 using Orrery.Atlas.Places;
+using Orrery.Hosting;
 
 namespace Orrery.Atlas;
 
@@ -20,6 +21,7 @@ internal static class AtlasServer
             kestrel.Limits.MaxRequestLineSize = MaxRequestLineBytes;
             kestrel.Limits.MaxRequestHeadersTotalSize = MaxHeaderBytes;
             kestrel.Limits.MaxRequestHeaderCount = MaxHeaderCount;
+            kestrel.ConfigureEndpointDefaults(listen => listen.UseServerErrorBodies(RequestGuard.ServerErrorBody));
         });
         builder.Services.AddSingleton(key);
         builder.Services.AddSingleton(places);

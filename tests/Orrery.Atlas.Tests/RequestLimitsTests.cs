@@ -1,4 +1,6 @@
 using System.Net;
+using System.Text;
+using Orrery.Hosting.Tests;
 
 namespace Orrery.Atlas.Tests;
 
@@ -77,5 +79,53 @@ public sealed class RequestLimitsTests(AtlasFixture atlas) : IClassFixture<Atlas
             new ByteArrayContent([]));
 
         Assert.Equal(HttpStatusCode.RequestUriTooLong, response.StatusCode);
+        Assert.Equal("application/json", response.Content.Headers.ContentType?.MediaType);
+    }
+
+    public static TheoryData<string, int> Refused => new()
+    {
+        { "GET /maps/api/timezone/json?" + new string('a', 9 * 1024) + " HTTP/1.1\r\nHost: a\r\n\r\n", 414 },
+        { "GET /maps/api/timezone/json HTTP/1.1\r\nHost: a\r\n" + string.Concat(Enumerable.Range(0, 65).Select(i => $"X-{i}: b\r\n")) + "\r\n", 431 },
+        { "GET /maps/api/timezone/json HTTP/1.1\r\nHost: a\r\nX-Big: " + new string('a', 20_000) + "\r\n\r\n", 431 },
+        { "GET /maps/api/place/details%00/json HTTP/1.1\r\nHost: a\r\n\r\n", 400 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public async Task A_request_the_server_refuses_gets_a_json_error_body(string request, int status)
+    {
+        var answer = Assert.Single(await RawHttp.Exchange(atlas.Host.BaseUrl, RawHttp.Ascii(request)));
+
+        Assert.Equal(status, answer.Status);
+        Assert.StartsWith("application/json", answer.Headers["Content-Type"]);
+        Assert.Equal("INVALID_REQUEST", answer.Json.GetProperty("status").GetString());
+    }
+
+    [Theory]
+    [InlineData(AtlasFixture.Autocomplete)]
+    [InlineData(AtlasFixture.Details)]
+    [InlineData(AtlasFixture.TimeZone)]
+    public async Task A_chunked_body_past_the_cap_gets_413(string path)
+    {
+        var head = $"POST {path}?key={atlas.Host.Key}&input=kathmandu&place_id=1&location=1,2&timestamp=0 HTTP/1.1\r\n" +
+                   "Host: a\r\nTransfer-Encoding: chunked\r\n\r\n";
+        var data = new string(' ', 16 * 1024);
+        var chunk = Encoding.ASCII.GetBytes($"{data.Length:x}\r\n{data}\r\n");
+        var answer = Assert.Single(await RawHttp.Exchange(atlas.Host.BaseUrl,
+            [RawHttp.Ascii(head), .. Enumerable.Repeat(chunk, 128), RawHttp.Ascii("0\r\n\r\n")]));
+
+        Assert.Equal(413, answer.Status);
+        Assert.Equal("INVALID_REQUEST", answer.Json.GetProperty("status").GetString());
+    }
+
+    [Fact]
+    public async Task A_small_chunked_body_is_ignored()
+    {
+        var head = $"POST {AtlasFixture.TimeZone}?key={atlas.Host.Key}&location=27.7,85.3&timestamp=0 HTTP/1.1\r\n" +
+                   "Host: a\r\nConnection: close\r\nTransfer-Encoding: chunked\r\n\r\n5\r\nhello\r\n0\r\n\r\n";
+        var answer = Assert.Single(await RawHttp.Exchange(atlas.Host.BaseUrl, RawHttp.Ascii(head)));
+
+        Assert.Equal(200, answer.Status);
+        Assert.Equal("Asia/Kathmandu", answer.Json.GetProperty("timeZoneId").GetString());
     }
 }

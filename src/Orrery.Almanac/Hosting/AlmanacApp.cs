@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Http.Json;
+using Orrery.Hosting;
 
 namespace Orrery.Almanac.Hosting;
 
@@ -12,6 +13,7 @@ internal static class AlmanacApp
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = RequestBodyLimit;
+            kestrel.ConfigureEndpointDefaults(listen => listen.UseServerErrorBodies(ErrorAnswers.ServerErrorBody));
         });
         builder.Services.AddSingleton(credentials);
         builder.Services.Configure<JsonOptions>(json => AlmanacJson.Configure(json.SerializerOptions));

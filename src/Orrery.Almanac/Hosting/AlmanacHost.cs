@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 
@@ -48,7 +49,10 @@ public sealed class AlmanacHost : IAsyncDisposable, IDisposable
         builder.Configuration.Sources.Clear();
         builder.Logging.ClearProviders();
         builder.Services.AddSingleton<IHostLifetime, InProcessLifetime>();
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
+        // After every other server setting, so the endpoint gets the defaults the service sets on it.
+        builder.Services.PostConfigure<KestrelServerOptions>(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
+        if (options.Server is not null)
+            builder.WebHost.ConfigureKestrel(options.Server);
         var app = AlmanacApp.Build(builder, credentials, services =>
         {
             if (options.Clock is not null)

@@ -13,6 +13,9 @@ public sealed class AlmanacHostOptions
     /// answers do not pay for loading the ephemeris; the application asks for it, tests need not.</summary>
     public bool IsWarmUpWanted { get; init; }
 
+    /// <summary>Further server settings, such as shorter time limits (tests).</summary>
+    internal Action<Microsoft.AspNetCore.Server.Kestrel.Core.KestrelServerOptions>? Server { get; init; }
+
     /// <summary>Further service replacements (tests and benchmarks).</summary>
     internal Action<IServiceCollection>? Services { get; init; }
 }

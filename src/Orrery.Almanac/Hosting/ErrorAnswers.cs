@@ -22,8 +22,16 @@ internal static class ErrorAnswers
             .WriteAsync(page.HttpContext));
     }
 
+    /// <summary>The JSON body of an error the server answers before the service sees the request.</summary>
+    public static string ServerErrorBody(int status) =>
+        System.Text.Json.JsonSerializer.Serialize(ForStatus(status, PathString.Empty), AlmanacJson.Options);
+
     private static ApiError ForStatus(int status, PathString path) => status switch
     {
+        StatusCodes.Status414UriTooLong => ApiError.WithStatus(status, "uriTooLong"),
+        StatusCodes.Status431RequestHeaderFieldsTooLarge => ApiError.WithStatus(status, "headersTooLarge"),
+        StatusCodes.Status408RequestTimeout => ApiError.WithStatus(status, "requestTimeout"),
+        StatusCodes.Status413PayloadTooLarge => ApiError.WithStatus(status, "bodyTooLarge", ("max", RequestBody.MaxBytes)),
         StatusCodes.Status404NotFound => ApiError.WithStatus(status, "notFound"),
         StatusCodes.Status405MethodNotAllowed when path.StartsWithSegments(NatalHandlers.PicturePath) =>
             ApiError.WithStatus(status, "pictureMethodNotAllowed"),

@@ -26,19 +26,23 @@ internal sealed class RequestBody
 
     public bool TryGet(string member, out string value) => _values.TryGetValue(member, out value!);
 
+    /// <summary>Reads at most one byte past the cap, whether the length was declared or the body is chunked.</summary>
     public static async ValueTask<RequestBody> BindAsync(HttpContext context)
     {
         if (context.Request.ContentLength > MaxBytes)
-            return TooLarge();
+            return TooLarge(context);
         var buffer = ArrayPool<byte>.Shared.Rent(MaxBytes + 1);
         try
         {
             var length = await ReadUpTo(context.Request.Body, buffer, MaxBytes + 1, context.RequestAborted);
-            return length > MaxBytes ? TooLarge() : Parse(buffer.AsSpan(0, length));
+            return length > MaxBytes ? TooLarge(context) : Parse(buffer.AsSpan(0, length));
         }
-        catch (BadHttpRequestException)
+        catch (BadHttpRequestException bad)
         {
-            return Failed(ApiError.BadRequest("badRequest"));
+            // The server's own body limit can trip first when a chunked body arrives faster than it is read.
+            return bad.StatusCode == StatusCodes.Status413PayloadTooLarge
+                ? TooLarge(context)
+                : Failed(ApiError.BadRequest("badRequest"));
         }
         finally
         {
@@ -99,8 +103,12 @@ internal sealed class RequestBody
         return total;
     }
 
-    private static RequestBody TooLarge() =>
-        Failed(ApiError.WithStatus(StatusCodes.Status413PayloadTooLarge, "bodyTooLarge", ("max", MaxBytes)));
+    private static RequestBody TooLarge(HttpContext context)
+    {
+        // Closing the connection spares reading the rest of the body to reach the next request.
+        context.Response.Headers.Connection = "close";
+        return Failed(ApiError.WithStatus(StatusCodes.Status413PayloadTooLarge, "bodyTooLarge", ("max", MaxBytes)));
+    }
 
     private static RequestBody Failed(ApiError error) => new([], error);
 }

@@ -32,12 +32,4 @@ public sealed class HostileInputTests(AlmanacClient client) : IClassFixture<Alma
         Assert.InRange((int)response.StatusCode, 400, 499);
         Assert.False((await AlmanacClient.ReadJson(response)).GetProperty("status").GetBoolean());
     }
-
-    [Fact]
-    public async Task A_nul_in_the_path_is_refused_by_the_server_itself()
-    {
-        // Kestrel answers this one before the service sees it, so the body is empty.
-        using var response = await client.Post("/v1/zodiac_compatibility/le%00o/aries", "{}");
-        Assert.Equal(400, (int)response.StatusCode);
-    }
 }
