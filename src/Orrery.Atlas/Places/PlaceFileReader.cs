@@ -17,6 +17,8 @@ internal static class PlaceFileReader
     // Parts of the file parsed side by side; fewer for a small file, where a part costs more than it saves.
     private const int MaxParts = 8;
     private const int MinPartBytes = 256 * 1024;
+    // Room for the embedded file unpacked at once (it is some 8.3 MB), where the stream cannot tell.
+    private const int ExpectedFileBytes = 9 << 20;
 
     /// <summary>The gazetteer embedded in this assembly.</summary>
     public static PlaceRows ReadEmbedded()
@@ -30,7 +32,7 @@ internal static class PlaceFileReader
     /// <summary>Reads the header line and every well-formed row, in file order; malformed rows are skipped.</summary>
     public static PlaceRows Read(Stream tsv)
     {
-        var bytes = new MemoryStream(10 << 20);
+        var bytes = new MemoryStream(tsv.CanSeek ? (int)Math.Min(tsv.Length, int.MaxValue) : ExpectedFileBytes);
         tsv.CopyTo(bytes);
         var file = new ArraySegment<byte>(bytes.GetBuffer(), 0, (int)bytes.Length);
         var bounds = PartBounds(file);
