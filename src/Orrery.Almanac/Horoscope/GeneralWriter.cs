@@ -30,8 +30,14 @@ internal sealed class GeneralWriter(HoroscopeTexts texts)
         return Template.Fill(Template.Fill(frame, ("clause", clause)), sky.Slots(Planet.Sun));
     }
 
-    private string Ingress(SignSky sky, Ingress ingress, int index) =>
-        Template.Fill(sky.Dial(3 + index).Next(General.Ingress), sky.Slots(ingress.Planet, ingress.Sign));
+    // The day's noon may fall on either side of the change, so the sentence names both houses.
+    private string Ingress(SignSky sky, Ingress ingress, int index)
+    {
+        var backwards = sky.Day[ingress.Planet].IsRetrograde;
+        var left = (Requests.ZodiacSign)(((int)ingress.Sign + (backwards ? 1 : 11)) % 12);
+        return Template.Fill(sky.Dial(3 + index).Next(General.Ingress),
+            [.. sky.Slots(ingress.Planet, ingress.Sign), .. sky.Slots(ingress.Planet, left, "from")]);
+    }
 
     private string MainAspect(SignSky sky)
     {

@@ -66,4 +66,16 @@ public sealed class DailyWriterTests
         Assert.Contains("sixth house", texts[(int)ZodiacSign.Aries].Item2.Emotions);
         Assert.Contains("first house", texts[(int)ZodiacSign.Virgo].Item2.Emotions);
     }
+
+    [Fact]
+    public void An_ingress_names_the_house_left_and_the_house_entered()
+    {
+        // Venus at noon still in Virgo (Leo's second house), entering Libra (its third) later that day.
+        var day = new StubSky(Day, new() { [Planet.Venus] = StubSky.Longitude(ZodiacSign.Virgo, 29.8) }).Day(Day)
+            with { SignChanges = [new Ingress(Planet.Venus, ZodiacSign.Libra, Day)] };
+        var ingress = Assert.Single(ProseChecks.Sentences(Writer.General(ZodiacSign.Leo, day)), s => s.Contains("Libra"));
+        Assert.Contains("Venus", ingress);
+        Assert.Contains("second", ingress);
+        Assert.Contains("third", ingress);
+    }
 }
