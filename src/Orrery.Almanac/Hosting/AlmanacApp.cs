@@ -16,6 +16,7 @@ internal static class AlmanacApp
             kestrel.ConfigureEndpointDefaults(listen => listen.UseServerErrorBodies(ErrorAnswers.ServerErrorBody));
         });
         builder.Services.AddSingleton(credentials);
+        builder.Services.AddSingleton(Natal.PictureAddress.FromSetting(builder.Configuration[Natal.PictureAddress.Setting]));
         builder.Services.Configure<JsonOptions>(json => AlmanacJson.Configure(json.SerializerOptions));
         builder.Services.AddAlmanacServices();
         overrides?.Invoke(builder.Services);

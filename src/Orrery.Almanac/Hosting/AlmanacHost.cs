@@ -47,6 +47,8 @@ public sealed class AlmanacHost : IAsyncDisposable, IDisposable
         // Inside the application nothing from the machine applies: no settings files and no
         // environment variables that could add endpoints beyond loopback.
         builder.Configuration.Sources.Clear();
+        if (options.PublicBaseUrl is not null)
+            builder.Configuration.AddInMemoryCollection([new(Natal.PictureAddress.Setting, options.PublicBaseUrl)]);
         builder.Logging.ClearProviders();
         builder.Services.AddSingleton<IHostLifetime, InProcessLifetime>();
         // After every other server setting, so the endpoint gets the defaults the service sets on it.

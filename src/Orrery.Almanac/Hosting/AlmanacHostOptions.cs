@@ -13,6 +13,10 @@ public sealed class AlmanacHostOptions
     /// answers do not pay for loading the ephemeris; the application asks for it, tests need not.</summary>
     public bool IsWarmUpWanted { get; init; }
 
+    /// <summary>The public base address chart pictures are named under (as the setting Almanac:PublicBaseUrl);
+    /// none keeps the address the client asked for.</summary>
+    public string? PublicBaseUrl { get; init; }
+
     /// <summary>Further server settings, such as shorter time limits (tests).</summary>
     internal Action<Microsoft.AspNetCore.Server.Kestrel.Core.KestrelServerOptions>? Server { get; init; }
 

@@ -14,23 +14,13 @@ internal static class NatalHandlers
             : error!.ToResult();
 
     public static IResult NatalWheelChart(RequestBody body, ChartBook charts, ChartPictures pictures,
-        HttpRequest request, NatalTexts texts)
+        PictureAddress address, HttpRequest request, NatalTexts texts)
     {
         if (!WheelRequest.TryRead(body, out var wheel, out var error) || !charts.TryGet(wheel.Birth, out var chart, out error))
             return error!.ToResult();
         var name = pictures.NameOf(wheel);
-        var url = $"{request.Scheme}://{Host(request)}{request.PathBase}{PicturePath}/{name}.png";
+        var url = address.For(request, name);
         return TypedResults.Json(new NatalWheelChartResponse(true, url, texts.WheelMessage), AlmanacJson.Options);
-    }
-
-    // HTTP/1.0 clients may leave the Host header out; the address they connected to stands in.
-    private static string Host(HttpRequest request)
-    {
-        if (request.Host.HasValue)
-            return request.Host.Value!;
-        var connection = request.HttpContext.Connection;
-        var address = connection.LocalIpAddress ?? System.Net.IPAddress.Loopback;
-        return new System.Net.IPEndPoint(address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address, connection.LocalPort).ToString();
     }
 
     public static IResult Picture(string name, ChartPictures pictures, ChartBook charts)
