@@ -16,7 +16,7 @@ internal static class PageRoots
     public static Node Compatibility() => Titled("CompatibilityPanel", "Compatibility", MenuIcons.Compatibility());
     public static Node Numerology() => Pages.Numerology.NumerologyLayout.Build();
     public static Node NatalChart() => Pages.Natal.NatalChartLayout.Build();
-    public static Node TarotCard() => Titled("TarotCardPanel", "Tarot Card", MenuIcons.TarotCard());
+    public static Node TarotCard() => Pages.Tarot.TarotPageLayout.Build();
     public static Node ChineseHoroscopes() => Titled("ChineseHoroscopesPanel", "Chinese Horoscopes", MenuIcons.ChineseHoroscopes());
     public static Node FirstSignChoice(Node? aboutMePanel) => FirstSignChoiceLayout.Build(aboutMePanel);
 

@@ -1,0 +1,307 @@
+using Orrery.App.Content.Tarot;
+using Orrery.App.Core;
+using Orrery.App.Service;
+using Orrery.App.Shell;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Services;
+using Orrery.Engine.Services.Json;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Pages.Tarot;
+
+/// The tarot page: a shuffled fan of face-down cards, three slots (career, love, finance) that the
+/// cards are dragged into, and the reading of the three cards, one reading a calendar day.
+public class TarotCardManager : Component
+{
+    public const float FanStartX = -155;
+    public static readonly string[] Themes = ["Career", "Love", "Finance"];
+
+    public float positionValue = 9;
+    public float rotationMultiplier = 1.5f;
+    public bool isCurveShapeScrollEnabled = true;
+    public Color cardNormalColor = Color.White;
+    public Color cardSelectedColor = Color.White;
+    public List<Picture> tarotCardSpriteList = new();
+    public Image? imgTarotCardSelectionPanel1, imgTarotCardSelectionPanel2, imgTarotCardSelectionPanel3;
+    public Image? imgTarotCardPredictionPanel1, imgTarotCardPredictionPanel2, imgTarotCardPredictionPanel3;
+    public Node? transformBlankCardContainer;
+    public TarotCardPrefabScript? prefabTarotBlankCard;
+    public ScrollView? scrollRectCards;
+    public Button? bntNext;
+    public Button? btnCheckLastPrediction;
+    public Label? txtCareerPrediction, txtLovePrediction, txtFinancePrediction;
+    public Node? transformScrollviewBlankCard;
+    public Node? transformScrollview;
+    public Node? scrollviewAnimatedContrainer;
+    public Node? gameObjectTarotCardSelection;
+    public Node? gameObjectTarotCardPrediction;
+    public Node? gameObjectTarotCardUsagePopup;
+    public AudioController? audio;
+    public TarotCardPrefabScript? tarotCard1, tarotCard2, tarotCard3;
+    public List<TarotCardPrefabScript> tarrotCardList = new();
+
+    /// Headings of the three reading texts: the card's name over its theme.
+    public Label? careerHeading, loveHeading, financeHeading;
+
+    private readonly LatestRequest _reading = new("TarotCardManager reading");
+
+    public bool IsAllCardSelected { get; private set; }
+    public bool IsScrollbarDragRunning { get; private set; }
+
+    protected override void OnCreated()
+    {
+        audio ??= AudioController.Instance;
+        GenerateBlankCards();
+        bntNext?.Clicked.Add(CalculateTarotCard);
+        btnCheckLastPrediction?.Clicked.Add(CheckLastTarotCardPrediction);
+        ResetPredictionPanel();
+    }
+
+    protected override void OnShown()
+    {
+        MenuManager.SetBackButton(null);
+        ExtClass.On(gameObjectTarotCardSelection);
+        ExtClass.Off(gameObjectTarotCardPrediction);
+        ResetObjects();
+        CheckTarotCardAPIUsage();
+    }
+
+    public void GenerateBlankCards()
+    {
+        if (prefabTarotBlankCard is null || transformBlankCardContainer is null) return;
+        for (var i = 0; i < tarotCardSpriteList.Count; i++)
+        {
+            var card = Template.Copy(prefabTarotBlankCard, transformBlankCardContainer);
+            card.cardName = card.Node.Name = tarotCardSpriteList[i].Name;
+            card.cardId = i + 1;
+            card.tarotCardManager = this;
+            tarrotCardList.Add(card);
+        }
+        ShuffleCards();
+    }
+
+    /// An unbiased shuffle (each position swaps with one drawn from itself to the end), then the fan
+    /// takes the new order and returns to its start.
+    public void ShuffleCards()
+    {
+        var n = tarrotCardList.Count;
+        for (var i = 0; i < n - 1; i++)
+        {
+            var j = AppPlatform.Random.Range(i, n);
+            (tarrotCardList[i], tarrotCardList[j]) = (tarrotCardList[j], tarrotCardList[i]);
+        }
+        for (var i = 0; i < n; i++)
+        {
+            var card = tarrotCardList[i];
+            card.siblingIndex = i;
+            if (card.Node.Parent == card.transformParent || card.transformParent is null) card.Node.SetAsLastSibling();
+        }
+        MoveFanToStart();
+    }
+
+    // The row is measured first, or the view would spring back from an end it has not measured yet
+    // (the row is only measured once the page is in the tree, hence again before the first frame).
+    protected override void OnFirstFrame() => MoveFanToStart();
+
+    private void MoveFanToStart()
+    {
+        if (transformScrollviewBlankCard is null) return;
+        if (Loop is { } loop) LayoutPass.Run(transformScrollviewBlankCard, loop.Text);
+        transformScrollviewBlankCard.Position = new System.Numerics.Vector2(FanStartX, 0);
+        scrollRectCards?.StopMovement();
+    }
+
+    /// A card entered slot <paramref name="container"/> (1–3): placed if the slot is free and the card is in no slot.
+    public void SetTarotCard(TarotCardPrefabScript tarotCard, int container)
+    {
+        if (container is >= 1 and <= 3 && Slot(container) is null && !IsCardAlreadySelected(tarotCard))
+        {
+            SetSlot(container, tarotCard);
+            ExtClass.Off(tarotCard.Node);
+            tarotCard.SetDefaultParent();
+            MyExtension.Open(SelectionImage(container));
+            ShowCard(container, tarotCard.cardId);
+        }
+        RefreshSelection();
+    }
+
+    public bool IsCardAlreadySelected(TarotCardPrefabScript card) => card == tarotCard1 || card == tarotCard2 || card == tarotCard3;
+
+    public void PauseScrollRect()
+    {
+        if (scrollRectCards is not null) scrollRectCards.IsEnabled = false;
+    }
+
+    public void ResumeScrollRect()
+    {
+        if (scrollRectCards is not null) scrollRectCards.IsEnabled = true;
+    }
+
+    public void BeginDrag(PointerEvent? eventData) => IsScrollbarDragRunning = true;
+
+    public void EndDrag(PointerEvent? eventData) => IsScrollbarDragRunning = false;
+
+    public void ResetObjects()
+    {
+        for (var slot = 1; slot <= 3; slot++)
+        {
+            if (Slot(slot) is { } card)
+            {
+                ExtClass.On(card.Node);
+                SetSlot(slot, null);
+            }
+            MyExtension.Close(SelectionImage(slot));
+        }
+        if (bntNext is not null) bntNext.IsInteractable = false;
+        IsAllCardSelected = false;
+        ResumeScrollRect();
+        IsScrollbarDragRunning = false;
+    }
+
+    /// One reading a day: with today's (or a later) reading stored, the notice shows that reading's cards.
+    public void CheckTarotCardAPIUsage()
+    {
+        var stored = TarotUsage.HasUsageDate ? TarotUsage.UsageDate : null;
+        if (stored is null || (Today() - stored.Value).TotalDays > 0 || !HasStoredCards())
+        {
+            ExtClass.Off(gameObjectTarotCardUsagePopup);
+            return;
+        }
+        ExtClass.On(gameObjectTarotCardUsagePopup);
+        for (var slot = 1; slot <= 3; slot++)
+        {
+            ShowCard(slot, TarotUsage.CardId(slot));
+            MyExtension.Open(SelectionImage(slot));
+        }
+    }
+
+    public void CalculateTarotCard()
+    {
+        if (tarotCard1 is null || tarotCard2 is null || tarotCard3 is null) return;
+        OpenReading(NewDrawAction);
+        RequestReading(tarotCard1.cardId, tarotCard2.cardId, tarotCard3.cardId);
+        TarotUsage.WriteCardIds(tarotCard1.cardId, tarotCard2.cardId, tarotCard3.cardId);
+        audio?.PlayNextBtn(1f);
+    }
+
+    public void CheckLastTarotCardPrediction()
+    {
+        OpenReading(ReturnAction);
+        ExtClass.Off(gameObjectTarotCardUsagePopup);
+        RequestReading(TarotUsage.CardId(1), TarotUsage.CardId(2), TarotUsage.CardId(3));
+        audio?.PlayNextBtn(1f);
+    }
+
+    public void ResetPredictionPanel()
+    {
+        var placeholder = AppPlatform.HasLocalization ? TranslatedTexts.Term("Downloading data") : "Downloading data";
+        foreach (var label in new[] { txtCareerPrediction, txtLovePrediction, txtFinancePrediction })
+            if (label is not null) label.Text = placeholder;
+        if (transformScrollview is not null) transformScrollview.Position = System.Numerics.Vector2.Zero;
+    }
+
+    public void TarotPredictionDisplay(string prediction)
+    {
+        ResetPredictionPanel();
+        if (!JsonReader.TryRead<TarotCardPrediction>(prediction, out var answer, out var error))
+        {
+            Log.Write("TarotCardPrediction: " + error);
+            return;
+        }
+        var round = _reading.Round;
+        new TranslatedTexts()
+            .Text(text => WriteIfCurrent(round, txtLovePrediction, text), answer.love)
+            .Text(text => WriteIfCurrent(round, txtCareerPrediction, text), answer.career)
+            .Text(text => WriteIfCurrent(round, txtFinancePrediction, text), answer.finance)
+            .Show();
+        TarotUsage.WriteUsageDate(Today());
+    }
+
+    private void NewDrawAction()
+    {
+        ResetObjects();
+        ShuffleCards();
+        CloseReading();
+    }
+
+    private void ReturnAction()
+    {
+        ResetObjects();
+        CloseReading();
+    }
+
+    private void CloseReading()
+    {
+        ExtClass.On(gameObjectTarotCardSelection);
+        ExtClass.Off(gameObjectTarotCardPrediction);
+        ResetPredictionPanel();
+        CheckTarotCardAPIUsage();
+    }
+
+    // Hiding and showing the reading content replays its appearing, which also brings the reading view up.
+    private void OpenReading(Action back)
+    {
+        ExtClass.Off(gameObjectTarotCardSelection);
+        ExtClass.Off(scrollviewAnimatedContrainer);
+        ExtClass.On(scrollviewAnimatedContrainer);
+        MenuManager.SetBackButton(back);
+    }
+
+    private void RequestReading(int career, int love, int finance)
+    {
+        _reading.Begin();
+        AstrologyRequests.TarotPredictionReport(_reading.Guard<string>(TarotPredictionDisplay), career, love, finance);
+    }
+
+    private void WriteIfCurrent(int round, Label? label, string text)
+    {
+        if (label is not null && _reading.IsCurrent(round)) label.Text = text;
+    }
+
+    private void RefreshSelection()
+    {
+        IsAllCardSelected = tarotCard1 is not null && tarotCard2 is not null && tarotCard3 is not null;
+        if (bntNext is not null) bntNext.IsInteractable = IsAllCardSelected;
+        if (IsAllCardSelected) PauseScrollRect();
+        else ResumeScrollRect();
+    }
+
+    // A stored card outside the deck (a damaged store) cannot be shown or asked about again.
+    private bool HasStoredCards()
+    {
+        for (var slot = 1; slot <= 3; slot++)
+            if (TarotUsage.CardId(slot) is var id && (id < 1 || id > tarotCardSpriteList.Count)) return false;
+        return true;
+    }
+
+    // The slot's selection image, its reading-view image and its reading heading show card cardId.
+    private void ShowCard(int slot, int cardId)
+    {
+        if (cardId < 1 || cardId > tarotCardSpriteList.Count) return;
+        TarotPictures.WaitUntilDrawn();
+        var picture = tarotCardSpriteList[cardId - 1];
+        if (SelectionImage(slot) is { } selection) selection.Picture = picture;
+        if (PredictionImage(slot) is { } reading) reading.Picture = picture;
+        if (Heading(slot) is { } heading) heading.Text = $"{Themes[slot - 1]} · {picture.Name}";
+    }
+
+    private TarotCardPrefabScript? Slot(int slot) => slot switch { 1 => tarotCard1, 2 => tarotCard2, 3 => tarotCard3, _ => null };
+
+    private void SetSlot(int slot, TarotCardPrefabScript? card)
+    {
+        if (slot == 1) tarotCard1 = card;
+        else if (slot == 2) tarotCard2 = card;
+        else if (slot == 3) tarotCard3 = card;
+    }
+
+    private Image? SelectionImage(int slot) =>
+        slot switch { 1 => imgTarotCardSelectionPanel1, 2 => imgTarotCardSelectionPanel2, _ => imgTarotCardSelectionPanel3 };
+
+    private Image? PredictionImage(int slot) =>
+        slot switch { 1 => imgTarotCardPredictionPanel1, 2 => imgTarotCardPredictionPanel2, _ => imgTarotCardPredictionPanel3 };
+
+    private Label? Heading(int slot) => slot switch { 1 => careerHeading, 2 => loveHeading, _ => financeHeading };
+
+    private DateTime Today() => TarotUsage.Today(Loop?.Clock.UtcNow ?? DateTime.UtcNow);
+}

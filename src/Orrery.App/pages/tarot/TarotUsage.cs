@@ -1,0 +1,56 @@
+using System.Globalization;
+using NodaTime;
+using Orrery.App.Core;
+
+namespace Orrery.App.Pages.Tarot;
+
+/// The tarot page's stored keys: the day of the last reading shown and the three cards of the last
+/// reading asked for. The day is written as yyyy-MM-dd; a value in the current culture's general
+/// form (as an older store may hold) is read too, and anything else counts as no reading.
+public static class TarotUsage
+{
+    public const string UsageDateKey = "TAROT_CARD_USAGE_DATE";
+    public static readonly string[] CardIdKeys = ["TAROT_CARD_1_ID", "TAROT_CARD_2_ID", "TAROT_CARD_3_ID"];
+    private const string IsoDate = "yyyy-MM-dd";
+
+    public static bool HasUsageDate => Data.Store.HasKey(UsageDateKey);
+
+    /// The stored day, or null when none is stored or it cannot be read.
+    public static DateTime? UsageDate => Parse(Data.Store.GetString(UsageDateKey, ""));
+
+    public static void WriteUsageDate(DateTime day) =>
+        Data.Store.SetString(UsageDateKey, day.ToString(IsoDate, CultureInfo.InvariantCulture));
+
+    /// Slot 1 (career), 2 (love) or 3 (finance); 0 when none is stored.
+    public static int CardId(int slot) => Data.Store.GetInt(CardIdKeys[slot - 1], 0);
+
+    public static void WriteCardIds(int career, int love, int finance)
+    {
+        Data.Store.SetInt(CardIdKeys[0], career);
+        Data.Store.SetInt(CardIdKeys[1], love);
+        Data.Store.SetInt(CardIdKeys[2], finance);
+    }
+
+    public static DateTime? Parse(string text)
+    {
+        if (DateTime.TryParseExact(text, IsoDate, CultureInfo.InvariantCulture, DateTimeStyles.None, out var iso)) return iso;
+        if (DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out var local)) return local.Date;
+        return null;
+    }
+
+    /// Today at 00:00 in the device's zone for a moment of the clock.
+    public static DateTime Today(DateTime utcNow)
+    {
+        var utc = DateTime.SpecifyKind(utcNow, DateTimeKind.Utc);
+        try
+        {
+            var date = Instant.FromDateTimeUtc(utc).InZone(ZoneOffsets.DeviceZone()).Date;
+            return new DateTime(date.Year, date.Month, date.Day);
+        }
+        catch (Exception)
+        {
+            // Without a readable device zone the day is the UTC one.
+            return utc.Date;
+        }
+    }
+}
