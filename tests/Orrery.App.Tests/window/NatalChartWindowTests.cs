@@ -1,10 +1,13 @@
 using System.Numerics;
 using Orrery.Almanac.Hosting;
+using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Pages.Natal;
 using Orrery.App.Shell;
 using Orrery.Engine.Loop;
 using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+using Orrery.Atlas;
 using SkiaSharp;
 
 namespace Orrery.App.Tests.Window;
@@ -27,7 +30,9 @@ public sealed class NatalChartWindowTests : IDisposable
     {
         if (WindowProcess.RunElsewhere(this)) return;
         await using var almanac = await AlmanacHost.StartAsync();
+        await using var atlas = await AtlasHost.StartAsync();
         Defines.UseAstrologyService(almanac.BaseUrl, almanac.Credentials.AccountId, almanac.Credentials.ApiKey);
+        Defines.UseMapService(atlas.BaseUrl, atlas.Key);
         Data.CurrentSign = "Leo";
         using var app = new AppWindow(_store.Store, DateTime.UtcNow);
         app.StartMainScene();
@@ -35,8 +40,9 @@ public sealed class NatalChartWindowTests : IDisposable
         MenuManager.Instance!.natalChartButton!.Click();
         var page = Page(app.Loop);
         app.Step(10);
+        FillForm(app, page.BirthForm!);
         app.Shot("natal-form").Dispose();
-        page.birthDetailFormPanel!.GetComponent<StandInBirthForm>()!.NextButtonAction();
+        page.BirthForm!.NextButtonAction();
         app.StepUntil(() => page.imgNatalChart!.Picture is not null && page.txtLifeForecastReport!.Text.StartsWith("Date: "));
         app.Step(20);
 
@@ -59,6 +65,34 @@ public sealed class NatalChartWindowTests : IDisposable
 
     private static NatalChartManager Page(FrameLoop loop) =>
         loop.Find(LoadingController.MainSceneName)!.GetComponentsInChildren<NatalChartManager>().Single();
+
+    // Paris, 15 July 1990 at 10:30, the place chosen from the embedded map service's suggestions.
+    private static void FillForm(AppWindow app, BirthDetailForm form)
+    {
+        var calendar = form.calendar!;
+        Turn(calendar.days31Vert!, "15");
+        Turn(calendar.monthVert!, "Jul");
+        Turn(calendar.yearsVert!, "1990");
+        app.Step(30);
+        Assert.Equal((15, 7, 1990), (calendar.Day, calendar.Month, calendar.Year));
+        form.hoursInput!.Text = "10";
+        form.minutesInput!.Text = "30";
+        form.placeOfBirthInput!.Text = "paris";
+        var rows = form.placeInputBoxPanel!.placesListContainer!;
+        app.StepUntil(() => rows.Children.Any(r => r.IsShownInTree));
+        rows.Children.First(r => r.IsShownInTree).GetComponentInChildren<Button>()!.Click();
+        app.StepUntil(() => form.TimeZoneId is not null && !form.IsZonePending);
+        app.Step(10);
+    }
+
+    // Moves a picker column so that the row of the value rests on the marker.
+    private static void Turn(ZorvanVerticalScroller column, string value)
+    {
+        var row = column.elements.First(e => e.Name == value);
+        var content = row.Parent!;
+        var dy = column.center!.Transform.WorldPosition.Y - row.Transform.WorldPosition.Y;
+        content.Position += new Vector2(0, dy / content.Parent!.Transform.WorldScale.Y);
+    }
 
     // Puts the card's top just under the top of the page.
     private static void ScrollTo(NatalChartManager page, Node card)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Pages.Horoscopes;
 using Orrery.Engine.Drawing;
@@ -17,8 +18,7 @@ internal static class NatalChartLayout
     private const float Top = AppStyle.PageHeight / 2;
     private const float PictureSide = HoroscopeCardLayout.InnerWidth;
 
-    /// <paramref name="form"/> builds the birth form that hands its details to the page.
-    public static Node Build(Func<NatalChartManager, Node>? form = null)
+    public static Node Build()
     {
         var root = PageRoot.Empty("NatalChartPanel");
         var page = new NatalChartManager();
@@ -39,7 +39,7 @@ internal static class NatalChartLayout
 
         page.aspectsContainerPrefab = ChartRowLayout.AspectRow();
         root.Children.Add(page.aspectsContainerPrefab.Node);
-        page.birthDetailFormPanel = root.Children.Add((form ?? StandInBirthForm.Build)(page));
+        page.birthDetailFormPanel = root.Children.Add(BirthForm(page, root));
         root.Children.Add(LargeView(actions));
         root.AddComponent(actions);
         page.PictureActions = actions;
@@ -105,6 +105,18 @@ internal static class NatalChartLayout
         page.txtAspectsDetailsMessage = Message(card, "Message");
         page.transformAspectListContainer = card.Children.Add(Table("AspectList", ChartRowLayout.AspectHeadings()));
         return card;
+    }
+
+    // The form on an opaque sky over the page: the last chart stays underneath, out of sight.
+    // Next restarts the page, so a new chart opens at its top.
+    private static Node BirthForm(NatalChartManager page, Node root)
+    {
+        var panel = Widgets.Picture("BirthDetailForm", Vector2.Zero, new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight),
+            HoroscopeArt.ChoiceSky);
+        var form = BirthFormLayout.BuildNatal(panel, new BirthFormSetup { Title = "Your birth details", DependPanel = root });
+        form.natalChatManager = page;
+        page.BirthForm = form;
+        return panel;
     }
 
     // A large view of the wheel over the whole page; a tap anywhere closes it.

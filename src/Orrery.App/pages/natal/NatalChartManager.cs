@@ -1,3 +1,4 @@
+using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Service;
 using Orrery.App.Shell;
@@ -12,7 +13,7 @@ namespace Orrery.App.Pages.Natal;
 /// The natal chart page: the form's birth details go out as five requests at once, and each block
 /// (planets, houses and aspects; the wheel; three reports) fills when its own answer arrives. A
 /// block whose request failed says so, and Next with the same details asks again for those only.
-public class NatalChartManager : Component
+public class NatalChartManager : Component, IBirthChartPage
 {
     public const string DownloadingData = "Downloading data!";
     public const string CouldNotLoad = "This part of the chart could not be loaded. Go back to the form and press Next to try again.";
@@ -37,7 +38,9 @@ public class NatalChartManager : Component
     public Label? txtLifeForecastReport;
     public NatalChartFormData? previousNatalChartFormData;
 
-    // The wheel's own message (failure, not ready), and the picture's actions (large view, save).
+    // The form on birthDetailFormPanel, the wheel's own message (failure, not ready), and the
+    // picture's actions (large view, save).
+    public BirthDetailForm? BirthForm;
     public Label? ChartMessage;
     public ChartPictureActions? PictureActions;
 

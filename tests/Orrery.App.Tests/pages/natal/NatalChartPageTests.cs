@@ -20,7 +20,7 @@ public sealed class NatalChartPageTests : IDisposable
     {
         Assert.True(Page.birthDetailFormPanel!.IsShownInTree);
         _f.Next();
-        const string birth = """{"day":"15","month":"7","year":"1990","hour":"10","min":"30","lat":"48.8566","lon":"2.3522","tzone":"1"}""";
+        const string birth = """{"day":"15","month":"7","year":"1990","hour":"10","min":"30","lat":"48.8566","lon":"2.3522","tzone":"2"}""";
         var requests = _f.ChartRequests;
         Assert.Equal(NatalPageFixture.Paths, requests.Select(r => new Uri(r.Url).AbsolutePath));
         Assert.All(requests, r => Assert.StartsWith("Basic ", r.Headers["Authorization"]));
@@ -111,7 +111,7 @@ public sealed class NatalChartPageTests : IDisposable
     public void A_late_answer_to_replaced_details_is_dropped()
     {
         _f.Next();
-        var first = _f.App.Http.Pending.ToList();
+        var first = _f.App.Http.Pending.Where(r => r.Url.Contains("/v1/")).ToList();
         _f.Next(hour: 11);
         foreach (var request in first)
             _f.App.Http.Answer(request, NatalAnswers.ByPath(new Uri(request.Url).AbsolutePath));

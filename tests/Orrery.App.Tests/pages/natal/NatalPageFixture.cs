@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orrery.App.Content;
+using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Effects;
 using Orrery.App.Pages.Natal;
@@ -30,13 +31,15 @@ internal sealed class NatalPageFixture : IDisposable
     public NatalPageFixture(bool realNetwork = false)
     {
         App = new AppHarness(realNetwork: realNetwork);
+        Defines.UseMapService("https://maps.test", "AIzaTestKey0123456789012345678901234567");
+        App.Scene.Position = new Vector2(540, 960);
         App.Scene.AddComponent(new Utility
         {
             zodiacIconSprite = ZodiacPictures.SignMarks(), planetIconSprite = ZodiacPictures.PlanetIcons(),
             loader = SpinnerLayout.Build(), AscendantIcon = ZodiacPictures.AscendantIcon,
             MidheavenIcon = ZodiacPictures.MidheavenIcon, PointIcon = ZodiacPictures.PointIcon(),
         });
-        Back = App.Scene.Children.Add(Widgets.Button("Back", new Vector2(0, 1000), new Vector2(100, 100), "<", Color.White, Color.Black));
+        Back = App.Scene.Children.Add(Widgets.Button("Back", new Vector2(-465, 880), new Vector2(110, 110), "<", Color.White, Color.Black));
         App.Scene.AddComponent(new MenuManager { backButton = Back.GetComponent<Button>() });
         AppPlatform.Screenshots = new Screenshots(_pictures);
         Root = App.Scene.Children.Add(NatalChartLayout.Build());
@@ -58,27 +61,46 @@ internal sealed class NatalPageFixture : IDisposable
     public IReadOnlyList<RecordedRequest> PictureRequests =>
         App.Http.Requests.Where(r => r.Method == "GET").ToList();
 
-    /// Shows the page and accepts its form with the given details, through the form's Next button.
     public void Open()
     {
         Root.Show();
         Host.Step();
     }
 
-    public void Next(int day = 15, int month = 7, int year = 1990, int hour = 10, int min = 30,
-        float lat = 48.8566f, float lon = 2.3522f, float tzone = 1f)
+    /// Fills the page's birth form (Paris, chosen once through the place lookup) and presses Next.
+    public void Next(int day = 15, int month = 7, int year = 1990, int hour = 10, int min = 30)
     {
         if (!Page.birthDetailFormPanel!.IsShownInTree) Host.Click(Back.ToString());
-        var form = Page.birthDetailFormPanel.GetComponent<StandInBirthForm>()!;
-        string[] values = [$"{day}", $"{month}", $"{year}", $"{hour}", $"{min}", Invariant(lat), Invariant(lon), Invariant(tzone)];
-        for (var i = 0; i < values.Length; i++) form.Fields[i]!.Text = values[i];
-        Host.Click(Page.birthDetailFormPanel.Find("NextButton")!.ToString());
+        var form = Page.BirthForm!;
+        var calendar = form.calendar!;
+        calendar.days31Vert = calendar.monthVert = calendar.yearsVert = null;
+        (calendar.day, calendar.month, calendar.year) = (day.ToString(), ZorvanScrollCalendar.MonthNames[month - 1], year.ToString());
+        form.hoursInput!.Text = hour.ToString();
+        form.minutesInput!.Text = min.ToString();
+        if (!form.IsPlaceChosen) ChooseParis(form);
+        Host.Click(form.nextButton!.Node.ToString());
     }
+
+    private void ChooseParis(BirthDetailForm form)
+    {
+        Host.Click(form.placeOfBirthInput!.Node.ToString());
+        foreach (var c in "Paris") Host.Type(c.ToString());
+        App.Http.Answer(HeldMap(MapsRequests.AutocompletePath),
+            """{"predictions":[{"description":"Paris, Île-de-France, France","place_id":"id-0"}],"status":"OK"}""");
+        App.Deliver();
+        Host.Click(form.placeInputBoxPanel!.placesListContainer!.Children.First(r => r.IsShownInTree).ToString());
+        App.Http.Answer(HeldMap(MapsRequests.DetailsPath), """{"result":{"geometry":{"location":{"lat":48.8566,"lng":2.3522}}}}""");
+        App.Deliver();
+        App.Http.Answer(HeldMap(MapsRequests.TimeZonePath), """{"timeZoneId":"Europe/Paris","status":"OK"}""");
+        App.Deliver();
+    }
+
+    private RecordedRequest HeldMap(string path) => App.Http.Pending.Last(r => r.Url.Contains(path, StringComparison.Ordinal));
 
     /// Answers every held chart request by its path, then lets answers and the picture arrive.
     public void AnswerAll(Func<string, string>? answerForPath = null, int status = 200)
     {
-        foreach (var request in App.Http.Pending)
+        foreach (var request in App.Http.Pending.Where(r => r.Url.StartsWith("https://astro.test/v1/", StringComparison.Ordinal)))
             App.Http.Answer(request, (answerForPath ?? NatalAnswers.ByPath)(new Uri(request.Url).AbsolutePath), status);
         App.Deliver();
         App.Deliver();
@@ -99,8 +121,6 @@ internal sealed class NatalPageFixture : IDisposable
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }
-
-    private static string Invariant(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public void Dispose()
     {
