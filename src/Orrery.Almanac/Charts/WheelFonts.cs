@@ -10,15 +10,22 @@ internal sealed class WheelFonts : IDisposable
     private static readonly SKTypeface Regular = SKTypeface.FromFamilyName("DejaVu Sans") ?? SKTypeface.Default;
     private static readonly SKTypeface BoldFace = SKTypeface.FromFamilyName("DejaVu Sans", SKFontStyle.Bold) ?? Regular;
     private readonly List<SKFont> _made = new();
+    // One font per face and size, so measuring and drawing many labels makes few.
+    private readonly Dictionary<(SKTypeface, float), SKFont> _bySize = new();
 
     public SKFont Symbol(float size) => Make(Regular, size);
 
     public SKFont Text(float size, bool bold) => Make(bold ? BoldFace : Regular, size);
 
+    /// <summary>Whether the symbol face has a glyph for every character of the text.</summary>
+    public bool HasSymbol(string text) => Regular.ContainsGlyphs(text);
+
     private SKFont Make(SKTypeface face, float size)
     {
+        if (_bySize.TryGetValue((face, size), out var made)) return made;
         var font = new SKFont(face, size) { Subpixel = true, Edging = SKFontEdging.SubpixelAntialias };
         _made.Add(font);
+        _bySize[(face, size)] = font;
         return font;
     }
 

@@ -9,7 +9,7 @@ public static class WheelPainter
     private const string SignGlyphs = "\u2648\u2649\u264A\u264B\u264C\u264D\u264E\u264F\u2650\u2651\u2652\u2653";
 
     // Ring radii as fractions of the wheel's radius, outside in.
-    private const float ZodiacOuter = 1.0f, ZodiacInner = 0.83f, PlanetRing = 0.71f, DegreeRing = 0.60f;
+    private const float ZodiacOuter = 1.0f, ZodiacInner = 0.83f;
     private const float HouseOuter = 0.52f, HouseInner = 0.42f;
 
     public static byte[] PaintPng(WheelChart chart, int sizePx)
@@ -23,10 +23,10 @@ public static class WheelPainter
         DrawZodiacRing(canvas, geometry, fonts);
         DrawHouses(canvas, geometry, chart, fonts);
         DrawAspects(canvas, geometry, chart);
-        // The degree labels sit on a smaller ring than the glyphs and are wider, so they set the gap.
-        var shown = GlyphSpreader.Spread(chart.Planets.Select(p => p.LongitudeDeg).ToList(), minGapDeg: 11);
-        DrawAxes(canvas, geometry, chart, fonts, shown);
-        DrawPlanets(canvas, geometry, chart, fonts, shown);
+        var shown = GlyphSpreader.Spread(chart.Planets.Select(p => p.LongitudeDeg).ToList(), PlanetLabels.MinGapDeg);
+        var labels = PlanetLabels.Place(chart, geometry, fonts, shown);
+        DrawAxes(canvas, geometry, chart, fonts);
+        DrawPlanets(canvas, geometry, chart, fonts, labels);
         using var pixels = surface.PeekPixels();
         // The up filter with light compression is five times faster than the defaults for a few % more bytes.
         using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, 3));
@@ -103,7 +103,7 @@ public static class WheelPainter
         }
     }
 
-    private static void DrawAxes(SKCanvas canvas, WheelGeometry g, WheelChart chart, WheelFonts fonts, double[] shown)
+    private static void DrawAxes(SKCanvas canvas, WheelGeometry g, WheelChart chart, WheelFonts fonts)
     {
         using var axis = Stroke(WheelPalette.Navy, g.Scale(3.2f));
         using var label = new SKPaint { IsAntialias = true, Color = WheelPalette.Navy };
@@ -113,33 +113,58 @@ public static class WheelPainter
             (chart.AscendantDeg, "AC"), (chart.AscendantDeg + 180, "DC"),
             (chart.MidheavenDeg, "MC"), (chart.MidheavenDeg + 180, "IC"),
         };
+        using var pill = new SKPaint { IsAntialias = true, Color = WheelPalette.Paper };
         foreach (var (lon, name) in ends)
         {
             canvas.DrawLine(g.At(lon, HouseInner), g.At(lon, ZodiacInner), axis);
-            // Beside the axis on the side with fewer planet labels near it.
-            var side = Clearance(shown, lon + 4.5) >= Clearance(shown, lon - 4.5) ? 4.5 : -4.5;
-            DrawCentered(canvas, name, g.At(lon + side, HouseOuter + 0.028f), font, label);
+            // On the axis in the house band, where neither the planets' stacks nor the house numbers
+            // (half a house away) reach; the line breaks around it.
+            var at = g.At(lon, (HouseOuter + HouseInner) / 2);
+            font.MeasureText(name, out var ink);
+            var back = SKRect.Create(at.X - ink.Width / 2 - g.Scale(4), at.Y - ink.Height / 2 - g.Scale(4), ink.Width + g.Scale(8), ink.Height + g.Scale(8));
+            canvas.DrawRoundRect(back, g.Scale(5), g.Scale(5), pill);
+            DrawCentered(canvas, name, at, font, label);
         }
     }
 
-    private static double Clearance(double[] shown, double lon) =>
-        shown.Length == 0 ? 180 : shown.Min(s => Math.Abs(((s - lon) % 360 + 540) % 360 - 180));
-
-    private static void DrawPlanets(SKCanvas canvas, WheelGeometry g, WheelChart chart, WheelFonts fonts, double[] shown)
+    // Each planet: a dot at its true place on the zodiac ring, a leader to its stack, and the stack
+    // of glyph, degree, sign and retrograde mark along its own radius.
+    private static void DrawPlanets(SKCanvas canvas, WheelGeometry g, WheelChart chart, WheelFonts fonts, List<PlacedLabel> labels)
     {
         using var leader = Stroke(WheelPalette.SoftInk, g.Scale(1f));
         using var ink = new SKPaint { IsAntialias = true, Color = WheelPalette.Ink };
+        using var retro = new SKPaint { IsAntialias = true, Color = WheelPalette.Retrograde };
+        using var sign = new SKPaint { IsAntialias = true };
         using var dot = new SKPaint { IsAntialias = true, Color = WheelPalette.Bronze };
-        for (var i = 0; i < chart.Planets.Count; i++)
+        foreach (var label in labels)
         {
-            var planet = chart.Planets[i];
-            canvas.DrawCircle(g.At(planet.LongitudeDeg, ZodiacInner - 0.012f), g.Scale(3.4f), dot);
-            canvas.DrawLine(g.At(planet.LongitudeDeg, ZodiacInner - 0.025f), g.At(shown[i], PlanetRing + 0.05f), leader);
-            DrawCentered(canvas, planet.Glyph, g.At(shown[i], PlanetRing), fonts.Symbol(g.Scale(38)), ink);
-            var degree = (int)Math.Floor(((planet.LongitudeDeg % 30) + 30) % 30);
-            var text = degree + "\u00B0" + (planet.IsRetrograde ? "R" : "");
-            DrawCentered(canvas, text, g.At(shown[i], DegreeRing), fonts.Text(g.Scale(19), bold: false), ink);
+            var planet = chart.Planets[label.Planet];
+            if (label.Kind == LabelKind.Glyph)
+            {
+                canvas.DrawCircle(g.At(planet.LongitudeDeg, ZodiacInner - 0.012f), g.Scale(3.4f), dot);
+                canvas.DrawLine(g.At(planet.LongitudeDeg, ZodiacInner - 0.025f), Edge(g, label), leader);
+            }
+            sign.Color = WheelPalette.SignInk(PlanetLabels.SignOf(planet.LongitudeDeg));
+            var (font, paint) = label.Kind switch
+            {
+                LabelKind.Degree => (fonts.Text(label.FontSize, bold: true), ink),
+                LabelKind.Sign => (fonts.Symbol(label.FontSize), sign),
+                LabelKind.Retrograde => (fonts.Symbol(label.FontSize), retro),
+                _ => (fonts.Symbol(label.FontSize), ink),
+            };
+            DrawCentered(canvas, label.Text, label.Center, font, paint);
         }
+    }
+
+    // The point of a label's box that faces the rim, so the leader stops short of the glyph.
+    private static SKPoint Edge(WheelGeometry g, PlacedLabel label)
+    {
+        var dx = label.Center.X - g.Center.X;
+        var dy = label.Center.Y - g.Center.Y;
+        var length = MathF.Sqrt(dx * dx + dy * dy);
+        var (ux, uy) = (dx / length, dy / length);
+        var reach = label.Box.Width / 2 * MathF.Abs(ux) + label.Box.Height / 2 * MathF.Abs(uy) + g.Scale(3);
+        return new SKPoint(label.Center.X + ux * reach, label.Center.Y + uy * reach);
     }
 
     private static SKPath RingSector(WheelGeometry g, double fromDeg, double toDeg, float inner, float outer)

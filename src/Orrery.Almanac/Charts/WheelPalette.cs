@@ -11,6 +11,7 @@ internal static class WheelPalette
     public static readonly SKColor SoftInk = new(0x6B, 0x6E, 0x88);
     public static readonly SKColor Bronze = new(0x9F, 0x71, 0x46);
     public static readonly SKColor Navy = new(0x16, 0x20, 0x44);
+    public static readonly SKColor Retrograde = new(0xB0, 0x32, 0x2A);
 
     // Fire, earth, air, water: the sign at index i has element i % 4.
     private static readonly SKColor[] ElementInk =
