@@ -19,6 +19,13 @@ public class SignBlockAnimation : Component
         if (sign is not null) currentSignPos = sign.Angle;
     }
 
+    /// Puts the block on an angle at once, as its target too.
+    public void SnapTo(float angle)
+    {
+        currentSignPos = angle;
+        currentWheel?.Transform.Rotation = angle;
+    }
+
     protected override void OnFrame(FrameTime time)
     {
         if (currentWheel is null) return;

@@ -31,13 +31,17 @@ public class SignChoiceElement : Component
         }
         isDisabled = false;
         var range = Defines.signCircleAlphaElementModRange;
-        Paint(new Color(1f, 1f, 1f, (range - d) / range));
+        Paint(new Color(1f, 1f, 1f, (range - d) / range), NameAlpha(d, range));
     }
 
-    private void Paint(Color color)
+    // The dial carries every sign's name too: a half-lit name over it reads as a blurred double, so the
+    // tile's own name shows only as the tile comes right under the mark.
+    public static float NameAlpha(float distance, float range) => Math.Clamp(1f - distance / (range / 2f), 0f, 1f);
+
+    private void Paint(Color color, float? nameAlpha = null)
     {
         if (image is not null) image.Color = color;
-        if (text is not null) text.Color = color;
+        if (text is not null) text.Color = nameAlpha is { } a ? color.WithAlpha(a) : color;
         if (backImage is not null) backImage.Color = color;
     }
 }

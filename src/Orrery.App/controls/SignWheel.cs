@@ -23,6 +23,12 @@ public class SignWheel : Component
     // click, and only in the first half of a sign's span.
     private const float SignSpan = 30f;
     private const float ClickSpacing = 14.9f;
+    private const float DefaultRotateSpeed = 60f;
+    public const string DateModeCaption = "BY BIRTH DATE";
+    public const string WheelModeCaption = "BY WHEEL";
+
+    // The shown wheel now in date mode, which Escape brings back to wheel mode.
+    private static SignWheel? _inDateMode;
 
     public event Action<SignBase>? OnSignChoiceEvent;
 
@@ -67,6 +73,7 @@ public class SignWheel : Component
         eventTrigger.BeginDrag.Add(OnBeginDrag);
         eventTrigger.Drag.Add(OnDrag);
         eventTrigger.EndDrag.Add(OnEndDrag);
+        eventTrigger.Click.Add(OnTileClick);
     }
 
     protected override void OnShown()
@@ -78,6 +85,7 @@ public class SignWheel : Component
         Guarded(() => CheckAngle(currentSignPos));
         if (currentWheel is not null) currentWheel.ReceivesPointer = true;
         ShowCursor(activeCursorSprite);
+        SetDateButtonCaption(DateModeCaption);
     }
 
     protected override void OnFirstFrame()
@@ -92,7 +100,11 @@ public class SignWheel : Component
         else if (!SettingsManager.isChangeForSettings) HandOver(null, storeSign: false);
     }
 
-    protected override void OnHidden() => isDateChanging = false;
+    protected override void OnHidden()
+    {
+        isDateChanging = false;
+        if (_inDateMode == this) _inDateMode = null;
+    }
 
     protected override void OnFrame(FrameTime time)
     {
@@ -132,14 +144,54 @@ public class SignWheel : Component
         ExtClass.Off(Node);
     }
 
+    /// Enters date mode; pressed again in date mode it goes back to turning by hand.
     public void SwitchSignByDate()
     {
+        if (isDateChanging)
+        {
+            SwitchSignByWheel();
+            return;
+        }
         Log.Write("SwitchSignByDate");
         if (currentWheel is not null) currentWheel.ReceivesPointer = false;
         ExtClass.Off(signImagePanel);
         ExtClass.On(datePickPanel);
         isDateChanging = true;
+        _inDateMode = this;
         ShowCursor(inctiveCursorSprite);
+        SetDateButtonCaption(WheelModeCaption);
+    }
+
+    /// Leaves date mode: the wheel takes drags and keys again and shows the sign the date turned it to.
+    public void SwitchSignByWheel()
+    {
+        isDateChanging = false;
+        if (_inDateMode == this) _inDateMode = null;
+        if (currentWheel is not null) currentWheel.ReceivesPointer = true;
+        ExtClass.On(signImagePanel);
+        ExtClass.Off(datePickPanel);
+        ShowCursor(activeCursorSprite);
+        SetDateButtonCaption(DateModeCaption);
+        if (currentSign is not null) SetSignAppearance(currentSign);
+    }
+
+    /// Brings a shown wheel of a loop in date mode back to wheel mode; false when none is in date mode.
+    public static bool LeaveDateMode(FrameLoop? loop)
+    {
+        if (_inDateMode is not { IsActive: true } wheel || wheel.Loop != loop) return false;
+        wheel.SwitchSignByWheel();
+        return true;
+    }
+
+    /// Opens on a sign, turned there at once, as when the stored sign is to be changed; nothing is reported.
+    public void OpenOn(SignBase sign)
+    {
+        currentSign = sign;
+        currentSignPos = sign.Angle;
+        soundClickedAngle = sign.Angle;
+        if (currentWheel is not null) currentWheel.Node.Transform.Rotation = sign.Angle;
+        signImageAnim?.SnapTo(sign.Angle);
+        if (IsActive) SetSignAppearance(sign);
     }
 
     public void OnBeginDrag(PointerEvent eventData)
@@ -151,7 +203,8 @@ public class SignWheel : Component
     public void OnDrag(PointerEvent eventData)
     {
         if (currentWheel is null) return;
-        var delta = Input.HorizontalMovement * pointerAxisScale * rotateSpeed * DragFactor;
+        var delta = WheelPointer.RimTurn(currentWheel.Node, eventData, rotateSpeed / DefaultRotateSpeed)
+            ?? Input.HorizontalMovement * pointerAxisScale * rotateSpeed * DragFactor;
         currentWheel.Node.Transform.Rotation = WheelAngles.Normalize(currentWheel.Node.Transform.Rotation + delta);
         Guarded(SoundAndVibroWhenTurnAround);
     }
@@ -168,6 +221,13 @@ public class SignWheel : Component
         Guarded(() => CheckAngle(WheelAngle));
         isTurning = false;
         ShowCursor(activeCursorSprite);
+    }
+
+    // A tap on a sign's tile turns the wheel to that sign.
+    private void OnTileClick(PointerEvent e)
+    {
+        if (isDateChanging || currentWheel is null) return;
+        if (WheelPointer.TappedSign(currentWheel.Node, e.Position) is { } tapped) Guarded(() => CheckAngle(tapped.Angle));
     }
 
     /// Selects the first sign, in catalogue order, whose window holds the angle; none keeps the last.
@@ -207,45 +267,25 @@ public class SignWheel : Component
     }
 
     // Confirm of a first-time wheel, and its start with a stored sign (which stores nothing new).
-    // The sign is stored before the personal page opens, so the page asks once, for that sign.
     private void HandOver(SignBase? sign, bool storeSign)
     {
         // Hiding the choice panel may hide this wheel too, which ends date mode.
-        var wasDateMode = isDateChanging;
-        if (storeSign && sign is not null) Data.CurrentSign = sign.Name;
-        if (storeSign && wasDateMode && datePickCalendar is not null) StoreBirthDate(datePickCalendar);
-        ExtClass.Off(signChoicePanel);
-        (analytics ?? AnalyticsController.Instance)?.LogSetSignsEvent(Data.CurrentSign.ToUpperInvariant());
-        if (SettingsManager.isChangeForSettings) InvokeSignPredictions();
-        else OpenDependPanel();
-        SettingsManager.isChangeForSettings = false;
-        ExtClass.Off(Node);
+        var picked = storeSign && isDateChanging ? datePickCalendar : null;
+        FirstSignHandOver.Run(this, storeSign ? sign : null, picked);
     }
 
-    private static void StoreBirthDate(ZorvanScrollCalendar picked)
-    {
-        Data.BirthDay = picked.Day;
-        Data.BirthMonth = picked.Month;
-        Data.BirthYear = picked.Year;
-        Data.IsBirthSaved = true;
-    }
-
-    // The personal page opens through the menu, as the only page; it fetches its texts as it shows.
-    private void OpenDependPanel()
-    {
-        if (!MenuManager.ShowPage(dependPanel)) RestartDependPanel();
-    }
-
-    // The personal page fetches its texts for the stored sign.
-    private void InvokeSignPredictions() => dependPanel?.GetComponent<AboutMeManager>()?.InvokeSignPredictions();
-
-    private void RestartDependPanel()
+    internal void RestartDependPanel()
     {
         ExtClass.Off(dependPanel);
         ExtClass.On(dependPanel);
     }
 
     private static SignBase? FirstSign() => Signs.SignsArray.Length > 0 ? Signs.SignsArray[0] : null;
+
+    private void SetDateButtonCaption(string caption)
+    {
+        if (manualDatePickButton?.Node.GetComponentInChildren<Label>() is { } label) label.Text = caption;
+    }
 
     private void ShowCursor(Picture? picture)
     {

@@ -25,7 +25,10 @@ public class ZorvanScrollCalendar : Component
     public string month = "Jan";
     public string year = "2020";
 
-    public int Day => ParseNumber(day);
+    private (int Day, int Month, int Year)? _pending;
+
+    /// The picked day, never past the last day of the picked month (31 February reads as 28 or 29).
+    public int Day => Math.Min(ParseNumber(day), DaysIn(Month, Year));
 
     public int Month => Array.IndexOf(MonthNames, month) + 1;
 
@@ -33,13 +36,34 @@ public class ZorvanScrollCalendar : Component
 
     public int Year => ParseNumber(year);
 
+    /// Days in a month of a year; 31 for a month outside 1 … 12, and a year outside the calendar counts as a
+    /// leap year, so an unknown month or year never cuts a day short.
+    public static int DaysIn(int month, int year) =>
+        month is < 1 or > 12 ? 31 : DateTime.DaysInMonth(year is >= 1 and <= 9999 ? year : 2000, month);
+
+    /// Turns the columns to a date (as soon as they are laid out); a part with no row keeps its column.
+    public void SetDate(int dayOfMonth, int monthOfYear, int fullYear) => _pending = (dayOfMonth, monthOfYear, fullYear);
+
     protected override void OnFirstFrame() => ExtClass.On(days31Vert?.Node);
 
     protected override void OnFrame(FrameTime time)
     {
+        if (_pending is { } date && TryTurnTo(date)) _pending = null;
         if (days31Vert is not null) day = days31Vert.GetResults();
         if (monthVert is not null) month = monthVert.GetResults();
         if (yearsVert is not null) year = yearsVert.GetResults();
+        // A day past the month's end is shown as the month's last day once the column comes to rest.
+        if (ParseNumber(day) > Day && days31Vert is { IsSettled: true } days && days.ScrollTo(Day.ToString(CultureInfo.InvariantCulture)))
+            day = days.GetResults();
+    }
+
+    private bool TryTurnTo((int Day, int Month, int Year) date)
+    {
+        if (days31Vert is { IsLaidOut: false } || monthVert is { IsLaidOut: false } || yearsVert is { IsLaidOut: false }) return false;
+        days31Vert?.ScrollTo(date.Day.ToString(CultureInfo.InvariantCulture));
+        if (date.Month is >= 1 and <= 12) monthVert?.ScrollTo(MonthNames[date.Month - 1]);
+        yearsVert?.ScrollTo(date.Year.ToString(CultureInfo.InvariantCulture));
+        return true;
     }
 
     // Row names are the layout's plain numbers; anything else reads as 0 rather than failing a caller.

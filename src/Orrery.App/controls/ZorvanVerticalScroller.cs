@@ -26,6 +26,27 @@ public class ZorvanVerticalScroller : Component
 
     public string GetResults() => result;
 
+    /// True once the rows have been placed apart by their list (a column never shown yet is not).
+    public bool IsLaidOut => elements.Length < 2 || elements[0].Transform.WorldPosition != elements[1].Transform.WorldPosition;
+
+    /// True while the column is neither dragged nor gliding.
+    public bool IsSettled => View is not { } view || (!view.IsDragging && MathF.Abs(view.Velocity) < ScrollRowSnap.SnapSpeed);
+
+    /// Brings the row of a value onto the marker at once and makes it the result; false when no row has that name.
+    public bool ScrollTo(string value)
+    {
+        var row = Array.Find(elements, e => e.Name == value);
+        if (row?.Parent is not { } content || center is null) return false;
+        View?.StopMovement();
+        var scale = content.Parent?.Transform.WorldScale.Y ?? 1f;
+        var offset = center.Transform.WorldPosition.Y - row.Transform.WorldPosition.Y;
+        content.Position += new Vector2(0, offset / (scale == 0 ? 1 : scale));
+        result = value;
+        return true;
+    }
+
+    private ScrollView? View => elements.Length > 0 ? elements[0].Parent?.Parent?.GetComponent<ScrollView>() : null;
+
     /// Scale of a row at a distance from the marker: full on it, 0.4 at 200 units, never below 0.3.
     public static float ScaleAt(float rowDistance) => MathF.Max(0.3f, 1f / (rowDistance * 1.5f / 200f + 1f));
 

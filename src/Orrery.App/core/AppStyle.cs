@@ -14,6 +14,8 @@ public static class AppStyle
 
     public static readonly Color Navy = new(22 / 255f, 32 / 255f, 68 / 255f);
     public static readonly Color Bronze = new(159 / 255f, 113 / 255f, 70 / 255f);
+    /// Bronze light enough for text on the navy bars (contrast above 4.5:1).
+    public static readonly Color BronzeLight = new(214 / 255f, 160 / 255f, 104 / 255f);
     public static readonly Color Card = new(0.985f, 0.965f, 0.93f);
     public static readonly Color Slate = new(76 / 255f, 79 / 255f, 105 / 255f);
     public static readonly Color Starlight = new(0.98f, 0.94f, 0.86f);

@@ -78,6 +78,9 @@ public static class Data
         set => Store.SetInt("StarsRated", value);
     }
 
+    /// True once the user has tapped a star; before that no rating is shown.
+    public static bool HasStarsRated => Store.HasKey("StarsRated");
+
     /// Year forecast paragraphs by lower-case English sign name; filled by InitYearPredictions.
     public static Dictionary<string, List<string>> yearPredictions = new();
 

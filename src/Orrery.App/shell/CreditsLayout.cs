@@ -22,13 +22,13 @@ internal static class CreditsLayout
 
     public static Node Build(Vector2 at)
     {
-        var card = Widgets.Panel("Credits", at, new Vector2(960, 640), AppStyle.Card, 40);
+        var card = Widgets.Panel("Credits", at, new Vector2(960, 700), AppStyle.Card, 40);
         card.GetComponent<Image>()!.ReceivesPointer = false;
-        card.Children.Add(Widgets.Label("Heading", new Vector2(0, 272), new Vector2(880, 50), "Data credits", AppStyle.Body,
+        card.Children.Add(Widgets.Label("Heading", new Vector2(0, 302), new Vector2(880, 50), "Data credits", AppStyle.Body,
             FontWeight.Bold, color: AppStyle.Bronze));
-        card.Children.Add(Widgets.Label("Text", new Vector2(0, -30), new Vector2(880, 560), PlacesCredit + "\n\n" + EphemerisCredit,
-            30, alignment: TextAlignment.TopLeft, color: AppStyle.Slate));
-        card.Children.Add(Widgets.Label("Version", new Vector2(0, -290), new Vector2(880, 40), AppVersion.Caption, 28,
+        card.Children.Add(Widgets.Label("Text", new Vector2(0, -20), new Vector2(880, 600), PlacesCredit + "\n\n" + EphemerisCredit,
+            33, alignment: TextAlignment.TopLeft, color: AppStyle.Slate));
+        card.Children.Add(Widgets.Label("Version", new Vector2(0, -320), new Vector2(880, 40), AppVersion.Caption, 28,
             alignment: TextAlignment.Right, color: AppStyle.Bronze));
         return card;
     }

@@ -42,6 +42,8 @@ public class MenuManager : Component
     public Node? middle;
     public Color disabledColor = AppStyle.Bronze;
     public Color normalColor = AppStyle.White;
+    /// The current entry's caption: bronze, lightened so the small text stays legible on the menu bar.
+    public Color markedCaptionColor = AppStyle.BronzeLight;
 
     // Entries wait, dimmed, while the first sign choice is open: that choice is the one page until confirmed.
     private static readonly Color WaitingColor = AppStyle.White.WithAlpha(0.4f);
@@ -158,11 +160,11 @@ public class MenuManager : Component
     }
 
     // The entry's caption and its normal and disabled tints take the colour; the other tints stay.
-    private static void PaintButton(Button? button, Color color)
+    private void PaintButton(Button? button, Color color)
     {
         var caption = button?.Node.GetComponentInChildren<Label>();
         if (button is null || caption is null) return;
-        caption.Color = color;
+        caption.Color = color == disabledColor ? markedCaptionColor : color;
         button.NormalColor = color;
         button.DisabledColor = color;
     }

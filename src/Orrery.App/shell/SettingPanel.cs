@@ -19,6 +19,7 @@ public class SettingPanel : Component
     public Node? rateUsButtonObj;
     public int currentStarsCount;
     public Color enabledButtonTextColor = new(0.35686275f, 0.36862746f, 0.47058824f, 1f);
+    public Node? changeMySignPanel;
 
     private AnalyticsController? Analytics => analytics ?? AnalyticsController.Instance;
 
@@ -36,8 +37,10 @@ public class SettingPanel : Component
     {
         ExtClass.On(settingsButtonsPanel);
         ExtClass.Off(evaluateButtonsPanel);
+        // A sign change left through the menu is not waiting when the page opens again.
+        ExtClass.Off(changeMySignPanel);
         EnableRateUs();
-        SetStars(Data.StarsRated);
+        SetStars(StoredStars);
         MenuManager.SetBackButton(null);
         ExtClass.On(rateUsButtonObj);
     }
@@ -75,8 +78,11 @@ public class SettingPanel : Component
     {
         RateUsIfLessThanFour();
         Analytics?.LogLeaveReplyEvent(currentStarsCount);
-        SetStars(Data.StarsRated);
+        SetStars(StoredStars);
     }
+
+    // No star is lit before the user has tapped one.
+    private static int StoredStars => Data.HasStarsRated ? Data.StarsRated : 0;
 
     public void RateUsIfLessThanFour() => SettingsManager.OpenAddress(Defines.rateAppUrl);
 

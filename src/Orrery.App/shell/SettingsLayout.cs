@@ -26,8 +26,9 @@ internal static class SettingsLayout
         page.AddComponent(panel);
         manager.settingPanel = panel;
         var change = page.Children.Add(ChangeSignPanel(aboutMePanel));
-        manager.changeMySignPanel = change;
+        manager.changeMySignPanel = panel.changeMySignPanel = change;
         change.Hide();
+        manager.noticePanel = page.Children.Add(Notice());
         pages.Children.Add(new Node("SettingsController")).AddComponent(manager);
         return page;
     }
@@ -42,7 +43,7 @@ internal static class SettingsLayout
         manager.privacyPolicyButton = Entry(card, "PrivacyPolicyButton", "Privacy policy", top - 2 * ButtonGap, false);
         manager.termsOfUseButton = Entry(card, "TermsOfUseButton", "Terms of use", top - 3 * ButtonGap, false);
         manager.otherAppsButton = Entry(card, "OtherAppsButton", "Other apps", top - 4 * ButtonGap, false);
-        list.Children.Add(CreditsLayout.Build(new Vector2(0, -310)));
+        list.Children.Add(CreditsLayout.Build(new Vector2(0, -345)));
         return list;
     }
 
@@ -51,6 +52,17 @@ internal static class SettingsLayout
         var node = card.Children.Add(Widgets.Button(name, new Vector2(0, y), new Vector2(860, 100), caption,
             isPrimary ? AppStyle.Bronze : ButtonFill, isPrimary ? AppStyle.Starlight : AppStyle.Slate, fontSize: AppStyle.Body));
         return node.GetComponent<Button>()!;
+    }
+
+    // Says briefly that a button has no address to open, over the foot of the page.
+    private static Node Notice()
+    {
+        var notice = Widgets.Panel("Notice", new Vector2(0, AppStyle.PageBottom - AppStyle.PageCenterY + 90), new Vector2(900, 110),
+            AppStyle.Navy.WithAlpha(0.95f), cornerRadius: 30);
+        notice.GetComponent<Image>()!.ReceivesPointer = false;
+        notice.Children.Add(Widgets.Label("Text", Vector2.Zero, new Vector2(840, 90), SettingsManager.NoAddressNotice, AppStyle.Caption,
+            color: AppStyle.Starlight));
+        return notice;
     }
 
     // Covers the page, so the buttons beneath can be neither seen nor pressed while the wheel is up.

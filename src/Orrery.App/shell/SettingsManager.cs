@@ -1,5 +1,6 @@
 using Orrery.App.Controls;
 using Orrery.App.Core;
+using Orrery.Engine.Services;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
@@ -12,6 +13,10 @@ public class SettingsManager : Component
     /// A sign change started here is pending: confirms skip restarting the page behind them.
     public static bool isChangeForSettings;
 
+    public const string NoAddressNotice = "This link is not set up in this copy of Orrery.";
+    public const double NoticeSeconds = 3;
+    private static SettingsManager? _current;
+
     public Node? settingsPanel;
     public Button? changeMySignButton;
     public Button? otherAppsButton;
@@ -20,9 +25,11 @@ public class SettingsManager : Component
     public Button? rateAppButton;
     public Node? changeMySignPanel;
     public SettingPanel? settingPanel;
+    public Node? noticePanel;
 
     protected override void OnCreated()
     {
+        _current = this;
         privacyPolicyButton?.Clicked.Add(() => OpenAddress(Defines.privacyPolicyUrl));
         otherAppsButton?.Clicked.Add(() => OpenAddress(Defines.otherAppsUrl));
         termsOfUseButton?.Clicked.Add(() => OpenAddress(Defines.termsOfUseUrl));
@@ -30,20 +37,50 @@ public class SettingsManager : Component
         changeMySignButton?.Clicked.Add(ChangeMySign);
     }
 
-    protected override void OnFirstFrame() => ExtClass.Off(settingsPanel);
+    protected override void OnFirstFrame()
+    {
+        ExtClass.Off(settingsPanel);
+        ExtClass.Off(noticePanel);
+    }
 
+    protected override void OnDestroyed()
+    {
+        if (_current == this) _current = null;
+    }
+
+    /// Opens the sign change on the stored sign and birth date; the back button (or Escape) leaves it unchanged.
     public void ChangeMySign()
     {
         AudioController.PlayNext(1f);
         isChangeForSettings = true;
-        changeMySignPanel?.GetComponent<SignWheel>()?.SetButtonText("SET SIGN");
+        if (changeMySignPanel?.GetComponent<SignWheel>() is { } wheel)
+        {
+            wheel.SetButtonText("SET SIGN");
+            if (Signs.GetSign(Data.CurrentSign) is { } stored) wheel.OpenOn(stored);
+            if (Data.IsBirthSaved) wheel.datePickCalendar?.SetDate(Data.BirthDay, Data.BirthMonth, Data.BirthYear);
+        }
         ExtClass.On(changeMySignPanel);
+        MenuManager.SetBackButton(() => ExtClass.Off(changeMySignPanel));
     }
 
-    /// Fire and forget; an address left empty in the settings opens nothing.
+    /// Fire and forget; an address left empty in the settings opens nothing and says so on the page.
     internal static void OpenAddress(string address)
     {
-        if (string.IsNullOrWhiteSpace(address)) return;
-        AppPlatform.Browser.Open(address);
+        if (!string.IsNullOrWhiteSpace(address))
+        {
+            AppPlatform.Browser.Open(address);
+            return;
+        }
+        Log.Write("Settings: no address is configured for this button");
+        _current?.ShowNotice();
     }
+
+    private void ShowNotice()
+    {
+        ExtClass.On(noticePanel);
+        CancelInvoke(nameof(HideNotice));
+        Invoke(nameof(HideNotice), NoticeSeconds);
+    }
+
+    public void HideNotice() => ExtClass.Off(noticePanel);
 }

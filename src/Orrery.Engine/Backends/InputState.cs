@@ -85,6 +85,10 @@ public sealed class InputState
         else WasPointerReleased = true;
     }
 
+    /// <summary>Takes a key pressed this frame, so steps that run after this one do not see it (one handler
+    /// answers it); false when it was not pressed.</summary>
+    public bool TakeKey(Key key) => _keys.Remove(key);
+
     /// <summary>Records a key pressed this frame.</summary>
     public void AddKey(Key key) => _keys.Add(key);
 

@@ -59,13 +59,31 @@ public sealed class DatePickerTests : IDisposable
     }
 
     [Fact]
-    public void The_thirty_first_of_February_is_reported_as_it_stands()
+    public void The_thirty_first_of_February_is_read_and_shown_as_the_last_day_of_February()
     {
         OpenPicker();
         _scene.DragColumn("Days", 30);
         _scene.DragColumn("Months", 1);
         _scene.DragColumn("Years", -5);
-        Assert.Equal((31, 2, 1985), (Calendar.Day, Calendar.Month, Calendar.Year));
+        Assert.Equal((28, 2, 1985), (Calendar.Day, Calendar.Month, Calendar.Year));
+        _scene.Host.StepSeconds(1);
+        Assert.Equal("28", Calendar.days31Vert!.GetResults());
+        _scene.DragColumn("Years", -1);
+        Assert.Equal((28, 2, 1984), (Calendar.Day, Calendar.Month, Calendar.Year));
+    }
+
+    [Theory]
+    [InlineData(31, 4, 2023, 30)]
+    [InlineData(29, 2, 2024, 29)]
+    [InlineData(29, 2, 2023, 28)]
+    [InlineData(30, 2, 2000, 29)]
+    [InlineData(31, 2, 1900, 28)]
+    [InlineData(31, 12, 2023, 31)]
+    public void A_picked_day_never_passes_the_end_of_its_month(int day, int month, int year, int read)
+    {
+        Calendar.days31Vert = Calendar.monthVert = Calendar.yearsVert = null;
+        (Calendar.day, Calendar.month, Calendar.year) = (day.ToString(), ZorvanScrollCalendar.MonthNames[month - 1], year.ToString());
+        Assert.Equal(read, Calendar.Day);
     }
 
     [Fact]

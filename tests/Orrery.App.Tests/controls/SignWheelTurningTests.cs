@@ -45,8 +45,9 @@ public sealed class SignWheelTurningTests : IDisposable
         var before = _scene.Wheel.WheelAngle;
         host.Backend.MovePointer(start + new Vector2(30 + 87.27f, 0));
         host.Step();
-        // 87.27 units along a rim of radius 500 is 10 degrees.
-        Assert.Equal(WheelAngles.Normalize(before - 10f), _scene.Wheel.WheelAngle, 0.05f);
+        // The point grabbed 380 units above the centre stays under the pointer: from atan2(380, 30) to atan2(380, 117.27).
+        var turn = (MathF.Atan2(380, 30) - MathF.Atan2(380, 117.27f)) * 180f / MathF.PI;
+        Assert.Equal(WheelAngles.Normalize(before - turn), _scene.Wheel.WheelAngle, 0.05f);
         Assert.Same(_scene.Wheel.inctiveCursorSprite, _scene.Wheel.cursorImage!.Picture);
         host.Backend.SetPointerDown(false);
         host.Step();
@@ -64,7 +65,42 @@ public sealed class SignWheelTurningTests : IDisposable
         host.Step();
         host.Backend.MovePointer(start + new Vector2(-200, 0));
         host.Step(30);
-        Assert.Equal(22.9f, _scene.Wheel.WheelAngle, 0.2f);
+        // atan2(380, -200) − 90°: the grabbed point went round with the pointer.
+        Assert.Equal(27.76f, _scene.Wheel.WheelAngle, 0.2f);
+    }
+
+    [Fact]
+    public void A_quarter_turn_of_the_pointer_round_the_dial_turns_it_three_signs()
+    {
+        _scene.Host.Step();
+        var host = _scene.Host;
+        var centre = host.Get(WheelScene.WheelPath).Transform.WorldCenter;
+        Vector2 At(float degrees) => centre + 400 * new Vector2(MathF.Cos(degrees * MathF.PI / 180f), MathF.Sin(degrees * MathF.PI / 180f));
+        host.Backend.MovePointer(At(45));
+        host.Backend.SetPointerDown(true);
+        host.Step();
+        for (var a = 50; a <= 135; a += 5)
+        {
+            host.Backend.MovePointer(At(a));
+            host.Step();
+        }
+        host.Backend.SetPointerDown(false);
+        host.Step();
+        host.StepSeconds(2);
+        Assert.Equal(90f, _scene.Wheel.currentSignPos);
+        Assert.Equal("Cancer", _scene.Wheel.currentSign!.Name);
+    }
+
+    [Fact]
+    public void A_tap_on_a_signs_tile_turns_the_wheel_to_that_sign()
+    {
+        _scene.Host.Step();
+        var tile = _scene.Host.Get(WheelScene.WheelPath + "/Gemini");
+        _scene.Host.Backend.Tap(tile.Transform.WorldCenter);
+        _scene.Host.Step();
+        _scene.Host.StepSeconds(2);
+        Assert.Equal("Gemini", _scene.Wheel.currentSign!.Name);
+        Assert.Equal(60f, _scene.Wheel.WheelAngle, 0.05f);
     }
 
     [Theory]

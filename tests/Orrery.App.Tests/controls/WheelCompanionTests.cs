@@ -15,17 +15,22 @@ public sealed class WheelCompanionTests : IDisposable
 
     public void Dispose() => _scene.Dispose();
 
-    [Theory]
-    [InlineData(0f, 1f)]
-    [InlineData(175f, 0.5f)]
-    [InlineData(350f, 0f)]
-    [InlineData(700f, -1f)]
-    [InlineData(900f, -1.5714285f)]
-    public void An_element_takes_white_with_alpha_falling_to_zero_at_350_units(float distance, float alpha)
+    [Theory]          // distance from the focus, alpha of symbol and plate, alpha of the tile's own name
+    [InlineData(0f, 1f, 1f)]
+    [InlineData(87.5f, 0.75f, 0.5f)]
+    [InlineData(175f, 0.5f, 0f)]
+    [InlineData(207f, 0.40857142f, 0f)]   // a neighbour of the sign under the mark: its name is the dial's alone
+    [InlineData(350f, 0f, 0f)]
+    [InlineData(700f, -1f, 0f)]
+    [InlineData(900f, -1.5714285f, 0f)]
+    public void An_element_takes_white_with_alpha_falling_to_zero_at_350_units_and_its_name_only_under_the_mark(
+        float distance, float alpha, float nameAlpha)
     {
         var (element, parts) = Element(distance);
         _scene.Host.Step();
-        Assert.All(parts, p => Assert.Equal(new Color(1, 1, 1, alpha), p.Color));
+        Assert.Equal(new Color(1, 1, 1, alpha), parts[0].Color);
+        Assert.Equal(new Color(1, 1, 1, alpha), parts[1].Color);
+        Assert.Equal(nameAlpha, parts[2].Color.A, 4);
         Assert.False(element.isDisabled);
     }
 

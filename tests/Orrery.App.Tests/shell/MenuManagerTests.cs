@@ -12,6 +12,7 @@ namespace Orrery.App.Tests.Shell;
 public sealed class MenuManagerTests : IDisposable
 {
     private static readonly Color Bronze = new(159 / 255f, 113 / 255f, 70 / 255f, 1f);
+    private static readonly Color MarkedCaption = Orrery.App.Core.AppStyle.BronzeLight;
     private static readonly Color Waiting = new(1, 1, 1, 0.4f);
     // A user whose sign is stored, so the menu works; a test of the first run starts over without one.
     private MainSceneFixture _main = new(storedSign: "Leo");
@@ -60,7 +61,7 @@ public sealed class MenuManagerTests : IDisposable
 
         var about = Menu.aboutMeButton!;
         Assert.False(about.IsInteractable);
-        Assert.Equal(Bronze, CaptionColor(about));
+        Assert.Equal(MarkedCaption, CaptionColor(about));
         Assert.Equal(Bronze, about.NormalColor);
         Assert.Equal(Bronze, about.DisabledColor);
         Assert.Equal(Bronze, Menu.aboutMeImage!.Color);
@@ -71,6 +72,24 @@ public sealed class MenuManagerTests : IDisposable
         }
         Assert.All(ImagesInTableOrder().Skip(1), image => Assert.Equal(Waiting, image!.Color));
         Assert.Equal(931.5969f, Orrery.App.Core.Defines.dateRangeMenuAnchorDistance, 0.01f);
+    }
+
+    [Fact]
+    public void The_current_entry_caption_reads_at_a_contrast_of_at_least_4_5_to_1_on_the_menu_bar()
+    {
+        var bar = _main.Host.Get<Image>(MainSceneFixture.PathOf("Menu")).Color;
+        var entry = _main.Host.Get<Image>(MainSceneFixture.PathOf("Menu/AboutMeButton")).Color;
+        var behind = Color.Lerp(bar, entry.WithAlpha(1), entry.A);
+        Assert.True(Contrast(CaptionColor(Menu.aboutMeButton!), behind) >= 4.5, $"contrast {Contrast(CaptionColor(Menu.aboutMeButton!), behind):0.00}");
+    }
+
+    // Contrast ratio of two colours as the web's accessibility guidelines define it.
+    private static double Contrast(Color a, Color b)
+    {
+        static double Channel(float c) => c <= 0.03928 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+        static double Luminance(Color c) => 0.2126 * Channel(c.R) + 0.7152 * Channel(c.G) + 0.0722 * Channel(c.B);
+        var (la, lb) = (Luminance(a), Luminance(b));
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
     }
 
     [Fact]
@@ -111,7 +130,7 @@ public sealed class MenuManagerTests : IDisposable
         {
             var marked = i == index;
             Assert.Equal(!marked, buttons[i]!.IsInteractable);
-            Assert.Equal(marked ? Bronze : Color.White, CaptionColor(buttons[i]!));
+            Assert.Equal(marked ? MarkedCaption : Color.White, CaptionColor(buttons[i]!));
             Assert.Equal(marked ? Bronze : Color.White, buttons[i]!.NormalColor);
         }
         var images = ImagesInTableOrder();

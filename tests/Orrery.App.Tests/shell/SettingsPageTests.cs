@@ -61,10 +61,10 @@ public sealed class SettingsPageTests : IDisposable
     }
 
     [Fact]
-    public void A_fresh_installation_shows_four_lit_stars_and_an_enabled_rate_us_button()
+    public void A_fresh_installation_shows_no_lit_star_and_an_enabled_rate_us_button()
     {
         OpenRating();
-        Assert.Equal(4, LitStars());
+        Assert.Equal(0, LitStars());
         Assert.True(Panel.rateUsButton!.IsInteractable);
         Assert.Equal(Panel.enabledButtonTextColor, _main.Host.Get<Label>(Rating + "RateUsButton/Text").Color);
     }
@@ -89,7 +89,7 @@ public sealed class SettingsPageTests : IDisposable
         _main.Host.Click(Rating + "RateUsButton");
         Assert.Equal([("Leave Reply Button", "Reply Clicked Rated 0")], Sent("Leave Reply Button"));
         Assert.Equal(["https://orrery.example/reply"], _main.Opened);
-        Assert.Equal(4, LitStars());
+        Assert.Equal(0, LitStars());
     }
 
     [Fact]
@@ -120,7 +120,25 @@ public sealed class SettingsPageTests : IDisposable
     }
 
     [Fact]
-    public void Changing_the_sign_raises_the_flag_waits_on_a_set_sign_wheel_and_stores_the_new_sign_in_place()
+    public void A_button_without_an_address_says_so_for_a_moment_instead_of_doing_nothing()
+    {
+        Defines.termsOfUseUrl = "";
+        Defines.rateAppUrl = "";
+        OpenSettings();
+        Assert.False(_main.Host.IsShown(Page + "Notice"));
+        _main.Host.Click(Buttons + "TermsOfUseButton");
+        Assert.True(_main.Host.IsShown(Page + "Notice"));
+        Assert.Equal(SettingsManager.NoAddressNotice, _main.Host.ReadLabel(Page + "Notice/Text"));
+        _main.Host.StepSeconds(SettingsManager.NoticeSeconds + 0.1);
+        Assert.False(_main.Host.IsShown(Page + "Notice"));
+        _main.Host.Click(Buttons + "RateAppButton");
+        _main.Host.Click(Rating + "RateUsButton");
+        Assert.True(_main.Host.IsShown(Page + "Notice"));
+        Assert.Empty(_main.Opened);
+    }
+
+    [Fact]
+    public void Changing_the_sign_raises_the_flag_opens_on_the_stored_sign_and_stores_the_new_sign_in_place()
     {
         OpenSettings();
         _main.Host.Click(Buttons + "ChangeMySignButton");
@@ -128,23 +146,85 @@ public sealed class SettingsPageTests : IDisposable
         Assert.Equal("SET SIGN", _main.Host.ReadLabel(Page + "ChangeMySignPanel/NextButton/Text"));
         _main.Host.Step(2);
         Assert.True(_main.Host.IsShown(Page + "ChangeMySignPanel"));
+        Assert.Equal("Leo", ChangeWheel.currentSign!.Name);
         _main.Host.PressKey(Key.Right);
         _main.Host.ClickText("SET SIGN");
-        Assert.Equal("Taurus", Data.CurrentSign);
+        Assert.Equal("Virgo", Data.CurrentSign);
         Assert.False(SettingsManager.isChangeForSettings);
         Assert.False(_main.Host.IsShown(Page + "ChangeMySignPanel"));
         Assert.True(_main.Host.IsShown(Page.TrimEnd('/')));
-        Assert.Contains(("Signs", "Sign: TAURUS"), _main.Events.Sent);
-        Assert.NotNull(_main.App.Http.Last("/v1/horoscope_prediction/daily/Taurus"));
+        Assert.False(_main.Host.IsShown(LoadingController.MainSceneName + "/Header/BackButton"));
+        Assert.Contains(("Signs", "Sign: VIRGO"), _main.Events.Sent);
+        Assert.NotNull(_main.App.Http.Last("/v1/horoscope_prediction/daily/Virgo"));
     }
 
     [Fact]
-    public void Leaving_the_sign_change_without_confirming_keeps_the_flag()
+    public void Set_sign_pressed_at_once_keeps_the_stored_sign_and_birth_date()
+    {
+        (Data.BirthDay, Data.BirthMonth, Data.BirthYear, Data.IsBirthSaved) = (12, 8, 1990, true);
+        OpenSettings();
+        _main.Host.Click(Buttons + "ChangeMySignButton");
+        _main.Host.Step(2);
+        _main.Host.Click(Page + "ChangeMySignPanel/DatePickButton");
+        _main.Host.Step(3);
+        var calendar = ChangeWheel.datePickCalendar!;
+        Assert.Equal((12, 8, 1990), (calendar.Day, calendar.Month, calendar.Year));
+        _main.Host.ClickText("SET SIGN");
+        Assert.Equal("Leo", Data.CurrentSign);
+        Assert.Equal((12, 8, 1990, true), (Data.BirthDay, Data.BirthMonth, Data.BirthYear, Data.IsBirthSaved));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_back_button_or_Escape_leaves_the_sign_change_with_nothing_changed(bool byEscape)
+    {
+        OpenSettings();
+        _main.Host.Click(Buttons + "ChangeMySignButton");
+        _main.Host.PressKey(Key.Right);
+        if (byEscape) _main.Host.PressKey(Key.Escape);
+        else _main.Host.Click(LoadingController.MainSceneName + "/Header/BackButton");
+        Assert.False(_main.Host.IsShown(Page + "ChangeMySignPanel"));
+        Assert.True(_main.Host.IsShown(Buttons.TrimEnd('/')));
+        Assert.Equal("Leo", Data.CurrentSign);
+        Assert.DoesNotContain(_main.Events.Sent, e => e.Name == "Signs" && e.ContentId != "Sign: LEO");
+    }
+
+    [Fact]
+    public void By_birth_date_toggles_back_to_the_wheel_by_its_button_and_by_Escape()
+    {
+        OpenSettings();
+        _main.Host.Click(Buttons + "ChangeMySignButton");
+        var button = Page + "ChangeMySignPanel/DatePickButton";
+        _main.Host.Click(button);
+        Assert.True(ChangeWheel.isDateChanging);
+        Assert.Equal(App.Controls.SignWheel.WheelModeCaption, _main.Host.ReadLabel(button + "/Text"));
+        _main.Host.Click(button);
+        Assert.False(ChangeWheel.isDateChanging);
+        Assert.True(_main.Host.IsShown(Page + "ChangeMySignPanel/SignImagePanel"));
+        var picked = ChangeWheel.currentSignPos;
+        _main.Host.PressKey(Key.Right);
+        Assert.Equal((picked + 30) % 360, ChangeWheel.currentSignPos);
+
+        _main.Host.Click(button);
+        _main.Host.PressKey(Key.Escape);
+        Assert.False(ChangeWheel.isDateChanging);
+        Assert.True(_main.Host.IsShown(Page + "ChangeMySignPanel"), "Escape left date mode only");
+        Assert.Equal(App.Controls.SignWheel.DateModeCaption, _main.Host.ReadLabel(button + "/Text"));
+    }
+
+    [Fact]
+    public void Leaving_the_sign_change_without_confirming_keeps_the_flag_and_the_page_reopens_on_its_buttons()
     {
         OpenSettings();
         _main.Host.Click(Buttons + "ChangeMySignButton");
         LeaveSettings();
         Assert.True(SettingsManager.isChangeForSettings);
         Assert.Equal("Leo", Data.CurrentSign);
+        OpenSettings();
+        Assert.False(_main.Host.IsShown(Page + "ChangeMySignPanel"));
+        Assert.True(_main.Host.CanClick(Buttons + "ChangeMySignButton"));
     }
+
+    private App.Controls.SignWheel ChangeWheel => _main.Host.Get<App.Controls.SignWheel>(Page + "ChangeMySignPanel");
 }

@@ -92,17 +92,15 @@ public sealed class BirthFormTests : IDisposable
     }
 
     [Fact]
-    public void A_date_that_does_not_exist_is_never_sent()
+    public void A_day_past_the_end_of_the_month_goes_out_as_the_months_last_day()
     {
         _scene.SetDate(31, "Feb", 1990);
         FillTime("10", "30");
         _scene.ChoosePlace("Paris", "Paris, Île-de-France, France", 48.8566f, 2.3522f, "Europe/Paris");
         _scene.Host.Click(Next);
         _scene.Host.Step();
-        Assert.True(_scene.IsChecked("DateField"));
-        Assert.False(_scene.IsChecked("PlaceField"));
-        Assert.Empty(_scene.Chart.Calls);
-        Assert.True(_scene.Host.IsShown("Scene/Form"));
+        var call = Assert.Single(_scene.Chart.Calls);
+        Assert.Equal((28, 2, 1990), (call.Day, call.Month, call.Year));
     }
 
     [Theory]
@@ -241,8 +239,6 @@ public sealed class OtherBirthFormTests
         scene.SetDate(29, "Feb", 1900);
         scene.Host.Click(Next);
         scene.Host.Step();
-        Assert.Empty(scene.ChinesePage.Calls);
-        Assert.True(scene.IsChecked("DateField"));
-        Assert.True(scene.Host.IsShown("Scene/Form"));
+        Assert.Equal([(28, 2, 1900)], scene.ChinesePage.Calls);
     }
 }

@@ -1,0 +1,38 @@
+using Orrery.App.Core;
+using Orrery.App.Pages.Horoscopes;
+using Orrery.App.Shell;
+using Orrery.Engine.Tree;
+
+namespace Orrery.App.Controls;
+
+/// What a first-time wheel does when its sign is settled: stores it (and the picked birth date), reports it,
+/// and opens the personal page. The sign is stored before the page opens, so the page asks once, for it.
+internal static class FirstSignHandOver
+{
+    /// <paramref name="sign"/> is the sign to store (none when the stored one stays); <paramref name="picked"/> the
+    /// date picker when the sign came from a date.
+    public static void Run(SignWheel wheel, SignBase? sign, ZorvanScrollCalendar? picked)
+    {
+        if (sign is not null) Data.CurrentSign = sign.Name;
+        if (picked is not null) StoreBirthDate(picked);
+        ExtClass.Off(wheel.signChoicePanel);
+        (wheel.analytics ?? AnalyticsController.Instance)?.LogSetSignsEvent(Data.CurrentSign.ToUpperInvariant());
+        // A change from the settings page stays there; the personal page fetches in the background.
+        if (SettingsManager.isChangeForSettings)
+        {
+            wheel.dependPanel?.GetComponent<AboutMeManager>()?.InvokeSignPredictions();
+            MenuManager.SetBackButton(null);
+        }
+        else if (!MenuManager.ShowPage(wheel.dependPanel)) wheel.RestartDependPanel();
+        SettingsManager.isChangeForSettings = false;
+        ExtClass.Off(wheel.Node);
+    }
+
+    private static void StoreBirthDate(ZorvanScrollCalendar picked)
+    {
+        Data.BirthDay = picked.Day;
+        Data.BirthMonth = picked.Month;
+        Data.BirthYear = picked.Year;
+        Data.IsBirthSaved = true;
+    }
+}
