@@ -47,6 +47,7 @@ internal static class ProseReport
         Console.WriteLine($"    worst: {daily.WorstShared}");
         Console.WriteLine($"  most appearances of one sentence within 30 days: {daily.MaxRepeats}  limit 2");
         Console.WriteLine($"    most repeated: {daily.MostRepeated}");
+        Console.WriteLine($"  sentences already seen in the sign's 29 days before: {daily.MeanReturning:P2}");
         Console.WriteLine($"  new since the day before: min {daily.MinChanged:P1}, mean {daily.MeanChanged:P1}  limit 80 %");
         Console.WriteLine($"  slips: {daily.Slips.Count}");
         foreach (var slip in daily.Slips.Take(10))

@@ -33,11 +33,12 @@ internal sealed class DailySurvey
             shared.AddRange(Shared(d));
         var changed = Enumerable.Range(1, surveyed - 1)
             .SelectMany(d => Enumerable.Range(0, Signs).Select(s => Changed(d, s))).DefaultIfEmpty(1).ToList();
-        var (repeats, repeated) = Enumerable.Range(0, Signs).Select(MostRepeated).MaxBy(r => r.Count);
+        var repetition = Enumerable.Range(0, Signs).Select(MostRepeated).ToList();
+        var (repeats, repeated, _) = repetition.MaxBy(r => r.Count);
         var worst = shared.MaxBy(s => s.Share);
         var slips = _texts.Take(surveyed).SelectMany(d => d.SelectMany(s => s)).SelectMany(ProseChecks.Slips).Distinct().ToList();
         return new DailyFigures(surveyed, surveyed * Signs * 7, worst.Share, shared.Average(s => s.Share), worst.Where,
-            repeats, repeated, changed.Min(), changed.Average(),
+            repeats, repeated, repetition.Average(r => r.Returning), changed.Min(), changed.Average(),
             _sentences.Take(surveyed).Average(d => d.Average(s => (double)s.Length)), slips);
     }
 
@@ -70,17 +71,20 @@ internal sealed class DailySurvey
         return (double)today.Count(sentence => !before.Contains(sentence)) / today.Length;
     }
 
-    /// <summary>The most times one of the sign's sentences appears within any 30 consecutive days.</summary>
-    private (int Count, string Sentence) MostRepeated(int s)
+    /// <summary>The most times one of the sign's sentences appears within any 30 consecutive days, and the
+    /// share of its sentences already seen in the 29 days before.</summary>
+    private (int Count, string Sentence, double Returning) MostRepeated(int s)
     {
         var counts = new Dictionary<string, int>();
         var best = (Count: 0, Sentence: "");
+        var (returning, all) = (0, 0);
         var surveyed = _days.Count - 1;
         for (var d = 0; d < surveyed; d++)
         {
             foreach (var sentence in _sentences[d][s])
             {
                 var count = counts[sentence] = counts.GetValueOrDefault(sentence) + 1;
+                (returning, all) = (returning + (count > 1 ? 1 : 0), all + 1);
                 if (count > best.Count)
                     best = (count, $"{ZodiacSigns.All[s]} by {_days[d].Date:yyyy-MM-dd}: \"{sentence}\"");
             }
@@ -88,6 +92,6 @@ internal sealed class DailySurvey
                 foreach (var sentence in _sentences[d - Window + 1][s])
                     counts[sentence]--;
         }
-        return best;
+        return (best.Count, best.Sentence, (double)returning / all);
     }
 }
