@@ -2,6 +2,7 @@ using BenchmarkDotNet.Running;
 using Orrery.App.Bench;
 
 if (args is ["startup"]) return StartupProbe.Run();
+if (args is ["natal"]) return await NatalChartProbe.Run();
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;
 

@@ -53,11 +53,14 @@ public class ChartPictureActions : Component
         if (_hidBackButton) ExtClass.Off(back);
     }
 
-    public void CloseLarge()
+    public void CloseLarge() => CloseLarge(restoreBackButton: true);
+
+    /// Closes the large view; the back button comes back only while the page stays.
+    public void CloseLarge(bool restoreBackButton)
     {
         if (LargeView is not { IsShownSelf: true }) return;
         LargeView.Hide();
-        if (_hidBackButton) ExtClass.On(MenuManager.Instance?.backButton?.Node);
+        if (_hidBackButton && restoreBackButton) ExtClass.On(MenuManager.Instance?.backButton?.Node);
         _hidBackButton = false;
     }
 

@@ -58,7 +58,8 @@ public class NatalChartManager : Component, IBirthChartPage
         MenuManager.SetBackButton(null);
     }
 
-    protected override void OnHidden() => PictureActions?.CloseLarge();
+    // Leaving the page closes the large view; the next page decides about the back button.
+    protected override void OnHidden() => PictureActions?.CloseLarge(restoreBackButton: false);
 
     public void CallAPI(int day, int month, int year, int hour, int min, float lat, float lon, float tzone)
     {
