@@ -2,8 +2,8 @@ using BenchmarkDotNet.Running;
 using Orrery.Almanac.Bench;
 
 // "prose" reports how the sign texts read over a year of real sky; "load" runs the 64-client loopback load over every operation, "load-content" the content
-// family's own, "load-natal" the chart operations with a new birth for every request; anything
-// else goes to BenchmarkDotNet.
+// family's own, "load-natal" the chart operations with a new birth for every request,
+// "load-pictures" wheel charts posted and then fetched; anything else goes to BenchmarkDotNet.
 if (args.Length > 0 && args[0] == "load")
     return await LoadRun.Run(args.Skip(1).ToArray());
 if (args.Length > 0 && args[0] == "prose")
@@ -13,6 +13,8 @@ if (args.Length > 0 && args[0] == "load-natal")
     await NatalLoad.RunAsync();
     return 0;
 }
+if (args.Length > 0 && args[0] == "load-pictures")
+    return await PictureLoad.RunAsync();
 if (args.Length > 0 && args[0] == "load-content")
 {
     await ContentLoad.RunAsync();

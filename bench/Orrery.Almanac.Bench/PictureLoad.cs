@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using System.Text;
+using System.Text.Json;
+
+namespace Orrery.Almanac.Bench;
+
+/// Load run ("load-pictures"): 64 concurrent clients, each posting a wheel chart of a new birth and then fetching
+/// its chart_url, as the natal page does. Reports the pictures lost (any fetch that is not a PNG) and the latency of
+/// the post and of the fetch; then natal_wheel_chart posted alone beside western_horoscope, each a new birth.
+internal static class PictureLoad
+{
+    private const int Clients = 64;
+
+    public static async Task<int> RunAsync(int requests = 3640)
+    {
+        await using var client = await ContentClient.StartAsync();
+        await Run(client, 640, 0);                                   // warm-up: code compiled, ephemeris loaded
+        var (posts, fetches, lost, seconds) = await Run(client, requests, 1_000_000);
+        Console.WriteLine($"{requests} post-then-fetch runs by {Clients} clients in {seconds:F2} s: {lost} pictures lost");
+        Print("  natal_wheel_chart post", posts);
+        Print("  picture fetch (paints)", fetches);
+        var wheel = await Posts(client, "/v1/natal_wheel_chart", requests, 2_000_000);
+        var western = await Posts(client, "/v1/western_horoscope", requests, 3_000_000);
+        Console.WriteLine("each alone, a new birth for every request:");
+        Print("  natal_wheel_chart", wheel);
+        Print("  western_horoscope", western);
+        Console.WriteLine($"natal_wheel_chart / western_horoscope: mean {wheel.Average() / western.Average():F2}, " +
+                          $"p50 {Percentile(wheel, 0.5) / Percentile(western, 0.5):F2}");
+        return lost == 0 ? 0 : 1;
+    }
+
+    private static async Task<(double[] Posts, double[] Fetches, int Lost, double Seconds)> Run(ContentClient client, int count, int offset)
+    {
+        var posts = new double[count];
+        var fetches = new double[count];
+        var lost = 0;
+        var next = -1;
+        var clock = Stopwatch.StartNew();
+        await Task.WhenAll(Enumerable.Range(0, Clients).Select(async _ =>
+        {
+            for (var i = Interlocked.Increment(ref next); i < count; i = Interlocked.Increment(ref next))
+            {
+                var body = NatalOperations.All.Single(o => o.Path == "/v1/natal_wheel_chart").Body(offset + i);
+                var started = Stopwatch.GetTimestamp();
+                using var posted = await client.Http.PostAsync(client.Host.BaseUrl + "/v1/natal_wheel_chart",
+                    new StringContent(body, Encoding.UTF8, "application/json"));
+                var url = JsonDocument.Parse(await posted.Content.ReadAsStringAsync()).RootElement.GetProperty("chart_url").GetString()!;
+                posts[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                started = Stopwatch.GetTimestamp();
+                using var picture = await client.Http.GetAsync(url);
+                var png = await picture.Content.ReadAsByteArrayAsync();
+                fetches[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                if (!picture.IsSuccessStatusCode || png.Length < 8 || png[1] != 'P')
+                    Interlocked.Increment(ref lost);
+            }
+        }));
+        return (posts, fetches, lost, clock.Elapsed.TotalSeconds);
+    }
+
+    private static void Print(string what, double[] latencies) =>
+        Console.WriteLine($"{what,-26} p50 {Percentile(latencies, 0.5),7:F2} ms  p99 {Percentile(latencies, 0.99),7:F2} ms  " +
+                          $"mean {latencies.Average(),7:F2} ms");
+
+    private static async Task<double[]> Posts(ContentClient client, string path, int count, int offset)
+    {
+        var latencies = new double[count];
+        var next = -1;
+        var body = NatalOperations.All.First(o => o.Path == path).Body;
+        await Task.WhenAll(Enumerable.Range(0, Clients).Select(async _ =>
+        {
+            for (var i = Interlocked.Increment(ref next); i < count; i = Interlocked.Increment(ref next))
+            {
+                var started = Stopwatch.GetTimestamp();
+                await client.PostAsync(path, body(offset + i));
+                latencies[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            }
+        }));
+        return latencies;
+    }
+
+    private static double Percentile(double[] values, double p)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(p * sorted.Length) - 1)];
+    }
+}
