@@ -62,7 +62,12 @@ public sealed class AlmanacHost : IAsyncDisposable, IDisposable
             options.Services?.Invoke(services);
         });
         await app.StartAsync(cancel);
-        if (options.IsWarmUpWanted) app.Services.GetRequiredService<SkyReadiness>().Begin();
+        if (options.IsWarmUpWanted)
+        {
+            app.Services.GetRequiredService<SkyReadiness>().Begin();
+            // The numerology reports are read from their files on first use; a head start only.
+            _ = Task.Run(() => Numerology.NumerologyTexts.Instance);
+        }
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!
             .Addresses.First();
         return new AlmanacHost(app, address.TrimEnd('/'), credentials);

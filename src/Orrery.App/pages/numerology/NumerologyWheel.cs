@@ -95,7 +95,9 @@ public class NumerologyWheel : Component
             fade.directionForward = true;
             fade.alphaCap = 1f;
         }
-        CheckAngle(WheelAngle);
+        // A failed selection keeps the previous sign; the wheel still settles back to it.
+        try { CheckAngle(WheelAngle); }
+        catch (Exception e) { Log.Write("NumerologyWheel: " + e.Message); }
         isTurning = false;
     }
 

@@ -1,0 +1,175 @@
+using Orrery.App.Core;
+using Orrery.App.Pages.Numerology;
+using Orrery.Engine.Motion;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Tests.Pages.Numerology;
+
+/// The numerology page through the test host: the name check, the eight requests, the result
+/// header and the back button, and a late answer to a replaced calculation.
+[Collection(AppGlobalsCollection.Name)]
+public sealed class NumerologyPageTests : IDisposable
+{
+    private static readonly string[] Paths =
+    [
+        "/v1/numero_prediction/daily", "/v1/numerological_numbers", "/v1/lifepath_number", "/v1/personality_number",
+        "/v1/expression_number", "/v1/soul_urge_number", "/v1/sub_conscious_self_number", "/v1/challenge_numbers",
+    ];
+
+    private readonly NumerologyPageFixture _page = new();
+
+    public NumerologyPageTests() => _page.Show();
+
+    public void Dispose() => _page.Dispose();
+
+    private NumerologyManager Page => _page.Page;
+
+    [Fact]
+    public void An_empty_name_shakes_the_field_and_sends_nothing()
+    {
+        _page.Calculate("");
+        Assert.Equal(NumerologyManager.CheckNameTrigger, Page.nameInput!.Node.GetComponent<AnimationPlayer>()!.CurrentClip);
+        Assert.Empty(_page.Requests);
+        Assert.True(Page.datePickPanel!.IsShownInTree);
+        Assert.False(Page.signContainerObject!.IsShownInTree);
+        Assert.False(_page.Host.IsShown(NumerologyPageFixture.Back));
+        Assert.Empty(_page.Sounds.Played);
+    }
+
+    [Theory]
+    [InlineData("José Zoë Łukasz")]
+    [InlineData("Σοφία")]
+    [InlineData("   ")] // only an empty text is refused
+    public void Calculate_sends_the_eight_requests_in_order_with_the_name_as_typed(string name)
+    {
+        _page.Pick(15, 5, 1990);
+        _page.Calculate(name);
+        Assert.Equal(name, Page.nameInput!.Text);
+        var requests = _page.Requests;
+        Assert.Equal(Paths.Select(p => "https://astro.test" + p), requests.Select(r => r.Url));
+        Assert.All(requests, r => Assert.Equal("POST", r.Method));
+        var quoted = Newtonsoft.Json.JsonConvert.ToString(name);
+        Assert.Equal("{\"day\":\"15\",\"month\":\"5\",\"year\":\"1990\",\"name\":" + quoted + "}", requests[0].BodyText);
+        Assert.All(requests.Skip(1), r =>
+            Assert.Equal("{\"date\":\"15\",\"month\":\"5\",\"year\":\"1990\",\"full_name\":" + quoted + "}", r.BodyText));
+    }
+
+    [Fact]
+    public void Calculate_shows_the_header_of_the_picked_date_and_the_back_button_returns_to_the_input()
+    {
+        _page.Pick(15, 5, 1990);
+        _page.Calculate("Ada Lovelace");
+        Assert.Equal((15, 5, 1990), (Page.day, Page.month, Page.year));
+        Assert.Same(Signs.GetSign("Taurus")!.SignSprite, Page.signImage!.Picture);
+        Assert.Equal("Ada Lovelace", Page.nameText!.Text);
+        Assert.Equal("15 May 1990", Page.birthDateText!.Text);
+        Assert.False(Page.datePickPanel!.IsShownInTree);
+        Assert.True(Page.signContainerObject!.IsShownInTree);
+        Assert.True(Page.scrollviewAnimatedContrainer!.IsShownInTree);
+        Assert.Contains(_page.Sounds.Played, p => p.Clip.Name == "next" && p.Volume == 1f);
+
+        _page.AnswerAll(path => path == Paths[2] ? "{\"lifepath_number\":3,\"report\":[\"A\"]}" : null);
+        _page.Host.Click(NumerologyPageFixture.Back);
+        _page.Host.Step();
+        Assert.True(Page.datePickPanel.IsShownInTree);
+        Assert.False(Page.signContainerObject.IsShownInTree);
+        Assert.False(_page.Host.IsShown(NumerologyPageFixture.Back));
+        Assert.Equal("Lifepath Number: 3", Page.txtLifepathNumber!.Text);
+    }
+
+    [Fact]
+    public void The_header_of_a_date_in_another_season_shows_its_sign_and_full_month()
+    {
+        _page.Pick(31, 12, 2001);
+        _page.Calculate("Zoë");
+        Assert.Same(Signs.GetSign("Capricorn")!.SignSprite, Page.signImage!.Picture);
+        Assert.Equal("31 December 2001", Page.birthDateText!.Text);
+    }
+
+    [Fact]
+    public void Showing_the_page_again_keeps_the_answers_and_opens_on_the_input_panel()
+    {
+        _page.Calculate("Ada");
+        _page.AnswerAll(path => path == Paths[0] ? "{\"prediction\":\"P\",\"lucky_number\":\"7\",\"lucky_color\":\"Teal\"}" : null);
+        Page.scrollViewRect!.NormalizedPosition = 0.2f;
+        Page.Node.Hide();
+        _page.Show();
+        Assert.Equal(1f, Page.scrollViewRect.NormalizedPosition, 3);
+        Assert.True(Page.datePickPanel!.IsShownInTree);
+        Assert.False(Page.signContainerObject!.IsShownInTree);
+        Assert.False(_page.Host.IsShown(NumerologyPageFixture.Back));
+        Assert.Equal("P", Page.numeroPredictionText!.Text);
+        Assert.Equal(8, _page.Requests.Count);
+    }
+
+    [Fact]
+    public void A_late_answer_to_a_replaced_calculation_never_overwrites_the_current_one()
+    {
+        _page.Calculate("Ada");
+        var first = _page.App.Http.Pending.ToList();
+        _page.Host.Click(NumerologyPageFixture.Back);
+        _page.Host.Step();
+        _page.Host.Click(NumerologyPageFixture.NameField);
+        _page.Host.Type(" Byron");
+        _page.Host.Click(NumerologyPageFixture.CalculatePath);
+        _page.Host.Step();
+        var second = _page.App.Http.Pending.Except(first).ToList();
+        Assert.Equal(8, second.Count);
+
+        foreach (var request in second) _page.App.Http.Answer(request, Answer(new Uri(request.Url).AbsolutePath, 22));
+        _page.App.Deliver();
+        foreach (var request in first) _page.App.Http.Answer(request, Answer(new Uri(request.Url).AbsolutePath, 5));
+        _page.App.Deliver();
+        _page.App.Deliver();
+
+        Assert.Equal("Ada Byron", Page.nameText!.Text);
+        Assert.Equal("Lifepath Number: 22", Page.txtLifepathNumber!.Text);
+        Assert.Equal("Challenge Number's: 22", Page.txtChallengeNumbers!.Text);
+        Assert.Equal("22", Page.luckyNumberText!.Text);
+        Assert.StartsWith("Lifepath Number: 22\n", Page.txtNumerologicalNumbers!.Text);
+    }
+
+    [Fact]
+    public void A_new_calculation_starts_from_bare_headings_so_a_failed_answer_shows_no_one_elses_numbers()
+    {
+        _page.Calculate("Ada");
+        _page.AnswerAll(path => Answer(path, 5));
+        _page.Host.Click(NumerologyPageFixture.Back);
+        _page.Host.Step();
+        _page.Host.Click(NumerologyPageFixture.CalculatePath);
+        _page.Host.Step();
+        _page.AnswerAll(path => path == Paths[2] ? Answer(path, 7) : null);
+        foreach (var request in _page.App.Http.Pending)
+            _page.App.Http.Answer(request, "{\"error\":\"noLetters\"}", status: 400);
+        _page.App.Deliver();
+        Assert.Equal("Lifepath Number: 7", Page.txtLifepathNumber!.Text);
+        Assert.Equal("Personality Number", Page.txtPersonalityNumber!.Text);
+        Assert.Equal("", Page.txtPersonalityNumberReport!.Text);
+        Assert.Equal("", Page.txtNumerologicalNumbers!.Text);
+        Assert.Equal("", Page.numeroPredictionText!.Text);
+    }
+
+    [Fact]
+    public void The_wheel_follows_the_picked_date_without_announcing_it()
+    {
+        var announced = 0;
+        _page.Wheel.OnSignChoiceEvent += _ => announced++;
+        _page.Pick(20, 11, 1985);
+        _page.Host.StepSeconds(2);
+        Assert.True(_page.Wheel.isDateChanging);
+        Assert.Equal("Scorpio", _page.Wheel.currentSign?.Name);
+        Assert.Equal(Signs.GetSign("Scorpio")!.Angle, _page.Wheel.WheelAngle, 0.05f);
+        Assert.Equal(0, announced);
+    }
+
+    // An answer of each kind whose every number is the given one.
+    private static string Answer(string path, int n) => path switch
+    {
+        "/v1/numero_prediction/daily" => $"{{\"prediction\":\"P{n}\",\"lucky_number\":\"{n}\",\"lucky_color\":\"Red\"}}",
+        "/v1/numerological_numbers" => $"{{\"lifepath_number\":{n},\"personality_number\":{n},\"expression_number\":{n}," +
+            $"\"soul_urge_number\":{n},\"subconscious_self_number\":{n},\"challenge_numbers\":[{n}]}}",
+        "/v1/challenge_numbers" => $"{{\"challenge_numbers\":[{n}],\"report\":[[\"R{n}\"]]}}",
+        _ => $"{{\"lifepath_number\":{n},\"personality_number\":{n},\"expression_number\":{n},\"soul_urge_number\":{n}," +
+            $"\"subconscious_self_number\":{n},\"report\":[\"R{n}\"]}}",
+    };
+}
