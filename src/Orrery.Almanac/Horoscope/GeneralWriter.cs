@@ -55,7 +55,7 @@ internal sealed class GeneralWriter(HoroscopeTexts texts)
         var focus = dial.Next(backwards);
         var frame = dial.Next(General.Retrograde);
         var clause = dial.Next(General.RetrogradeClause[focus.ToString()]);
-        var list = sky.Words.List(backwards.Select(p => sky.Words.Body(p) + " in your " + sky.Words.Ordinal(sky.House(p)) + " house").ToList());
+        var list = sky.Words.InHouses(backwards.Select(p => (p, sky.House(p))));
         return Template.Fill(Template.Fill(frame, ("list", list), ("clause", clause)), sky.Slots(focus));
     }
 }

@@ -43,7 +43,7 @@ internal sealed class MonthlyWriter(HoroscopeTexts texts, MonthTexts month)
         var backwards = first.Retrograde.ToList();
         if (backwards.Count == 0)
             return FillHouse(month.NoStations, Planet.Sun, sign, first);
-        var planets = Words.List(backwards.Select(p => Words.Body(p) + " in your " + Words.Ordinal(first.HouseOf(p, sign)) + " house").ToList());
+        var planets = Words.InHouses(backwards.Select(p => (p, first.HouseOf(p, sign))));
         return Template.Fill(month.StillRetrograde, ("planets", planets));
     }
 

@@ -35,6 +35,11 @@ internal sealed class SkyWords
     public string Sign(ZodiacSign sign) => Signs[sign.ToString()];
     public string Body(Planet planet) => Bodies[planet.ToString()];
     public string Date(DateOnly date) => date.Day + " " + Months[date.Month - 1];
+    /// <summary>"Saturn and Neptune in your ninth house and Pluto in your seventh house": planets grouped by house.</summary>
+    public string InHouses(IEnumerable<(Planet Planet, int House)> planets) => List(planets
+        .GroupBy(p => p.House)
+        .Select(g => List(g.Select(p => Body(p.Planet)).ToList()) + " in your " + Ordinal(g.Key) + " house").ToList());
+
     public string List(IReadOnlyList<string> items) => items.Count <= 1
         ? string.Concat(items)
         : string.Join(", ", items.Take(items.Count - 1)) + " " + And + " " + items[^1];
