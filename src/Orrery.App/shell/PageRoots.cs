@@ -13,7 +13,7 @@ internal static class PageRoots
 {
     public static Node AboutMe() => Pages.Horoscopes.AboutMeLayout.Build();
     public static Node Horoscopes() => Pages.Horoscopes.HoroscopesLayout.Build();
-    public static Node Compatibility() => Titled("CompatibilityPanel", "Compatibility", MenuIcons.Compatibility());
+    public static Node Compatibility() => Pages.Compatibility.CompatibilityLayout.Build();
     public static Node Numerology() => Pages.Numerology.NumerologyLayout.Build();
     public static Node NatalChart() => Pages.Natal.NatalChartLayout.Build();
     public static Node TarotCard() => Pages.Tarot.TarotPageLayout.Build();

@@ -1,0 +1,38 @@
+using Orrery.App.Core;
+using Orrery.App.Shell;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Pages.Compatibility;
+
+/// The compatibility section: the sign compatibility page or the detailed love report, one at a
+/// time; the section always opens on the sign page.
+public class CompatibilityMainPanel : Component
+{
+    public CompatibilityManager? simpleCompatibilityManager;
+    public LoveCompatibilityReportManager? loveCompatibilityReportManager;
+    public Button? btnDetailedLoveCompatibilityReport;
+
+    protected override void OnCreated()
+    {
+        btnDetailedLoveCompatibilityReport?.Clicked.Add(OpenDetailedLoveCompatibilityReport);
+        OpenSimpleLoveCompatibilityReport();
+    }
+
+    protected override void OnShown() => OpenSimpleLoveCompatibilityReport();
+
+    public void OpenDetailedLoveCompatibilityReport()
+    {
+        MyExtension.Close(simpleCompatibilityManager);
+        MyExtension.Open(loveCompatibilityReportManager);
+    }
+
+    public void OpenSimpleLoveCompatibilityReport()
+    {
+        MyExtension.Open(simpleCompatibilityManager);
+        MyExtension.Close(loveCompatibilityReportManager);
+    }
+
+    /// The back button of the report's first form: back to the sign compatibility page.
+    public void SetBackButtonForForm1() => MenuManager.SetBackButton(OpenSimpleLoveCompatibilityReport);
+}

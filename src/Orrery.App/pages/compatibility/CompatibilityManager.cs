@@ -1,0 +1,104 @@
+using Orrery.App.Controls;
+using Orrery.App.Core;
+using Orrery.App.Pages.Shared;
+using Orrery.App.Service;
+using Orrery.App.Shell;
+using Orrery.Engine.Loop;
+using Orrery.Engine.Services;
+using Orrery.Engine.Services.Json;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Pages.Compatibility;
+
+/// The sign compatibility page: the user's own sign beside a partner sign chosen on the page's
+/// wheel, the service's report for the pair and its percentage counting up frame by frame.
+public class CompatibilityManager : ContentPage
+{
+    // Each frame the shown percentage moves this share of the way to the answer's, and jumps the
+    // rest once it is this close.
+    public const float CountRate = 0.3f;
+    public const int CountSnap = 5;
+
+    public Node? datePickerPanel;
+    public SignWheel? pickCompatibilitySign;
+    public Image? compatibilityImage;
+    public Label? compatibilityNameText;
+    public Label? compatibilityPercentage;
+    public Label? headerText;
+    public Label? compatibilityText;
+    public bool isActualCompatibility;
+    public int currentCompatibility;
+    public int targetCompatibility;
+
+    private readonly LatestRequest _requests = new(nameof(CompatibilityManager));
+
+    protected override IEnumerable<Label?> PaintedLabels => [compatibilityText];
+
+    public void SetSignAppearance(SignBase sign)
+    {
+        if (compatibilityImage is not null)
+        {
+            // The first choice has no earlier picture to fade from: an empty image would fade as a blank square.
+            compatibilityImage.Picture ??= sign.SignSprite;
+            SignCrossFade.Start(compatibilityImage.Node, sign.SignSprite);
+        }
+        if (compatibilityNameText is not null) SignCrossFade.Start(compatibilityNameText.Node, sign.Name.ToUpperInvariant());
+        _requests.Begin();
+        AstrologyRequests.CompatibilityPrediction(_requests.Guard<string>(ActualCompatibility), sign.Name);
+    }
+
+    public void ActualCompatibility(string today)
+    {
+        isActualCompatibility = true;
+        if (!JsonReader.TryRead<Service.Compatibility>(today, out var answer, out var error))
+        {
+            Log.Write("Compatibility: " + error);
+            return;
+        }
+        if (compatibilityText is not null) compatibilityText.Text = answer.compatibility_report ?? "";
+        if (headerText is not null)
+            headerText.Text = ExtString.UppercaseFirst(answer.your_sign) + " + " + ExtString.UppercaseFirst(answer.your_partner_sign);
+        currentCompatibility = 0;
+        targetCompatibility = answer.compatibility_percentage;
+    }
+
+    public void SetCompatibilityPercentage()
+    {
+        if (!isActualCompatibility || currentCompatibility == targetCompatibility) return;
+        var v = (int)(currentCompatibility + (targetCompatibility - currentCompatibility) * CountRate);
+        if (v + CountSnap >= targetCompatibility) v = targetCompatibility;
+        currentCompatibility = v;
+        if (compatibilityPercentage is not null) compatibilityPercentage.Text = PercentText(v);
+    }
+
+    protected override void OnShown()
+    {
+        scrollViewRect?.NormalizedPosition = 1f;
+        ExtClass.On(datePickerPanel);
+        MenuManager.SetBackButton(null);
+        if (pickCompatibilitySign is not null) pickCompatibilitySign.OnSignChoiceEvent += SetSignAppearance;
+        StartRoutine(PaintText());
+    }
+
+    protected override void OnHidden()
+    {
+        if (pickCompatibilitySign is not null) pickCompatibilitySign.OnSignChoiceEvent -= SetSignAppearance;
+        isActualCompatibility = false;
+    }
+
+    // This page moves its strip in the frame step, beside the count, rather than after all steps.
+    protected override void OnFrame(FrameTime time)
+    {
+        SetCompatibilityPercentage();
+        SetDateRangeButtonsPosition();
+    }
+
+    protected override void OnAfterFrame(FrameTime time) { }
+
+    // The shown values are 0 to 100: their texts are made once, so counting allocates nothing.
+    private static readonly string[] s_percentTexts = Enumerable.Range(0, 101).Select(v => v + "%").ToArray();
+
+    private static string PercentText(int value) =>
+        value is >= 0 and <= 100 ? s_percentTexts[value] : value + "%";
+}

@@ -1,0 +1,92 @@
+using Orrery.App.Controls;
+using Orrery.App.Core;
+using Orrery.App.Service;
+using Orrery.App.Shell;
+using Orrery.Engine.Services;
+using Orrery.Engine.Services.Json;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Pages.Compatibility;
+
+/// The detailed love report: the user's birth (FORM 1), the partner's (FORM 2), then the service's
+/// reading of the two charts (REPORT). Exactly one view shows; the back button always leads one
+/// view back, and from FORM 1 to the sign compatibility page. The forms' back buttons are handed
+/// by their panels' show events (see LoveReportLayout), after the press that showed them: a back
+/// press hides the button once its action has run.
+public class LoveCompatibilityReportManager : Component
+{
+    public const int PlaceholderLines = 16;
+
+    public BirthDetailFormClass? birthDetailFormPerson1;
+    public BirthDetailFormClass? birthDetailFormPerson2;
+    public Node? gameObjectReport;
+    public Label? txtReport;
+    public Button? btnSubmitBirthdetail1;
+    public Button? btnSubmitBirthdetail2;
+
+    private readonly LatestRequest _requests = new(nameof(LoveCompatibilityReportManager));
+
+    protected override void OnCreated()
+    {
+        btnSubmitBirthdetail1?.Clicked.Add(SubmitBirthdetailPerson1);
+        btnSubmitBirthdetail2?.Clicked.Add(SubmitBirthdetailPerson2);
+    }
+
+    protected override void OnShown() => OpenBirthDetailFormPerson1();
+
+    /// The back button of FORM 2: back to FORM 1.
+    public void SetBackButtonForForm2() => MenuManager.SetBackButton(OpenBirthDetailFormPerson1);
+
+    private void OpenBirthDetailFormPerson1()
+    {
+        MyExtension.Open(birthDetailFormPerson1);
+        MyExtension.Close(birthDetailFormPerson2);
+        ExtClass.Off(gameObjectReport);
+    }
+
+    private void OpenBirthDetailFormPerson2()
+    {
+        MyExtension.Close(birthDetailFormPerson1);
+        MyExtension.Open(birthDetailFormPerson2);
+        ExtClass.Off(gameObjectReport);
+    }
+
+    private void OpenReportPanel()
+    {
+        MyExtension.Close(birthDetailFormPerson1);
+        MyExtension.Close(birthDetailFormPerson2);
+        ExtClass.On(gameObjectReport);
+        MenuManager.SetBackButton(OpenBirthDetailFormPerson2);
+    }
+
+    // Both submits wait for a place's time zone still under way, so a birth is never charted at UTC.
+    private void SubmitBirthdetailPerson1() => birthDetailFormPerson1?.SubmitWhenReady(_ => OpenBirthDetailFormPerson2());
+
+    private void SubmitBirthdetailPerson2() => birthDetailFormPerson2?.SubmitWhenReady(partner =>
+    {
+        // Form 1 was checked on its own submit; its entries are read as they stand.
+        if (birthDetailFormPerson1?.ReadDetails() is not { } you)
+        {
+            OpenBirthDetailFormPerson1();
+            return;
+        }
+        OpenReportPanel();
+        if (txtReport is not null) txtReport.Text = TextHelpers.EmptyLines(PlaceholderLines);
+        _requests.Begin();
+        AstrologyRequests.LoveCompatibilityReportTropical(_requests.Guard<string>(LoveCompatibilityReportHandler),
+            you.Day, you.Month, you.Year, you.Hour, you.Minute, you.Latitude, you.Longitude, you.OffsetAtBirth,
+            partner.Day, partner.Month, partner.Year, partner.Hour, partner.Minute, partner.Latitude, partner.Longitude,
+            partner.OffsetAtBirth);
+    });
+
+    private void LoveCompatibilityReportHandler(string response)
+    {
+        if (!JsonReader.TryRead<LoveCompatibilityReport>(response, out var answer, out var error))
+        {
+            Log.Write("LoveCompatibilityReport: " + error);
+            return;
+        }
+        if (txtReport is not null) txtReport.Text = string.Join("\n\n", answer.love_report ?? []);
+    }
+}

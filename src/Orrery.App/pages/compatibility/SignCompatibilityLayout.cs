@@ -1,0 +1,131 @@
+using System.Numerics;
+using Orrery.App.Controls;
+using Orrery.App.Core;
+using Orrery.App.Pages.Horoscopes;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Pages.Compatibility;
+
+/// Builds the sign compatibility page: the glowing backdrop, the scrolling block (the two sign
+/// circles, the header strip's inner anchor, the percentage and report card, the button to the
+/// detailed report), the header strip naming the pair over it, and the partner wheel on its own
+/// night sky over the whole page.
+internal static class SignCompatibilityLayout
+{
+    public const float CirclesHeight = 540;
+    public const float StripHeight = 112;
+    public const float StripWidth = 1010;
+    private const float Top = AppStyle.PageHeight / 2;
+    private const float ContentTop = 10;
+    private const float Spacing = 28;
+    private const float TopAnchorY = Top - StripHeight / 2 - 14;
+    private const float InnerAnchorY = Top - ContentTop - CirclesHeight - Spacing - StripHeight / 2;
+    private const float CardWidth = HoroscopeCardLayout.CardWidth;
+
+    /// The backdrop's alpha with the block at its top, before the first scroll.
+    public static float RestAlpha => 1 - (TopAnchorY - InnerAnchorY) / Defines.dateRangeMenuAnchorDistance;
+
+    public static Node Build(out CompatibilityManager page, out Button detailButton)
+    {
+        page = new CompatibilityManager();
+        var root = PageRoot.Empty("SignCompatibility");
+        var backdrop = root.Children.Add(Widgets.Picture("EffectsBackground", new Vector2(0, Top - 330), new Vector2(AppStyle.CanvasWidth, 700),
+            HoroscopeArt.Backdrop));
+        page.effectsBackground = backdrop.GetComponent<Image>()!;
+        page.effectsBackground.ReceivesPointer = false;
+        page.effectsBackground.Alpha = RestAlpha;
+
+        var view = root.Children.Add(Widgets.VerticalScroll("ScrollView", new Vector2(0, Top), new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight),
+            Color.Clear, out var content));
+        page.scrollViewRect = view.GetComponent<ScrollView>()!;
+        var list = content.GetComponent<VerticalList>()!;
+        (list.Spacing, list.Padding) = (Spacing, new Padding(0, 0, ContentTop, 90));
+        content.Children.Add(Circles(page));
+        // Placed where the list will put it, so the strip stands still from the first frame.
+        page.dateRangeInnerAnchor = content.Children.Add(new Node("DateRangeInnerAnchor")
+        {
+            Position = new Vector2(0, InnerAnchorY - Top), Size = new Vector2(StripWidth, StripHeight),
+        });
+        content.Children.Add(ReportCard(page));
+        var detail = content.Children.Add(Widgets.Button("DetailedReportButton", Vector2.Zero, new Vector2(700, 120),
+            "DETAILED LOVE REPORT", AppStyle.Bronze, AppStyle.Starlight, fontSize: 40));
+        detail.GetComponent<Image>()!.CornerRadius = 60;
+        detailButton = detail.GetComponent<Button>()!;
+
+        page.dateRangeTopAnchor = root.Children.Add(new Node("DateRangeTopAnchor") { Position = new Vector2(0, TopAnchorY) });
+        page.dateRangePanel = root.Children.Add(HeaderStrip(page));
+        page.dateRangePanel.Position = new Vector2(0, InnerAnchorY);
+
+        var choice = root.Children.Add(Widgets.Picture("DatePickerPanel", Vector2.Zero,
+            new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight), HoroscopeArt.ChoiceSky));
+        page.datePickerPanel = choice;
+        page.pickCompatibilitySign = SignWheelLayout.Build(choice, new SignWheelSetup
+        {
+            Mode = WheelMode.Picker, DependPanel = root, Title = "YOUR PARTNER'S SIGN", Caption = "COMPARE",
+        });
+        root.AddComponent(page);
+        return root;
+    }
+
+    // The user's own sign and the partner's, a bronze plus between them.
+    private static Node Circles(CompatibilityManager page)
+    {
+        var row = new Node("SignCircles") { Size = new Vector2(AppStyle.CanvasWidth, CirclesHeight) };
+        var own = row.Children.Add(Circle("CompatibilitySignCircle", -262, out var ownImage, out var ownName));
+        own.AddComponent(new CompatibilitySignCircle { currentSignImage = ownImage, currentSignNameText = ownName });
+        row.Children.Add(Circle("PartnerSignCircle", 262, out var partnerImage, out var partnerName));
+        page.compatibilityImage = partnerImage;
+        page.compatibilityNameText = partnerName;
+        row.Children.Add(Widgets.Label("Plus", new Vector2(0, 50), new Vector2(120, 120), "+", 110, FontWeight.Bold,
+            color: AppStyle.Bronze));
+        return row;
+    }
+
+    private static Node Circle(string name, float x, out Image image, out Label label)
+    {
+        var circle = new Node(name) { Position = new Vector2(x, 0), Size = new Vector2(460, CirclesHeight) };
+        var ring = circle.Children.Add(Widgets.Panel("Ring", new Vector2(0, 50), new Vector2(396, 396), AppStyle.Bronze.WithAlpha(0.55f),
+            cornerRadius: 198));
+        ring.GetComponent<Image>()!.ReceivesPointer = false;
+        image = circle.Children.Add(Widgets.Picture("SignImage", new Vector2(0, 50), new Vector2(380, 380), null, ImageFit.PreserveAspect))
+            .GetComponent<Image>()!;
+        image.ReceivesPointer = false;
+        label = circle.Children.Add(Widgets.Label("SignNameText", new Vector2(0, -205), new Vector2(500, 80), "", 54, FontWeight.Bold,
+            color: AppStyle.Starlight)).GetComponent<Label>()!;
+        return circle;
+    }
+
+    // The pair's names on a navy bar that sticks under the header once scrolled up to it.
+    private static Node HeaderStrip(CompatibilityManager page)
+    {
+        var strip = new Node("DateRangePanel") { Size = new Vector2(StripWidth, StripHeight) };
+        var band = strip.Children.Add(Widgets.Panel("Band", new Vector2(0, 3), new Vector2(AppStyle.CanvasWidth, StripHeight + 22),
+            AppStyle.Navy.WithAlpha(0)));
+        band.GetComponent<Image>()!.ReceivesPointer = false;
+        strip.AddComponent(new PinnedBand { band = band.GetComponent<Image>(), backdrop = page.effectsBackground });
+        strip.Children.Add(Widgets.Panel("Bar", Vector2.Zero, new Vector2(StripWidth, StripHeight), AppStyle.Navy.WithAlpha(0.92f),
+            cornerRadius: StripHeight / 2)).GetComponent<Image>()!.ReceivesPointer = false;
+        page.headerText = strip.Children.Add(Widgets.Label("HeaderText", Vector2.Zero, new Vector2(StripWidth - 60, StripHeight - 20),
+            "", AppStyle.Heading, FontWeight.Bold, color: AppStyle.Starlight)).GetComponent<Label>();
+        return strip;
+    }
+
+    // The percentage, large, over the service's report on a light card.
+    private static Node ReportCard(CompatibilityManager page)
+    {
+        var card = Widgets.Panel("ReportCard", Vector2.Zero, new Vector2(CardWidth, 0), AppStyle.Card, cornerRadius: 36);
+        card.GetComponent<Image>()!.ReceivesPointer = false;
+        card.AddComponent(new VerticalList { Padding = new Padding(44, 44, 36, 48), Spacing = 12 });
+        page.compatibilityPercentage = card.Children.Add(Widgets.Label("CompatibilityPercentage", Vector2.Zero,
+            new Vector2(CardWidth - 88, 170), "", 150, FontWeight.Bold, color: AppStyle.Bronze)).GetComponent<Label>();
+        card.Children.Add(Widgets.Label("PercentageCaption", Vector2.Zero, new Vector2(CardWidth - 88, 44), "COMPATIBILITY",
+            AppStyle.Caption, FontWeight.Bold, color: AppStyle.Navy));
+        var text = card.Children.Add(Widgets.Label("CompatibilityText", Vector2.Zero, new Vector2(CardWidth - 88, 60), "",
+            AppStyle.Body, FontWeight.Regular, TextAlignment.TopLeft, AppStyle.Slate)).GetComponent<Label>()!;
+        text.Height = LabelHeight.FitText;
+        page.compatibilityText = text;
+        return card;
+    }
+}
