@@ -1,0 +1,112 @@
+using System.Globalization;
+using System.Numerics;
+using Orrery.Almanac.Hosting;
+using Orrery.App.Controls;
+using Orrery.App.Core;
+using Orrery.App.Pages.Compatibility;
+using Orrery.App.Shell;
+using Orrery.Atlas;
+using SkiaSharp;
+
+namespace Orrery.App.Tests.Window;
+
+/// The compatibility section in the real window against the embedded services: the sign page shot
+/// mid-count and settled, and the love report after two births typed with real key events.
+[Collection(AppGlobalsCollection.Name)]
+public sealed class CompatibilityWindowTests : IDisposable
+{
+    private const string Title = "Orrery compatibility test";
+    private readonly Tests.Core.TempStore _store = new();
+
+    public void Dispose()
+    {
+        Defines.Apply(new AppSettings());
+        _store.Dispose();
+    }
+
+    [DisplayFact]
+    public async Task The_pair_counts_up_on_a_light_card_and_the_love_report_follows_two_typed_births()
+    {
+        if (WindowProcess.RunElsewhere(this)) return;
+        Assert.True(XdoTool.IsInstalled, "xdotool is needed to send real key events (.ci/run installs it)");
+        await using var almanac = await AlmanacHost.StartAsync();
+        await using var atlas = await AtlasHost.StartAsync();
+        Defines.UseAstrologyService(almanac.BaseUrl, almanac.Credentials.AccountId, almanac.Credentials.ApiKey);
+        Defines.UseMapService(atlas.BaseUrl, atlas.Key);
+        Data.CurrentSign = "Leo";
+        using var app = new AppWindow(_store.Store, DateTime.UtcNow, Title);
+        app.StartMainScene();
+        app.Step(30);
+        MenuManager.Instance!.compatibilityButton!.Click();
+        var section = MenuManager.Instance.compatibilityPanel!.GetComponent<CompatibilityMainPanel>()!;
+        var page = section.simpleCompatibilityManager!;
+        page.pickCompatibilitySign!.CheckAngle(Signs.GetSign("Libra")!.Angle);
+        app.Step(90);
+        app.Shot("compatibility-wheel").Dispose();
+
+        page.pickCompatibilitySign.NextButtonAction();
+        app.StepUntil(() => page.isActualCompatibility);
+        app.Step(2);
+        Assert.NotEqual(page.targetCompatibility, page.currentCompatibility);
+        app.Shot("compatibility-counting").Dispose();
+        app.Step(150);
+        Assert.Equal(page.targetCompatibility + "%", page.compatibilityPercentage!.Text);
+        using (var settled = app.Shot("compatibility-settled"))
+            AssertBronzeOnCard(app, settled, page.compatibilityPercentage.Node.Transform.WorldCenter);
+        Assert.Equal("Leo + Libra", page.headerText!.Text);
+
+        var id = XdoTool.WindowNamed(Title);
+        section.OpenDetailedLoveCompatibilityReport();
+        app.Step(10);
+        var love = section.loveCompatibilityReportManager!;
+        TypeBirth(app, id, love.birthDetailFormPerson1!, "0930", "paris");
+        app.Shot("love-form-1").Dispose();
+        love.btnSubmitBirthdetail1!.Click();
+        app.StepUntil(() => love.birthDetailFormPerson2!.Node.IsShownInTree);
+        TypeBirth(app, id, love.birthDetailFormPerson2!, "2115", "rome");
+        love.btnSubmitBirthdetail2!.Click();
+        app.StepUntil(() => love.txtReport!.Text.Trim().Length > 0);
+        app.Step(60);
+        Assert.True(love.gameObjectReport!.IsShownInTree);
+        app.Shot("love-report").Dispose();
+    }
+
+    private static void TypeBirth(AppWindow app, string id, BirthDetailFormClass form, string time, string place)
+    {
+        var p = app.Window.Letterbox.ToWindow(form.hoursInput!.Node.Transform.WorldCenter);
+        XdoTool.Run("mousemove", "--window", id, ((int)p.X).ToString(CultureInfo.InvariantCulture), ((int)p.Y).ToString(CultureInfo.InvariantCulture));
+        XdoTool.Run("click", "--window", id, "1");
+        app.Step(3);
+        XdoTool.Run("type", "--window", id, time[..2]);
+        app.Step(3);
+        XdoTool.Run("key", "--window", id, "Tab");
+        app.Step(3);
+        XdoTool.Run("type", "--window", id, time[2..]);
+        app.Step(3);
+        XdoTool.Run("key", "--window", id, "Tab");
+        app.Step(3);
+        XdoTool.Run("type", "--window", id, place);
+        app.StepUntil(() => form.placeInputBoxPanel!.IsListOpen);
+        app.Step(5);
+        XdoTool.Run("key", "--window", id, "Down");
+        app.Step(3);
+        XdoTool.Run("key", "--window", id, "Return");
+        app.StepUntil(() => form.TimeZoneId is not null);
+        app.Step(10);
+    }
+
+    // The percentage's bronze digits sit on the light card.
+    private static void AssertBronzeOnCard(AppWindow app, SKBitmap shot, Vector2 centre)
+    {
+        int bronze = 0, light = 0;
+        for (var dy = -60; dy <= 60; dy += 4)
+            for (var dx = -300; dx <= 300; dx += 4)
+            {
+                var c = app.PixelAt(shot, centre + new Vector2(dx, dy));
+                if (c.Red > 130 && c.Red < 200 && c.Green > 80 && c.Green < 150 && c.Blue < 110) bronze++;
+                else if (c.Red > 230 && c.Green > 220 && c.Blue > 200) light++;
+            }
+        Assert.True(bronze > 150, $"the percentage is drawn in bronze ({bronze} samples)");
+        Assert.True(light > 1500, $"on the light card ({light} samples)");
+    }
+}
