@@ -30,6 +30,8 @@ internal static partial class ProseChecks
             yield return "a/an before the wrong sound: " + text;
         if (NotEnglish().IsMatch(text))
             yield return "a character English prose does not use: " + text;
+        if (DoubledWord().IsMatch(text))
+            yield return "a doubled word: " + text;
         if (text.Contains(" ,") || text.Contains(" .") || text.Contains(",.") || text.Contains(".."))
             yield return "broken punctuation: " + text;
     }
@@ -43,6 +45,9 @@ internal static partial class ProseChecks
 
     [GeneratedRegex(@"\b[Aa] (?!one)[aeioAEIO]|\b[Aa]n [b-df-gj-np-tv-zB-DF-GJ-NP-TV-Z]")]
     private static partial Regex WrongArticle();
+
+    [GeneratedRegex(@"\b(\w+) \1\b", RegexOptions.IgnoreCase)]
+    private static partial Regex DoubledWord();
 
     [GeneratedRegex(@"[^A-Za-z0-9 .,;:'()°\-]")]
     private static partial Regex NotEnglish();

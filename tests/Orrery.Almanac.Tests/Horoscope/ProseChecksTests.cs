@@ -15,6 +15,7 @@ public sealed class ProseChecksTests
     [InlineData("The Moon makes a opposition with Mars.")]
     [InlineData("The Moon is in {sign}.")]
     [InlineData("the Moon is full.")]
+    [InlineData("Venus is in your your seventh house.")]
     [InlineData("")]
     public void A_slip_is_found(string text) => Assert.NotEmpty(ProseChecks.Slips(text));
 
