@@ -55,10 +55,15 @@ public sealed class NumerologyWindowTests : IDisposable
         app.Step(20);
         app.Shot("numerology-reports").Dispose();
         Assert.Equal(page.dateRangeTopAnchor!.Transform.WorldPosition, page.dateRangePanel.Transform.WorldPosition);
-        page.nameInput.Text = "Σοφία";
         MenuManager.Instance.backButton!.Click();
+        page.nameInput.Text = "Σοφία";
         app.Step(10);
         app.Shot("numerology-greek-name").Dispose();
+        page.calculateButton.Click();
+        app.StepUntil(() => page.txtLifepathNumberReport!.Text.Length > 0 && page.txtChallengeNumbersReport!.Text.Length > 0);
+        app.Step(60);
+        app.Shot("numerology-greek-results").Dispose();
+        Assert.Equal("Σοφία", page.nameText!.Text);
     }
 
     private static NumerologyManager Page(FrameLoop loop) =>

@@ -34,6 +34,15 @@ internal static class NumerologyResultsLayout
             out page.txtSubconsciousSelfNumberReport));
         results.Children.Add(Report(7, NumerologyManager.ChallengeTerm, out page.txtChallengeNumbers, out page.txtChallengeNumbersReport));
         results.AddComponent(new AnimationPlayer { DefaultClip = AppearAnimation }.Add(Appear()));
+        results.AddComponent(new AnsweredCards
+        {
+            cards = CardNames.Select(n => results.Find(n)!).ToArray(),
+            texts =
+            [
+                page.numeroPredictionText, page.txtNumerologicalNumbers, page.txtLifepathNumberReport, page.txtPersonalityNumberReport,
+                page.txtExpressionNumberReport, page.txtSoulUrgeNumberReport, page.txtSubconsciousSelfNumberReport, page.txtChallengeNumbersReport,
+            ],
+        });
         page.scrollviewAnimatedContrainer = results;
         return results;
     }

@@ -130,7 +130,7 @@ public sealed class NumerologyPageTests : IDisposable
     }
 
     [Fact]
-    public void A_new_calculation_starts_from_bare_headings_so_a_failed_answer_shows_no_one_elses_numbers()
+    public void A_new_calculation_starts_from_bare_headings_so_a_failed_answer_shows_no_one_elses_numbers_and_no_empty_card()
     {
         _page.Calculate("Ada");
         _page.AnswerAll(path => Answer(path, 5));
@@ -147,7 +147,13 @@ public sealed class NumerologyPageTests : IDisposable
         Assert.Equal("", Page.txtPersonalityNumberReport!.Text);
         Assert.Equal("", Page.txtNumerologicalNumbers!.Text);
         Assert.Equal("", Page.numeroPredictionText!.Text);
+        _page.Host.Step();
+        Assert.True(_page.Host.IsShown(Results + "LifepathCard"));
+        Assert.False(_page.Host.IsShown(Results + "PersonalityCard"));
+        Assert.False(_page.Host.IsShown(Results + "NumbersCard"));
     }
+
+    private const string Results = NumerologyPageFixture.Root + "ScrollView/Content/Results/";
 
     [Fact]
     public void The_wheel_follows_the_picked_date_without_announcing_it()
