@@ -1,3 +1,5 @@
+using System.Globalization;
+using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.Engine.Ui;
 
@@ -15,6 +17,18 @@ internal static class ChartText
         return utility is null
             ? DegreeText.Minutes(value) + " " + DegreeText.Seconds(value)
             : utility.GetMinutesFromNormDegree(value) + " " + utility.GetSecondsFromNormDegree(value);
+    }
+
+    /// The birth a chart is for, as the chart card's caption: 15 July 1990, 10:30 · Paris, … · UTC+02:00.
+    public static string Birth(BirthDetails birth)
+    {
+        var month = birth.Month is >= 1 and <= 12 ? CultureInfo.InvariantCulture.DateTimeFormat.GetMonthName(birth.Month) : "";
+        var offset = OffsetAtBirth.TrySeconds(birth.TimeZoneId, birth.Year, birth.Month, birth.Day, birth.Hour, birth.Minute, out var seconds)
+            ? OffsetAtBirth.Describe(seconds)
+            : OffsetAtBirth.Describe((int)Math.Round(birth.OffsetAtBirth * 3600));
+        var place = birth.PlaceName.Length > 0 ? birth.PlaceName + " \u00B7 " : "";
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{birth.Day} {month} {birth.Year}, {birth.Hour:00}:{birth.Minute:00} \u00B7 {place}{offset}");
     }
 
     public static void Set(Label? label, string text)

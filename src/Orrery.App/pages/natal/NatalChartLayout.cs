@@ -51,6 +51,8 @@ internal static class NatalChartLayout
     {
         var card = HoroscopeCardLayout.Card("ChartCard");
         card.Children.Add(Heading("Title", "Natal chart"));
+        page.BirthCaption = Message(card, "Birth");
+        (page.BirthCaption.Text, page.BirthCaption.FontSize, page.BirthCaption.Color) = ("", AppStyle.Caption, AppStyle.Bronze);
         var picture = card.Children.Add(Widgets.Picture("NatalChart", Vector2.Zero, new Vector2(PictureSide, PictureSide), null,
             ImageFit.PreserveAspect));
         page.imgNatalChart = picture.GetComponent<Image>()!;
@@ -115,6 +117,7 @@ internal static class NatalChartLayout
             HoroscopeArt.ChoiceSky);
         var form = BirthFormLayout.BuildNatal(panel, new BirthFormSetup { Title = "Your birth details", DependPanel = root });
         form.natalChatManager = page;
+        form.OnNextAccepted += birth => ChartText.Set(page.BirthCaption, ChartText.Birth(birth));
         page.BirthForm = form;
         return panel;
     }

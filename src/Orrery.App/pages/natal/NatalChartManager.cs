@@ -38,9 +38,10 @@ public class NatalChartManager : Component, IBirthChartPage
     public Label? txtLifeForecastReport;
     public NatalChartFormData? previousNatalChartFormData;
 
-    // The form on birthDetailFormPanel, the wheel's own message (failure, not ready), and the
-    // picture's actions (large view, save).
+    // The form on birthDetailFormPanel, the birth the chart is for, the wheel's own message
+    // (failure, not ready), and the picture's actions (large view, save).
     public BirthDetailForm? BirthForm;
+    public Label? BirthCaption;
     public Label? ChartMessage;
     public ChartPictureActions? PictureActions;
 

@@ -29,6 +29,7 @@ public sealed class NatalChartPageTests : IDisposable
         Assert.All(requests.Skip(2), r => Assert.Equal(birth, r.BodyText));
         Assert.False(Page.birthDetailFormPanel.IsShownInTree);
         Assert.True(_f.Back.IsShownInTree);
+        Assert.Equal("15 July 1990, 10:30 \u00B7 Paris, Île-de-France, France \u00B7 UTC+02:00", Page.BirthCaption!.Text);
     }
 
     [Fact]
