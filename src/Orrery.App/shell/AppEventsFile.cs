@@ -15,6 +15,7 @@ public sealed class AppEventsFile : IAppEventsClient
 
     private readonly string _folder;
     private readonly Func<DateTime> _utcNow;
+    private IReadOnlyList<KeyValuePair<string, object>>? _lastParameters;
 
     public AppEventsFile(string? folder = null, Func<DateTime>? utcNow = null)
     {
@@ -34,8 +35,14 @@ public sealed class AppEventsFile : IAppEventsClient
 
     public void ActivateApp() => Append("activation", Array.Empty<KeyValuePair<string, object>>());
 
-    public void LogAppEvent(string name, double? valueToSum, IReadOnlyList<KeyValuePair<string, object>> parameters) =>
+    // One action sent under two names with the very same table (a rating goes out as the standard rate event
+    // and as the application's own) is one line: the second send of a table is not written again.
+    public void LogAppEvent(string name, double? valueToSum, IReadOnlyList<KeyValuePair<string, object>> parameters)
+    {
+        if (ReferenceEquals(parameters, _lastParameters)) return;
+        _lastParameters = parameters;
         Append(name, parameters);
+    }
 
     private void Append(string name, IReadOnlyList<KeyValuePair<string, object>> parameters)
     {

@@ -21,8 +21,9 @@ public sealed class SceneLoad : IWaitable
     internal Tree.Node? Root { get; set; }
     internal volatile bool IsBuilt;
 
-    /// <summary>Called by a scene builder to report how far it has come (clamped to 0..0.9 until activation).</summary>
-    public void Report(float progress) => _progress = Math.Clamp(progress, 0f, 0.9f);
+    /// <summary>Called by a scene builder to report how far it has come, 0..1; a builder that reports its last step
+    /// as 1 lets a progress display reach 100 % before the scene takes over.</summary>
+    public void Report(float progress) => _progress = Math.Clamp(progress, 0f, 1f);
 
     internal void Finish()
     {

@@ -26,6 +26,9 @@ public class Label : Graphic, ILayoutStep
     public TextWrap Wrap { get; set; } = TextWrap.Words;
     /// <summary>Fixed height, or the height of the text.</summary>
     public LabelHeight Height { get; set; } = LabelHeight.Fixed;
+    /// <summary>With <see cref="LabelHeight.FitText"/>, the height kept while the text is empty (canvas units): a
+    /// place held for a text on its way, so what lies below does not jump when it comes; null for one line's.</summary>
+    public float? EmptyHeight { get; set; }
 
     /// <summary>The lines as last laid out (after the last frame's layout or <see cref="Layout"/>).</summary>
     public IReadOnlyList<string> Lines => _layout.Lines;
@@ -37,7 +40,7 @@ public class Label : Graphic, ILayoutStep
     public void Layout(ITextMeasurer text)
     {
         _layout.Update(Text ?? "", FontSize, Weight, Node.Transform.Width, Wrap, text);
-        if (Height == LabelHeight.FitText) Node.Transform.Height = _layout.Height;
+        if (Height == LabelHeight.FitText) Node.Transform.Height = string.IsNullOrEmpty(Text) ? EmptyHeight ?? _layout.Height : _layout.Height;
     }
 
     /// <summary>The rectangle joined with the laid-out lines, which may run past it.</summary>

@@ -4,6 +4,7 @@ using Orrery.App.Shell;
 namespace Orrery.App.Tests.Shell;
 
 /// The app-event client of our own: one JSON line per activation and event, rotated at 1 MB.
+[Collection(AppGlobalsCollection.Name)]
 public sealed class AppEventsFileTests : IDisposable
 {
     private static readonly DateTime Noon = new(2026, 3, 21, 12, 0, 0, DateTimeKind.Utc);
@@ -37,6 +38,26 @@ public sealed class AppEventsFileTests : IDisposable
         Assert.Equal(["fb_content_id", "fb_description", "fb_success"], parameters.Properties().Select(p => p.Name));
         Assert.Equal("Rated 4", (string)parameters["fb_content_id"]!);
         Assert.Equal(1, (int)parameters["fb_success"]!);
+    }
+
+    [Fact]
+    public void A_rating_reported_under_both_names_is_one_line_and_a_later_rating_is_another()
+    {
+        var analytics = new AnalyticsController();
+        var previous = AnalyticsController.Client;
+        AnalyticsController.Client = Client();
+        try
+        {
+            analytics.LogStarsEvent(5);
+            analytics.LogStarsEvent(5);
+        }
+        finally
+        {
+            AnalyticsController.Client = previous;
+        }
+        var lines = File.ReadAllLines(Current).Select(JObject.Parse).ToList();
+        Assert.Equal(["fb_mobile_rate", "fb_mobile_rate"], lines.Select(l => (string)l["name"]!));
+        Assert.All(lines, l => Assert.Equal("Rated 5", (string)l["parameters"]!["fb_content_id"]!));
     }
 
     [Fact]

@@ -72,6 +72,24 @@ public sealed class LoadingControllerTests : IDisposable
     }
 
     [Fact]
+    public void The_main_scene_counts_its_steps_up_to_100_percent_the_services_being_the_last()
+    {
+        var services = new TaskCompletionSource();
+        SceneLoad? load = null;
+        _app.Host.Loop.Scenes.BuildThread = SceneBuildThread.Background;
+        _app.Host.Loop.Scenes.Register(LoadingController.MainSceneName, l => MainScene.Build(load = l, services.Task));
+        _app.Host.Show(LoadingLayout.Build());
+        _app.Host.Step();
+        Assert.True(SpinWait.SpinUntil(() => load is { Progress: >= 0.85f }, TimeSpan.FromSeconds(60)), "the pages were built");
+        _app.Host.Step();
+        Assert.Equal("Loading 85%", _app.Host.ReadLabel("LoadingScene/LoadingLabel"));
+        services.SetResult();
+        Assert.True(SpinWait.SpinUntil(() => load!.Progress >= 1f, TimeSpan.FromSeconds(60)), "the build finished");
+        _app.Host.StepUntil(() => _app.Host.Loop.Find(LoadingController.MainSceneName) is not null);
+        Assert.Equal(1f, load!.Progress);
+    }
+
+    [Fact]
     public void A_load_done_within_the_first_frame_leaves_the_label_as_laid_out()
     {
         _app.Host.Loop.Scenes.Register(LoadingController.MainSceneName, () => new Node("MainScene"));

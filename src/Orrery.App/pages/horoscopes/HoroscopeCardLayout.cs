@@ -63,8 +63,15 @@ internal static class HoroscopeCardLayout
         return card;
     }
 
-    private static Label Body(Node card, string name) =>
-        Fitted(card, name, "", AppStyle.Body, FontWeight.Regular, AppStyle.Slate);
+    /// Lines of body text a card keeps room for until its text arrives, about a short answer's length.
+    public const int PlaceholderLines = 5;
+
+    private static Label Body(Node card, string name)
+    {
+        var body = Fitted(card, name, "", AppStyle.Body, FontWeight.Regular, AppStyle.Slate);
+        body.EmptyHeight = PlaceholderLines * AppStyle.Body * 1.3f;
+        return body;
+    }
 
     private static Label Fitted(Node card, string name, string text, float size, FontWeight weight, Color color)
     {

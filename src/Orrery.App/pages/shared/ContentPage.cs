@@ -25,7 +25,25 @@ public abstract class ContentPage : Component
     /// The labels the colour routine paints.
     protected abstract IEnumerable<Label?> PaintedLabels { get; }
 
-    protected override void OnCreated() => scrollViewRect?.PositionChanged.Add(OnScrollValueChangeHandler);
+    protected override void OnCreated()
+    {
+        scrollViewRect?.PositionChanged.Add(OnScrollValueChangeHandler);
+        if (dateRangePanel?.GetComponent<TabController>() is { } tabs) tabs.OnTabSelected += _ => ScrollToTabTop();
+    }
+
+    /// A tab opens at the start of its text: a page scrolled past the point where the strip sticks goes back
+    /// to that point, so the strip stays on top and the text begins right below it.
+    public void ScrollToTabTop()
+    {
+        if (scrollViewRect?.Content is not { } content || dateRangeInnerAnchor is null || dateRangeTopAnchor is null) return;
+        var past = dateRangeInnerAnchor.Transform.WorldPosition.Y - dateRangeTopAnchor.Transform.WorldPosition.Y;
+        if (past <= 0) return;
+        scrollViewRect.StopMovement();
+        var scale = content.Parent?.Transform.WorldScale.Y ?? 1f;
+        content.Position -= new Vector2(0, past / (scale == 0 ? 1 : scale));
+        SetDateRangeButtonsPosition();
+        SetSignCircleAlpha();
+    }
 
     protected override void OnAfterFrame(FrameTime time) => SetDateRangeButtonsPosition();
 

@@ -12,6 +12,9 @@ public class TabController : Component
     public Node[] tabPanels = [];
     public Color activeTabButtonTextColor = new(22 / 255f, 32 / 255f, 68 / 255f, 1f);
 
+    /// Told the tab chosen by the user, after its panel shows.
+    public event Action<int>? OnTabSelected;
+
     protected override void OnShown() => SetDefaults();
 
     /// Selects the first tab and binds every button to its own tab.
@@ -47,6 +50,7 @@ public class TabController : Component
             else Panel(j)?.Hide();
             PaintText(tabButtons[j], isSelected ? activeTabButtonTextColor : Color.White);
         }
+        OnTabSelected?.Invoke(index);
     }
 
     /// Colours the caption inside a button; a button without one is skipped.

@@ -16,6 +16,7 @@ internal sealed class RaylibSound : ISoundOutput, IDisposable
 
     public static RaylibSound? TryOpen()
     {
+        AlsaMessages.Silence();
         RL.InitAudioDevice();
         if (RL.IsAudioDeviceReady()) return new RaylibSound();
         EngineLog.Error("sound: no audio device; sounds are silent");

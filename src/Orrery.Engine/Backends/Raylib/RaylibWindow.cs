@@ -42,6 +42,7 @@ public sealed class RaylibWindow : IBackend, IDisposable
         RL.SetExitKey(KeyboardKey.Null); // Escape belongs to the widgets, not to closing the window.
         RL.SetTargetFPS(options.TargetFps);
         X11ButtonEvents.TryInstall();
+        X11Errors.Install();
         return new RaylibWindow(measurer, options);
     }
 
@@ -49,7 +50,7 @@ public sealed class RaylibWindow : IBackend, IDisposable
     public ITextMeasurer Text => _measurer;
 
     /// <inheritdoc />
-    public bool IsCloseRequested => RL.WindowShouldClose();
+    public bool IsCloseRequested => X11Errors.IsWindowLost || RL.WindowShouldClose();
 
     /// <summary>The audio device, or null when there is none (sound is then silent).</summary>
     public ISoundOutput? Sound => _sound;

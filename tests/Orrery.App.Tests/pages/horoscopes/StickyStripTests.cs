@@ -57,4 +57,28 @@ public sealed class StickyStripTests : IDisposable
         _page.Host.Step(3);
         Assert.Equal(Y(_about.dateRangeTopAnchor), Y(_about.dateRangePanel), 2);
     }
+
+    [Fact]
+    public void Another_tab_opens_at_the_start_of_its_text_below_the_pinned_strip()
+    {
+        _about.twPrediction!.Text = string.Concat(Enumerable.Repeat("Tomorrow is another long text. ", 60));
+        _about.scrollViewRect!.NormalizedPosition = 0.3f;
+        _page.Host.Step(2);
+        Assert.True(Y(_about.dateRangeInnerAnchor) > Y(_about.dateRangeTopAnchor) + 100, "scrolled well past the strip");
+        _page.Host.Click(_about.dateRangePanel!.GetComponent<App.Pages.Shared.TabController>()!.tabButtons[1].Node.ToString());
+        _page.Host.Step(2);
+        Assert.Equal(Y(_about.dateRangeTopAnchor), Y(_about.dateRangeInnerAnchor), 1);
+        Assert.Equal(Y(_about.dateRangeTopAnchor), Y(_about.dateRangePanel), 1);
+    }
+
+    [Fact]
+    public void Empty_cards_keep_a_placeholder_height_until_their_text_comes()
+    {
+        var card = _about.tHealth!;
+        Assert.Equal("", card.Text);
+        Assert.Equal(HoroscopeCardLayout.PlaceholderLines * AppStyle.Body * 1.3f, card.Node.Transform.Height, 1);
+        card.Text = "Short.";
+        _page.Host.Step(2);
+        Assert.True(card.Node.Transform.Height < HoroscopeCardLayout.PlaceholderLines * AppStyle.Body, "fits the text once filled");
+    }
 }

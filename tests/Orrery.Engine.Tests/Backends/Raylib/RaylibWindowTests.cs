@@ -33,6 +33,13 @@ public sealed class RaylibWindowTests
     [DisplayFact]
     public void Characters_beyond_the_first_ranges_are_drawn_with_their_own_glyphs() => RunScenario("glyphs");
 
+    [DisplayFact]
+    public void A_window_destroyed_from_outside_closes_and_the_process_ends_cleanly()
+    {
+        if (!XdoTool.IsInstalled) return;
+        RunScenario("destroyed");
+    }
+
     private static void RunScenario(string name)
     {
         var host = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet" ? path : "dotnet";

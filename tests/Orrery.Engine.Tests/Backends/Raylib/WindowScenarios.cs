@@ -21,6 +21,7 @@ internal static class WindowScenarios
         ["resize"] = Resize,
         ["real-input"] = RealInput,
         ["quick-tap"] = QuickTap,
+        ["destroyed"] = DestroyedFromOutside,
         ["glyphs"] = GlyphScenario.Run,
     };
 
@@ -115,6 +116,19 @@ internal static class WindowScenarios
         XdoTool.Run("mousedown", "1", "mouseup", "1", "mousedown", "1", "mouseup", "1");
         Assert.True(StepUntil(loop, clock, () => clicks == 5), $"a double tap clicked twice: {clicks}");
         Assert.False(loop.Input.IsPointerDown);
+    }
+
+    // Another client destroys the window: the window asks to close instead of the process dying of an X error.
+    private static void DestroyedFromOutside(RaylibWindow window)
+    {
+        if (!XdoTool.IsInstalled) return;
+        var clock = new ManualClock(null);
+        var loop = new FrameLoop(clock, window);
+        loop.Scenes.Show(WidgetGallery.Build());
+        Step(loop, clock);
+        XdoTool.Run("windowclose", XdoTool.WindowNamed(Title));
+        for (var i = 0; i < 600 && !window.IsCloseRequested; i++) Step(loop, clock);
+        Assert.True(window.IsCloseRequested, "the lost window asked to close");
     }
 
     // Press and release in separate frames, as a held click does.
