@@ -17,7 +17,7 @@ internal static class PageRoots
     public static Node Numerology() => Pages.Numerology.NumerologyLayout.Build();
     public static Node NatalChart() => Pages.Natal.NatalChartLayout.Build();
     public static Node TarotCard() => Pages.Tarot.TarotPageLayout.Build();
-    public static Node ChineseHoroscopes() => Titled("ChineseHoroscopesPanel", "Chinese Horoscopes", MenuIcons.ChineseHoroscopes());
+    public static Node ChineseHoroscopes() => Pages.Chinese.ChineseHoroscopesLayout.Build();
     public static Node FirstSignChoice(Node? aboutMePanel) => FirstSignChoiceLayout.Build(aboutMePanel);
 
     // A light card with the page's icon in bronze over its title, until the page is laid out.

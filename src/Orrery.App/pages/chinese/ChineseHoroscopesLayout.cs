@@ -1,0 +1,97 @@
+using System.Numerics;
+using Orrery.App.Controls;
+using Orrery.App.Core;
+using Orrery.App.Pages.Horoscopes;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Pages.Chinese;
+
+/// Builds the Chinese horoscope page in the page area: the scrolling block (title and birth date,
+/// the strip's inner anchor, the animal, report and forecast cards), the sticky strip over it, and
+/// the birth date form on an opaque sky over everything. No behaviour: the manager owns that.
+internal static class ChineseHoroscopesLayout
+{
+    public const float StripHeight = 104;
+    public const float StripWidth = 1010;
+    private const float Top = AppStyle.PageHeight / 2;
+    private const float ContentTop = 10;
+    private const float IntroHeight = 150;
+    private const float Spacing = 28;
+    private const float TopAnchorY = Top - StripHeight / 2 - 14;
+    private const float InnerAnchorY = Top - ContentTop - IntroHeight - Spacing - StripHeight / 2;
+    private static readonly string[] Sections = ["Animal", "Nature", "Year forecast"];
+
+    public static Node Build()
+    {
+        var page = new ChineseHoroscopesManager();
+        var root = PageRoot.Empty("ChineseHoroscopesPanel");
+        var view = root.Children.Add(Widgets.VerticalScroll("ScrollView", new Vector2(0, Top), new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight),
+            Color.Clear, out var content));
+        page.scrollViewRect = view.GetComponent<ScrollView>()!;
+        var list = content.GetComponent<VerticalList>()!;
+        (list.Spacing, list.Padding) = (Spacing, new Padding(0, 0, ContentTop, 90));
+        content.Children.Add(Intro(page));
+        // Placed where the list will put it, so the strip stands still from the first frame.
+        page.dateRangeInnerAnchor = content.Children.Add(new Node("DateRangeInnerAnchor")
+        {
+            Position = new Vector2(0, InnerAnchorY - Top), Size = new Vector2(StripWidth, StripHeight),
+        });
+        Node[] cards = [ChineseCardsLayout.AnimalCard(page), ChineseCardsLayout.ReportCard(page), ChineseCardsLayout.ForecastCard(page)];
+        foreach (var card in cards) content.Children.Add(card);
+
+        page.dateRangeTopAnchor = root.Children.Add(new Node("DateRangeTopAnchor") { Position = new Vector2(0, TopAnchorY) });
+        page.dateRangePanel = root.Children.Add(Strip(page, cards));
+        root.Children.Add(BirthForm(page, root));
+        root.AddComponent(page);
+        return root;
+    }
+
+    private static Node Intro(ChineseHoroscopesManager page)
+    {
+        var intro = new Node("Intro") { Size = new Vector2(AppStyle.CanvasWidth, IntroHeight) };
+        intro.Children.Add(Widgets.Label("Title", new Vector2(0, 34), new Vector2(980, 76), ChineseHoroscopesManager.Term("Your Chinese zodiac"),
+            AppStyle.Title, FontWeight.Bold, color: AppStyle.Starlight));
+        page.birthDateText = intro.Children.Add(Widgets.Label("BirthDate", new Vector2(0, -38), new Vector2(980, 56), "", AppStyle.Body,
+            color: AppStyle.BronzeLight)).GetComponent<Label>();
+        return intro;
+    }
+
+    // A navy bar of three buttons that bring the animal, the report or the forecast under the strip.
+    private static Node Strip(ChineseHoroscopesManager page, Node[] cards)
+    {
+        var strip = new Node("DateRangePanel") { Position = new Vector2(0, InnerAnchorY), Size = new Vector2(StripWidth, StripHeight) };
+        var band = strip.Children.Add(Widgets.Panel("Band", new Vector2(0, 3), new Vector2(AppStyle.CanvasWidth, StripHeight + 22),
+            AppStyle.Navy.WithAlpha(0)));
+        band.GetComponent<Image>()!.ReceivesPointer = false;
+        strip.AddComponent(new HeaderBand { band = band.GetComponent<Image>(), strip = strip, topAnchor = page.dateRangeTopAnchor });
+        strip.Children.Add(Widgets.Panel("Bar", Vector2.Zero, new Vector2(StripWidth, StripHeight), AppStyle.Navy.WithAlpha(0.94f),
+            cornerRadius: StripHeight / 2));
+        var jump = strip.AddComponent(new SectionJump { scrollView = page.scrollViewRect, sections = cards, stripRoom = StripHeight + 40 });
+        var slot = (StripWidth - 24) / Sections.Length;
+        for (var i = 0; i < Sections.Length; i++)
+        {
+            var index = i;
+            var button = strip.Children.Add(Widgets.Button(Sections[i].Replace(' ', '_') + "Button",
+                new Vector2(-StripWidth / 2 + 12 + slot * (i + 0.5f), 0), new Vector2(slot - 10, StripHeight - 24),
+                ChineseHoroscopesManager.Term(Sections[i]), AppStyle.Card, AppStyle.Starlight, () => jump.JumpTo(index), 32));
+            button.GetComponent<Image>()!.CornerRadius = (StripHeight - 24) / 2;
+            var tint = button.GetComponent<Button>()!;
+            (tint.NormalColor, tint.HighlightedColor, tint.PressedColor, tint.SelectedColor) =
+                (new Color(1, 1, 1, 0), new Color(1, 1, 1, 0.16f), new Color(1, 1, 1, 0.3f), new Color(1, 1, 1, 0));
+        }
+        return strip;
+    }
+
+    // The form on an opaque sky over the page: the last profile stays underneath, out of sight.
+    private static Node BirthForm(ChineseHoroscopesManager page, Node root)
+    {
+        var panel = Widgets.Picture("BirthDetailForm", Vector2.Zero, new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight),
+            HoroscopeArt.ChoiceSky);
+        var form = BirthFormLayout.BuildChinese(panel, new BirthFormSetup { Title = "Your birth date", DependPanel = root });
+        form.chineseHoroscopesManager = page;
+        page.birthDetailForm = form;
+        return panel;
+    }
+}

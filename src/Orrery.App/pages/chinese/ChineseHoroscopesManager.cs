@@ -1,0 +1,137 @@
+using System.Globalization;
+using Orrery.App.Controls;
+using Orrery.App.Core;
+using Orrery.App.Pages.Shared;
+using Orrery.App.Service;
+using Orrery.App.Shell;
+using Orrery.Engine.Services;
+using Orrery.Engine.Services.Json;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Pages.Chinese;
+
+/// The Chinese horoscope page: the form's birth date goes out as two requests, the animal's profile
+/// and the forecast of the Chinese year; each answer fills its own block, machine-translated first
+/// outside US English. A date whose two answers were both shown is not asked for again.
+public class ChineseHoroscopesManager : ContentPage, IChineseZodiacPage
+{
+    public const string DownloadingDataTerm = "Downloading data";
+
+    public Label? txtZodiacSign;
+    public Label? txtForce;
+    public Label? txtElement;
+    public Label? txtHoursRuled;
+    public Label? txtBestCompatibility;
+    public Label? txtWorstCompatibility;
+    public Label? txtColor;
+    public Label? txtPositiveTraits;
+    public Label? txtNegativeTraits;
+    public Label? txtZodiacReport;
+    public Label? txtForecastZodiacSign;
+    public Label? txtForecastYear;
+    public Label? txtForecast;
+    public BirthDetailFormChineseZodiac? birthDetailForm;
+    public int day, month, year;
+    public int apiCallCount;
+
+    // The page's own parts beside the answer labels: the emblem of the animal and the birth date line.
+    public Image? emblemImage;
+    public Label? birthDateText;
+
+    // One round per request of a date: answers (and translations) of a replaced date are dropped.
+    private readonly LatestRequest _latest = new("ChineseHoroscopes");
+
+    /// The request round whose answers the page shows now; 0 before the first.
+    public int RequestRound => _latest.Round;
+
+    /// The thirteen answer labels, in their declaration order.
+    public Label?[] AnswerLabels =>
+    [
+        txtZodiacSign, txtForce, txtElement, txtHoursRuled, txtBestCompatibility, txtWorstCompatibility, txtColor,
+        txtPositiveTraits, txtNegativeTraits, txtZodiacReport, txtForecastZodiacSign, txtForecastYear, txtForecast,
+    ];
+
+    // The page has no fading backdrop and no colour routine.
+    protected override IEnumerable<Label?> PaintedLabels => [];
+
+    protected override void OnShown()
+    {
+        ExtClass.On(birthDetailForm?.Node);
+        MenuManager.SetBackButton(null);
+        ResetScrollbar();
+    }
+
+    public void ResetScrollbar() => scrollViewRect?.NormalizedPosition = 1f;
+
+    public void CallAPI(int day, int month, int year)
+    {
+        if (day == this.day && month == this.month && year == this.year && apiCallCount > 1) return;
+        ResetAllTexts();
+        _latest.Begin();
+        AstrologyRequests.ChineseZodiac(_latest.Guard<string>(ChineseZodiacDisplay), day, month, year);
+        AstrologyRequests.ChineseYearForecast(_latest.Guard<string>(ChineseYearForecastDisplay), day, month, year);
+        (this.day, this.month, this.year) = (day, month, year);
+        if (birthDateText is not null) birthDateText.Text = ChineseText.BirthDate(day, month, year);
+    }
+
+    public void ResetAllTexts()
+    {
+        apiCallCount = 0;
+        var waiting = Term(DownloadingDataTerm);
+        foreach (var label in AnswerLabels)
+            if (label is not null) label.Text = waiting;
+        ShowEmblem(null);
+    }
+
+    public void ChineseZodiacDisplay(string prediction)
+    {
+        if (!TryRead<ChineseZodiacData.ChineseZodiac>(prediction, out var answer)) return;
+        ShowEmblem(ChineseEmblems.ForName(answer.name));
+        var texts = new TranslatedTexts();
+        string?[] fields =
+        [
+            answer.name, answer.force, answer.element, answer.hours_ruled, answer.best_compatibility,
+            answer.worst_compatibility, answer.color, answer.positive_traits, answer.negative_traits,
+        ];
+        var labels = AnswerLabels;
+        for (var i = 0; i < fields.Length; i++) texts.Text(Writer(labels[i]), fields[i]);
+        texts.Paragraphs(Writer(txtZodiacReport), answer.report).Show();
+        apiCallCount++;
+    }
+
+    public void ChineseYearForecastDisplay(string prediction)
+    {
+        if (!TryRead<ChineseZodiacData.ChineseYearForecast>(prediction, out var answer)) return;
+        if (txtForecastYear is not null) txtForecastYear.Text = answer.forecast_year.ToString(CultureInfo.InvariantCulture);
+        new TranslatedTexts()
+            .Text(Writer(txtForecastZodiacSign), answer.chinese_zodiac)
+            .Paragraphs(Writer(txtForecast), answer.forecast)
+            .Show();
+        apiCallCount++;
+    }
+
+    // Without a picture only the emblem's navy disc shows.
+    private void ShowEmblem(Engine.Drawing.Picture? emblem)
+    {
+        if (emblemImage is null) return;
+        emblemImage.Picture = emblem;
+        ExtClass.Set(emblemImage.Node, emblem is not null);
+    }
+
+    // A translation that comes back after the date was replaced writes nothing.
+    private Action<string> Writer(Label? label) => _latest.Guard<string>(text =>
+    {
+        if (label is not null) label.Text = text;
+    });
+
+    internal static string Term(string key) => AppPlatform.HasLocalization ? AppPlatform.Localization.GetTranslation(key) : key;
+
+    // An answer that cannot be read leaves its block waiting, and the date is asked for again at the next Next.
+    private static bool TryRead<T>(string text, out T record)
+    {
+        if (JsonReader.TryRead(text, out record, out var error)) return true;
+        Log.Write($"{typeof(T).Name}: {error}");
+        return false;
+    }
+}
