@@ -67,6 +67,13 @@ public sealed class TarotWindowTests : IDisposable
         page.transformScrollview!.Position = new Vector2(0, 700);
         app.Step(5);
         app.Shot("tarot-reading-texts").Dispose();
+
+        // Back for a new draw: the day is used, so the notice comes up over the fan with today's cards.
+        Click(app, id, MenuManager.Instance!.backButton!.Node.Transform.WorldCenter);
+        app.Step(20);
+        Assert.True(page.gameObjectTarotCardUsagePopup!.IsShownInTree);
+        using var notice = app.Shot("tarot-notice");
+        Assert.True(Count(notice, app.Window.Letterbox, page.btnCheckLastPrediction!.Node.Parent!, IsCream) > 2000, "the notice's light card is drawn");
     }
 
     // The card of the fan closest to the canvas's centre, found by its visible left strip.

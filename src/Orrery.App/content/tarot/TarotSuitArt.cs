@@ -137,7 +137,7 @@ internal static class TarotSuitArt
         c.DrawPath(star, ink);
     }
 
-    /// A gold crown centred on (x, y) with its points; the King's is taller and carries a cross.
+    /// A gold crown centred on (x, y) with its points; the Queen's and King's carry pearls, the King's is taller.
     public static void Crown(SKCanvas c, float x, float y, float width, int points, bool isTall, bool hasOrbs)
     {
         using var gold = new SKPaint { IsAntialias = true, Color = TarotCardArt.Gold };
@@ -158,11 +158,8 @@ internal static class TarotSuitArt
         crown.Close();
         c.DrawPath(crown, gold);
         c.DrawPath(crown, rim);
-        if (hasOrbs)
-            for (var k = 0; k < points; k++)
-                c.DrawCircle(x - half + width * (k + 0.5f) / points, y + 10 - peak, 4, gold);
-        if (!isTall) return;
-        c.DrawLine(x, y - peak - 4, x, y - peak - 20, rim);
-        c.DrawLine(x - 7, y - peak - 13, x + 7, y - peak - 13, rim);
+        if (!hasOrbs) return;
+        for (var k = 0; k < points; k++)
+            c.DrawCircle(x - half + width * (k + 0.5f) / points, y + 10 - peak, 4, gold);
     }
 }

@@ -14,8 +14,8 @@ namespace Orrery.App.Tests.Pages.Tarot;
 
 /// The tarot page in a headless scene laid out as in the window (the page area inside a canvas-sized
 /// frame), over a deck of plain pictures or the real one, with a seeded random generator, the device
-/// zone fixed to UTC, a menu back button and a translation service that prefixes each text with its
-/// target language. The clock starts at noon on 24 December 2026.
+/// zone fixed to UTC, a menu back button and a translation service whose requests wait for the test.
+/// The clock starts at noon on 24 December 2026.
 internal sealed class TarotPageFixture : IDisposable
 {
     public const string TranslationUrl = "https://translate.test";
@@ -28,13 +28,6 @@ internal sealed class TarotPageFixture : IDisposable
         AppPlatform.Random = new RandomNumbers(seed);
         ZoneOffsets.DeviceZone = () => DateTimeZone.Utc;
         App = new AppHarness(Start, TranslationUrl, realNetwork);
-        App.Http.When(r => r.Url == TranslationUrl + "/translate", r =>
-        {
-            var body = JObject.Parse(r.BodyText);
-            var target = (string)body["target"]!;
-            var texts = body["q"]!.Select(t => target + ":" + (string)t!);
-            return ScriptedAnswer.Text(new JObject { ["translatedText"] = new JArray(texts) }.ToString());
-        });
         Deck = Enumerable.Range(0, deckSize).Select(i => Picture.Solid(2, 2, Color.White, "Card " + (i + 1))).ToList();
         Frame = App.Scene.Children.Add(new Node("Main") { Position = AppStyle.CanvasCenter, Size = AppStyle.CanvasSize });
         Back = Frame.Children.Add(Widgets.Button("Back", new Vector2(-480, 900), new Vector2(100, 100), "<", Color.White, Color.Black));
@@ -125,6 +118,19 @@ internal sealed class TarotPageFixture : IDisposable
     {
         var request = App.Http.Pending.Single(r => r.Url.EndsWith("/v1/tarot_predictions", StringComparison.Ordinal));
         App.Http.Answer(request, new JObject { ["love"] = love, ["career"] = career, ["finance"] = finance }.ToString());
+        App.Deliver();
+    }
+
+    /// Answers the held translation requests, each text prefixed with its target language.
+    public void AnswerTranslations()
+    {
+        foreach (var request in App.Http.Pending.Where(r => r.Url == TranslationUrl + "/translate"))
+        {
+            var body = JObject.Parse(request.BodyText);
+            var target = (string)body["target"]!;
+            var texts = body["q"]!.Select(t => target + ":" + (string)t!);
+            App.Http.Answer(request, new JObject { ["translatedText"] = new JArray(texts) }.ToString());
+        }
         App.Deliver();
     }
 

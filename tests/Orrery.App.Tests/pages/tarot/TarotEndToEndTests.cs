@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using Orrery.Almanac.Hosting;
+using Orrery.App.Core;
+using Orrery.App.Pages.Tarot;
+using Xunit.Abstractions;
+
+namespace Orrery.App.Tests.Pages.Tarot;
+
+/// The tarot page with the drawn deck against the embedded astrology service over real loopback HTTP.
+[Collection(AppGlobalsCollection.Name)]
+public sealed class TarotEndToEndTests(ITestOutputHelper output) : IAsyncLifetime
+{
+    private readonly TarotPageFixture _tarot = new(realDeck: true, realNetwork: true);
+    private AlmanacHost? _almanac;
+
+    public async Task InitializeAsync()
+    {
+        _almanac = await AlmanacHost.StartAsync();
+        Defines.UseAstrologyService(_almanac.BaseUrl, _almanac.Credentials.AccountId, _almanac.Credentials.ApiKey);
+    }
+
+    public async Task DisposeAsync()
+    {
+        _tarot.Dispose();
+        if (_almanac is not null) await _almanac.DisposeAsync();
+    }
+
+    private void UntilRead(TarotCardManager page, Action ask)
+    {
+        var watch = Stopwatch.StartNew();
+        ask();
+        while (page.txtFinancePrediction!.Text == "Downloading data")
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), "the service did not answer within 30 s");
+            _tarot.Host.Step();
+        }
+        output.WriteLine($"reading shown after {watch.Elapsed.TotalMilliseconds:F1} ms");
+    }
+
+    [Fact]
+    public void The_three_cards_are_read_by_the_service_in_their_places_and_read_again_from_the_notice()
+    {
+        _tarot.Open();
+        var page = _tarot.Page;
+        Assert.Equal(78, page.tarrotCardList.Count);
+        // The Fool for career, Strength for love, the Ace of Cups for finance: ids 1, 9 and 37.
+        foreach (var (id, slot) in new[] { (1, 1), (9, 2), (37, 3) })
+            page.SetTarotCard(page.tarrotCardList.Single(c => c.cardId == id), slot);
+        Assert.Equal(["The Fool", "Strength", "Ace of Cups"], new[] { page.tarotCard1!.cardName, page.tarotCard2!.cardName, page.tarotCard3!.cardName });
+
+        UntilRead(page, page.CalculateTarotCard);
+        Assert.StartsWith("The Fool in your career position", page.txtCareerPrediction!.Text);
+        Assert.StartsWith("In love, Strength speaks of gentle courage", page.txtLovePrediction!.Text);
+        Assert.StartsWith("The Ace of Cups suggests money", page.txtFinancePrediction!.Text);
+        Assert.Equal("Love · Strength", page.loveHeading!.Text);
+        var first = (page.txtCareerPrediction.Text, page.txtLovePrediction.Text, page.txtFinancePrediction.Text);
+
+        MenuBack(page);
+        Assert.True(page.gameObjectTarotCardUsagePopup!.IsShownInTree);
+        UntilRead(page, page.CheckLastTarotCardPrediction);
+        Assert.Equal(first, (page.txtCareerPrediction.Text, page.txtLovePrediction.Text, page.txtFinancePrediction.Text));
+    }
+
+    private void MenuBack(TarotCardManager page)
+    {
+        _tarot.Host.Click("Scene/Main/Back");
+        Assert.True(page.gameObjectTarotCardSelection!.IsShownInTree);
+    }
+}
