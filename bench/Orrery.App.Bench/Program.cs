@@ -3,6 +3,7 @@ using Orrery.App.Bench;
 
 if (args is ["startup"]) return StartupProbe.Run();
 if (args is ["natal"]) return await NatalChartProbe.Run();
+if (args is ["numerology"]) return await NumerologyProbe.Run();
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;
 
