@@ -43,6 +43,8 @@ public sealed class NatalChartWindowTests : IDisposable
         FillForm(app, page.BirthForm!);
         app.Shot("natal-form").Dispose();
         page.BirthForm!.NextButtonAction();
+        app.Step();
+        app.Shot("natal-loading").Dispose();
         app.StepUntil(() => page.imgNatalChart!.Picture is not null && page.txtLifeForecastReport!.Text.StartsWith("Date: "));
         app.Step(20);
 

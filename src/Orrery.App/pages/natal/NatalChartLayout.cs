@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orrery.App.Controls;
 using Orrery.App.Core;
+using Orrery.App.Effects;
 using Orrery.App.Pages.Horoscopes;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
@@ -58,6 +59,9 @@ internal static class NatalChartLayout
         page.imgNatalChart = picture.GetComponent<Image>()!;
         page.imgNatalChart.Color = Color.Clear;
         picture.AddComponent(new Button()).Clicked.Add(actions.OpenLarge);
+        page.ChartWaiting = picture.Children.Add(SpinnerLayout.Build());
+        page.ChartWaiting.Name = "Waiting";
+        page.ChartWaiting.Hide();
         page.ChartMessage = Message(card, "ChartMessage");
         page.ChartMessage.Node.Hide();
 

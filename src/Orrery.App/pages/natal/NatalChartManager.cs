@@ -42,6 +42,8 @@ public class NatalChartManager : Component, IBirthChartPage
     // (failure, not ready), and the picture's actions (large view, save).
     public BirthDetailForm? BirthForm;
     public Label? BirthCaption;
+    // Spins over the empty picture until the wheel's answer comes; the download has its own.
+    public Node? ChartWaiting;
     public Label? ChartMessage;
     public ChartPictureActions? PictureActions;
 
@@ -86,6 +88,7 @@ public class NatalChartManager : Component, IBirthChartPage
 
     public void NatalWheelChartResponseHandler(string text)
     {
+        ExtClass.Off(ChartWaiting);
         if (!TryRead<NatalWheelChartResponse>(text, ChartPart.Wheel, out var answer)) return;
         if (!answer.status)
         {
@@ -179,6 +182,7 @@ public class NatalChartManager : Component, IBirthChartPage
     {
         if (imgNatalChart is not null) (imgNatalChart.Picture, imgNatalChart.Color) = (null, Color.Clear);
         ExtClass.On(imgNatalChart?.Node);
+        ExtClass.On(ChartWaiting);
         ExtClass.Off(ChartMessage?.Node);
         PictureActions?.PictureShown(null, null);
     }
@@ -189,7 +193,10 @@ public class NatalChartManager : Component, IBirthChartPage
         switch (part)
         {
             case ChartPart.Tables: ChartTables.ShowFailure(this, CouldNotLoad); break;
-            case ChartPart.Wheel: ShowChartMessage(CouldNotLoad); break;
+            case ChartPart.Wheel:
+                ExtClass.Off(ChartWaiting);
+                ShowChartMessage(CouldNotLoad);
+                break;
             default: ChartText.Set(ReportLabel(part), CouldNotLoad); break;
         }
     }

@@ -46,6 +46,7 @@ public sealed class NatalChartPageTests : IDisposable
         Assert.Equal(["Sun", "Moon", "Mars"], Page.aspectContainerList.Select(r => r.txtAspectingPlanetName!.Text));
         Assert.Equal((40, 40), (Page.imgNatalChart!.Picture!.Width, Page.imgNatalChart.Picture.Height));
         Assert.Null(Page.imgNatalChart.Node.Find("Loader"));
+        Assert.False(Page.ChartWaiting!.IsShownInTree);
         Assert.Equal("Your ascendant is Leo.", Page.txtAscendantReport!.Text);
         Assert.Equal("P1\n\nP2\n\nL\nKey quality: Q", Page.txtPersonalityReport!.Text);
         Assert.Equal("Date: Mar 1, 2027\nPlanet position: Jupiter in house 1\nForecast: Forecast 1.", Page.txtLifeForecastReport!.Text);
@@ -171,6 +172,7 @@ public sealed class NatalChartPageTests : IDisposable
         Assert.Empty(Page.aspectContainerList);
         Assert.Null(Page.imgNatalChart!.Picture);
         Assert.True(Page.imgNatalChart.Node.IsShownInTree);
+        Assert.True(Page.ChartWaiting!.IsShownInTree);
         Assert.All(new[] { Page.txtAscendantReport, Page.txtPersonalityReport, Page.txtLifeForecastReport },
             l => Assert.Equal(NatalChartManager.DownloadingData, l!.Text));
     }
