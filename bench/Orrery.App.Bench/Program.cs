@@ -4,6 +4,7 @@ using Orrery.App.Bench;
 if (args is ["startup"]) return StartupProbe.Run();
 if (args is ["natal"]) return await NatalChartProbe.Run();
 if (args is ["numerology"]) return await NumerologyProbe.Run();
+if (args is ["long-answer"]) return LongAnswerProbe.Run();
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;
 

@@ -1,7 +1,8 @@
 namespace Orrery.Engine.Drawing;
 
 /// <summary>Measures text in canvas units; the same measurer serves layout headless and in the window,
-/// so that wrapping matches.</summary>
+/// so that wrapping matches. Implementations must be safe to call from several threads at once: long texts are
+/// laid out on a worker thread.</summary>
 public interface ITextMeasurer
 {
     /// <summary>Advance width of the text at a font size (canvas units).</summary>

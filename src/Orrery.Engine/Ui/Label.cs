@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orrery.Engine.Drawing;
+using Orrery.Engine.Loop;
 
 namespace Orrery.Engine.Ui;
 
@@ -7,7 +8,12 @@ namespace Orrery.Engine.Ui;
 /// With <see cref="LabelHeight.FitText"/> the node's height follows the text, for scrolling content.</summary>
 public class Label : Graphic, ILayoutStep
 {
-    private readonly TextLayout _layout = new();
+    /// <summary>Texts at least this long are laid out off the frame loop, so a long answer never stalls a frame;
+    /// until the new layout is ready the label keeps showing its previous one.</summary>
+    public const int BackgroundLayoutChars = 64 * 1024;
+
+    private TextLayout _layout = new();
+    private BackgroundLayout? _background;
 
     /// <summary>A label that does not receive pointer rays (texts rarely should).</summary>
     public Label() => ReceivesPointer = false;
@@ -36,11 +42,38 @@ public class Label : Graphic, ILayoutStep
     /// <summary>Height of the laid-out text in canvas units.</summary>
     public float TextHeight => _layout.Height;
 
-    /// <summary>Lays the text out for the current width; fits the node's height when asked.</summary>
+    /// <summary>True while a long text is being laid out in the background.</summary>
+    public bool IsLayingOut => _background is not null;
+
+    /// <summary>Lays the text out for the current width (a long text in the background); fits the node's height
+    /// when asked.</summary>
     public void Layout(ITextMeasurer text)
     {
-        _layout.Update(Text ?? "", FontSize, Weight, Node.Transform.Width, Wrap, text);
-        if (Height == LabelHeight.FitText) Node.Transform.Height = string.IsNullOrEmpty(Text) ? EmptyHeight ?? _layout.Height : _layout.Height;
+        var content = Text ?? "";
+        var width = Node.Transform.Width;
+        if (content.Length < BackgroundLayoutChars)
+        {
+            _background = null;
+            _layout.Update(content, FontSize, Weight, width, Wrap, text);
+        }
+        else LayOutInBackground(new LayoutInputs(content, FontSize, Weight, width, Wrap, text));
+        if (Height == LabelHeight.FitText) Node.Transform.Height = content.Length == 0 ? EmptyHeight ?? _layout.Height : _layout.Height;
+    }
+
+    private void LayOutInBackground(LayoutInputs inputs)
+    {
+        if (_background is null && inputs.AreLaidOutIn(_layout)) return;
+        if (_background is null || _background.Inputs != inputs) _background = BackgroundLayout.Start(inputs);
+        var task = _background.Task;
+        if (!task.IsCompleted) return;
+        _background = null;
+        if (task.IsCompletedSuccessfully)
+        {
+            _layout = task.Result;
+            return;
+        }
+        EngineLog.Error("laying out a long text in the background failed", task.Exception?.GetBaseException());
+        inputs.LayOut(_layout);
     }
 
     /// <summary>The rectangle joined with the laid-out lines, which may run past it.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Orrery.Engine.Drawing;
 
 namespace Orrery.Engine.Ui;
@@ -26,11 +27,15 @@ public sealed class TextLayout
     /// <summary>Height of all lines together.</summary>
     public float Height => _lines.Count * LineHeight;
 
+    /// <summary>True when the last layout was made from exactly these inputs (the same text object).</summary>
+    public bool IsLaidOutFor(string text, float size, FontWeight weight, float maxWidth, TextWrap wrap, ITextMeasurer measurer) =>
+        ReferenceEquals(text, _text) && size == _size && weight == _weight && maxWidth == _maxWidth && wrap == _wrap &&
+        measurer == _measurer;
+
     /// <summary>Lays the text out again if any input changed since the last call.</summary>
     public void Update(string text, float size, FontWeight weight, float maxWidth, TextWrap wrap, ITextMeasurer measurer)
     {
-        if (ReferenceEquals(text, _text) && size == _size && weight == _weight && maxWidth == _maxWidth && wrap == _wrap &&
-            measurer == _measurer) return;
+        if (IsLaidOutFor(text, size, weight, maxWidth, wrap, measurer)) return;
         (_text, _size, _weight, _maxWidth, _wrap, _measurer) = (text, size, weight, maxWidth, wrap, measurer);
         LineHeight = measurer.LineHeight(size);
         _lines.Clear();
@@ -44,7 +49,7 @@ public sealed class TextLayout
             // A "\r\n" break leaves its "\r" out of the line.
             if (end > start && text[end - 1] == '\r') length--;
             var paragraph = text.AsSpan(start, length);
-            if (wrap == TextWrap.None || maxWidth <= 0) AddLine(paragraph);
+            if (wrap == TextWrap.None || maxWidth <= 0) AddLine(paragraph, Measure(paragraph));
             else Wrap(paragraph);
             if (end < 0) return;
             start = end + 1;
@@ -52,7 +57,9 @@ public sealed class TextLayout
     }
 
     // One pass over the words: a word that fits joins the line, one that does not starts the next line,
-    // and a word wider than a whole line is broken between characters.
+    // and a word wider than a whole line is broken between characters. Compiled fully at once: the first long
+    // text a window shows must not wait for the runtime to warm up to this loop.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Wrap(ReadOnlySpan<char> paragraph)
     {
         var line = new LineRun();
@@ -77,13 +84,14 @@ public sealed class TextLayout
                 if (joined <= _maxWidth) line = line with { End = wordEnd, Width = joined };
                 else
                 {
-                    AddLine(paragraph[line.Start..line.End]);
+                    AddLine(paragraph[line.Start..line.End], line.Width);
                     line = StartLine(paragraph, wordStart, wordEnd, wordWidth);
                 }
             }
             i = wordEnd;
         }
-        AddLine(paragraph[line.Start..LastLineEnd(paragraph, line)]);
+        var (end, width) = LastLineEnd(paragraph, line);
+        AddLine(paragraph[line.Start..end], width);
     }
 
     private readonly record struct LineRun(int Start, int End, float Width)
@@ -93,6 +101,7 @@ public sealed class TextLayout
 
     /// <summary>A word that begins a line; one wider than the line leaves its full-width pieces as lines
     /// and carries on with what remains of it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private LineRun StartLine(ReadOnlySpan<char> s, int start, int end, float width)
     {
         if (width <= _maxWidth) return new LineRun(start, end, width);
@@ -104,7 +113,7 @@ public sealed class TextLayout
             var advance = Measure(s[i..next]);
             if (pieceWidth + advance > _maxWidth && i > pieceStart)
             {
-                AddLine(s[pieceStart..i]);
+                AddLine(s[pieceStart..i], pieceWidth);
                 (pieceStart, pieceWidth) = (i, 0f);
             }
             pieceWidth += advance;
@@ -114,18 +123,18 @@ public sealed class TextLayout
     }
 
     /// <summary>The paragraph's last line keeps its trailing spaces when they still fit.</summary>
-    private int LastLineEnd(ReadOnlySpan<char> s, LineRun line)
+    private (int End, float Width) LastLineEnd(ReadOnlySpan<char> s, LineRun line)
     {
-        if (line.End >= s.Length) return line.End;
-        var spaces = s[line.End..];
-        return line.Width + Measure(spaces) <= _maxWidth ? s.Length : line.End;
+        if (line.End >= s.Length) return (line.End, line.Width);
+        var withSpaces = line.Width + Measure(s[line.End..]);
+        return withSpaces <= _maxWidth ? (s.Length, withSpaces) : (line.End, line.Width);
     }
 
     private float Measure(ReadOnlySpan<char> s) => _measurer!.MeasureWidth(s, _size, _weight);
 
-    private void AddLine(ReadOnlySpan<char> line)
+    // The width comes from the words already measured: measuring the line again would double the work.
+    private void AddLine(ReadOnlySpan<char> line, float width)
     {
-        var width = Measure(line);
         _lines.Add(line.ToString());
         _widths.Add(width);
         WidestLine = MathF.Max(WidestLine, width);

@@ -48,7 +48,8 @@ public class ClipCullingTests
         var label = content.Children.Add(Widgets.Label("Long", Vector2.Zero, new(800, 50), text, 40, alignment: TextAlignment.TopLeft));
         label.GetComponent<Label>()!.Height = LabelHeight.FitText;
         host.Show(scene);
-        host.Step();
+        // A text this long is laid out in the background.
+        host.StepUntil(() => label.GetComponent<Label>()!.Lines.Count == 10_000);
         host.Step();
 
         var drawn = host.Backend.LastDrawing!.Commands.ToArray().Where(c => c.Kind == DrawKind.Text).Select(c => c.Text).ToList();

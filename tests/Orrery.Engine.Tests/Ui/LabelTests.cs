@@ -44,4 +44,49 @@ public class LabelTests
         host.Step();
         Assert.Equal(25, node.Size.Y);
     }
+
+    [Fact]
+    public void A_long_text_is_laid_out_off_the_frame_and_shows_once_ready()
+    {
+        // The measurer holds the worker thread's measuring until released: frames go on meanwhile, and the label
+        // keeps its previous text and height until the long one is laid out.
+        var measurer = new GatedMeasurer(gateAt: 1_000);
+        var host = TestHost.Headless(text: measurer);
+        var node = new Node("Label") { Size = new(800, 50) };
+        var label = node.AddComponent(new Label { Text = "short", FontSize = 20, Height = LabelHeight.FitText });
+        host.Show(new Node("Scene") { Children = { node } });
+        host.Step();
+        var longText = string.Join(' ', Enumerable.Repeat("word", Label.BackgroundLayoutChars / 5 + 10));
+
+        label.Text = longText;
+        host.Step(3);
+        Assert.True(label.IsLayingOut);
+        Assert.Equal(["short"], label.Lines);
+        Assert.Equal(25, node.Transform.Height);
+
+        measurer.Release();
+        host.StepUntil(() => !label.IsLayingOut);
+        Assert.True(label.Lines.Count > 100);
+        Assert.Equal(longText.Replace(" ", ""), string.Concat(label.Lines).Replace(" ", ""));
+        Assert.Equal(label.Lines.Count * 25f, node.Transform.Height);
+    }
+
+    private sealed class GatedMeasurer(int gateAt) : ITextMeasurer
+    {
+        private readonly ManualResetEventSlim _gate = new();
+        private int _longCalls;
+
+        public void Release() => _gate.Set();
+
+        public float MeasureWidth(ReadOnlySpan<char> text, float size, FontWeight weight)
+        {
+            if (Environment.CurrentManagedThreadId != LoopThread && Interlocked.Increment(ref _longCalls) == gateAt)
+                _gate.Wait(TimeSpan.FromSeconds(10));
+            return FixedWidthMeasurer.Instance.MeasureWidth(text, size, weight);
+        }
+
+        public float LineHeight(float size) => FixedWidthMeasurer.Instance.LineHeight(size);
+
+        private int LoopThread { get; } = Environment.CurrentManagedThreadId;
+    }
 }

@@ -32,6 +32,7 @@ public sealed class SkiaTextMeasurer : ITextMeasurer, IDisposable
     public FontFiles Files { get; }
 
     /// <inheritdoc />
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public float MeasureWidth(ReadOnlySpan<char> text, float size, FontWeight weight)
     {
         var face = FaceOf(weight);
