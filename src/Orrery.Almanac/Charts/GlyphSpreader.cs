@@ -1,3 +1,5 @@
+using Orrery.Ephemeris.Houses;
+
 namespace Orrery.Almanac.Charts;
 
 /// <summary>Moves planet glyphs apart along the ring so that none overlap, keeping each as close
@@ -10,11 +12,11 @@ internal static class GlyphSpreader
         var n = longitudes.Count;
         var shown = new double[n];
         if (n == 0) return shown;
-        var order = Enumerable.Range(0, n).OrderBy(i => Normalize(longitudes[i])).ToArray();
+        var order = Enumerable.Range(0, n).OrderBy(i => Arc.Normalize(longitudes[i])).ToArray();
         // Work on an unrolled line that starts at the widest empty gap, so the wrap at 0° never splits a cluster.
-        var start = WidestGapEnd(order.Select(i => Normalize(longitudes[i])).ToArray());
-        var line = order.Select(i => Unroll(Normalize(longitudes[i]), start)).OrderBy(x => x).ToArray();
-        var ids = order.OrderBy(i => Unroll(Normalize(longitudes[i]), start)).ToArray();
+        var start = WidestGapEnd(order.Select(i => Arc.Normalize(longitudes[i])).ToArray());
+        var line = order.Select(i => Unroll(Arc.Normalize(longitudes[i]), start)).OrderBy(x => x).ToArray();
+        var ids = order.OrderBy(i => Unroll(Arc.Normalize(longitudes[i]), start)).ToArray();
         var pos = (double[])line.Clone();
         for (var pass = 0; pass < 200; pass++)
         {
@@ -29,7 +31,7 @@ internal static class GlyphSpreader
             }
             if (!moved) break;
         }
-        for (var k = 0; k < n; k++) shown[ids[k]] = Normalize(pos[k]);
+        for (var k = 0; k < n; k++) shown[ids[k]] = Arc.Normalize(pos[k]);
         return shown;
     }
 
@@ -41,12 +43,10 @@ internal static class GlyphSpreader
         {
             var next = k + 1 < sorted.Length ? sorted[k + 1] : sorted[0] + 360;
             var gap = next - sorted[k];
-            if (gap > bestGap) { bestGap = gap; bestEnd = Normalize(next); }
+            if (gap > bestGap) { bestGap = gap; bestEnd = Arc.Normalize(next); }
         }
         return bestEnd;
     }
 
     private static double Unroll(double lon, double start) => lon >= start ? lon : lon + 360;
-
-    private static double Normalize(double deg) => ((deg % 360) + 360) % 360;
 }

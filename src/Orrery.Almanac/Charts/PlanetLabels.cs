@@ -1,3 +1,4 @@
+using Orrery.Ephemeris.Houses;
 using SkiaSharp;
 
 namespace Orrery.Almanac.Charts;
@@ -48,18 +49,14 @@ internal static class PlanetLabels
     }
 
     /// <summary>The whole degrees within the sign, as a planet's label reads them.</summary>
-    public static int DegreeInSign(double longitudeDeg) => (int)Math.Floor(Normalize(longitudeDeg) % 30);
+    public static int DegreeInSign(double longitudeDeg) => (int)Zodiac.DegreeInSign(longitudeDeg);
 
-    public static int SignOf(double longitudeDeg) => (int)Math.Floor(Normalize(longitudeDeg) / 30) % 12;
-
-    private static IEnumerable<(LabelKind, string, float)> Items(WheelPoint planet, WheelGeometry g, WheelFonts fonts)
+        private static IEnumerable<(LabelKind, string, float)> Items(WheelPoint planet, WheelGeometry g, WheelFonts fonts)
     {
         yield return (LabelKind.Glyph, planet.Glyph, g.Scale(38));
         yield return (LabelKind.Degree, DegreeInSign(planet.LongitudeDeg) + "\u00B0", g.Scale(21));
-        yield return (LabelKind.Sign, SignGlyphs[SignOf(planet.LongitudeDeg)].ToString(), g.Scale(24));
+        yield return (LabelKind.Sign, SignGlyphs[Zodiac.SignIndex(planet.LongitudeDeg)].ToString(), g.Scale(24));
         if (planet.IsRetrograde)
             yield return (LabelKind.Retrograde, fonts.HasSymbol(RetrogradeMark) ? RetrogradeMark : "R", g.Scale(20));
     }
-
-    private static double Normalize(double deg) => (deg % 360 + 360) % 360;
 }

@@ -1,3 +1,4 @@
+using Orrery.Ephemeris.Houses;
 using SkiaSharp;
 
 namespace Orrery.Almanac.Charts;
@@ -86,7 +87,7 @@ public static class WheelPainter
             var from = chart.Cusps[house];
             canvas.DrawLine(g.At(from, HouseInner), g.At(from, ZodiacInner), cusp);
             var to = chart.Cusps[(house + 1) % chart.Cusps.Count];
-            var span = ((to - from) % 360 + 360) % 360;
+            var span = Arc.Normalize(to - from);
             var label = g.At(from + span / 2, (HouseOuter + HouseInner) / 2);
             DrawCentered(canvas, (house + 1).ToString(), label, fonts.Text(g.Scale(24), bold: false), number);
         }
@@ -144,7 +145,7 @@ public static class WheelPainter
                 canvas.DrawCircle(g.At(planet.LongitudeDeg, ZodiacInner - 0.012f), g.Scale(3.4f), dot);
                 canvas.DrawLine(g.At(planet.LongitudeDeg, ZodiacInner - 0.025f), Edge(g, label), leader);
             }
-            sign.Color = WheelPalette.SignInk(PlanetLabels.SignOf(planet.LongitudeDeg));
+            sign.Color = WheelPalette.SignInk(Zodiac.SignIndex(planet.LongitudeDeg));
             var (font, paint) = label.Kind switch
             {
                 LabelKind.Degree => (fonts.Text(label.FontSize, bold: true), ink),

@@ -16,7 +16,7 @@ internal static class CompatibilityScore
     private static readonly int[] RelationBase = [75, 55, 80, 45, 90, 40, 65];
 
     public static int Percentage(ZodiacSign a, ZodiacSign b) =>
-        Math.Clamp(RelationBase[SignNature.Distance(a, b)] + ElementTerm(a.Element(), b.Element()) + ModalityTerm(a.Modality(), b.Modality()), 5, 100);
+        Math.Clamp(RelationBase[SignNatures.Distance(a, b)] + ElementTerm(a.ElementOf(), b.ElementOf()) + ModalityTerm(a.ModalityOf(), b.ModalityOf()), 5, 100);
 
     private static int ElementTerm(Element a, Element b) => Ordered(a, b) switch
     {

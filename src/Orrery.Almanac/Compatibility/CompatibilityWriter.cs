@@ -13,14 +13,14 @@ internal sealed class CompatibilityWriter(CompatibilityTexts texts)
     public Answers.Compatibility Write(ZodiacSign yours, ZodiacSign partner)
     {
         var percentage = CompatibilityScore.Percentage(yours, partner);
-        var (firstElement, secondElement) = CompatibilityScore.Ordered(yours.Element(), partner.Element());
-        var (firstModality, secondModality) = CompatibilityScore.Ordered(yours.Modality(), partner.Modality());
+        var (firstElement, secondElement) = CompatibilityScore.Ordered(yours.ElementOf(), partner.ElementOf());
+        var (firstModality, secondModality) = CompatibilityScore.Ordered(yours.ModalityOf(), partner.ModalityOf());
         var names = new[] { ("you", yours.ToString()), ("partner", partner.ToString()),
             ("percentage", percentage.ToString(CultureInfo.InvariantCulture)) };
         var report = Template.Sentences(
             texts.Yours[yours.ToString()],
             texts.Partners[partner.ToString()],
-            Template.Fill(texts.Relations[SignNature.Distance(yours, partner)], names),
+            Template.Fill(texts.Relations[SignNatures.Distance(yours, partner)], names),
             texts.Elements[firstElement + "-" + secondElement],
             texts.Modalities[firstModality + "-" + secondModality],
             Template.Fill(texts.Closings.First(c => percentage >= c.From).Text, names));

@@ -1,3 +1,4 @@
+using Orrery.Ephemeris.Bodies;
 using Orrery.Almanac.Sky;
 using Orrery.Almanac.Texts;
 
@@ -8,7 +9,7 @@ namespace Orrery.Almanac.Horoscope;
 /// standing in one of them; another of the day's aspects; otherwise a quiet note.</summary>
 internal sealed class AreaNews(LifeArea area, AreaTexts fragments, DailyFrames frames, SignSky sky, int salt)
 {
-    private readonly Planet[] _rulers = area.Rulers();
+    private readonly Body[] _rulers = area.Rulers();
 
     public string Write() =>
         RulerAspect() ?? Retrograde() ?? HouseAspect() ?? Emphasis() ?? OtherAspect()
@@ -49,7 +50,7 @@ internal sealed class AreaNews(LifeArea area, AreaTexts fragments, DailyFrames f
     {
         var houses = area.Houses();
         var planet = _rulers.Where(p => fragments.Emphasis.ContainsKey(p.ToString()) && houses.Contains(sky.House(p)))
-            .Select(p => (Planet?)p).FirstOrDefault();
+            .Select(p => (Body?)p).FirstOrDefault();
         if (planet is not { } found)
             return null;
         var dial = Dial();
@@ -64,7 +65,7 @@ internal sealed class AreaNews(LifeArea area, AreaTexts fragments, DailyFrames f
         return all.Count == 0 ? null : Say(all[(int)area % all.Count], all[(int)area % all.Count].First);
     }
 
-    private string Say(DayAspect aspect, Planet first)
+    private string Say(DayAspect aspect, Body first)
     {
         var second = first == aspect.First ? aspect.Second : aspect.First;
         var pool = fragments.Aspect[Aspects.Kind(aspect.Type)];

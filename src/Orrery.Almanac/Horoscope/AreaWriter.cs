@@ -1,3 +1,4 @@
+using Orrery.Ephemeris.Bodies;
 using Orrery.Almanac.Sky;
 using Orrery.Almanac.Texts;
 
@@ -24,7 +25,7 @@ internal sealed class AreaWriter(HoroscopeTexts texts)
     {
         var dial = sky.Dial(salt);
         var frame = dial.Next(Frames.Moon);
-        var clause = dial.Next(fragments.Lead[sky.House(Planet.Moon) - 1]);
+        var clause = dial.Next(fragments.Lead[sky.House(Body.Moon) - 1]);
         return Template.Fill(Template.Fill(frame, ("clause", clause)), sky.MoonSlots());
     }
 
@@ -44,7 +45,7 @@ internal sealed class AreaWriter(HoroscopeTexts texts)
         var dial = sky.Dial(salt + 1);
         var frame = dial.Next(fragments.PhaseFrames);
         var clause = dial.Next(fragments.Phases[(int)sky.Day.Phase]);
-        return Template.Fill(Template.Fill(frame, ("clause", clause)), [.. sky.Slots(Planet.Sun, "sun"), .. sky.MoonSlots()]);
+        return Template.Fill(Template.Fill(frame, ("clause", clause)), [.. sky.Slots(Body.Sun, "sun"), .. sky.MoonSlots()]);
     }
 
     private string Advice(LifeArea area, AreaTexts fragments, SignSky sky, int salt)

@@ -1,3 +1,4 @@
+using Orrery.Ephemeris.Bodies;
 using Orrery.Almanac.Sky;
 using Orrery.Almanac.Texts;
 
@@ -11,7 +12,7 @@ internal static class Aspects
         aspects.OrderByDescending(Weight).ThenBy(a => a.Type).Select(a => (DayAspect?)a).FirstOrDefault();
 
     public static int Weight(DayAspect a) =>
-        (int)a.First + (int)a.Second + (a.First == Planet.Moon || a.Second == Planet.Moon ? 0 : 10);
+        (int)a.First + (int)a.Second + (a.First == Body.Moon || a.Second == Body.Moon ? 0 : 10);
 
     public static string Kind(AspectType type) => type switch
     {
@@ -21,7 +22,7 @@ internal static class Aspects
     };
 
     /// <summary>Fills {first…} and {second…} from the two planets as the reader sees them, and {verb} and {aspect}.</summary>
-    public static string Fill(string fragment, SignSky sky, Planet first, Planet second, AspectType type) =>
+    public static string Fill(string fragment, SignSky sky, Body first, Body second, AspectType type) =>
         Template.Fill(fragment, [.. sky.Slots(first, "first"), .. sky.Slots(second, "second"),
             ("verb", sky.Words.AspectVerbs[type.ToString()]), ("aspect", sky.Words.AspectNouns[type.ToString()])]);
 }

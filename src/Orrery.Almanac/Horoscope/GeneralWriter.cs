@@ -1,3 +1,4 @@
+using Orrery.Ephemeris.Bodies;
 using Orrery.Almanac.Sky;
 using Orrery.Almanac.Texts;
 
@@ -20,14 +21,14 @@ internal sealed class GeneralWriter(HoroscopeTexts texts)
 
     private string Moon(SignSky sky) => Template.Fill(sky.Dial(0).Next(General.Moon), sky.MoonSlots());
 
-    private string MoonHouse(SignSky sky) => sky.Dial(1).Next(General.MoonHouse[sky.House(Planet.Moon) - 1]);
+    private string MoonHouse(SignSky sky) => sky.Dial(1).Next(General.MoonHouse[sky.House(Body.Moon) - 1]);
 
     private string Sun(SignSky sky)
     {
         var dial = sky.Dial(2);
         var frame = dial.Next(General.Sun);
-        var clause = dial.Next(General.SunHouse[sky.House(Planet.Sun) - 1]);
-        return Template.Fill(Template.Fill(frame, ("clause", clause)), sky.Slots(Planet.Sun));
+        var clause = dial.Next(General.SunHouse[sky.House(Body.Sun) - 1]);
+        return Template.Fill(Template.Fill(frame, ("clause", clause)), sky.Slots(Body.Sun));
     }
 
     // The day's noon may fall on either side of the change, so the sentence names both houses.

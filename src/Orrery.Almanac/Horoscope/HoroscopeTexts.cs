@@ -1,3 +1,4 @@
+using Orrery.Ephemeris.Bodies;
 using Orrery.Almanac.Requests;
 using Orrery.Almanac.Sky;
 using Orrery.Almanac.Texts;
@@ -38,7 +39,7 @@ internal sealed class HoroscopeTexts
     {
         Require(Words.Ordinals.Length == 12 && Words.HouseTopics.Length == 12 && Words.HouseMatters.Length == 12, "sky words");
         Require(Words.PhaseNames.Length == 8 && Words.PhaseAdjectives.Length == 8, "phase words");
-        Require(Enum.GetValues<Planet>().All(p => Words.Planets.ContainsKey(p.ToString()) && Words.Bodies.ContainsKey(p.ToString())), "planet words");
+        Require(Planets.All.All(p => Words.Planets.ContainsKey(p.ToString()) && Words.Bodies.ContainsKey(p.ToString())), "planet words");
         Require(Enum.GetValues<AspectType>().All(a => Words.Aspects.ContainsKey(a.ToString())
             && Words.AspectVerbs.ContainsKey(a.ToString()) && Words.AspectNouns.ContainsKey(a.ToString())), "aspect words");
         Require(Frames.Moon.Length > 0 && Frames.Planet.Length > 0 && Frames.Retrograde.Length > 0, "shared frames");
@@ -47,7 +48,7 @@ internal sealed class HoroscopeTexts
         Require(Pools(General.MoonHouse, 12) && Pools(General.SunHouse, 12) && General.Moon.Length > 0 && General.Sun.Length > 0, "general fragments");
         Require(Enum.GetValues<AspectType>().All(a => General.Aspect.TryGetValue(a.ToString(), out var pool) && pool.Length > 0), "general aspects");
         Require(General.Ingress.Length > 0 && General.Quiet.Length > 0 && General.Retrograde.Length > 0 && General.Direct.Length > 0, "general notes");
-        Require(Enum.GetValues<Planet>().Where(p => p is not (Planet.Sun or Planet.Moon))
+        Require(Planets.All.Where(p => p is not (Body.Sun or Body.Moon))
             .All(p => General.RetrogradeClause.TryGetValue(p.ToString(), out var pool) && pool.Length > 0), "retrograde clauses");
         Require(ZodiacSigns.All.All(s => Signs.TryGetValue(s.ToString(), out var t) && t.Strengths.Length > 0 && t.Cautions.Length > 0), "sign traits");
     }

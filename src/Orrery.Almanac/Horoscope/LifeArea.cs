@@ -1,3 +1,4 @@
+using Orrery.Ephemeris.Bodies;
 using Orrery.Almanac.Sky;
 
 namespace Orrery.Almanac.Horoscope;
@@ -11,14 +12,14 @@ internal enum LifeArea
 internal static class LifeAreas
 {
     /// <summary>The planet whose solar house colours the area; the area's other rulers follow.</summary>
-    public static Planet[] Rulers(this LifeArea area) => area switch
+    public static Body[] Rulers(this LifeArea area) => area switch
     {
-        LifeArea.PersonalLife => [Planet.Venus, Planet.Mars],
-        LifeArea.Profession => [Planet.Sun, Planet.Saturn, Planet.Jupiter],
-        LifeArea.Health => [Planet.Mars],
-        LifeArea.Emotions => [Planet.Moon],
-        LifeArea.Travel => [Planet.Mercury],
-        _ => [Planet.Jupiter],
+        LifeArea.PersonalLife => [Body.Venus, Body.Mars],
+        LifeArea.Profession => [Body.Sun, Body.Saturn, Body.Jupiter],
+        LifeArea.Health => [Body.Mars],
+        LifeArea.Emotions => [Body.Moon],
+        LifeArea.Travel => [Body.Mercury],
+        _ => [Body.Jupiter],
     };
 
     /// <summary>The solar houses the area speaks for: an aspect made from one of them, or a slow planet

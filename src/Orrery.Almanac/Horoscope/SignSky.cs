@@ -1,3 +1,4 @@
+using Orrery.Ephemeris.Bodies;
 using Orrery.Almanac.Requests;
 using Orrery.Almanac.Sky;
 
@@ -13,7 +14,7 @@ internal sealed class SignSky(SkyDay day, ZodiacSign reader, SkyWords words)
     public ZodiacSign Reader => reader;
     public SkyWords Words => words;
 
-    public int House(Planet planet) => day.HouseOf(planet, reader);
+    public int House(Body planet) => day.HouseOf(planet, reader);
 
     /// <summary>The day's dial for one slot; each sign starts from its own point, so two signs read side
     /// by side do not follow the same frames.</summary>
@@ -22,10 +23,10 @@ internal sealed class SignSky(SkyDay day, ZodiacSign reader, SkyWords words)
     public Dial Dial(int salt) => Horoscope.Dial.Of(day.Date, salt + (int)reader * SignStep);
 
     /// <summary>{planet}, {sign}, {ordinal}, {topic}, {matter}, {theme}; with a prefix, {first}, {firstSign}, {firstOrdinal} and so on.</summary>
-    public (string Name, string Value)[] Slots(Planet planet, string prefix = "") =>
+    public (string Name, string Value)[] Slots(Body planet, string prefix = "") =>
         Slots(planet, day[planet].Sign, prefix);
 
-    public (string Name, string Value)[] Slots(Planet planet, ZodiacSign where, string prefix = "")
+    public (string Name, string Value)[] Slots(Body planet, ZodiacSign where, string prefix = "")
     {
         var house = where.HouseFrom(reader);
         return
@@ -42,11 +43,11 @@ internal sealed class SignSky(SkyDay day, ZodiacSign reader, SkyWords words)
     /// <summary>The Moon's slots with its phase, its day of the cycle (from 1) and its degree in the sign.</summary>
     public (string Name, string Value)[] MoonSlots() =>
     [
-        .. Slots(Planet.Moon),
+        .. Slots(Body.Moon),
         ("phase", words.PhaseNames[(int)day.Phase]),
         ("phaseAdjective", words.PhaseAdjectives[(int)day.Phase]),
         ("day", (day.MoonAge + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)),
-        ("degree", day[Planet.Moon].DegreeInSign.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+        ("degree", day[Body.Moon].DegreeInSign.ToString(System.Globalization.CultureInfo.InvariantCulture)),
     ];
 
     private static string Named(string prefix, string name) =>

@@ -1,3 +1,4 @@
+using Orrery.Ephemeris.Bodies;
 using Orrery.Almanac.Requests;
 using Orrery.Almanac.Sky;
 
@@ -33,10 +34,10 @@ internal sealed class SkyWords
     public string Topic(int house) => HouseTopics[house - 1];
     public string Matter(int house) => HouseMatters[house - 1];
     public string Sign(ZodiacSign sign) => Signs[sign.ToString()];
-    public string Body(Planet planet) => Bodies[planet.ToString()];
+    public string Body(Body planet) => Bodies[planet.ToString()];
     public string Date(DateOnly date) => date.Day + " " + Months[date.Month - 1];
     /// <summary>"Saturn and Neptune in your ninth house and Pluto in your seventh house": planets grouped by house.</summary>
-    public string InHouses(IEnumerable<(Planet Planet, int House)> planets) => List(planets
+    public string InHouses(IEnumerable<(Body Planet, int House)> planets) => List(planets
         .GroupBy(p => p.House)
         .Select(g => List(g.Select(p => Body(p.Planet)).ToList()) + " in your " + Ordinal(g.Key) + " house").ToList());
 

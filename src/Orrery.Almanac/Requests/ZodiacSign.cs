@@ -1,3 +1,5 @@
+using Orrery.Ephemeris.Houses;
+
 namespace Orrery.Almanac.Requests;
 
 /// <summary>The twelve signs in zodiac order; the value is the sign's index (Aries 0 … Pisces 11),
@@ -30,8 +32,7 @@ internal static class ZodiacSigns
     /// <summary>The sign counted as a house from <paramref name="from"/>: the sign itself is the 1st.</summary>
     public static int HouseFrom(this ZodiacSign sign, ZodiacSign from) => ((int)sign - (int)from + 12) % 12 + 1;
 
-    public static ZodiacSign OfLongitude(double longitudeDeg) =>
-        (ZodiacSign)((int)Math.Floor(((longitudeDeg % 360) + 360) % 360 / 30) % 12);
+    public static ZodiacSign OfLongitude(double longitudeDeg) => (ZodiacSign)Zodiac.SignIndex(longitudeDeg);
 
     public static string Key(this ZodiacSign sign) => sign.ToString().ToLowerInvariant();
 }

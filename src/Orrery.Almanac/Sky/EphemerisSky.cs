@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Orrery.Almanac.Requests;
 using Orrery.Ephemeris.Bodies;
 using Orrery.Ephemeris.Events;
+using Orrery.Ephemeris.Houses;
 using Orrery.Ephemeris.Time;
 
 namespace Orrery.Almanac.Sky;
@@ -13,17 +14,16 @@ internal sealed class EphemerisSky : ISkyReader
 {
     private const int MaxCachedMidnights = 512;
 
-    private static readonly Planet[] Planets = Enum.GetValues<Planet>();
     private static readonly AspectType[] Aspects = Enum.GetValues<AspectType>();
-    private static readonly Planet[] IngressPlanets = [Planet.Sun, Planet.Mercury, Planet.Venus, Planet.Mars, Planet.Jupiter, Planet.Saturn];
-    private static readonly Planet[] StationPlanets = Planets.Where(p => p >= Planet.Mercury).ToArray();
+    private static readonly Body[] IngressPlanets = [Body.Sun, Body.Mercury, Body.Venus, Body.Mars, Body.Jupiter, Body.Saturn];
+    private static readonly Body[] StationPlanets = Planets.All.Where(p => p >= Body.Mercury).ToArray();
 
     private readonly ConcurrentDictionary<DateOnly, PlanetPlace[]> _midnights = new();
 
     public SkyDay Day(DateOnly date)
     {
         var noon = Places(Instant.FromUtc(date.ToDateTime(new TimeOnly(12, 0), DateTimeKind.Utc)));
-        var elongation = Normalize(noon[(int)Planet.Moon].LongitudeDeg - noon[(int)Planet.Sun].LongitudeDeg);
+        var elongation = Arc.Normalize(noon[(int)Body.Moon].LongitudeDeg - noon[(int)Body.Sun].LongitudeDeg);
         var (start, end) = (Midnight(date), Midnight(date.AddDays(1)));
         return new SkyDay(date, noon, elongation, ExactAspects(start, end), SignChanges(start, end, date));
     }
@@ -34,11 +34,11 @@ internal sealed class EphemerisSky : ISkyReader
         var first = new DateOnly(year, month, 1);
         var (from, to) = (MidnightInstant(first), MidnightInstant(first.AddMonths(1)));
         var ingresses = IngressPlanets
-            .SelectMany(p => EventSearch.SignIngresses((Body)(int)p, from, to)
+            .SelectMany(p => EventSearch.SignIngresses(p, from, to)
                 .Select(e => new Ingress(p, (ZodiacSign)e.SignIndex, DateOf(e.At))))
             .OrderBy(i => i.Date).ThenBy(i => i.Planet).ToList();
         var stations = StationPlanets
-            .SelectMany(p => EventSearch.Stations((Body)(int)p, from, to)
+            .SelectMany(p => EventSearch.Stations(p, from, to)
                 .Select(e => new Station(p, e.Kind == StationKind.Retrograde, ZodiacSigns.OfLongitude(e.LongitudeDeg), DateOf(e.At))))
             .OrderBy(s => s.Date).ThenBy(s => s.Planet).ToList();
         var lunations = EventSearch.NewMoons(from, to).Select(e => Lunation(false, e))
@@ -58,20 +58,20 @@ internal sealed class EphemerisSky : ISkyReader
     private static List<DayAspect> ExactAspects(PlanetPlace[] start, PlanetPlace[] end)
     {
         var found = new List<DayAspect>();
-        for (var i = 0; i < Planets.Length; i++)
-            for (var j = i + 1; j < Planets.Length; j++)
+        for (var i = 0; i < Planets.All.Length; i++)
+            for (var j = i + 1; j < Planets.All.Length; j++)
             {
                 var before = Signed(start[j].LongitudeDeg - start[i].LongitudeDeg);
                 var after = Signed(end[j].LongitudeDeg - end[i].LongitudeDeg);
                 foreach (var aspect in Aspects)
                     if (Crosses(before, after, (int)aspect) || (aspect is not (AspectType.Conjunction or AspectType.Opposition) && Crosses(before, after, -(int)aspect)))
-                        found.Add(new DayAspect(Planets[i], Planets[j], aspect));
+                        found.Add(new DayAspect(Planets.All[i], Planets.All[j], aspect));
             }
         return found;
     }
 
-    private static List<Ingress> SignChanges(PlanetPlace[] start, PlanetPlace[] end, DateOnly date) => Planets
-        .Where(p => p != Planet.Moon && start[(int)p].Sign != end[(int)p].Sign)
+    private static List<Ingress> SignChanges(PlanetPlace[] start, PlanetPlace[] end, DateOnly date) => Planets.All
+        .Where(p => p != Body.Moon && start[(int)p].Sign != end[(int)p].Sign)
         .Select(p => new Ingress(p, end[(int)p].Sign, date)).ToList();
 
     // A day's motion is far below 30° between any two of these planets (the Moon gains at most ~16°).
@@ -88,16 +88,14 @@ internal sealed class EphemerisSky : ISkyReader
         return _midnights.GetOrAdd(date, d => Places(MidnightInstant(d)));
     }
 
-    private static PlanetPlace[] Places(Instant instant) => Planets
-        .Select(p => Orrery.Ephemeris.Bodies.Sky.Position((Body)(int)p, instant))
-        .Select((position, i) => new PlanetPlace(Planets[i], position.LongitudeDeg, position.IsRetrograde))
+    private static PlanetPlace[] Places(Instant instant) => Planets.All
+        .Select(p => Orrery.Ephemeris.Bodies.Sky.Position(p, instant))
+        .Select((position, i) => new PlanetPlace(Planets.All[i], position.LongitudeDeg, position.IsRetrograde))
         .ToArray();
-
-    private static double Normalize(double degrees) => ((degrees % 360) + 360) % 360;
 
     private static double Signed(double degrees)
     {
-        var d = Normalize(degrees);
+        var d = Arc.Normalize(degrees);
         return d > 180 ? d - 360 : d;
     }
 }

@@ -1,3 +1,4 @@
+using Orrery.Ephemeris.Houses;
 namespace Orrery.Ephemeris.Bodies;
 
 /// <summary>Turns heliocentric geometric states into geocentric apparent positions of date: light time, the Sun's
@@ -53,15 +54,8 @@ internal static class ApparentPlace
     /// <summary>Position on the true ecliptic of date from mean-ecliptic-of-date angles (radians): adds Δψ.</summary>
     public static BodyPosition OfDate(Body body, double lon, double lat, double distanceAu, double speed,
         SkyFrame frame) =>
-        new(body, NormalizeDegrees(lon * RadToDeg + frame.NutationLongitudeDeg), lat * RadToDeg, distanceAu,
+        new(body, Arc.Normalize(lon * RadToDeg + frame.NutationLongitudeDeg), lat * RadToDeg, distanceAu,
             speed * RadToDeg + frame.NutationRateDegPerDay);
-
-    /// <summary>Angles in [0, 360).</summary>
-    public static double NormalizeDegrees(double deg)
-    {
-        var r = deg % 360.0;
-        return r < 0 ? r + 360.0 : r;
-    }
 
     /// <summary>The Sun's radius seen from one astronomical unit, arcseconds (IAU 2015 nominal radius 695,700 km).</summary>
     public const double SolarRadiusArcsecAtOneAu = 959.23;

@@ -1,12 +1,12 @@
 namespace Orrery.Ephemeris.Houses;
 
-/// <summary>Small helpers for angles in degrees.</summary>
-internal static class Arc
+/// <summary>Small helpers for angles in degrees, the one place longitudes and differences are reduced.</summary>
+public static class Arc
 {
-    public const double Rad = Math.PI / 180.0;
-    public const double Deg = 180.0 / Math.PI;
+    internal const double Rad = Math.PI / 180.0;
+    internal const double Deg = 180.0 / Math.PI;
 
-    /// <summary>The angle reduced to [0, 360).</summary>
+    /// <summary>The angle in degrees reduced to [0, 360); any finite value.</summary>
     public static double Normalize(double deg)
     {
         double r = deg % 360.0;
@@ -14,7 +14,7 @@ internal static class Arc
         return r >= 360.0 ? 0.0 : r;
     }
 
-    /// <summary>The angle reduced to [−180, 180).</summary>
+    /// <summary>The angle in degrees reduced to [−180, 180).</summary>
     public static double Wrap180(double deg)
     {
         double r = Normalize(deg + 180.0) - 180.0;
@@ -25,6 +25,6 @@ internal static class Arc
     public static double Separation(double a, double b) => Math.Abs(Wrap180(b - a));
 
     /// <summary>Ecliptic longitude (degrees) of the ecliptic point with right ascension <paramref name="raRad"/>.</summary>
-    public static double EclipticFromRightAscension(double raRad, double cosEps) =>
+    internal static double EclipticFromRightAscension(double raRad, double cosEps) =>
         Normalize(Math.Atan2(Math.Sin(raRad), Math.Cos(raRad) * cosEps) * Deg);
 }

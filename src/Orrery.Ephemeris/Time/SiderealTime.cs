@@ -1,3 +1,4 @@
+using Orrery.Ephemeris.Houses;
 using Orrery.Ephemeris.Frames;
 
 namespace Orrery.Ephemeris.Time;
@@ -15,7 +16,7 @@ public static class SiderealTime
         var era = 360.0 * (0.7790572732640 + 0.00273781191135448 * du + Frac(du));
         var poly = (0.014506 + t * (4612.156534 + t * (1.3915817 + t * (-0.00000044 + t * (-0.000029956
             - t * 0.0000000368))))) / 3600.0;
-        return Normalize(era + poly);
+        return Arc.Normalize(era + poly);
     }
 
     /// <summary>Greenwich apparent sidereal time, degrees in [0, 360): mean sidereal time plus the equation
@@ -27,15 +28,9 @@ public static class SiderealTime
         var trueObliquity = Obliquity.MeanDegrees(t) + nutation.ObliquityDeg;
         var omega = (125.04455501 - 1934.1361849 * t) * Math.PI / 180;
         var complementary = (0.00264096 * Math.Sin(omega) + 0.00006352 * Math.Sin(2 * omega)) / 3600.0;
-        return Normalize(GreenwichMeanDegrees(instant)
+        return Arc.Normalize(GreenwichMeanDegrees(instant)
             + nutation.LongitudeDeg * Math.Cos(trueObliquity * Math.PI / 180) + complementary);
     }
 
     private static double Frac(double x) => x - Math.Floor(x);
-
-    private static double Normalize(double deg)
-    {
-        var r = deg % 360.0;
-        return r < 0 ? r + 360.0 : r;
-    }
 }

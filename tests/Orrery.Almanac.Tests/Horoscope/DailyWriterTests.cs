@@ -1,3 +1,4 @@
+using Orrery.Ephemeris.Bodies;
 using Orrery.Almanac.Horoscope;
 using Orrery.Almanac.Requests;
 using Orrery.Almanac.Sky;
@@ -9,18 +10,18 @@ public sealed class DailyWriterTests
     private static readonly DailyWriter Writer = new(HoroscopeTexts.Load());
     private static readonly DateOnly Day = new(2026, 6, 1);
 
-    private static SkyDay Sky(Planet moved, ZodiacSign sign, bool retrograde = false) => new StubSky(Day, new()
+    private static SkyDay Sky(Body moved, ZodiacSign sign, bool retrograde = false) => new StubSky(Day, new()
     {
-        [Planet.Sun] = StubSky.Longitude(ZodiacSign.Gemini, 10),
-        [Planet.Moon] = StubSky.Longitude(ZodiacSign.Virgo, 15),
+        [Body.Sun] = StubSky.Longitude(ZodiacSign.Gemini, 10),
+        [Body.Moon] = StubSky.Longitude(ZodiacSign.Virgo, 15),
         [moved] = StubSky.Longitude(sign, 5),
-    }, retrograde ? new HashSet<Planet> { moved } : null).Day(Day);
+    }, retrograde ? new HashSet<Body> { moved } : null).Day(Day);
 
     [Theory]                      // Taurus is Leo's tenth house, Capricorn its sixth, Virgo its second; Aries its ninth
-    [InlineData(Planet.Jupiter, ZodiacSign.Taurus, "tenth house")]
-    [InlineData(Planet.Saturn, ZodiacSign.Capricorn, "sixth house")]
-    [InlineData(Planet.Saturn, ZodiacSign.Virgo, "second house")]
-    internal void Jupiter_or_saturn_in_a_house_of_work_colours_the_profession_text(Planet planet, ZodiacSign sign, string house)
+    [InlineData(Body.Jupiter, ZodiacSign.Taurus, "tenth house")]
+    [InlineData(Body.Saturn, ZodiacSign.Capricorn, "sixth house")]
+    [InlineData(Body.Saturn, ZodiacSign.Virgo, "second house")]
+    internal void Jupiter_or_saturn_in_a_house_of_work_colours_the_profession_text(Body planet, ZodiacSign sign, string house)
     {
         var profession = Writer.Areas(ZodiacSign.Leo, Sky(planet, sign)).Profession;
         Assert.Contains(planet.ToString(), profession);
@@ -30,17 +31,17 @@ public sealed class DailyWriterTests
     [Fact]
     public void Outside_the_houses_of_work_there_is_no_such_note_and_retrogrades_come_first()
     {
-        Assert.DoesNotContain("Saturn", Writer.Areas(ZodiacSign.Leo, Sky(Planet.Saturn, ZodiacSign.Aries)).Profession);
-        var retrograde = Writer.Areas(ZodiacSign.Leo, Sky(Planet.Saturn, ZodiacSign.Taurus, retrograde: true)).Profession;
+        Assert.DoesNotContain("Saturn", Writer.Areas(ZodiacSign.Leo, Sky(Body.Saturn, ZodiacSign.Aries)).Profession);
+        var retrograde = Writer.Areas(ZodiacSign.Leo, Sky(Body.Saturn, ZodiacSign.Taurus, retrograde: true)).Profession;
         Assert.Matches("Saturn[^.]*retrograde|[Rr]etrograde Saturn", retrograde);
         Assert.Contains("tenth house", retrograde);
     }
 
     [Theory]                      // Libra is Leo's third house
-    [InlineData(Planet.Mercury, nameof(LifeArea.Travel))]
-    [InlineData(Planet.Venus, nameof(LifeArea.PersonalLife))]
-    [InlineData(Planet.Mars, nameof(LifeArea.Health))]
-    internal void A_retrograde_ruler_is_named_in_its_area_with_its_house(Planet planet, string area)
+    [InlineData(Body.Mercury, nameof(LifeArea.Travel))]
+    [InlineData(Body.Venus, nameof(LifeArea.PersonalLife))]
+    [InlineData(Body.Mars, nameof(LifeArea.Health))]
+    internal void A_retrograde_ruler_is_named_in_its_area_with_its_house(Body planet, string area)
     {
         var sky = Sky(planet, ZodiacSign.Libra, retrograde: true);
         var areas = Writer.Areas(ZodiacSign.Leo, sky);
@@ -58,7 +59,7 @@ public sealed class DailyWriterTests
     [Fact]
     public void The_same_sky_reads_differently_for_each_sign()
     {
-        var sky = Sky(Planet.Venus, ZodiacSign.Libra);
+        var sky = Sky(Body.Venus, ZodiacSign.Libra);
         var texts = ZodiacSigns.All.Select(sign => (Writer.General(sign, sky), Writer.Areas(sign, sky))).ToList();
         Assert.Equal(12, texts.Select(t => t.Item1).Distinct().Count());
         Assert.Equal(12, texts.Select(t => t.Item2.Emotions).Distinct().Count());
@@ -71,8 +72,8 @@ public sealed class DailyWriterTests
     public void An_ingress_names_the_house_left_and_the_house_entered()
     {
         // Venus at noon still in Virgo (Leo's second house), entering Libra (its third) later that day.
-        var day = new StubSky(Day, new() { [Planet.Venus] = StubSky.Longitude(ZodiacSign.Virgo, 29.8) }).Day(Day)
-            with { SignChanges = [new Ingress(Planet.Venus, ZodiacSign.Libra, Day)] };
+        var day = new StubSky(Day, new() { [Body.Venus] = StubSky.Longitude(ZodiacSign.Virgo, 29.8) }).Day(Day)
+            with { SignChanges = [new Ingress(Body.Venus, ZodiacSign.Libra, Day)] };
         var ingress = Assert.Single(ProseChecks.Sentences(Writer.General(ZodiacSign.Leo, day)), s => s.Contains("Libra"));
         Assert.Contains("Venus", ingress);
         Assert.Contains("second", ingress);

@@ -1,3 +1,4 @@
+using Orrery.Ephemeris.Bodies;
 using System.Text.Json;
 using Microsoft.Extensions.DependencyInjection;
 using Orrery.Almanac.Hosting;
@@ -14,11 +15,11 @@ public sealed class SignTextTests : IAsyncLifetime
 
     private readonly StubSky _sky = new(Today, new()
     {
-        [Planet.Sun] = StubSky.Longitude(ZodiacSign.Sagittarius, 29.5),
-        [Planet.Moon] = StubSky.Longitude(ZodiacSign.Leo, 10),
-        [Planet.Venus] = StubSky.Longitude(ZodiacSign.Aquarius, 3),
-        [Planet.Mercury] = StubSky.Longitude(ZodiacSign.Sagittarius, 12),
-    }, retrograde: new HashSet<Planet> { Planet.Saturn }, aspects: [new DayAspect(Planet.Venus, Planet.Jupiter, AspectType.Trine)]);
+        [Body.Sun] = StubSky.Longitude(ZodiacSign.Sagittarius, 29.5),
+        [Body.Moon] = StubSky.Longitude(ZodiacSign.Leo, 10),
+        [Body.Venus] = StubSky.Longitude(ZodiacSign.Aquarius, 3),
+        [Body.Mercury] = StubSky.Longitude(ZodiacSign.Sagittarius, 12),
+    }, retrograde: new HashSet<Body> { Body.Saturn }, aspects: [new DayAspect(Body.Venus, Body.Jupiter, AspectType.Trine)]);
 
     private AlmanacHost _host = null!;
     private readonly AlmanacClient _client = new();

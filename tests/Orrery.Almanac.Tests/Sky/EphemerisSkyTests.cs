@@ -1,3 +1,4 @@
+using Orrery.Ephemeris.Bodies;
 using Orrery.Almanac.Requests;
 using Orrery.Almanac.Sky;
 
@@ -17,31 +18,31 @@ public sealed class EphemerisSkyTests
         Assert.Equal(
             [new Lunation(false, ZodiacSign.Aries, new DateOnly(2024, 4, 8)), new Lunation(true, ZodiacSign.Scorpio, new DateOnly(2024, 4, 23))],
             month.Lunations);
-        Assert.Contains(new Station(Planet.Mercury, true, ZodiacSign.Aries, new DateOnly(2024, 4, 1)), month.Stations);
-        Assert.Contains(new Station(Planet.Mercury, false, ZodiacSign.Aries, new DateOnly(2024, 4, 25)), month.Stations);
+        Assert.Contains(new Station(Body.Mercury, true, ZodiacSign.Aries, new DateOnly(2024, 4, 1)), month.Stations);
+        Assert.Contains(new Station(Body.Mercury, false, ZodiacSign.Aries, new DateOnly(2024, 4, 25)), month.Stations);
         Assert.Equal(
-            [new Ingress(Planet.Venus, ZodiacSign.Aries, new DateOnly(2024, 4, 5)), new Ingress(Planet.Sun, ZodiacSign.Taurus, new DateOnly(2024, 4, 19)),
-             new Ingress(Planet.Venus, ZodiacSign.Taurus, new DateOnly(2024, 4, 29)), new Ingress(Planet.Mars, ZodiacSign.Aries, new DateOnly(2024, 4, 30))],
-            month.Ingresses.Where(i => i.Planet is Planet.Sun or Planet.Venus or Planet.Mars));
+            [new Ingress(Body.Venus, ZodiacSign.Aries, new DateOnly(2024, 4, 5)), new Ingress(Body.Sun, ZodiacSign.Taurus, new DateOnly(2024, 4, 19)),
+             new Ingress(Body.Venus, ZodiacSign.Taurus, new DateOnly(2024, 4, 29)), new Ingress(Body.Mars, ZodiacSign.Aries, new DateOnly(2024, 4, 30))],
+            month.Ingresses.Where(i => i.Planet is Body.Sun or Body.Venus or Body.Mars));
     }
 
     [Fact]
     public void A_lunation_day_carries_the_sun_moon_aspect_and_its_phase()
     {
         var newMoon = Sky.Day(new DateOnly(2024, 4, 8));
-        Assert.Contains(new DayAspect(Planet.Sun, Planet.Moon, AspectType.Conjunction), newMoon.ExactAspects);
+        Assert.Contains(new DayAspect(Body.Sun, Body.Moon, AspectType.Conjunction), newMoon.ExactAspects);
         Assert.Equal(MoonPhase.NewMoon, newMoon.Phase);
         var fullMoon = Sky.Day(new DateOnly(2024, 9, 18));
-        Assert.Contains(new DayAspect(Planet.Sun, Planet.Moon, AspectType.Opposition), fullMoon.ExactAspects);
+        Assert.Contains(new DayAspect(Body.Sun, Body.Moon, AspectType.Opposition), fullMoon.ExactAspects);
         Assert.Equal(MoonPhase.FullMoon, fullMoon.Phase);
-        Assert.DoesNotContain(new DayAspect(Planet.Sun, Planet.Moon, AspectType.Conjunction), fullMoon.ExactAspects);
+        Assert.DoesNotContain(new DayAspect(Body.Sun, Body.Moon, AspectType.Conjunction), fullMoon.ExactAspects);
     }
 
     [Fact]
     public void Retrograde_flags_follow_the_stations()
     {
-        Assert.True(Sky.Day(new DateOnly(2024, 4, 10))[Planet.Mercury].IsRetrograde);
-        Assert.False(Sky.Day(new DateOnly(2024, 5, 10))[Planet.Mercury].IsRetrograde);
-        Assert.Equal(ZodiacSign.Aries, Sky.Day(new DateOnly(2024, 3, 25))[Planet.Sun].Sign);
+        Assert.True(Sky.Day(new DateOnly(2024, 4, 10))[Body.Mercury].IsRetrograde);
+        Assert.False(Sky.Day(new DateOnly(2024, 5, 10))[Body.Mercury].IsRetrograde);
+        Assert.Equal(ZodiacSign.Aries, Sky.Day(new DateOnly(2024, 3, 25))[Body.Sun].Sign);
     }
 }
