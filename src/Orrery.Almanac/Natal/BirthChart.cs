@@ -17,7 +17,7 @@ internal sealed class BirthChart
 {
     public static readonly OrbTable Orbs = OrbTable.MajorOnly;
 
-    private BirthChart(NatalChart natal, IReadOnlyList<ChartBody> bodies, IReadOnlyList<Aspect> aspects)
+    private BirthChart(NatalChart natal, IReadOnlyList<ChartBody> bodies, IReadOnlyList<ChartAspect> aspects)
     {
         Natal = natal;
         Bodies = bodies;
@@ -31,8 +31,8 @@ internal sealed class BirthChart
     /// <summary>Thirteen entries: the bodies by id, then the ascendant.</summary>
     public IReadOnlyList<ChartBody> Bodies { get; }
 
-    /// <summary>Major aspects among <see cref="Bodies"/>, each pair once, the lower id first; point names are the client names.</summary>
-    public IReadOnlyList<Aspect> Aspects { get; }
+    /// <summary>The natal chart's major aspects among <see cref="Bodies"/>, each pair once, in id order.</summary>
+    public IReadOnlyList<ChartAspect> Aspects { get; }
 
     public ChartBody Ascendant => Bodies[ChartBodies.AscendantId];
 
@@ -42,11 +42,9 @@ internal sealed class BirthChart
     public static bool TryCompute(BirthDetails birth, out BirthChart chart)
     {
         chart = null!;
-        var utc = birth.Utc;
-        var julianDay = UnixEpochJulianDay + (utc - DateTime.UnixEpoch).TotalDays;
-        if (!Instant.IsInRange(julianDay))
+        if (!Instant.TryFromUtc(birth.Utc, out var instant))
             return false;
-        chart = Compute(Instant.FromUtc(utc), birth.Latitude, birth.Longitude);
+        chart = Compute(instant, birth.Latitude, birth.Longitude);
         return true;
     }
 
@@ -54,24 +52,40 @@ internal sealed class BirthChart
     {
         var natal = NatalChart.Compute(instant, latitude, longitude, HouseSystem.Placidus, Orbs);
         var bodies = new List<ChartBody>(13);
+        // The natal chart names its points itself; the same names find each point's place among ours.
+        var byPointName = new Dictionary<string, ChartBody>(13);
         foreach (var body in ChartBodies.InIdOrder)
         {
             var position = natal.Position(body);
-            bodies.Add(Place(ChartBodies.IdOf(body), position.LongitudeDeg, position.SpeedDegPerDay, natal.Houses));
+            var place = Place(ChartBodies.IdOf(body), position.LongitudeDeg, position.SpeedDegPerDay, natal.Houses);
+            bodies.Add(place);
+            byPointName[ChartPoints.Of(position).Name] = place;
         }
-        bodies.Add(Place(ChartBodies.AscendantId, natal.Houses.AscendantDeg, AscendantSpeed(instant, latitude, longitude), natal.Houses));
-        return new BirthChart(natal, bodies, AspectFinder.Within(bodies.ConvertAll(AsPoint), Orbs));
+        var ascendant = Place(ChartBodies.AscendantId, natal.Houses.AscendantDeg, AscendantSpeed(instant, latitude, longitude), natal.Houses);
+        bodies.Add(ascendant);
+        byPointName[ChartPoints.Ascendant] = ascendant;
+        return new BirthChart(natal, bodies, AspectsAmong(natal.Aspects, byPointName));
+    }
+
+    private static List<ChartAspect> AspectsAmong(IReadOnlyList<Aspect> aspects, Dictionary<string, ChartBody> byPointName)
+    {
+        var found = new List<ChartAspect>(aspects.Count);
+        foreach (var aspect in aspects)
+        {
+            if (!byPointName.TryGetValue(aspect.BodyA.Name, out var a) || !byPointName.TryGetValue(aspect.BodyB.Name, out var b))
+                continue;
+            var (first, second) = a.Id < b.Id ? (a, b) : (b, a);
+            found.Add(new ChartAspect(first, second, aspect.Kind, aspect.OrbDeg, aspect.SeparationDeg));
+        }
+        found.Sort((x, y) => x.First.Id != y.First.Id ? x.First.Id.CompareTo(y.First.Id) : x.Second.Id.CompareTo(y.Second.Id));
+        return found;
     }
 
     private static ChartBody Place(int id, double longitude, double speed, HouseCusps houses) =>
         new(id, ChartBodies.Names[id], longitude, speed, (ZodiacSign)Zodiac.SignIndex(longitude),
             Zodiac.DegreeInSign(longitude), id == ChartBodies.AscendantId ? 1 : HouseDivision.HouseOf(longitude, houses));
 
-    private static ChartPoint AsPoint(ChartBody body) => new(body.Name, body.LongitudeDeg, body.SpeedDegPerDay,
-        body.Id == ChartBodies.AscendantId ? PointClass.Angle : ChartPoints.ClassOf(ChartBodies.InIdOrder[body.Id]));
-
     private const double AscendantStepDays = 1.0 / 1440;
-    private const double UnixEpochJulianDay = 2440587.5;
 
     // The ascendant sweeps the zodiac once a sidereal day, unevenly: a difference over two minutes,
     // one-sided at the ends of the ephemeris's years.
@@ -82,7 +96,6 @@ internal sealed class BirthChart
         var after = Math.Min(jd + AscendantStepDays, Instant.MaxJulianDayUt - AscendantStepDays);
         double Ascendant(double at) =>
             HouseDivision.Compute(Instant.FromJulianDayUt(at), latitude, longitude, HouseSystem.Equal).AscendantDeg;
-        var change = ((Ascendant(after) - Ascendant(before)) % 360 + 540) % 360 - 180;
-        return change / (after - before);
+        return Arc.Wrap180(Ascendant(after) - Ascendant(before)) / (after - before);
     }
 }

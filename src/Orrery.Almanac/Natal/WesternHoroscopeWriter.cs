@@ -17,7 +17,6 @@ internal static class WesternHoroscopeWriter
             ZodiacSigns.OfLongitude(cusp).ToString(), cusp)).ToList();
 
     private static List<WesternHoroscopeAspects> Aspects(BirthChart chart) =>
-        chart.Aspects.Select(aspect => new WesternHoroscopeAspects(aspect.BodyA.Name, aspect.BodyB.Name,
-            Array.IndexOf(ChartBodies.Names, aspect.BodyA.Name), Array.IndexOf(ChartBodies.Names, aspect.BodyB.Name),
-            aspect.Kind.ToString(), aspect.OrbDeg, aspect.SeparationDeg)).ToList();
+        chart.Aspects.Select(aspect => new WesternHoroscopeAspects(aspect.First.Name, aspect.Second.Name,
+            aspect.First.Id, aspect.Second.Id, aspect.Kind.ToString(), aspect.OrbDeg, aspect.SeparationDeg)).ToList();
 }

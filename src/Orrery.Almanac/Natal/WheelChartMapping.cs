@@ -12,7 +12,7 @@ internal static class WheelChartMapping
         var planets = chart.Bodies.Where(b => b.Id != ChartBodies.AscendantId)
             .Select(b => new WheelPoint(b.Name, ChartBodies.Glyphs[b.Id], b.LongitudeDeg, b.IsRetrograde)).ToList();
         var aspects = chart.Aspects
-            .Select(a => new WheelAspect(a.BodyA.LongitudeDeg, a.BodyB.LongitudeDeg, KindOf(a.Kind))).ToList();
+            .Select(a => new WheelAspect(a.First.LongitudeDeg, a.Second.LongitudeDeg, KindOf(a.Kind))).ToList();
         return new WheelChart(planets, chart.Houses.Cusps, chart.Houses.AscendantDeg, chart.Houses.MidheavenDeg, aspects);
     }
 

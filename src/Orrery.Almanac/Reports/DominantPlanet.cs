@@ -21,7 +21,7 @@ internal static class DominantPlanet
         if (Rulers.IsAtHome(planet, body.Sign)) score += 2;
         if (body.House is 1 or 4 or 7 or 10) score += 2;
         if (Rulers.Of(chart[Body.Sun].Sign) == planet) score += 1;
-        score += chart.Aspects.Count(a => a.OrbDeg <= TightOrbDeg && (a.BodyA.Name == body.Name || a.BodyB.Name == body.Name));
+        score += chart.Aspects.Count(a => a.OrbDeg <= TightOrbDeg && (a.First.Id == body.Id || a.Second.Id == body.Id));
         return score;
     }
 }

@@ -37,12 +37,21 @@ public readonly record struct Instant
     /// <summary>From a UTC date and time (taken as UT1); a local time is converted to UTC first, an unspecified kind is
     /// read as UTC.</summary>
     /// <exception cref="ArgumentOutOfRangeException">Outside 1800–2200.</exception>
-    public static Instant FromUtc(DateTime utc)
+    public static Instant FromUtc(DateTime utc) => FromJulianDayUt(JulianDayOf(utc));
+
+    /// <summary>From a UTC date and time as <see cref="FromUtc"/> does, or false when it lies outside 1800–2200.</summary>
+    public static bool TryFromUtc(DateTime utc, out Instant instant)
+    {
+        var julianDayUt = JulianDayOf(utc);
+        instant = IsInRange(julianDayUt) ? FromJulianDayUt(julianDayUt) : default;
+        return IsInRange(julianDayUt);
+    }
+
+    private static double JulianDayOf(DateTime utc)
     {
         if (utc.Kind == DateTimeKind.Local)
             utc = utc.ToUniversalTime();
-        var ticks = utc.Ticks - DateTime.UnixEpoch.Ticks;
-        return FromJulianDayUt(UnixEpochJulianDay + ticks / (double)TimeSpan.TicksPerDay);
+        return UnixEpochJulianDay + (utc.Ticks - DateTime.UnixEpoch.Ticks) / (double)TimeSpan.TicksPerDay;
     }
 
     /// <summary>From a Julian day of UT1, with ΔT from the model in <see cref="DeltaT"/>.</summary>

@@ -41,6 +41,18 @@ public class InstantTests
         Assert.Throws<ArgumentOutOfRangeException>(() => Instant.FromUtc(new DateTime(2201, 1, 1, 0, 0, 0, DateTimeKind.Utc)));
         Assert.Throws<ArgumentOutOfRangeException>(() => Instant.FromJulianDayUt(2451545.0).AddDays(80_000));
         Assert.Throws<ArgumentOutOfRangeException>(() => Instant.FromJulianDayUt(2451545.0, double.NaN));
+        Assert.False(Instant.TryFromUtc(new DateTime(1799, 12, 31, 23, 0, 0, DateTimeKind.Utc), out _));
+        Assert.False(Instant.TryFromUtc(new DateTime(2201, 1, 1, 0, 0, 0, DateTimeKind.Utc), out _));
+    }
+
+    [Fact]
+    public void TryFromUtc_agrees_with_FromUtc_at_the_ends_of_the_range()
+    {
+        foreach (var utc in new[] { new DateTime(1800, 1, 1, 0, 0, 0, DateTimeKind.Utc), new DateTime(2200, 12, 31, 23, 59, 0, DateTimeKind.Utc) })
+        {
+            Assert.True(Instant.TryFromUtc(utc, out var instant));
+            Assert.Equal(Instant.FromUtc(utc), instant);
+        }
     }
 
     [Fact]
