@@ -1,3 +1,4 @@
+using Orrery.Almanac.Caching;
 using Orrery.Almanac.Requests;
 
 namespace Orrery.Almanac.Natal;

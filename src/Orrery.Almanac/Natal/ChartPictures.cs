@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Orrery.Almanac.Caching;
 
 namespace Orrery.Almanac.Natal;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orrery.Almanac.Caching;
 using Orrery.Almanac.Natal;
 using Orrery.Almanac.Texts;
 using Orrery.Ephemeris.Aspects;

@@ -1,7 +1,8 @@
+using Orrery.Almanac.Caching;
+using Orrery.Almanac.Natal;
 using Orrery.Ephemeris.Bodies;
 using Orrery.Ephemeris.Events;
 using Orrery.Ephemeris.Time;
-using Orrery.Almanac.Natal;
 
 namespace Orrery.Almanac.Reports;
 

@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using Orrery.Almanac.Caching;
 
 namespace Orrery.Almanac.Sky;
 
@@ -8,20 +8,10 @@ internal sealed class CachedSky(ISkyReader inner) : ISkyReader
 {
     private const int MaxEntries = 256;
 
-    private readonly ConcurrentDictionary<DateOnly, SkyDay> _days = new();
-    private readonly ConcurrentDictionary<(int, int), SkyMonth> _months = new();
+    private readonly BoundedCache<DateOnly, SkyDay> _days = new(MaxEntries);
+    private readonly BoundedCache<(int Year, int Month), SkyMonth> _months = new(MaxEntries);
 
-    public SkyDay Day(DateOnly date)
-    {
-        if (_days.Count > MaxEntries)
-            _days.Clear();
-        return _days.GetOrAdd(date, inner.Day);
-    }
+    public SkyDay Day(DateOnly date) => _days.GetOrAdd(date, inner.Day);
 
-    public SkyMonth Month(int year, int month)
-    {
-        if (_months.Count > MaxEntries)
-            _months.Clear();
-        return _months.GetOrAdd((year, month), key => inner.Month(key.Item1, key.Item2));
-    }
+    public SkyMonth Month(int year, int month) => _months.GetOrAdd((year, month), key => inner.Month(key.Year, key.Month));
 }

@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using Orrery.Almanac.Caching;
 using Orrery.Almanac.Requests;
 using Orrery.Ephemeris.Bodies;
 using Orrery.Ephemeris.Events;
@@ -18,7 +18,7 @@ internal sealed class EphemerisSky : ISkyReader
     private static readonly Body[] IngressPlanets = [Body.Sun, Body.Mercury, Body.Venus, Body.Mars, Body.Jupiter, Body.Saturn];
     private static readonly Body[] StationPlanets = Planets.All.Where(p => p >= Body.Mercury).ToArray();
 
-    private readonly ConcurrentDictionary<DateOnly, PlanetPlace[]> _midnights = new();
+    private readonly BoundedCache<DateOnly, PlanetPlace[]> _midnights = new(MaxCachedMidnights);
 
     public SkyDay Day(DateOnly date)
     {
@@ -81,12 +81,7 @@ internal sealed class EphemerisSky : ISkyReader
         return Math.Abs(x) < 30 && Math.Abs(y) < 30 && (x < 0) != (y < 0);
     }
 
-    private PlanetPlace[] Midnight(DateOnly date)
-    {
-        if (_midnights.Count > MaxCachedMidnights)
-            _midnights.Clear();
-        return _midnights.GetOrAdd(date, d => Places(MidnightInstant(d)));
-    }
+    private PlanetPlace[] Midnight(DateOnly date) => _midnights.GetOrAdd(date, d => Places(MidnightInstant(d)));
 
     private static PlanetPlace[] Places(Instant instant) => Planets.All
         .Select(p => Orrery.Ephemeris.Bodies.Sky.Position(p, instant))

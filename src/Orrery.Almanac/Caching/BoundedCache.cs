@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Orrery.Almanac.Natal;
+namespace Orrery.Almanac.Caching;
 
 /// <summary>A thread-safe cache that holds at most <see cref="Capacity"/> entries and, when given a weight
 /// (bytes, say), at most <see cref="MaxWeight"/> in all, dropping the oldest first, so no stream of distinct

@@ -1,6 +1,6 @@
-using Orrery.Almanac.Natal;
+using Orrery.Almanac.Caching;
 
-namespace Orrery.Almanac.Tests.Natal;
+namespace Orrery.Almanac.Tests.Caching;
 
 public class BoundedCacheTests
 {
