@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using System.Numerics;
+using Orrery.App.Controls;
+using Orrery.App.Core;
+using Orrery.App.Service;
+using Orrery.Atlas;
+using Orrery.Engine.Drawing.Skia;
+using Orrery.Engine.Services.Web;
+using Orrery.Engine.Testing;
+using Orrery.Engine.Tree;
+
+namespace Orrery.App.Bench;
+
+/// Times a keystroke in the place field to the frame that draws its suggestions, against the embedded
+/// map service over loopback, and reports the median and the 95th percentile.
+internal static class PlaceSuggestProbe
+{
+    private static readonly string[] Texts =
+    [
+        "Lond", "Pari", "Berl", "Madr", "Toky", "Rome", "Sydn", "Cair", "Lima", "Oslo", "Kyiv", "Lago", "Mumb", "Delh", "Seou",
+        "Bang", "Nair", "Tehr", "Bogo", "Mosc", "Timi", "Athe", "Vien", "Prag", "Buda", "Wars", "Lisb", "Dubl", "Edin", "Chic",
+    ];
+
+    public static int Run(int rounds)
+    {
+        using var atlas = AtlasHost.StartAsync().GetAwaiter().GetResult();
+        Defines.UseMapService(atlas.BaseUrl, atlas.Key);
+        var host = TestHost.Headless(frame: TimeSpan.FromMilliseconds(16), text: SkiaTextMeasurer.Default);
+        using var web = new WebClient(host.Loop.Post);
+        AppPlatform.Web = web;
+        var scene = host.Show(new Node("Scene") { Position = new Vector2(540, 960) });
+        scene.AddComponent<RequestManager>();
+        var form = BirthFormLayout.BuildNatal(scene.Children.Add(PageRoot.Empty("Form")), new BirthFormSetup());
+        host.Step(2);
+        var field = form.placeOfBirthInput!;
+        var panel = form.placeInputBoxPanel!;
+        field.Focus();
+        Keystroke(host, field, panel, "Warm");
+        var times = new List<double>();
+        for (var i = 0; i < rounds; i++)
+        {
+            var text = Texts[i % Texts.Length];
+            var time = Keystroke(host, field, panel, text);
+            if (panel.IsListOpen) times.Add(time);
+            else Console.WriteLine($"no suggestions for \"{text}\"");
+        }
+        times.Sort();
+        Console.WriteLine($"keystroke to suggestions drawn, {rounds} keystrokes: median {times[times.Count / 2]:F2} ms, " +
+                          $"p95 {times[(int)(times.Count * 0.95)]:F2} ms, max {times[^1]:F2} ms");
+        return 0;
+    }
+
+    private static double Keystroke(TestHost host, Engine.Ui.InputField field, Pages.Natal.PlaceInputboxPanel panel, string text)
+    {
+        field.Text = "";
+        host.Step();
+        field.SetTextWithoutNotify(text[..^1]);
+        field.Focus();
+        var clock = Stopwatch.StartNew();
+        host.Type(text[^1..]);
+        var deadline = TimeSpan.FromSeconds(2);
+        while (!panel.IsListOpen && clock.Elapsed < deadline) host.Step();
+        host.Step();
+        return clock.Elapsed.TotalMilliseconds;
+    }
+}
