@@ -97,7 +97,7 @@ public sealed class InputState
     {
         if (string.IsNullOrEmpty(text)) return;
         var line = new StringBuilder(text.Length);
-        foreach (var c in text)
+        foreach (var c in text.Replace("\r\n", "\n"))
         {
             if (c is '\r' or '\n' or '\t') line.Append(' ');
             else if (!char.IsControl(c)) line.Append(c);

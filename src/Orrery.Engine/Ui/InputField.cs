@@ -92,8 +92,14 @@ public class InputField : Component, IPointerListener, ISelectable, IDrawsOverCh
         if (Input.TypedText.Length > 0) Insert(Input.TypedText);
         if (Input.PastedText.Length > 0) Insert(Input.PastedText);
         var keys = Input.KeysPressed;
-        for (var i = 0; i < keys.Count && IsFocused; i++)
-            if (KeyIntercept?.Invoke(keys[i]) != true) OnKey(keys[i]);
+        // Each key the field answers is taken, so shortcuts looking later (Escape for back) leave it alone.
+        for (var i = 0; i < keys.Count && IsFocused;)
+        {
+            var key = keys[i];
+            var isAnswered = KeyIntercept?.Invoke(key) == true || OnKey(key);
+            if (isAnswered) Input.TakeKey(key);
+            else i++;
+        }
     }
 
     /// <inheritdoc />
@@ -119,32 +125,34 @@ public class InputField : Component, IPointerListener, ISelectable, IDrawsOverCh
         context.List.Line(from, to, MathF.Max(2f, size / 14f), CaretColor);
     }
 
-    private void OnKey(Key key)
+    private bool OnKey(Key key)
     {
         switch (key)
         {
-            case Key.Backspace when Caret > 0:
+            case Key.Backspace:
+                if (Caret == 0) return true;
                 Caret--;
                 SetText(_text.Remove(Caret, 1), notify: true, keepCaret: true);
-                break;
-            case Key.Delete when Caret < _text.Length:
-                SetText(_text.Remove(Caret, 1), notify: true, keepCaret: true);
-                break;
-            case Key.Left: Caret = Math.Max(0, Caret - 1); break;
-            case Key.Right: Caret = Math.Min(_text.Length, Caret + 1); break;
-            case Key.Home: Caret = 0; break;
-            case Key.End: Caret = _text.Length; break;
+                return true;
+            case Key.Delete:
+                if (Caret < _text.Length) SetText(_text.Remove(Caret, 1), notify: true, keepCaret: true);
+                return true;
+            case Key.Left: Caret = Math.Max(0, Caret - 1); return true;
+            case Key.Right: Caret = Math.Min(_text.Length, Caret + 1); return true;
+            case Key.Home: Caret = 0; return true;
+            case Key.End: Caret = _text.Length; return true;
             case Key.Tab when NextField is { IsInteractable: true } next && next.IsActive:
                 _wasFocused = false;
                 EditEnded.Invoke(_text);
                 next.Focus();
                 next._tabbedInFrame = Loop!.Time.Frame;
-                break;
+                return true;
             case Key.Enter or Key.Escape:
                 Loop!.Pointer.Selected = null;
                 _wasFocused = false;
                 EditEnded.Invoke(_text);
-                break;
+                return true;
+            default: return false;
         }
     }
 

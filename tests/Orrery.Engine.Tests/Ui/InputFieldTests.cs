@@ -63,6 +63,39 @@ public class InputFieldTests
     }
 
     [Fact]
+    public void A_paste_goes_in_at_the_caret_as_one_line_within_the_limit()
+    {
+        _field.CharacterLimit = 12;
+        _host.Click("Scene/Hour");
+        _host.Type("ad");
+        _host.PressKey(Key.Left);
+        _host.Paste("b\r\nc\td\u0007e");
+        Assert.Equal("ab c de", _field.Text[..7]);
+        _host.PressKey(Key.End);
+        _host.Paste("0123456789");
+        Assert.Equal(12, _field.Text.Length);
+        Assert.Equal("ab c ded0123", _field.Text);
+    }
+
+    [Fact]
+    public void An_intercepted_key_is_not_the_fields_and_Tab_hands_the_keyboard_to_the_next_field()
+    {
+        var next = new InputField();
+        _host.Get("Scene/Elsewhere").AddComponent(next);
+        _field.NextField = next;
+        _field.KeyIntercept = key => key == Key.Escape;
+        _host.Click("Scene/Hour");
+        _host.Type("ab");
+        _host.PressKey(Key.Escape);
+        Assert.True(_field.IsFocused);
+        _host.PressKey(Key.Tab);
+        Assert.True(next.IsFocused);
+        Assert.Equal(new[] { "ab" }, _ended);
+        _host.Type("x");
+        Assert.Equal(("ab", "x"), (_field.Text, next.Text));
+    }
+
+    [Fact]
     public void Typing_without_focus_does_nothing_and_a_press_elsewhere_ends_the_edit()
     {
         _host.Type("x");

@@ -30,6 +30,7 @@ public sealed class BirthFormScene : IDisposable
         BackButton = App.Scene.Children.Add(Widgets.Button("Back", new Vector2(-465, 880), new Vector2(110, 110), "<",
             AppStyle.Navy, AppStyle.Starlight));
         App.Scene.AddComponent(new MenuManager { backButton = BackButton.GetComponent<Button>() });
+        App.Scene.AddComponent(new ShellKeys { backButton = BackButton.GetComponent<Button>() });
         Page = App.Scene.Children.Add(new Node("Page"));
         Panel = PageRoot.Empty("Form");
         var setup = new BirthFormSetup { DependPanel = Page };

@@ -132,6 +132,22 @@ public sealed class PlaceLookupTests : IDisposable
     }
 
     [Fact]
+    public void Escape_taken_by_the_place_field_does_not_also_press_the_back_button()
+    {
+        var backPresses = 0;
+        Orrery.App.Shell.MenuManager.SetBackButton(() => backPresses++);
+        _scene.TypeInto(PlaceInput, "Rom");
+        _scene.AnswerSuggestions(_scene.Held(MapsRequests.AutocompletePath), "Rome, Lazio, Italy");
+        _scene.Host.PressKey(Key.Escape);
+        Assert.False(_scene.Lookup.IsListOpen);
+        _scene.Host.PressKey(Key.Escape);
+        Assert.False(_scene.Lookup.inputPlaceOfBirth!.IsFocused);
+        Assert.Equal(0, backPresses);
+        _scene.Host.PressKey(Key.Escape);
+        Assert.Equal(1, backPresses);
+    }
+
+    [Fact]
     public void A_details_answer_without_a_location_fills_the_field_but_chooses_nothing_and_keeps_the_list()
     {
         _scene.TypeInto(PlaceInput, "Atlantis");
