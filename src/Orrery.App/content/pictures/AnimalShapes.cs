@@ -31,21 +31,24 @@ internal static class AnimalShapes
 
     public static void Tiger(AnimalPen p)
     {
-        p.Oval(44, 56, 25, 12);
-        p.Circle(74, 48, 11);
-        p.Shape(65, 42, 67, 31, 74, 38);
-        p.Shape(76, 37, 83, 31, 83, 42);
-        p.Oval(83, 53, 6.5f, 5);
-        p.Legs(5.5f, 60, 82, 26, 34, 54, 62);
-        using (var tail = AnimalPen.Cubic(21, 54, 9, 50, 10, 30, 21, 27)) p.Stroke(3.5f, tail);
-        for (var i = 0; i < 4; i++)
+        p.Oval(44, 56, 27, 13);
+        p.Circle(75, 47, 13);
+        p.Circle(67, 36, 4.5f);
+        p.Circle(82, 35, 4.5f);
+        p.Oval(86, 52, 7, 6);
+        p.Legs(7, 60, 82, 24, 33, 54, 63);
+        using (var tail = AnimalPen.Cubic(19, 54, 7, 50, 8, 30, 20, 26)) p.Stroke(4.5f, tail);
+        for (var i = 0; i < 5; i++)
         {
-            var x = 32 + i * 8;
-            using var stripe = AnimalPen.Curve(x, 45, x - 3, 54, x + 1, 63);
-            p.Mark(2.2f, stripe);
+            var x = 28 + i * 8;
+            using var stripe = AnimalPen.Curve(x, 44, x - 3, 52, x + 1, 58);
+            p.Mark(2.4f, stripe);
         }
-        using (var brow = AnimalPen.Curve(71, 39, 73, 43, 70, 46)) p.Mark(1.6f, brow);
-        p.Eye(78, 46);
+        using (var ring = AnimalPen.Curve(8, 38, 11, 40, 14, 37)) p.Mark(1.8f, ring);
+        using (var brow = AnimalPen.Curve(70, 38, 73, 42, 69, 46)) p.Mark(1.8f, brow);
+        using (var cheek = AnimalPen.Curve(84, 44, 80, 48, 83, 52)) p.Mark(1.6f, cheek);
+        using (var mouth = AnimalPen.Curve(84, 56, 87, 58, 91, 56)) p.Mark(1.3f, mouth);
+        p.Eye(79, 44);
     }
 
     public static void Rabbit(AnimalPen p)
@@ -109,7 +112,6 @@ internal static class AnimalShapes
         p.Line(1.3f, 72, 35, 79, 37);
         p.Line(1.1f, 79, 37, 83, 35);
         p.Line(1.1f, 79, 37, 82, 40);
-        using (var belly = AnimalPen.Cubic(26, 78, 72, 84, 80, 64, 52, 62)) p.Mark(1.1f, belly);
         p.Eye(65, 32);
     }
 
@@ -174,13 +176,13 @@ internal static class AnimalShapes
         p.Oval(44, 54, 20, 11);
         p.Shape(55, 51, 61, 34, 70, 33, 68, 56);
         p.Oval(68, 34, 9, 7);
-        p.Shape(71, 29, 86, 33, 87, 39, 72, 41);
+        p.Shape(71, 29, 83, 32, 84, 39, 72, 41);
         p.Oval(62, 37, 3.5f, 7.5f, 15);
         p.Legs(4.5f, 58, 84, 28, 34, 54, 60);
         using (var tail = AnimalPen.Curve(25, 48, 13, 38, 20, 27)) p.Stroke(3.5f, tail);
         using (var ear = AnimalPen.Curve(61, 31, 58, 38, 61, 44)) p.Mark(1.2f, ear);
         p.Eye(70, 32);
-        p.Eye(86.5f, 35, 1.3f);
+        p.Eye(83.5f, 34.5f, 1.4f);
     }
 
     public static void Pig(AnimalPen p)
@@ -188,7 +190,7 @@ internal static class AnimalShapes
         p.Oval(46, 56, 26, 17);
         p.Oval(70, 52, 12, 11);
         p.Oval(83, 54, 5, 6);
-        p.Shape(63, 41, 68, 30, 74, 41);
+        p.Shape(63, 45, 66, 33, 75, 42);
         p.Legs(6, 66, 82, 28, 36, 54, 62);
         using (var tail = AnimalPen.Cubic(20, 50, 11, 46, 15, 37, 21, 43)) p.Stroke(2.2f, tail);
         p.Eye(73, 48);

@@ -13,8 +13,10 @@ internal static class ChineseCardsLayout
 {
     public const float EmblemSide = 330;
     private const float Inner = HoroscopeCardLayout.InnerWidth;
-    private const float CaptionWidth = 300;
-    private const float ValueWidth = Inner - CaptionWidth - 40;
+    private const float CellInset = 18;
+    private const float CaptionWidth = 290;
+    private const float ColumnGap = 30;
+    private const float ValueWidth = Inner - 2 * CellInset - CaptionWidth - ColumnGap;
 
     public static readonly string[] Captions =
         ["Force", "Element", "Hours ruled", "Best compatibility", "Worst compatibility", "Colour", "Positive traits", "Negative traits"];
@@ -71,10 +73,10 @@ internal static class ChineseCardsLayout
             shade = Untouchable(row.Children.Add(Widgets.Panel("Shade", Vector2.Zero, new Vector2(Inner, 60), AppStyle.Bronze.WithAlpha(0.09f),
                 cornerRadius: 14))).Node;
         row.AddComponent(new RowFit { shade = shade });
-        var caption = Cell(row, "Caption", -Inner / 2 + 18, CaptionWidth, AppStyle.Caption, FontWeight.Bold, TextAlignment.TopLeft,
+        var caption = Cell(row, "Caption", -Inner / 2 + CellInset, CaptionWidth, AppStyle.Caption, FontWeight.Bold, TextAlignment.TopLeft,
             AppStyle.Bronze);
         caption.Text = ChineseHoroscopesManager.Term(Captions[index]);
-        return Cell(row, "Value", Inner / 2 - 18 - ValueWidth, ValueWidth, AppStyle.Body, FontWeight.Regular, TextAlignment.TopLeft,
+        return Cell(row, "Value", Inner / 2 - CellInset - ValueWidth, ValueWidth, AppStyle.Body, FontWeight.Regular, TextAlignment.TopLeft,
             AppStyle.Slate);
     }
 

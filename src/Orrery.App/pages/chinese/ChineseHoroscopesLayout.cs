@@ -21,6 +21,8 @@ internal static class ChineseHoroscopesLayout
     private const float Spacing = 28;
     private const float TopAnchorY = Top - StripHeight / 2 - 14;
     private const float InnerAnchorY = Top - ContentTop - IntroHeight - Spacing - StripHeight / 2;
+    private const string FormHint =
+        "The animal of the Chinese year you were born in; that year begins at the Chinese New Year, in January or February.";
     private static readonly string[] Sections = ["Animal", "Nature", "Year forecast"];
 
     public static Node Build()
@@ -89,7 +91,12 @@ internal static class ChineseHoroscopesLayout
     {
         var panel = Widgets.Picture("BirthDetailForm", Vector2.Zero, new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight),
             HoroscopeArt.ChoiceSky);
-        var form = BirthFormLayout.BuildChinese(panel, new BirthFormSetup { Title = "Your birth date", DependPanel = root });
+        var form = BirthFormLayout.BuildChinese(panel, new BirthFormSetup
+        {
+            Title = ChineseHoroscopesManager.Term("Your birth date"), DependPanel = root,
+        });
+        panel.Children.Add(Widgets.Label("Hint", new Vector2(0, -40), new Vector2(860, 160), ChineseHoroscopesManager.Term(FormHint),
+            AppStyle.Caption + 3, color: AppStyle.Starlight.WithAlpha(0.85f)));
         form.chineseHoroscopesManager = page;
         page.birthDetailForm = form;
         return panel;

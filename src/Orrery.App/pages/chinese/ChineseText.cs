@@ -8,7 +8,9 @@ internal static class ChineseText
     /// "Born on 20 January 1990"; the wording is a term of the page.
     public static string BirthDate(int day, int month, int year)
     {
-        var monthName = month is >= 1 and <= 12 ? CultureInfo.InvariantCulture.DateTimeFormat.GetMonthName(month) : "";
+        var monthName = month is >= 1 and <= 12
+            ? ChineseHoroscopesManager.Term("Months/" + CultureInfo.InvariantCulture.DateTimeFormat.GetMonthName(month))
+            : "";
         return $"{ChineseHoroscopesManager.Term("Born on")} {day} {monthName} {year}";
     }
 }
