@@ -27,6 +27,7 @@ public static class BirthFormLayout
     private const float PlaceY = -250;
     private static readonly Vector2 NextAt = new(0, -590);
     private static readonly Vector2 NextSize = new(440, 110);
+    private static readonly Vector2 ChineseNextAt = new(0, -130);
 
     public static BirthDetailForm BuildNatal(Node panel, BirthFormSetup setup)
     {
@@ -49,7 +50,7 @@ public static class BirthFormLayout
         Title(panel, setup.Title);
         var date = DatePickerLayout.Build("DatePicker", Vector2.Zero, out var calendar, setup.StartYear);
         panel.Children.Add(FieldBoxLayout.Wrap("DateField", DateAt - new Vector2(0, 40), date, 40));
-        var next = panel.Children.Add(NextButton(setup.Caption, NextAt + new Vector2(0, 260), out _));
+        var next = panel.Children.Add(NextButton(setup.Caption, ChineseNextAt, out _));
         return panel.AddComponent(new BirthDetailFormChineseZodiac
         {
             nextButton = next.GetComponent<Button>(), dependPanel = setup.DependPanel, calendar = calendar,

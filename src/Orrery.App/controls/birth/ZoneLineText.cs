@@ -7,6 +7,8 @@ namespace Orrery.App.Controls;
 /// zone, the date or the time it depends on changes, so a steady frame builds no strings.
 internal sealed class ZoneLineText
 {
+    public const string Pending = "Finding the time zone…";
+
     private string? _zoneId;
     private int _day = -1, _month = -1, _year = -1;
     private string? _hourText, _minuteText;
@@ -34,7 +36,8 @@ internal sealed class ZoneLineText
     // Until the time is typed the line reads the offset at noon; an hour past 23 reads as 23, as Next will.
     private static string Describe(string? zoneId, bool isChosen, int year, int month, int day, string? hourText, string? minuteText)
     {
-        if (!isChosen || zoneId is null) return "";
+        if (!isChosen) return "";
+        if (zoneId is null) return Pending;
         var hour = Math.Min(23, Number(hourText, 12));
         var minute = Math.Min(59, Number(minuteText, 0));
         return OffsetAtBirth.TrySeconds(zoneId, year, month, day, hour, minute, out var seconds)

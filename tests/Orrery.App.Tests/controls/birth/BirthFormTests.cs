@@ -134,6 +134,7 @@ public sealed class BirthFormTests : IDisposable
         _scene.SetDate(15, "Jul", 1990);
         FillTime("10", "30");
         _scene.ChoosePlace("Paris", "Paris, Île-de-France, France", 48.8566f, 2.3522f, zoneId: null);
+        Assert.Equal("Finding the time zone…", _scene.Host.ReadLabel(Form + "ZoneLine"));
         _scene.Host.Click(Next);
         Assert.Empty(_scene.Chart.Calls);
         Assert.True(_scene.Host.IsShown(Next + "/Loader"));

@@ -55,6 +55,7 @@ public sealed class PlaceLookupTests : IDisposable
         Assert.True(_scene.Host.IsShown(Form + "PlaceList/Suggestions"));
         _scene.Host.PressKey(Key.Backspace);
         Assert.False(_scene.Host.IsShown(Form + "PlaceList/Suggestions"));
+        Assert.False(_scene.Host.IsShown(Form + "PlaceList/CloseButton"));
         _scene.Host.Type("r");
         Assert.Single(_scene.Http.Requests);
         Assert.False(_scene.Host.IsShown(Form + "PlaceList/Suggestions"));

@@ -130,9 +130,11 @@ public class PlaceInputboxPanel : Component
         OwningForm?.ZoneKnown(zoneId!, hours);
     }
 
+    // The close button goes with the list: a cross in the field with nothing to close would puzzle.
     internal void ClearList()
     {
         ExtClass.Off(scrollviewPlaces?.Node);
+        ExtClass.Off(btnClosePlaceList?.Node);
         foreach (var row in placesDropdownList)
         {
             row.Node.Hide();
