@@ -56,7 +56,7 @@ public sealed class AppEventsFile : IAppEventsClient
                 parameters = parameters.ToDictionary(p => p.Key, p => p.Value),
             }) + "\n";
             RotateIfFull(line.Length);
-            File.AppendAllText(PathOfCurrent, line);
+            AppendOwnerOnly(line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -64,6 +64,19 @@ public sealed class AppEventsFile : IAppEventsClient
             Log.Error("AppEventsFile " + e.Message);
         }
     }
+
+    // The events name the user's sign and ratings: like the store, the file is the user's alone.
+    private void AppendOwnerOnly(string line)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerOnly;
+        using var stream = new FileStream(PathOfCurrent, options);
+        if (!OperatingSystem.IsWindows() && (File.GetUnixFileMode(stream.SafeFileHandle) & ~OwnerOnly) != 0)
+            File.SetUnixFileMode(stream.SafeFileHandle, OwnerOnly);
+        stream.Write(System.Text.Encoding.UTF8.GetBytes(line));
+    }
+
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     private void RotateIfFull(int adding)
     {

@@ -41,6 +41,18 @@ public sealed class AppEventsFileTests : IDisposable
     }
 
     [Fact]
+    public void The_file_is_readable_by_the_user_only_even_when_it_was_made_looser()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        Client().ActivateApp();
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Current));
+        File.SetUnixFileMode(Current, File.GetUnixFileMode(Current) | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        Client().LogAppEvent("Stars", null, Table("Rated 5"));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Current));
+        Assert.Equal(2, File.ReadAllLines(Current).Length);
+    }
+
+    [Fact]
     public void A_rating_reported_under_both_names_is_one_line_and_a_later_rating_is_another()
     {
         var analytics = new AnalyticsController();
