@@ -43,6 +43,11 @@ public sealed class TarotWindowTests : IDisposable
         using (var fan = app.Shot("tarot-fan"))
             Assert.True(Count(fan, app.Window.Letterbox, page.scrollRectCards!.Node, IsGold) > 400, "the fan's card backs are drawn");
 
+        var tapped = CardNearestCentre(page);
+        Tap(app, id, tapped.transformCard!.Transform.WorldPosition - new Vector2(45, 0));
+        app.Step(20);
+        Assert.False(tapped.isDragOn, "a quick tap does not lift a card");
+
         var slots = new[] { page.imgTarotCardSelectionPanel1!, page.imgTarotCardSelectionPanel2!, page.imgTarotCardSelectionPanel3! };
         for (var slot = 1; slot <= 3; slot++)
         {
@@ -58,22 +63,24 @@ public sealed class TarotWindowTests : IDisposable
             foreach (var image in slots)
                 Assert.True(Count(filled, app.Window.Letterbox, image.Node, IsCream) > 200, "a placed card shows its name banner");
 
-        Click(app, id, page.bntNext.Node.Transform.WorldCenter);
+        Tap(app, id, page.bntNext.Node.Transform.WorldCenter);
         app.StepUntil(() => page.txtFinancePrediction!.Text.Length > 60 && page.txtLovePrediction!.Text.Length > 60);
         app.Step(40);
         using var reading = app.Shot("tarot-reading");
-        Assert.True(Count(reading, app.Window.Letterbox, page.imgTarotCardPredictionPanel2!.Node, IsGold) > 100, "the reading shows the cards");
+        Assert.True(Count(reading, app.Window.Letterbox, page.imgTarotCardPredictionPanel2!.Node, IsGold) > 100,
+            "the reading shows the cards");
         Assert.StartsWith("Career · ", page.careerHeading!.Text);
         page.transformScrollview!.Position = new Vector2(0, 700);
         app.Step(5);
         app.Shot("tarot-reading-texts").Dispose();
 
         // Back for a new draw: the day is used, so the notice comes up over the fan with today's cards.
-        Click(app, id, MenuManager.Instance!.backButton!.Node.Transform.WorldCenter);
+        Tap(app, id, MenuManager.Instance!.backButton!.Node.Transform.WorldCenter);
         app.Step(20);
         Assert.True(page.gameObjectTarotCardUsagePopup!.IsShownInTree);
         using var notice = app.Shot("tarot-notice");
-        Assert.True(Count(notice, app.Window.Letterbox, page.btnCheckLastPrediction!.Node.Parent!, IsCream) > 2000, "the notice's light card is drawn");
+        Assert.True(Count(notice, app.Window.Letterbox, page.btnCheckLastPrediction!.Node.Parent!, IsCream) > 2000,
+            "the notice's light card is drawn");
     }
 
     // The card of the fan closest to the canvas's centre, found by its visible left strip.
@@ -102,20 +109,20 @@ public sealed class TarotWindowTests : IDisposable
         app.Step(3);
     }
 
-    private static void Click(AppWindow app, string window, Vector2 at)
+    // A quick tap: press and release reach the window between two frames.
+    private static void Tap(AppWindow app, string window, Vector2 at)
     {
         MoveMouse(window, app.Window, at);
         app.Step(2);
-        XdoTool.Run("mousedown", "--window", window, "1");
-        app.Step(2);
-        XdoTool.Run("mouseup", "--window", window, "1");
+        XdoTool.Run("click", "--window", window, "1");
         app.Step(2);
     }
 
     private static void MoveMouse(string id, RaylibWindow window, Vector2 canvas)
     {
         var p = window.Letterbox.ToWindow(canvas);
-        XdoTool.Run("mousemove", "--window", id, ((int)p.X).ToString(CultureInfo.InvariantCulture), ((int)p.Y).ToString(CultureInfo.InvariantCulture));
+        XdoTool.Run("mousemove", "--window", id,
+            ((int)p.X).ToString(CultureInfo.InvariantCulture), ((int)p.Y).ToString(CultureInfo.InvariantCulture));
     }
 
     private static bool IsGold(SKColor c) => c.Red > 200 && c.Green > 160 && c.Blue < 170;

@@ -18,7 +18,7 @@ internal static class TarotBackArt
         using var line = new SKPaint { IsAntialias = true, Color = TarotCardArt.Gold, Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f };
         c.DrawCircle(x, y, 58, line);
         c.DrawCircle(x, y, 50, line);
-        TarotEmblems.StarShape(c, x, y, 44, 8, 17, gold);
+        TarotShapes.Star(c, x, y, 44, 8, 17, gold);
         using var night = new SKPaint { IsAntialias = true, Color = ArtPalette.Night };
         c.DrawCircle(x, y, 14, night);
         c.DrawCircle(x, y, 8, gold);
@@ -30,11 +30,12 @@ internal static class TarotBackArt
             var sy = 24 + (float)random.NextDouble() * (TarotCardArt.Height - 48);
             if (MathF.Abs(sx - x) < 70 && MathF.Abs(sy - y) < 70) continue;
             gold.Color = TarotCardArt.Gold.WithAlpha((byte)(110 + random.Next(140)));
-            TarotEmblems.StarShape(c, sx, sy, 3 + (float)random.NextDouble() * 3, 4, 1.2f, gold);
+            TarotShapes.Star(c, sx, sy, 3 + (float)random.NextDouble() * 3, 4, 1.2f, gold);
         }
         gold.Color = TarotCardArt.Gold;
-        foreach (var (cx, cy) in new[] { (26f, 26f), (TarotCardArt.Width - 26f, 26f), (26f, TarotCardArt.Height - 26f), (TarotCardArt.Width - 26f, TarotCardArt.Height - 26f) })
-            TarotEmblems.StarShape(c, cx, cy, 8, 4, 2.5f, gold);
+        const float right = TarotCardArt.Width - 26f, bottom = TarotCardArt.Height - 26f;
+        foreach (var (cx, cy) in new[] { (26f, 26f), (right, 26f), (26f, bottom), (right, bottom) })
+            TarotShapes.Star(c, cx, cy, 8, 4, 2.5f, gold);
         return art.ToRgba();
     }
 }

@@ -1,7 +1,7 @@
 namespace Orrery.App.Content.Tarot;
 
 /// The 78 cards in the order the astrology service numbers them: ids 1–22 the Major Arcana from
-/// The Fool to The World (Strength at 8, Justice at 11), then Wands, Cups, Swords and Pentacles,
+/// The Fool (0) to The World (XXI), Strength numbered VIII and Justice XI, then Wands, Cups, Swords and Pentacles,
 /// each Ace, Two … Ten, Page, Knight, Queen, King.
 internal static class TarotDeck
 {

@@ -40,7 +40,7 @@ internal static class TarotEmblems
 
     private static void Magician(SKCanvas c, SKPaint line, SKPaint fill)
     {
-        Lemniscate(c, 0, -38, 26, line);
+        TarotShapes.Lemniscate(c, 0, -38, 26, line);
         c.DrawLine(0, -6, 0, 56, line);
         c.DrawCircle(0, -6, 6, fill);
         c.DrawLine(-30, 56, 30, 56, line);
@@ -50,7 +50,7 @@ internal static class TarotEmblems
     {
         c.DrawRect(new SKRect(-52, -50, -36, 56), line);
         c.DrawRect(new SKRect(36, -50, 52, 56), line);
-        Crescent(c, 0, 0, 22, fill);
+        TarotShapes.Crescent(c, 0, 0, 22, fill);
     }
 
     private static void Empress(SKCanvas c, SKPaint line, SKPaint fill)
@@ -83,7 +83,7 @@ internal static class TarotEmblems
     {
         c.DrawCircle(-16, 14, 30, line);
         c.DrawCircle(16, 14, 30, line);
-        StarShape(c, 0, -44, 12, 5, 8, fill);
+        TarotShapes.Star(c, 0, -44, 12, 5, 8, fill);
     }
 
     private static void Chariot(SKCanvas c, SKPaint line, SKPaint fill)
@@ -92,12 +92,12 @@ internal static class TarotEmblems
         c.DrawLine(-50, -30, 50, -30, line);
         c.DrawCircle(-28, 38, 16, line);
         c.DrawCircle(28, 38, 16, line);
-        StarShape(c, 0, -4, 10, 5, 6, fill);
+        TarotShapes.Star(c, 0, -4, 10, 5, 6, fill);
     }
 
     private static void Strength(SKCanvas c, SKPaint line, SKPaint fill)
     {
-        Lemniscate(c, 0, -44, 22, line);
+        TarotShapes.Lemniscate(c, 0, -44, 22, line);
         c.DrawCircle(0, 18, 24, line);
         for (var k = 0; k < 12; k++)
         {
@@ -116,7 +116,7 @@ internal static class TarotEmblems
         lantern.LineTo(-30, 30);
         lantern.Close();
         c.DrawPath(lantern, line);
-        StarShape(c, 0, 0, 16, 6, 8, fill);
+        TarotShapes.Star(c, 0, 0, 16, 6, 8, fill);
         c.DrawLine(-36, 44, 36, 44, line);
     }
 
@@ -179,7 +179,7 @@ internal static class TarotEmblems
         stream.MoveTo(-26, -14);
         stream.CubicTo(0, -4, 10, 0, 30, 18);
         c.DrawPath(stream, line);
-        Triangle(c, 0, -48, 12, line);
+        TarotShapes.Triangle(c, 0, -48, 12, line);
     }
 
     private static void Devil(SKCanvas c, SKPaint line, SKPaint fill)
@@ -222,15 +222,15 @@ internal static class TarotEmblems
 
     private static void Star(SKCanvas c, SKPaint line, SKPaint fill)
     {
-        StarShape(c, 0, -6, 46, 8, 16, fill);
-        StarShape(c, -44, 42, 9, 8, 3, fill);
-        StarShape(c, 42, 46, 7, 8, 3, fill);
-        StarShape(c, 48, -44, 7, 8, 3, fill);
+        TarotShapes.Star(c, 0, -6, 46, 8, 16, fill);
+        TarotShapes.Star(c, -44, 42, 9, 8, 3, fill);
+        TarotShapes.Star(c, 42, 46, 7, 8, 3, fill);
+        TarotShapes.Star(c, 48, -44, 7, 8, 3, fill);
     }
 
     private static void Moon(SKCanvas c, SKPaint line, SKPaint fill)
     {
-        Crescent(c, 0, -12, 40, fill);
+        TarotShapes.Crescent(c, 0, -12, 40, fill);
         for (var k = -2; k <= 2; k++) c.DrawCircle(k * 16, 48, 3.5f, fill);
     }
 
@@ -264,52 +264,5 @@ internal static class TarotEmblems
         c.DrawOval(new SKRect(-34, -50, 34, 50), line);
         c.DrawOval(new SKRect(-26, -42, 26, 42), line);
         foreach (var (x, y) in new[] { (-50f, -50f), (50f, -50f), (-50f, 50f), (50f, 50f) }) c.DrawCircle(x, y, 6, fill);
-    }
-
-    private static void Lemniscate(SKCanvas c, float x, float y, float half, SKPaint line)
-    {
-        using var path = new SKPath();
-        path.MoveTo(x, y);
-        path.CubicTo(x + half * 0.6f, y - half * 0.7f, x + half * 1.3f, y - half * 0.4f, x + half, y);
-        path.CubicTo(x + half * 1.3f, y + half * 0.4f, x + half * 0.6f, y + half * 0.7f, x, y);
-        path.CubicTo(x - half * 0.6f, y - half * 0.7f, x - half * 1.3f, y - half * 0.4f, x - half, y);
-        path.CubicTo(x - half * 1.3f, y + half * 0.4f, x - half * 0.6f, y + half * 0.7f, x, y);
-        c.DrawPath(path, line);
-    }
-
-    private static void Crescent(SKCanvas c, float x, float y, float r, SKPaint fill)
-    {
-        using var outer = new SKPath();
-        outer.AddCircle(x, y, r);
-        using var bite = new SKPath();
-        bite.AddCircle(x + r * 0.45f, y - r * 0.15f, r * 0.85f);
-        using var moon = outer.Op(bite, SKPathOp.Difference);
-        if (moon is not null) c.DrawPath(moon, fill);
-    }
-
-    private static void Triangle(SKCanvas c, float x, float y, float r, SKPaint line)
-    {
-        using var path = new SKPath();
-        path.MoveTo(x, y - r);
-        path.LineTo(x + r, y + r * 0.8f);
-        path.LineTo(x - r, y + r * 0.8f);
-        path.Close();
-        c.DrawPath(path, line);
-    }
-
-    /// A star of <paramref name="points"/> points, outer radius <paramref name="outer"/>, inner <paramref name="inner"/>.
-    public static void StarShape(SKCanvas c, float x, float y, float outer, int points, float inner, SKPaint fill)
-    {
-        using var path = new SKPath();
-        for (var k = 0; k < points * 2; k++)
-        {
-            var r = k % 2 == 0 ? outer : inner;
-            var a = -MathF.PI / 2 + k * MathF.PI / points;
-            var p = new SKPoint(x + r * MathF.Cos(a), y + r * MathF.Sin(a));
-            if (k == 0) path.MoveTo(p);
-            else path.LineTo(p);
-        }
-        path.Close();
-        c.DrawPath(path, fill);
     }
 }

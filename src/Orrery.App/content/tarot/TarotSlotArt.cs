@@ -20,7 +20,7 @@ internal static class TarotSlotArt
                })
             c.DrawRoundRect(rect, 16, 16, line);
         using var star = new SKPaint { IsAntialias = true, Color = TarotCardArt.Gold.WithAlpha(150) };
-        TarotEmblems.StarShape(c, TarotCardArt.Width / 2f, TarotCardArt.Height / 2f, 22, 4, 6, star);
+        TarotShapes.Star(c, TarotCardArt.Width / 2f, TarotCardArt.Height / 2f, 22, 4, 6, star);
         return art.ToRgba();
     }
 }

@@ -21,7 +21,10 @@ internal static class TarotSuitArt
         [new(-1, -1), new(1, -1), new(0, -0.5f), new(-1, 0), new(1, 0), new(-1, 1), new(1, 1)],
         [new(-1, -1), new(1, -1), new(0, -0.5f), new(-1, 0), new(1, 0), new(0, 0.5f), new(-1, 1), new(1, 1)],
         [new(-1, -1.5f), new(1, -1.5f), new(-1, -0.5f), new(1, -0.5f), new(0, 0), new(-1, 0.5f), new(1, 0.5f), new(-1, 1.5f), new(1, 1.5f)],
-        [new(-1, -1.5f), new(1, -1.5f), new(0, -1), new(-1, -0.5f), new(1, -0.5f), new(-1, 0.5f), new(1, 0.5f), new(0, 1), new(-1, 1.5f), new(1, 1.5f)],
+        [
+            new(-1, -1.5f), new(1, -1.5f), new(0, -1), new(-1, -0.5f), new(1, -0.5f),
+            new(-1, 0.5f), new(1, 0.5f), new(0, 1), new(-1, 1.5f), new(1, 1.5f),
+        ],
     ];
 
     public static void DrawPips(SKCanvas c, TarotSuit suit, int count)
@@ -133,7 +136,11 @@ internal static class TarotSuitArt
             else star.LineTo(p);
         }
         star.Close();
-        using var ink = new SKPaint { IsAntialias = true, Color = TarotCardArt.Navy, Style = SKPaintStyle.Stroke, StrokeWidth = line.StrokeWidth * 1.4f, StrokeJoin = SKStrokeJoin.Round };
+        using var ink = new SKPaint
+        {
+            IsAntialias = true, Color = TarotCardArt.Navy, Style = SKPaintStyle.Stroke, StrokeWidth = line.StrokeWidth * 1.4f,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
         c.DrawPath(star, ink);
     }
 
@@ -141,7 +148,11 @@ internal static class TarotSuitArt
     public static void Crown(SKCanvas c, float x, float y, float width, int points, bool isTall, bool hasOrbs)
     {
         using var gold = new SKPaint { IsAntialias = true, Color = TarotCardArt.Gold };
-        using var rim = new SKPaint { IsAntialias = true, Color = new SKColor(150, 104, 52), Style = SKPaintStyle.Stroke, StrokeWidth = 2, StrokeJoin = SKStrokeJoin.Round };
+        using var rim = new SKPaint
+        {
+            IsAntialias = true, Color = new SKColor(150, 104, 52), Style = SKPaintStyle.Stroke, StrokeWidth = 2,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
         var half = width / 2;
         var peak = isTall ? 40f : 30f;
         using var crown = new SKPath();

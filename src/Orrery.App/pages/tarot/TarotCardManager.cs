@@ -163,7 +163,7 @@ public class TarotCardManager : Component
     public void CheckTarotCardAPIUsage()
     {
         var stored = TarotUsage.HasUsageDate ? TarotUsage.UsageDate : null;
-        if (stored is null || (Today() - stored.Value).TotalDays > 0 || !HasStoredCards())
+        if (stored is null || (Today() - stored.Value).TotalDays > 0 || !TarotUsage.HasCardsWithin(tarotCardSpriteList.Count))
         {
             ExtClass.Off(gameObjectTarotCardUsagePopup);
             return;
@@ -265,14 +265,6 @@ public class TarotCardManager : Component
         if (bntNext is not null) bntNext.IsInteractable = IsAllCardSelected;
         if (IsAllCardSelected) PauseScrollRect();
         else ResumeScrollRect();
-    }
-
-    // A stored card outside the deck (a damaged store) cannot be shown or asked about again.
-    private bool HasStoredCards()
-    {
-        for (var slot = 1; slot <= 3; slot++)
-            if (TarotUsage.CardId(slot) is var id && (id < 1 || id > tarotCardSpriteList.Count)) return false;
-        return true;
     }
 
     // The slot's selection image, its reading-view image and its reading heading show card cardId.

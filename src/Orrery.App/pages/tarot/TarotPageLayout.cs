@@ -43,7 +43,9 @@ internal static class TarotPageLayout
             color: AppStyle.Starlight));
         var slots = new Image[3];
         for (var k = 0; k < 3; k++) slots[k] = Slot(selection, k);
-        (page.imgTarotCardSelectionPanel1, page.imgTarotCardSelectionPanel2, page.imgTarotCardSelectionPanel3) = (slots[0], slots[1], slots[2]);
+        page.imgTarotCardSelectionPanel1 = slots[0];
+        page.imgTarotCardSelectionPanel2 = slots[1];
+        page.imgTarotCardSelectionPanel3 = slots[2];
         Fan(selection, page);
         var next = selection.Children.Add(Widgets.Button("Next", new Vector2(0, NextY), new Vector2(380, 110), "NEXT", AppStyle.Bronze,
             AppStyle.White, fontSize: AppStyle.Heading));
@@ -60,10 +62,11 @@ internal static class TarotPageLayout
     private static Image Slot(Node selection, int k)
     {
         var x = (k - 1) * SlotStep;
-        selection.Children.Add(Widgets.Label("Theme" + (k + 1), new Vector2(x, SlotY + SlotSize.Y / 2 + 38), new Vector2(300, 56), Themes[k],
-            AppStyle.Caption + 3, FontWeight.Bold, color: AppStyle.Starlight));
-        var frame = selection.Children.Add(Widgets.Picture("TarotCardContainer" + (k + 1), new Vector2(x, SlotY), SlotSize, TarotPictures.EmptySlot));
-        frame.Tag = "TarotCardContainer" + (k + 1);
+        var tag = "TarotCardContainer" + (k + 1);
+        selection.Children.Add(Widgets.Label("Theme" + (k + 1), new Vector2(x, SlotY + SlotSize.Y / 2 + 38), new Vector2(300, 56),
+            Themes[k], AppStyle.Caption + 3, FontWeight.Bold, color: AppStyle.Starlight));
+        var frame = selection.Children.Add(Widgets.Picture(tag, new Vector2(x, SlotY), SlotSize, TarotPictures.EmptySlot));
+        frame.Tag = tag;
         frame.GetComponent<Image>()!.ReceivesPointer = false;
         frame.AddComponent(new Trigger2D());
         var card = frame.Children.Add(Widgets.Picture("SelectedCard", Vector2.Zero, SlotSize, null));
@@ -76,11 +79,21 @@ internal static class TarotPageLayout
     // cards out in an overlapping row; the drag relay tells the page when the fan is being scrolled.
     private static void Fan(Node selection, TarotCardManager page)
     {
-        var fan = selection.Children.Add(new Node("Fan") { Position = new Vector2(0, FanY), Size = new Vector2(AppStyle.CanvasWidth, FanHeight) });
+        var fan = selection.Children.Add(new Node("Fan")
+        {
+            Position = new Vector2(0, FanY), Size = new Vector2(AppStyle.CanvasWidth, FanHeight),
+        });
         var view = fan.Children.Add(Widgets.Panel("CardsScroll", new Vector2(-AppStyle.CanvasWidth / 2, 0), fan.Size, Color.Clear));
         view.Transform.Pivot = new Vector2(0, 0.5f);
-        var content = view.Children.Add(new Node("Cards") { Size = new Vector2(0, FanHeight), Transform = { Pivot = new Vector2(0, 0.5f) } });
-        content.AddComponent(new HorizontalList { Spacing = CardStep - CardSize.X, Padding = new Padding(40 - TarotCardManager.FanStartX, 40, 0, 0) });
+        var content = view.Children.Add(new Node("Cards")
+        {
+            Size = new Vector2(0, FanHeight), Transform = { Pivot = new Vector2(0, 0.5f) },
+        });
+        // With the row at its start the first card stands 40 units in from the left edge.
+        content.AddComponent(new HorizontalList
+        {
+            Spacing = CardStep - CardSize.X, Padding = new Padding(40 - TarotCardManager.FanStartX, 40, 0, 0),
+        });
         var relay = view.AddComponent(new ScrollDragRelay());
         var scroll = view.AddComponent(new ScrollView { Content = content, Axis = ScrollAxis.Horizontal });
         relay.target = scroll;

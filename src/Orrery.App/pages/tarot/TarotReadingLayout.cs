@@ -42,7 +42,9 @@ internal static class TarotReadingLayout
             images[k] = image.GetComponent<Image>()!;
             images[k].ReceivesPointer = false;
         }
-        (page.imgTarotCardPredictionPanel1, page.imgTarotCardPredictionPanel2, page.imgTarotCardPredictionPanel3) = (images[0], images[1], images[2]);
+        page.imgTarotCardPredictionPanel1 = images[0];
+        page.imgTarotCardPredictionPanel2 = images[1];
+        page.imgTarotCardPredictionPanel3 = images[2];
 
         list.Children.Add(HoroscopeCardLayout.HeadedCard("Career", "", out var careerHeading, out var career));
         list.Children.Add(HoroscopeCardLayout.HeadedCard("Love", "", out var loveHeading, out var love));

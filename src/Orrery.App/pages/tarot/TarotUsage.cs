@@ -24,6 +24,15 @@ public static class TarotUsage
     /// Slot 1 (career), 2 (love) or 3 (finance); 0 when none is stored.
     public static int CardId(int slot) => Data.Store.GetInt(CardIdKeys[slot - 1], 0);
 
+    /// Whether all three stored cards lie in a deck of that size: one outside it (a damaged store)
+    /// can be neither shown nor asked about again.
+    public static bool HasCardsWithin(int deckSize)
+    {
+        for (var slot = 1; slot <= 3; slot++)
+            if (CardId(slot) is var id && (id < 1 || id > deckSize)) return false;
+        return true;
+    }
+
     public static void WriteCardIds(int career, int love, int finance)
     {
         Data.Store.SetInt(CardIdKeys[0], career);

@@ -46,7 +46,8 @@ public sealed class TarotEndToEndTests(ITestOutputHelper output) : IAsyncLifetim
         // The Fool for career, Strength for love, the Ace of Cups for finance: ids 1, 9 and 37.
         foreach (var (id, slot) in new[] { (1, 1), (9, 2), (37, 3) })
             page.SetTarotCard(page.tarrotCardList.Single(c => c.cardId == id), slot);
-        Assert.Equal(["The Fool", "Strength", "Ace of Cups"], new[] { page.tarotCard1!.cardName, page.tarotCard2!.cardName, page.tarotCard3!.cardName });
+        Assert.Equal(["The Fool", "Strength", "Ace of Cups"],
+            new[] { page.tarotCard1!.cardName, page.tarotCard2!.cardName, page.tarotCard3!.cardName });
 
         UntilRead(page, page.CalculateTarotCard);
         Assert.StartsWith("The Fool in your career position", page.txtCareerPrediction!.Text);

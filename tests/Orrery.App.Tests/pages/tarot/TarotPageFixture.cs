@@ -5,6 +5,7 @@ using Orrery.App.Core;
 using Orrery.App.Pages.Tarot;
 using Orrery.App.Shell;
 using Orrery.Engine.Drawing;
+using Orrery.Engine.Services.Audio;
 using Orrery.Engine.Services.Desktop;
 using Orrery.Engine.Testing;
 using Orrery.Engine.Tree;
@@ -14,7 +15,7 @@ namespace Orrery.App.Tests.Pages.Tarot;
 
 /// The tarot page in a headless scene laid out as in the window (the page area inside a canvas-sized
 /// frame), over a deck of plain pictures or the real one, with a seeded random generator, the device
-/// zone fixed to UTC, a menu back button and a translation service whose requests wait for the test.
+/// zone fixed to UTC, a menu back button, recorded sounds and a translation service whose requests wait for the test.
 /// The clock starts at noon on 24 December 2026.
 internal sealed class TarotPageFixture : IDisposable
 {
@@ -32,6 +33,7 @@ internal sealed class TarotPageFixture : IDisposable
         Frame = App.Scene.Children.Add(new Node("Main") { Position = AppStyle.CanvasCenter, Size = AppStyle.CanvasSize });
         Back = Frame.Children.Add(Widgets.Button("Back", new Vector2(-480, 900), new Vector2(100, 100), "<", Color.White, Color.Black));
         App.Scene.AddComponent(new MenuManager { backButton = Back.GetComponent<Button>() });
+        Audio = App.Scene.AddComponent(new AudioController { nextAudio = InterfaceSounds.Next(), audioPlayer = new SoundPlayer(Sounds) });
         Back.Hide();
         var page = realDeck ? TarotPageLayout.Build() : TarotPageLayout.Build(Deck);
         page.Hide();
@@ -45,6 +47,8 @@ internal sealed class TarotPageFixture : IDisposable
     public Node Frame { get; }
     public Node Back { get; }
     public TarotCardManager Page { get; }
+    public AudioController Audio { get; }
+    public SoundRecorder Sounds { get; } = new();
 
     public TarotCardPrefabScript[] Fan => [.. Page.tarrotCardList];
 

@@ -42,6 +42,7 @@ public sealed class TarotReadingTests : IDisposable
         Assert.True(Page.gameObjectTarotCardPrediction!.IsShownInTree);
         Assert.Equal("Downloading data", Page.txtLovePrediction!.Text);
         Assert.True(_tarot.Back.IsShownInTree);
+        Assert.Equal([(_tarot.Audio.nextAudio!, 1f)], _tarot.Sounds.Played);
     }
 
     [Fact]
@@ -119,6 +120,7 @@ public sealed class TarotReadingTests : IDisposable
 
         _tarot.Host.ClickText(TarotNoticeLayout.ButtonText);
         Assert.Equal(2, _tarot.TarotRequests.Count);
+        Assert.Equal(2, _tarot.Sounds.Played.Count(p => p.Clip == _tarot.Audio.nextAudio && p.Volume == 1f));
         Assert.Equal(ids, SentIds(LastRequest()));
         Assert.False(Page.gameObjectTarotCardUsagePopup!.IsShownSelf);
         Assert.True(Page.gameObjectTarotCardPrediction!.IsShownInTree);
