@@ -27,7 +27,7 @@ public static class BirthFormLayout
     private const float PlaceY = -250;
     private static readonly Vector2 NextAt = new(0, -590);
     private static readonly Vector2 NextSize = new(440, 110);
-    private static readonly Vector2 ChineseNextAt = new(0, -130);
+    private static readonly Vector2 ChineseNextAt = new(0, -330);
 
     public static BirthDetailForm BuildNatal(Node panel, BirthFormSetup setup)
     {
