@@ -45,10 +45,6 @@ public static class AppPlatform
     /// The folder of the shipped term tables.
     public static string TermsFolder => Path.Combine(AppContext.BaseDirectory, "content", "localization");
 
-    /// Silences the diagnostic log of the engine and of the application for the rest of the run.
-    public static void SwitchDiagnosticLogOff()
-    {
-        EngineLog.IsEnabled = false;
-        Log.Enabled = false;
-    }
+    /// Silences the diagnostic log, the engine's and the application's alike, for the rest of the run.
+    public static void SwitchDiagnosticLogOff() => Log.Enabled = false;
 }

@@ -1,3 +1,4 @@
+using Orrery.Engine.Services;
 using Orrery.Engine.Tree;
 
 namespace Orrery.Engine.Loop;
@@ -95,6 +96,6 @@ public sealed class ComponentRegistry
     private void Fail(Component c, string step, Exception e)
     {
         if (!_reported.Add((c, step))) return;
-        EngineLog.Error($"{c.GetType().Name} on '{c.Node?.Name}' failed in its {step} step (later failures of this step are not repeated)", e);
+        Log.Error($"{c.GetType().Name} on '{c.Node?.Name}' failed in its {step} step (later failures of this step are not repeated)", e);
     }
 }

@@ -1,3 +1,4 @@
+using Orrery.Engine.Services;
 using Orrery.Engine.Tree;
 
 namespace Orrery.Engine.Loop;
@@ -29,7 +30,7 @@ internal sealed class DelayedCall
     public void Fire()
     {
         try { _action(); }
-        catch (Exception e) { EngineLog.Error($"delayed call {Name} of {Owner.GetType().Name} failed", e); }
+        catch (Exception e) { Log.Error($"delayed call {Name} of {Owner.GetType().Name} failed", e); }
     }
 
     private static long ToTicks(double seconds) => (long)Math.Round(Math.Max(0, seconds) * TimeSpan.TicksPerSecond);

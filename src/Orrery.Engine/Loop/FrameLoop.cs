@@ -1,6 +1,7 @@
 using Orrery.Engine.Backends;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Motion;
+using Orrery.Engine.Services;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
@@ -137,7 +138,7 @@ public sealed class FrameLoop
     private void Guard(Action<FrameLoop> step, string what)
     {
         try { step(this); }
-        catch (Exception e) { EngineLog.Error($"backend failed {what}", e); }
+        catch (Exception e) { Log.Error($"backend failed {what}", e); }
     }
 
     private void AdvanceTime()

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Orrery.Engine.Services;
 
 namespace Orrery.Engine.Loop;
 
@@ -20,7 +21,7 @@ public sealed class MainThreadQueue
         for (var i = 0; i < count && _actions.TryDequeue(out var action); i++)
         {
             try { action(); }
-            catch (Exception e) { EngineLog.Error("posted action failed", e); }
+            catch (Exception e) { Log.Error("posted action failed", e); }
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Orrery.Engine.Services;
 using Orrery.Engine.Tree;
 
 namespace Orrery.Engine.Loop;
@@ -17,7 +18,7 @@ internal static class MethodByName
             if (method.ReturnType == typeof(void)) return method.CreateDelegate<Action>(target);
             return () => method.Invoke(target, null);
         }
-        EngineLog.Error($"{target.GetType().Name} has no parameterless method '{methodName}' to call");
+        Log.Error($"{target.GetType().Name} has no parameterless method '{methodName}' to call");
         return null;
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Orrery.Engine.Services;
 using Orrery.Engine.Tree;
 
 namespace Orrery.Engine.Loop;
@@ -54,7 +55,7 @@ public sealed class Routine : IWaitable
             try { hasMore = top.MoveNext(); }
             catch (Exception e)
             {
-                EngineLog.Error($"routine of {Owner?.GetType().Name ?? "the host"} failed", e);
+                Log.Error($"routine of {Owner?.GetType().Name ?? "the host"} failed", e);
                 Stop();
                 return;
             }
@@ -87,7 +88,7 @@ public sealed class Routine : IWaitable
             case IWaitable waitable: return _ => waitable.IsDone;
             case Task task: return _ => task.IsCompleted;
             default:
-                EngineLog.Warn($"routine yielded {yielded.GetType().Name}; treated as one frame");
+                Log.Warn($"routine yielded {yielded.GetType().Name}; treated as one frame");
                 return null;
         }
     }

@@ -1,3 +1,4 @@
+using Orrery.Engine.Services;
 using Orrery.Engine.Tree;
 
 namespace Orrery.Engine.Loop;
@@ -44,7 +45,7 @@ public sealed class SceneDirector
         if (!_builders.TryGetValue(name, out var build))
         {
             load.Error = new KeyNotFoundException($"no scene named '{name}'");
-            EngineLog.Error($"cannot load scene '{name}': not registered");
+            Log.Error($"cannot load scene '{name}': not registered");
             return load;
         }
         _modes[load] = mode;
@@ -94,7 +95,7 @@ public sealed class SceneDirector
         catch (Exception e)
         {
             load.Error = e;
-            EngineLog.Error($"building scene '{load.Name}' failed", e);
+            Log.Error($"building scene '{load.Name}' failed", e);
         }
         load.IsBuilt = true;
     }

@@ -1,4 +1,5 @@
 using Orrery.Engine.Loop;
+using Orrery.Engine.Services;
 using Orrery.Engine.Tree;
 
 namespace Orrery.Engine.Motion;
@@ -55,7 +56,7 @@ public class AnimationPlayer : Component
     {
         if (!_clips.TryGetValue(clipName, out var clip))
         {
-            EngineLog.Warn($"{Node?.Name}: no animation '{clipName}'");
+            Log.Warn($"{Node?.Name}: no animation '{clipName}'");
             return;
         }
         _current = clip;

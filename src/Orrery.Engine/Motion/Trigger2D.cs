@@ -1,3 +1,4 @@
+using Orrery.Engine.Services;
 using Orrery.Engine.Ui;
 
 namespace Orrery.Engine.Motion;
@@ -32,7 +33,7 @@ public class Trigger2D : Tree.Component
                 if (isEnter) listener.OnTriggerEnter(other);
                 else listener.OnTriggerExit(other);
             }
-            catch (Exception e) { Engine.Loop.EngineLog.Error($"{c.GetType().Name} failed on a trigger", e); }
+            catch (Exception e) { Log.Error($"{c.GetType().Name} failed on a trigger", e); }
         }
     }
 }

@@ -19,9 +19,14 @@ public static class Log
         lock (Gate) Output.WriteLine(message);
     }
 
-    /// <summary>Errors are always written, even when the diagnostic log is off, so faults stay visible.</summary>
-    public static void Error(string message)
+    /// <summary>Something unexpected that the engine worked around; written like <see cref="Write"/>.</summary>
+    public static void Warn(string message) => Write("warning: " + message);
+
+    /// <summary>Errors are always written, even when the diagnostic log is off, so faults stay visible;
+    /// an exception adds its type and message.</summary>
+    public static void Error(string message, Exception? e = null)
     {
-        lock (Gate) Output.WriteLine("error: " + message);
+        var line = e is null ? message : $"{message}: {e.GetType().Name}: {e.Message}";
+        lock (Gate) Output.WriteLine("error: " + line);
     }
 }

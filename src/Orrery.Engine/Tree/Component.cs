@@ -1,6 +1,7 @@
 using System.Collections;
 using Orrery.Engine.Backends;
 using Orrery.Engine.Loop;
+using Orrery.Engine.Services;
 
 namespace Orrery.Engine.Tree;
 
@@ -80,7 +81,7 @@ public abstract class Component
         var routine = new Routine(this, steps);
         if (Node?.IsShownInTree != true || Loop is null)
         {
-            EngineLog.Warn($"{GetType().Name}: routine not started because '{Node?.Name}' is not shown");
+            Log.Warn($"{GetType().Name}: routine not started because '{Node?.Name}' is not shown");
             routine.Stop();
             return routine;
         }
@@ -161,7 +162,7 @@ public abstract class Component
     {
         if (Loop is null)
         {
-            EngineLog.Warn($"{GetType().Name}: delayed call '{timer.Name}' dropped because the node is not in a running tree");
+            Log.Warn($"{GetType().Name}: delayed call '{timer.Name}' dropped because the node is not in a running tree");
             return;
         }
         (_timers ??= new()).Add(timer);

@@ -1,4 +1,5 @@
 using Orrery.Engine.Loop;
+using Orrery.Engine.Services;
 
 namespace Orrery.Engine.Tree;
 
@@ -13,7 +14,7 @@ internal static class Steps
         }
         catch (Exception e)
         {
-            EngineLog.Error($"{c.GetType().Name} on '{c.Node?.Name}' failed in its {stepName} step", e);
+            Log.Error($"{c.GetType().Name} on '{c.Node?.Name}' failed in its {stepName} step", e);
         }
     }
 }

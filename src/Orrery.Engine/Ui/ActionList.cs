@@ -1,3 +1,5 @@
+using Orrery.Engine.Services;
+
 namespace Orrery.Engine.Ui;
 
 /// <summary>Actions called in the order they were added, e.g. a button's click actions.
@@ -24,7 +26,7 @@ public sealed class ActionList
         foreach (var action in _actions.ToArray())
         {
             try { action(); }
-            catch (Exception e) { Loop.EngineLog.Error("action failed", e); }
+            catch (Exception e) { Log.Error("action failed", e); }
         }
     }
 

@@ -1,3 +1,5 @@
+using Orrery.Engine.Services;
+
 namespace Orrery.Engine.Ui;
 
 /// <summary>Actions with one argument called in the order they were added (text changed, position changed).
@@ -22,7 +24,7 @@ public sealed class ActionList<T>
         for (var i = 0; i < count && i < _actions.Count; i++)
         {
             try { _actions[i](value); }
-            catch (Exception e) { Loop.EngineLog.Error("action failed", e); }
+            catch (Exception e) { Log.Error("action failed", e); }
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Loop;
+using Orrery.Engine.Services;
 using Orrery.Engine.Tree;
 
 namespace Orrery.Engine.Ui;
@@ -74,13 +75,13 @@ public static class DrawPass
             if (components[i] is IDrawsOverChildren { } o && components[i].IsActive)
             {
                 try { o.DrawOver(context); }
-                catch (Exception e) { EngineLog.Error($"drawing of '{node.Name}' failed", e); }
+                catch (Exception e) { Log.Error($"drawing of '{node.Name}' failed", e); }
             }
     }
 
     private static void Draw(IDrawable d, DrawContext context)
     {
         try { d.Draw(context); }
-        catch (Exception e) { EngineLog.Error($"drawing of {d.GetType().Name} failed", e); }
+        catch (Exception e) { Log.Error($"drawing of {d.GetType().Name} failed", e); }
     }
 }

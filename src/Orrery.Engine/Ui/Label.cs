@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Loop;
+using Orrery.Engine.Services;
 
 namespace Orrery.Engine.Ui;
 
@@ -72,7 +73,7 @@ public class Label : Graphic, ILayoutStep
             _layout = task.Result;
             return;
         }
-        EngineLog.Error("laying out a long text in the background failed", task.Exception?.GetBaseException());
+        Log.Error("laying out a long text in the background failed", task.Exception?.GetBaseException());
         inputs.LayOut(_layout);
     }
 

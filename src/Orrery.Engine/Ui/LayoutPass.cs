@@ -1,4 +1,5 @@
 using Orrery.Engine.Drawing;
+using Orrery.Engine.Services;
 using Orrery.Engine.Tree;
 
 namespace Orrery.Engine.Ui;
@@ -25,7 +26,7 @@ public static class LayoutPass
         {
             if (components[i] is not ILayoutStep { } step || !components[i].IsActive) continue;
             try { step.Layout(text); }
-            catch (Exception e) { Loop.EngineLog.Error($"layout of '{node.Name}' failed", e); }
+            catch (Exception e) { Log.Error($"layout of '{node.Name}' failed", e); }
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orrery.Engine.Loop;
+using Orrery.Engine.Services;
 using Orrery.Engine.Tree;
 
 namespace Orrery.Engine.Ui;
@@ -139,6 +140,6 @@ public sealed class PointerDispatcher
     {
         if (listener is Component { IsActive: false }) return; // hidden or switched off since the press
         try { listener.OnPointer(kind, _event); }
-        catch (Exception e) { EngineLog.Error($"{listener.GetType().Name} failed on pointer {kind}", e); }
+        catch (Exception e) { Log.Error($"{listener.GetType().Name} failed on pointer {kind}", e); }
     }
 }

@@ -29,7 +29,7 @@ public sealed class UtilityTests : IDisposable
 
     public void Dispose()
     {
-        EngineLog.IsEnabled = true;
+        Log.Enabled = true;
         Log.Enabled = true;
         _app.Dispose();
     }
@@ -39,7 +39,7 @@ public sealed class UtilityTests : IDisposable
     {
         Assert.Same(_utility, Utility.Instance);
         Assert.False(Log.Enabled);
-        Assert.False(EngineLog.IsEnabled);
+        Assert.False(Log.Enabled);
     }
 
     [Theory]

@@ -18,7 +18,7 @@ public sealed class LoadingControllerTests : IDisposable
     public void Dispose()
     {
         _release.Set();
-        EngineLog.IsEnabled = true;
+        Log.Enabled = true;
         Log.Enabled = true;
         _app.Dispose();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orrery.Engine.Drawing;
+using Orrery.Engine.Services;
 
 namespace Orrery.Engine.Backends.Headless;
 
@@ -25,7 +26,7 @@ public sealed class HeadlessBackend : IBackend
         try { return Drawing.Skia.SkiaTextMeasurer.Default; }
         catch (Exception e)
         {
-            Loop.EngineLog.Warn($"headless text falls back to fixed-width measuring: {e.Message}");
+            Log.Warn($"headless text falls back to fixed-width measuring: {e.Message}");
             return FixedWidthMeasurer.Instance;
         }
     }

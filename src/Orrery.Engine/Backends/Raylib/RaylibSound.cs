@@ -2,6 +2,7 @@ using Orrery.Engine.Loop;
 using Orrery.Engine.Services.Audio;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
+using Orrery.Engine.Services;
 
 namespace Orrery.Engine.Backends.Raylib;
 
@@ -19,7 +20,7 @@ internal sealed class RaylibSound : ISoundOutput, IDisposable
         AlsaMessages.Silence();
         RL.InitAudioDevice();
         if (RL.IsAudioDeviceReady()) return new RaylibSound();
-        EngineLog.Error("sound: no audio device; sounds are silent");
+        Log.Error("sound: no audio device; sounds are silent");
         return null;
     }
 

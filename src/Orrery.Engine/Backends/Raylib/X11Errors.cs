@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Orrery.Engine.Loop;
+using Orrery.Engine.Services;
 
 namespace Orrery.Engine.Backends.Raylib;
 
@@ -26,7 +27,7 @@ internal static unsafe class X11Errors
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            EngineLog.Warn("window: X error handlers not installed: " + e.Message);
+            Log.Warn("window: X error handlers not installed: " + e.Message);
         }
     }
 
@@ -36,7 +37,7 @@ internal static unsafe class X11Errors
         var code = *(byte*)(error + ErrorCodeOffset);
         if (code is BadWindow or BadDrawable) Volatile.Write(ref _isWindowLost, 1);
         if (Interlocked.Exchange(ref _isReported, 1) == 0)
-            EngineLog.Error(code is BadWindow or BadDrawable
+            Log.Error(code is BadWindow or BadDrawable
                 ? "window: the window was destroyed from outside; closing"
                 : $"window: X error {code} ignored");
         return 0;
@@ -46,7 +47,7 @@ internal static unsafe class X11Errors
     [UnmanagedCallersOnly]
     private static int OnConnectionLost(nint display)
     {
-        EngineLog.Error("window: the display connection closed; Orrery stops");
+        Log.Error("window: the display connection closed; Orrery stops");
         Environment.Exit(0);
         return 0;
     }

@@ -1,4 +1,5 @@
 using Orrery.Engine.Loop;
+using Orrery.Engine.Services;
 namespace Orrery.Engine.Services.Audio;
 
 /// <summary>Plays one-shot clips through the current output. With no output or a failing device
@@ -28,7 +29,7 @@ public sealed class SoundPlayer
         catch (Exception e)
         {
             // A device that fails once is treated as gone, so the application stays silent rather than noisy in the log.
-            if (!_hasReportedFailure) EngineLog.Error($"sound: playing {clip.Name} failed, going silent: {e.Message}");
+            if (!_hasReportedFailure) Log.Error($"sound: playing {clip.Name} failed, going silent: {e.Message}");
             _hasReportedFailure = true;
             _output = null;
         }

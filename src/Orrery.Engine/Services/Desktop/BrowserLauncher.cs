@@ -1,5 +1,6 @@
-using Orrery.Engine.Loop;
 using System.Diagnostics;
+using Orrery.Engine.Loop;
+using Orrery.Engine.Services;
 
 namespace Orrery.Engine.Services.Desktop;
 
@@ -21,7 +22,7 @@ public sealed class BrowserLauncher
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https")
             || address!.Any(char.IsControl))
         {
-            EngineLog.Error($"browser: refused to open '{address}': only http and https addresses are opened");
+            Log.Error($"browser: refused to open '{address}': only http and https addresses are opened");
             return false;
         }
         var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
@@ -38,7 +39,7 @@ public sealed class BrowserLauncher
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            EngineLog.Error($"browser: could not start {start.FileName}: {e.Message}");
+            Log.Error($"browser: could not start {start.FileName}: {e.Message}");
             return false;
         }
     }

@@ -1,4 +1,5 @@
 using Orrery.Engine.Loop;
+using Orrery.Engine.Services;
 namespace Orrery.Engine.Services.Desktop;
 
 /// <summary>Screenshots asked for by name and written by the backend after it has drawn the next frame,
@@ -31,7 +32,7 @@ public sealed class Screenshots
         var name = fileName?.Trim() ?? "";
         if (name.Length == 0 || name != Path.GetFileName(name) || name is "." or ".." || name.Any(char.IsControl))
         {
-            EngineLog.Error($"screenshot: refused the file name '{fileName}'");
+            Log.Error($"screenshot: refused the file name '{fileName}'");
             return false;
         }
         _pending.Add(name.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? name : name + ".png");
@@ -53,7 +54,7 @@ public sealed class Screenshots
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
             {
-                EngineLog.Error($"screenshot: could not write {path}: {e.Message}");
+                Log.Error($"screenshot: could not write {path}: {e.Message}");
             }
         }
         _pending.Clear();

@@ -1,5 +1,6 @@
-using Orrery.Engine.Loop;
 using Newtonsoft.Json.Linq;
+using Orrery.Engine.Loop;
+using Orrery.Engine.Services;
 
 namespace Orrery.Engine.Services.Languages;
 
@@ -28,7 +29,7 @@ public sealed class TermTable
     {
         if (!Directory.Exists(folder))
         {
-            EngineLog.Error($"localization: no term folder at {folder}");
+            Log.Error($"localization: no term folder at {folder}");
             return [];
         }
         var tables = new List<TermTable>();
@@ -41,7 +42,7 @@ public sealed class TermTable
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException
                                           or Newtonsoft.Json.JsonException or InvalidCastException)
             {
-                EngineLog.Error($"localization: skipped {Path.GetFileName(file)}: {e.Message}");
+                Log.Error($"localization: skipped {Path.GetFileName(file)}: {e.Message}");
             }
         }
         return tables;

@@ -1,9 +1,10 @@
-using Orrery.Engine.Loop;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Orrery.Engine.Loop;
+using Orrery.Engine.Services;
 
 namespace Orrery.Engine.Services.Storage;
 
@@ -53,7 +54,7 @@ internal class StoreFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error($"store: could not write {Path}: {e.Message}");
+            Log.Error($"store: could not write {Path}: {e.Message}");
             TryDelete(temp);
         }
     }
@@ -95,11 +96,11 @@ internal class StoreFile
         try
         {
             File.Move(Path, aside, overwrite: true);
-            EngineLog.Error($"store: {Path} was unreadable ({reason}); kept it as {aside} and started empty");
+            Log.Error($"store: {Path} was unreadable ({reason}); kept it as {aside} and started empty");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error($"store: {Path} was unreadable ({reason}) and could not be moved aside: {e.Message}");
+            Log.Error($"store: {Path} was unreadable ({reason}) and could not be moved aside: {e.Message}");
         }
     }
 
@@ -122,7 +123,7 @@ internal class StoreFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Warn($"store: could not look for stale temp files beside {Path}: {e.Message}");
+            Log.Warn($"store: could not look for stale temp files beside {Path}: {e.Message}");
         }
     }
 

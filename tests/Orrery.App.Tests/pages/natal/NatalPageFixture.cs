@@ -124,7 +124,7 @@ internal sealed class NatalPageFixture : IDisposable
 
     public void Dispose()
     {
-        EngineLog.IsEnabled = true;
+        Log.Enabled = true;
         Log.Enabled = true;
         AppPlatform.Screenshots = null;
         App.Dispose();
