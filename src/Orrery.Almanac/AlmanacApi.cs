@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Http.HttpResults;
 using Orrery.Almanac.Answers;
 using Orrery.Almanac.Chinese;
 using Orrery.Almanac.Handlers;
@@ -59,14 +60,13 @@ internal static class AlmanacApi
         v1.MapPost("/love_compatibility_report/tropical", ReportHandlers.LoveCompatibility);
     }
 
-    private static IResult Health() => TypedResults.Json(new HealthAnswer(true), AlmanacJson.Options);
+    private static Ok<HealthAnswer> Health() => TypedResults.Ok(new HealthAnswer(true));
 
     // For orchestrators: 503 until the ephemeris is loaded, so no traffic is sent before.
-    private static IResult Ready(SkyReadiness readiness)
+    private static Results<Ok<HealthAnswer>, JsonHttpResult<ApiError>> Ready(SkyReadiness readiness)
     {
         readiness.Begin();
-        if (readiness.IsReady) return TypedResults.Json(new HealthAnswer(true), AlmanacJson.Options);
-        var error = ApiError.WithStatus(StatusCodes.Status503ServiceUnavailable, readiness.HasFailed ? "skyFailed" : "skyLoading");
-        return TypedResults.Json(error, AlmanacJson.Options, statusCode: error.HttpStatus);
+        if (readiness.IsReady) return TypedResults.Ok(new HealthAnswer(true));
+        return ApiError.WithStatus(StatusCodes.Status503ServiceUnavailable, readiness.HasFailed ? "skyFailed" : "skyLoading").ToResult();
     }
 }

@@ -5,11 +5,6 @@ namespace Orrery.Almanac.Chinese;
 /// The written Chinese zodiac texts, read once from the data files beside this class.
 internal sealed class ChineseTexts
 {
-    public static ChineseTexts Instance { get; } = new(
-        Read<AnimalProfile[]>("animals.json"),
-        Read<Dictionary<string, string>>("elements.json"),
-        Read<ForecastTexts>("forecast.json"));
-
     private ChineseTexts(AnimalProfile[] animals, Dictionary<string, string> birthElements, ForecastTexts forecast)
     {
         Animals = animals;
@@ -24,6 +19,11 @@ internal sealed class ChineseTexts
     public Dictionary<string, string> BirthElements { get; }
 
     public ForecastTexts Forecast { get; }
+
+    public static ChineseTexts Load() => new(
+        Read<AnimalProfile[]>("animals.json"),
+        Read<Dictionary<string, string>>("elements.json"),
+        Read<ForecastTexts>("forecast.json"));
 
     private static T Read<T>(string file) => EmbeddedTexts.ReadJson<T>("Chinese/" + file);
 }

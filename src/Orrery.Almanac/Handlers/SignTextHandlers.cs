@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Http.HttpResults;
 using Orrery.Almanac.Horoscope;
 using Orrery.Almanac.Requests;
 
@@ -21,8 +22,8 @@ internal static class SignTextHandlers
     public static IResult HoroscopeMonth(string? sign, RequestBody body, SignTexts texts) =>
         Answer(sign, body, texts.Month);
 
-    private static IResult Answer<T>(string? sign, RequestBody body, Func<SignDay, T> answer) =>
+    private static Results<Ok<T>, JsonHttpResult<ApiError>> Answer<T>(string? sign, RequestBody body, Func<SignDay, T> answer) =>
         SignDay.TryRead(sign, body, out var request, out var error)
-            ? TypedResults.Json(answer(request), AlmanacJson.Options)
-            : error!.ToResult();
+            ? TypedResults.Ok(answer(request))
+            : error.ToResult();
 }

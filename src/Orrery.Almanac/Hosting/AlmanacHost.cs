@@ -66,7 +66,7 @@ public sealed class AlmanacHost : IAsyncDisposable, IDisposable
         {
             app.Services.GetRequiredService<SkyReadiness>().Begin();
             // The numerology reports are read from their files on first use; a head start only.
-            _ = Task.Run(() => Numerology.NumerologyTexts.Instance);
+            _ = Task.Run(() => app.Services.GetRequiredService<Numerology.NumerologyTexts>());
         }
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!
             .Addresses.First();

@@ -1,8 +1,11 @@
+using Orrery.Almanac.Chinese;
 using Orrery.Almanac.Compatibility;
 using Orrery.Almanac.Horoscope;
 using Orrery.Almanac.Natal;
+using Orrery.Almanac.Numerology;
 using Orrery.Almanac.Reports;
 using Orrery.Almanac.Sky;
+using Orrery.Almanac.Tarot;
 
 namespace Orrery.Almanac.Hosting;
 
@@ -33,6 +36,11 @@ internal static class AlmanacServices
         services.AddSingleton<TransitPaths>();
         services.AddSingleton<LifeForecastWriter>();
         services.AddSingleton(new LoveWriter(LoveTexts.Load()));
+
+        // Read on first use (or by the host's warm-up), so starting the service does not wait for them.
+        services.AddSingleton(_ => NumerologyTexts.Load());
+        services.AddSingleton(_ => ChineseTexts.Load());
+        services.AddSingleton(_ => TarotDeck.Load());
         return services;
     }
 }

@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Http.HttpResults;
 using Orrery.Almanac.Charts;
 using Orrery.Almanac.Requests;
 
@@ -8,22 +9,22 @@ internal static class NatalHandlers
 {
     public const string PicturePath = "/chart_pictures";
 
-    public static IResult WesternHoroscope(RequestBody body, ChartBook charts) =>
+    public static Results<Ok<WesternHoroscopeResponse>, JsonHttpResult<ApiError>> WesternHoroscope(RequestBody body, ChartBook charts) =>
         charts.TryRead(body, "", out var chart, out var error)
-            ? TypedResults.Json(WesternHoroscopeWriter.Write(chart), AlmanacJson.Options)
-            : error!.ToResult();
+            ? TypedResults.Ok(WesternHoroscopeWriter.Write(chart))
+            : error.ToResult();
 
-    public static IResult NatalWheelChart(RequestBody body, ChartBook charts, ChartPictures pictures,
+    public static Results<Ok<NatalWheelChartResponse>, JsonHttpResult<ApiError>> NatalWheelChart(RequestBody body, ChartBook charts, ChartPictures pictures,
         PictureAddress address, HttpRequest request, NatalTexts texts)
     {
         if (!WheelRequest.TryRead(body, out var wheel, out var error) || !charts.TryGet(wheel.Birth, out var chart, out error))
-            return error!.ToResult();
+            return error.ToResult();
         var name = pictures.NameOf(wheel);
         var url = address.For(request, name);
-        return TypedResults.Json(new NatalWheelChartResponse(true, url, texts.WheelMessage), AlmanacJson.Options);
+        return TypedResults.Ok(new NatalWheelChartResponse(true, url, texts.WheelMessage));
     }
 
-    public static IResult Picture(string name, ChartPictures pictures, ChartBook charts)
+    public static Results<FileContentHttpResult, JsonHttpResult<ApiError>> Picture(string name, ChartPictures pictures, ChartBook charts)
     {
         if (!pictures.TryGet(name, wheel => Paint(wheel, charts), out var png))
             return ApiError.WithStatus(StatusCodes.Status404NotFound, "noPicture").ToResult();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Orrery.Almanac.Requests;
 
 namespace Orrery.Almanac.Natal;
@@ -9,7 +10,7 @@ internal sealed record WheelRequest(BirthDetails Birth, int SizePx)
     public const int MinSize = 300;
     public const int MaxSize = 2000;
 
-    public static bool TryRead(RequestBody body, out WheelRequest request, out ApiError? error)
+    public static bool TryRead(RequestBody body, out WheelRequest request, [NotNullWhen(false)] out ApiError? error)
     {
         request = null!;
         if (!BirthDetails.TryRead(body, out var birth, out error))

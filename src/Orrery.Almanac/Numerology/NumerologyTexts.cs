@@ -5,8 +5,6 @@ namespace Orrery.Almanac.Numerology;
 /// The written numerology reports, read once from the data files beside this class.
 internal sealed class NumerologyTexts
 {
-    public static NumerologyTexts Instance { get; } = Load();
-
     private readonly Dictionary<NumberKind, Dictionary<int, string[]>> _reports;
 
     private NumerologyTexts(Dictionary<NumberKind, Dictionary<int, string[]>> reports,
@@ -27,7 +25,7 @@ internal sealed class NumerologyTexts
     public IReadOnlyList<string> Report(NumberKind kind, int number) =>
         _reports[kind].TryGetValue(number, out var paragraphs) ? paragraphs : [];
 
-    private static NumerologyTexts Load()
+    public static NumerologyTexts Load()
     {
         var reports = new Dictionary<NumberKind, Dictionary<int, string[]>>
         {

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Microsoft.AspNetCore.Http.HttpResults;
 using Orrery.Almanac.Texts;
 
 namespace Orrery.Almanac.Requests;
@@ -25,11 +26,12 @@ internal sealed class ApiError
     public static ApiError WithStatus(int httpStatus, string key, params (string Name, object Value)[] values) =>
         new(httpStatus, ErrorTexts.Format(key, values));
 
-    public IResult ToResult() => TypedResults.Json(this, AlmanacJson.Options, statusCode: HttpStatus);
+    /// <summary>The answer carrying this error with its own status, written with the host's JSON options.</summary>
+    public JsonHttpResult<ApiError> ToResult() => TypedResults.Json(this, statusCode: HttpStatus);
 
     public Task WriteAsync(HttpContext context)
     {
         context.Response.StatusCode = HttpStatus;
-        return context.Response.WriteAsJsonAsync(this, AlmanacJson.Options);
+        return context.Response.WriteAsJsonAsync(this);
     }
 }

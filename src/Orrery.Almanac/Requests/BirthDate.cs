@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 namespace Orrery.Almanac.Requests;
 
 /// <summary>A calendar date of birth, years 1800–2200.</summary>
@@ -6,7 +7,7 @@ internal sealed record BirthDate(int Day, int Month, int Year)
     public DateOnly ToDateOnly() => new(Year, Month, Day);
 
     /// <summary>Reads "day", "month" and "year".</summary>
-    public static bool TryRead(RequestBody body, out BirthDate date, out ApiError? error)
+    public static bool TryRead(RequestBody body, out BirthDate date, [NotNullWhen(false)] out ApiError? error)
     {
         var fields = new FieldReader(body);
         date = Read(fields, "day", "month", "year");

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 namespace Orrery.Almanac.Requests;
 
 /// <summary>One person's birth: local civil date and time, place (degrees, north and east positive)
@@ -13,7 +14,7 @@ internal sealed record BirthDetails(int Day, int Month, int Year, int Hour, int 
         new DateTime(Year, Month, Day, Hour, Minute, 0, DateTimeKind.Utc).AddHours(-TimeZone);
 
     /// <summary>Reads day, month, year, hour, min, lat, lon and tzone, each name after <paramref name="prefix"/> ("p_", "s_").</summary>
-    public static bool TryRead(RequestBody body, string prefix, out BirthDetails birth, out ApiError? error)
+    public static bool TryRead(RequestBody body, string prefix, out BirthDetails birth, [NotNullWhen(false)] out ApiError? error)
     {
         var fields = new FieldReader(body);
         var birthDate = BirthDate.Read(fields, prefix + "day", prefix + "month", prefix + "year");
@@ -27,6 +28,6 @@ internal sealed record BirthDetails(int Day, int Month, int Year, int Hour, int 
         return error is null;
     }
 
-    public static bool TryRead(RequestBody body, out BirthDetails birth, out ApiError? error) =>
+    public static bool TryRead(RequestBody body, out BirthDetails birth, [NotNullWhen(false)] out ApiError? error) =>
         TryRead(body, "", out birth, out error);
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 namespace Orrery.Almanac.Requests;
 
 /// <summary>The two namings of the name-and-birth-date body.</summary>
@@ -15,7 +16,7 @@ internal sealed record NameDate(BirthDate Date, string Name)
 {
     public const int MaxNameLength = 200;
 
-    public static bool TryRead(RequestBody body, NameDateNaming naming, out NameDate form, out ApiError? error)
+    public static bool TryRead(RequestBody body, NameDateNaming naming, out NameDate form, [NotNullWhen(false)] out ApiError? error)
     {
         var (dayField, nameField) = naming == NameDateNaming.DayAndName ? ("day", "name") : ("date", "full_name");
         var fields = new FieldReader(body);

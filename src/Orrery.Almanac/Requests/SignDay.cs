@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 namespace Orrery.Almanac.Requests;
 
 /// <summary>A sign-text request: the sign from the path and the client's UTC offset ("timezone", hours),
@@ -7,7 +8,7 @@ internal sealed record SignDay(ZodiacSign Sign, double TimeZone)
     public DateOnly Today(TimeProvider clock) =>
         DateOnly.FromDateTime(clock.GetUtcNow().UtcDateTime.AddHours(TimeZone));
 
-    public static bool TryRead(string? sign, RequestBody body, out SignDay request, out ApiError? error)
+    public static bool TryRead(string? sign, RequestBody body, out SignDay request, [NotNullWhen(false)] out ApiError? error)
     {
         request = null!;
         if (!ZodiacSigns.TryRead("sign", sign, out var zodiacSign, out error))

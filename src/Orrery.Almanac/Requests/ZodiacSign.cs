@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Orrery.Ephemeris.Houses;
 
 namespace Orrery.Almanac.Requests;
@@ -23,7 +24,7 @@ internal static class ZodiacSigns
     }
 
     /// <summary>Reads a sign from a path segment, answering 400 naming the field when it is not one of the twelve.</summary>
-    public static bool TryRead(string field, string? name, out ZodiacSign sign, out ApiError? error)
+    public static bool TryRead(string field, string? name, out ZodiacSign sign, [NotNullWhen(false)] out ApiError? error)
     {
         error = TryParse(name, out sign) ? null : ApiError.BadRequest("unknownSign", ("field", field));
         return error is null;

@@ -10,8 +10,6 @@ internal sealed class TarotDeck
     public const int Size = 78;
     private static readonly string[] Files = ["major.json", "wands.json", "cups.json", "swords.json", "pentacles.json"];
 
-    public static TarotDeck Instance { get; } = Load();
-
     private readonly TarotCard[] _cards;
 
     private TarotDeck(TarotCard[] cards) => _cards = cards;
@@ -19,7 +17,7 @@ internal sealed class TarotDeck
     /// The card of a 1-based id, 1 to <see cref="Size"/>.
     public TarotCard Card(int id) => _cards[id - 1];
 
-    private static TarotDeck Load()
+    public static TarotDeck Load()
     {
         var cards = Files.SelectMany(ReadSuit)
             .Select((c, i) => new TarotCard(i + 1, c.Name, c.Career, c.Love, c.Finance))

@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Http.HttpResults;
 using Orrery.Almanac.Requests;
 
 namespace Orrery.Almanac.Tarot;
@@ -5,7 +6,7 @@ namespace Orrery.Almanac.Tarot;
 /// The three-card reading: "career", "love" and "finance" each name a card id of the deck.
 internal static class TarotHandlers
 {
-    public static IResult Predictions(RequestBody body)
+    public static Results<Ok<TarotCardPrediction>, JsonHttpResult<ApiError>> Predictions(RequestBody body, TarotDeck deck)
     {
         var fields = new FieldReader(body);
         var career = fields.Integer("career", 1, TarotDeck.Size);
@@ -13,6 +14,6 @@ internal static class TarotHandlers
         var finance = fields.Integer("finance", 1, TarotDeck.Size);
         return fields.Error is { } error
             ? error.ToResult()
-            : TypedResults.Json(TarotCardPrediction.For(TarotDeck.Instance, career, love, finance), AlmanacJson.Options);
+            : TypedResults.Ok(TarotCardPrediction.For(deck, career, love, finance));
     }
 }

@@ -4,6 +4,8 @@ namespace Orrery.Almanac.Tests.Chinese;
 
 public class ChineseTextsTests
 {
+    private static readonly ChineseTexts Texts = ChineseTexts.Load();
+
     [Fact]
     public void Every_birth_animal_in_every_year_animal_gets_a_complete_forecast()
     {
@@ -14,7 +16,7 @@ public class ChineseTextsTests
             {
                 var birth = new DateOnly(birthYear, 6, 1);
                 var today = new DateOnly(year, 6, 1);
-                var forecast = ChineseReading.YearForecast(birth, today, ChineseTexts.Instance);
+                var forecast = ChineseReading.YearForecast(birth, today, Texts);
                 Assert.Equal(5, forecast.Forecast.Count);
                 Assert.All(forecast.Forecast, p => Assert.DoesNotContain("{", p));
                 Assert.Equal(year, forecast.ForecastYear);
@@ -33,7 +35,7 @@ public class ChineseTextsTests
     {
         for (var year = 1984; year < 2044; year++)      // one whole sixty-year cycle
         {
-            var zodiac = ChineseReading.Zodiac(new DateOnly(year, 6, 1), ChineseTexts.Instance);
+            var zodiac = ChineseReading.Zodiac(new DateOnly(year, 6, 1), Texts);
             Assert.InRange(zodiac.Report.Count, 3, 5);
             Assert.All(zodiac.Report, p => Assert.DoesNotContain("{", p));
             Assert.Equal(3, zodiac.BestCompatibility.Split(", ").Length);

@@ -6,6 +6,8 @@ namespace Orrery.Almanac.Tests.Numerology;
 
 public class NumerologyApiTests(AlmanacClient client) : IClassFixture<AlmanacClient>
 {
+    private static readonly NumerologyTexts Texts = NumerologyTexts.Load();
+
     private const string JohnSmith = """{"date":"29","month":"11","year":"1987","full_name":"John Smith"}""";
 
     [Fact]
@@ -16,7 +18,7 @@ public class NumerologyApiTests(AlmanacClient client) : IClassFixture<AlmanacCli
 
         Assert.Equal(200, status);
         var today = DateOnly.FromDateTime(client.Host.Services.GetRequiredService<TimeProvider>().GetLocalNow().DateTime);
-        var expected = DailyForecast.For(new DateOnly(1987, 11, 29), today, NumerologyTexts.Instance.Daily);
+        var expected = DailyForecast.For(new DateOnly(1987, 11, 29), today, Texts.Daily);
         Assert.Equal(expected.Prediction, json.GetProperty("prediction").GetString());
         Assert.Equal(expected.LuckyColor, json.GetProperty("lucky_color").GetString());
         Assert.Equal(expected.LuckyNumber, json.GetProperty("lucky_number").GetString());
@@ -51,7 +53,7 @@ public class NumerologyApiTests(AlmanacClient client) : IClassFixture<AlmanacCli
         string[] numbers = ["lifepath_number", "personality_number", "expression_number", "soul_urge_number", "subconscious_self_number"];
         foreach (var n in numbers)
             Assert.Equal(n == member ? number : 0, json.GetProperty(n).GetInt32());
-        var written = NumerologyTexts.Instance.Report(kind, number);
+        var written = Texts.Report(kind, number);
         Assert.Equal(written, Strings(json.GetProperty("report")).Take(written.Count));
     }
 

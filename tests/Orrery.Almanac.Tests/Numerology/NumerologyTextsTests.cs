@@ -4,6 +4,8 @@ namespace Orrery.Almanac.Tests.Numerology;
 
 public class NumerologyTextsTests
 {
+    private static readonly NumerologyTexts Texts = NumerologyTexts.Load();
+
     private static readonly int[] CoreNumbers = [1, 2, 3, 4, 5, 6, 7, 8, 9, 11, 22, 33];
 
     public static TheoryData<NumberKind, int> ReachableNumbers()
@@ -21,7 +23,7 @@ public class NumerologyTextsTests
     [MemberData(nameof(ReachableNumbers))]
     public void Every_reachable_number_has_a_report_of_two_to_four_paragraphs(NumberKind kind, int number)
     {
-        var report = NumerologyTexts.Instance.Report(kind, number);
+        var report = Texts.Report(kind, number);
         Assert.InRange(report.Count, 2, 4);
         Assert.All(report, p => Assert.True(p.Length > 80, p));
     }
@@ -29,7 +31,7 @@ public class NumerologyTextsTests
     [Fact]
     public void Challenge_reports_cover_zero_to_eight_and_name_their_period()
     {
-        var texts = NumerologyTexts.Instance.Challenges;
+        var texts = Texts.Challenges;
         Assert.All(Enumerable.Range(0, 9), n => Assert.InRange(texts.Numbers[n].Length, 2, 4));
         Assert.All(Enumerable.Range(0, 9), n => Assert.True(texts.Returning[n].Length > 80));
 
@@ -54,7 +56,7 @@ public class NumerologyTextsTests
     public void Daily_forecasts_do_not_repeat_within_a_month_and_follow_the_personal_day()
     {
         var birth = new DateOnly(1987, 11, 29);
-        var days = Enumerable.Range(1, 31).Select(d => DailyForecast.For(birth, new DateOnly(2026, 12, d), NumerologyTexts.Instance.Daily)).ToList();
+        var days = Enumerable.Range(1, 31).Select(d => DailyForecast.For(birth, new DateOnly(2026, 12, d), Texts.Daily)).ToList();
         Assert.Equal(31, days.Select(f => f.Prediction).Distinct().Count());
 
         var today = days[21];                 // 22 December 2026: personal year 5, month 8, day 3
@@ -70,9 +72,9 @@ public class NumerologyTextsTests
     [InlineData(new[] { 2, 5, 8 }, "no letters worth 2, 5 or 8,", "cooperation; the 5 asks")]
     public void Missing_values_are_named_with_their_lessons(int[] missing, string named, string joined)
     {
-        var paragraph = Assert.Single(NumerologyTexts.Instance.Lessons.Paragraph(missing));
+        var paragraph = Assert.Single(Texts.Lessons.Paragraph(missing));
         Assert.Contains(named, paragraph);
         Assert.Contains(joined, paragraph);
-        Assert.Empty(NumerologyTexts.Instance.Lessons.Paragraph([]));
+        Assert.Empty(Texts.Lessons.Paragraph([]));
     }
 }

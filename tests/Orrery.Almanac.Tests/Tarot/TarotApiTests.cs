@@ -4,6 +4,8 @@ namespace Orrery.Almanac.Tests.Tarot;
 
 public class TarotApiTests(AlmanacClient client) : IClassFixture<AlmanacClient>
 {
+    private static readonly TarotDeck Deck = TarotDeck.Load();
+
     [Theory]
     [InlineData("""{"career":"1","love":"37","finance":"78"}""")]
     [InlineData("""{"career":1,"love":37,"finance":78}""")]
@@ -12,7 +14,7 @@ public class TarotApiTests(AlmanacClient client) : IClassFixture<AlmanacClient>
         var (status, json) = await client.PostJson("/v1/tarot_predictions", body);
 
         Assert.Equal(200, status);
-        var deck = TarotDeck.Instance;
+        var deck = Deck;
         Assert.Equal(deck.Card(1).Career, json.GetProperty("career").GetString());
         Assert.Equal(deck.Card(37).Love, json.GetProperty("love").GetString());
         Assert.Equal(deck.Card(78).Finance, json.GetProperty("finance").GetString());

@@ -5,6 +5,8 @@ namespace Orrery.Almanac.Tests.Tarot;
 
 public class TarotDeckTests
 {
+    private static readonly TarotDeck Deck = TarotDeck.Load();
+
     [Theory]
     [InlineData(1, "The Fool")]
     [InlineData(9, "Strength")]
@@ -23,7 +25,7 @@ public class TarotDeckTests
     [InlineData(78, "King of Pentacles")]
     public void Card_ids_follow_the_deck_order(int id, string name)
     {
-        Assert.Equal(name, TarotDeck.Instance.Card(id).Name);
+        Assert.Equal(name, Deck.Card(id).Name);
     }
 
     [Fact]
@@ -33,13 +35,13 @@ public class TarotDeckTests
         string[] suits = ["Wands", "Cups", "Swords", "Pentacles"];
         for (var s = 0; s < suits.Length; s++)
             for (var r = 0; r < ranks.Length; r++)
-                Assert.Equal($"{ranks[r]} of {suits[s]}", TarotDeck.Instance.Card(23 + 14 * s + r).Name);
+                Assert.Equal($"{ranks[r]} of {suits[s]}", Deck.Card(23 + 14 * s + r).Name);
     }
 
     [Fact]
     public void Every_reading_is_three_to_five_sentences_and_all_234_differ()
     {
-        var readings = Enumerable.Range(1, TarotDeck.Size).Select(TarotDeck.Instance.Card)
+        var readings = Enumerable.Range(1, TarotDeck.Size).Select(Deck.Card)
             .SelectMany(c => new[] { c.Career, c.Love, c.Finance }).ToList();
         Assert.Equal(234, readings.Distinct().Count());
         Assert.All(readings, r => Assert.InRange(Regex.Matches(r, @"[.!?](\s|$)").Count, 3, 5));
