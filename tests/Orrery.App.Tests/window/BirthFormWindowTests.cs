@@ -9,8 +9,8 @@ using Orrery.Engine.Tree;
 
 namespace Orrery.App.Tests.Window;
 
-/// The natal chart's birth form in the real window against the embedded map service: a place typed
-/// with real key events, a suggestion chosen with the keyboard, both screenshot.
+/// The natal chart's birth form in the real window against the embedded map service: a place pasted
+/// and typed with real key events, a suggestion chosen with the keyboard, both screenshot.
 [Collection(AppGlobalsCollection.Name)]
 public sealed class BirthFormWindowTests : IDisposable
 {
@@ -48,7 +48,11 @@ public sealed class BirthFormWindowTests : IDisposable
         app.Step(3);
         XdoTool.Run("key", "--window", id, "Tab");
         app.Step(3);
-        XdoTool.Run("type", "--window", id, "paris");
+        // Part of the place comes from the clipboard, pasted with Ctrl+V.
+        Raylib_cs.Raylib.SetClipboardText("par");
+        XdoTool.Run("key", "--window", id, "ctrl+v");
+        app.Step(3);
+        XdoTool.Run("type", "--window", id, "is");
         app.StepUntil(() => form.placeInputBoxPanel!.IsListOpen);
         app.Step(10);
         Assert.Equal(("09", "15", "paris"), (form.hoursInput.Text, form.minutesInput!.Text, form.placeOfBirthInput!.Text));

@@ -23,11 +23,13 @@ internal static class RaylibInput
         return null;
     }
 
-    private static bool IsPastePressed()
+    // A modifier counts when held now or pressed earlier in this frame's queue: a quick Ctrl+V can press and
+    // release both keys between two frames.
+    private static bool IsPaste(KeyboardKey key, bool sawControl, bool sawShift)
     {
-        var isControl = RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl);
-        var isShift = RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift);
-        return (isControl && RL.IsKeyPressed(KeyboardKey.V)) || (isShift && RL.IsKeyPressed(KeyboardKey.Insert));
+        var isControl = sawControl || RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl);
+        var isShift = sawShift || RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift);
+        return (isControl && key == KeyboardKey.V) || (isShift && key == KeyboardKey.Insert);
     }
 
     public static void Read(InputState input, Letterbox box)
@@ -40,11 +42,16 @@ internal static class RaylibInput
         }
         else input.BeginFrame(pointer, RL.IsMouseButtonDown(MouseButton.Left), RL.GetMouseWheelMove());
         // The queue keeps a press whose release came in the same frame; held keys come back as repeats.
+        bool sawControl = false, sawShift = false;
         for (var key = (KeyboardKey)RL.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)RL.GetKeyPressed())
+        {
             if (Map(key) is { } pressed) input.AddKey(pressed);
+            else if (IsPaste(key, sawControl, sawShift)) input.AddPasted(RL.GetClipboardText_());
+            sawControl |= key is KeyboardKey.LeftControl or KeyboardKey.RightControl;
+            sawShift |= key is KeyboardKey.LeftShift or KeyboardKey.RightShift;
+        }
         foreach (var (from, to) in Keys)
             if (RL.IsKeyPressedRepeat(from)) input.AddKey(to);
-        if (IsPastePressed()) input.AddPasted(RL.GetClipboardText_());
         for (var codepoint = RL.GetCharPressed(); codepoint != 0; codepoint = RL.GetCharPressed())
         {
             if (codepoint > 0xFFFF) foreach (var c in char.ConvertFromUtf32(codepoint)) input.AddTyped(c);
