@@ -42,8 +42,6 @@ internal sealed record SkyDay(DateOnly Date, IReadOnlyList<PlanetPlace> Places, 
         _ => MoonPhase.WaningCrescent,
     };
 
-    public bool IsWaxing => MoonElongationDeg < 180;
-
     /// <summary>The planet's sign counted as a solar house from the reader's sign.</summary>
     public int HouseOf(Body planet, ZodiacSign reader) => this[planet].Sign.HouseFrom(reader);
 

@@ -73,9 +73,6 @@ public class AnimationPlayer : Component
     /// <summary>Sets a trigger; it stays set until a clip bound to it plays or it is reset.</summary>
     public void SetTrigger(string name) => _triggers.Add(name);
 
-    /// <summary>Clears a trigger.</summary>
-    public void ResetTrigger(string name) => _triggers.Remove(name);
-
     /// <summary>Whether a trigger is set and not yet used.</summary>
     public bool IsTriggerSet(string name) => _triggers.Contains(name);
 

@@ -99,9 +99,6 @@ public sealed class TestHost
     /// <summary>The text of the label at a path.</summary>
     public string ReadLabel(string path) => Get<Label>(path).Text;
 
-    /// <summary>The colour of the graphic at a path.</summary>
-    public Color ReadColor(string path) => Get<Graphic>(path).Color;
-
     /// <summary>Whether the node at a path is shown in the tree.</summary>
     public bool IsShown(string path) => Get(path).IsShownInTree;
 

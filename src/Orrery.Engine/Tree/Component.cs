@@ -90,9 +90,6 @@ public abstract class Component
         return routine;
     }
 
-    /// <summary>Stops one routine of this component.</summary>
-    public void StopRoutine(Routine? routine) => routine?.Stop();
-
     /// <summary>Stops every routine of this component.</summary>
     public void StopAllRoutines()
     {

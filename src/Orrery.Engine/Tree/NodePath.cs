@@ -15,15 +15,6 @@ public static class NodePath
         return node;
     }
 
-    /// <summary>Path of a node below an ancestor (exclusive), e.g. "Panel/Title".</summary>
-    public static string Relative(Node ancestor, Node node)
-    {
-        var parts = new List<string>();
-        for (var n = node; n is not null && n != ancestor; n = n.Parent) parts.Add(n.Name);
-        parts.Reverse();
-        return string.Join('/', parts);
-    }
-
     private static Node? Child(Node node, string name)
     {
         foreach (var child in node.Children)

@@ -61,10 +61,6 @@ internal static class LunarArguments
         return arcsec.Select(p => p.Select(c => c * ArcsecToRad).ToArray()).ToArray();
     }
 
-    /// <summary>Correction δm of m = n′/ν (dimensionless) implied by the fitted mean motions.</summary>
-    public static double DeltaM =>
-        (-0.0642 + DeltaTRate) / Nu - M * (0.55604 + DeltaW1Rate) / Nu;
-
     // Table 4 with the section 4.3.2 formula: how the fitted ν, n′, Γ, E, e′ move the perigee and node motions.
     private static double MotionCorrection(double motion, double[] b)
     {

@@ -26,9 +26,6 @@ public sealed class KeyValueStore
     /// <summary>Opens the store in the user's data folder (<see cref="DataFolder.Resolve()"/>).</summary>
     public static KeyValueStore OpenDefault() => new(DataFolder.Resolve());
 
-    /// <summary>The full path of the backing file.</summary>
-    public string FilePath => _file.Path;
-
     /// <summary>True when a value of either kind is stored under the key.</summary>
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -47,12 +44,6 @@ public sealed class KeyValueStore
 
     /// <summary>Stores an integer (replacing a value of either kind) and writes the file.</summary>
     public void SetInt(string key, int value) => Set(key, value);
-
-    /// <summary>Removes the key if present and writes the file.</summary>
-    public void DeleteKey(string key)
-    {
-        if (_values.Remove(key)) _file.Save(Snapshot());
-    }
 
     private void Set(string key, object value)
     {

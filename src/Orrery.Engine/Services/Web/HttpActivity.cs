@@ -9,9 +9,6 @@ public sealed class HttpActivity
     private int _inFlight;
     private int _held;
 
-    /// <summary>Requests started whose completion is not yet posted.</summary>
-    public int InFlight { get { lock (_gate) return _inFlight; } }
-
     internal void Started() => Change(ref _inFlight, +1);
 
     internal void Finished() => Change(ref _inFlight, -1);
