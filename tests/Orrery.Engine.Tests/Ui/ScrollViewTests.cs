@@ -59,6 +59,25 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void A_glide_keeps_its_rate_of_speed_after_a_second_and_moves_by_that_speed()
+    {
+        _host.Drag(new Vector2(540, 700), new Vector2(540, 900), frames: 5);
+        _host.Step();
+        var start = _scroll.Velocity;
+        var y = _content.Position.Y;
+        var travelled = 0f;
+        for (var frame = 0; frame < 50; frame++)
+        {
+            _host.Step();
+            travelled += _scroll.Velocity * 0.02f;
+        }
+        Assert.True(_content.Position.Y < 2500, $"the glide stayed clear of the end: {_content.Position.Y}");
+        // The default keeps 13.5 % of the speed after one second, whatever the frame length.
+        Assert.Equal(0.135f, _scroll.Velocity / start, 3);
+        Assert.Equal(y + travelled, _content.Position.Y, 1);
+    }
+
+    [Fact]
     public void Pulling_past_the_top_resists_and_springs_back()
     {
         _host.Drag(new Vector2(540, 900), new Vector2(540, 500), frames: 8);

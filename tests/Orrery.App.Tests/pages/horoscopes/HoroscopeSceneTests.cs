@@ -69,4 +69,24 @@ public sealed class HoroscopeSceneTests
         Assert.True(horoscopes.datePickerPanel.IsShownInTree);
         Assert.False(scene.Menu.backButton.Node.IsShownSelf);
     }
+
+    [Fact]
+    public void Coming_back_to_the_horoscopes_page_through_the_menu_opens_its_wheel_again()
+    {
+        using var scene = new MainSceneFixture(storedSign: "Leo");
+        scene.App.Deliver();
+        scene.Host.Click(scene.Menu.horoscopesButton!.Node.ToString());
+        var horoscopes = Page<HoroscopesManager>(scene);
+        scene.Host.Click(horoscopes.pickSignWheel!.nextButton!.Node.ToString());
+        scene.App.Deliver();
+        Assert.False(horoscopes.datePickerPanel!.IsShownInTree);
+
+        scene.Host.Click(scene.Menu.aboutMeButton!.Node.ToString());
+        Assert.False(horoscopes.Node.IsShownInTree);
+        scene.Host.Click(scene.Menu.horoscopesButton.Node.ToString());
+
+        Assert.True(horoscopes.Node.IsShownInTree);
+        Assert.True(horoscopes.datePickerPanel.IsShownInTree);
+        Assert.False(scene.Menu.backButton!.Node.IsShownSelf);
+    }
 }
