@@ -56,8 +56,8 @@ public abstract class BirthEntryForm : Component
     /// The chosen place as its suggestion read.
     public string PlaceName { get; private set; } = "";
 
-    public int BirthHour => ParseField(hoursInput);
-    public int BirthMinutes => ParseField(minutesInput);
+    public int BirthHour => TimeFieldCheck.Value(hoursInput);
+    public int BirthMinutes => TimeFieldCheck.Value(minutesInput);
     public ZorvanScrollCalendar? CalenderData => calendar;
 
     public void SetButtonText(string text)
@@ -70,8 +70,8 @@ public abstract class BirthEntryForm : Component
     /// the nearest end ("23", "59") and accepted.
     public bool InputValidations()
     {
-        var isValid = CheckNumber(hoursInput, 23, "23");
-        isValid &= CheckNumber(minutesInput, 59, "59");
+        var isValid = TimeFieldCheck.Check(hoursInput, 23, "23");
+        isValid &= TimeFieldCheck.Check(minutesInput, 59, "59");
         if (calendar is not null && !OffsetAtBirth.IsRealDate(calendar.Year, calendar.Month, calendar.Day))
         {
             FieldCheck.Play(calendar);
@@ -197,20 +197,4 @@ public abstract class BirthEntryForm : Component
         var caption = nextButton?.Node.GetComponentInChildren<Label>();
         caption?.Node.SetShown(!isWaiting);
     }
-
-    private static bool CheckNumber(InputField? field, int highest, string highestText)
-    {
-        if (field is null) return true;
-        if (field.Text.Length == 0)
-        {
-            FieldCheck.Play(field);
-            return false;
-        }
-        var value = ParseField(field);
-        if (value > highest || value < 0) field.Text = highestText;
-        return true;
-    }
-
-    private static int ParseField(InputField? field) =>
-        field is not null && int.TryParse(field.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
 }
