@@ -34,7 +34,7 @@ internal static class Program
     {
         try
         {
-            using var window = RaylibWindow.Open();
+            using var window = RaylibWindow.Open(new WindowOptions { IsPaced = true });
             window.SetIcons(AppIconArt.Sizes.Where(s => s <= 128).Select(AppIconArt.Draw).ToList());
             // The window owns the audio device and takes the screenshots of its frames.
             AppPlatform.Sound.Output = window.Sound;

@@ -16,7 +16,7 @@ internal static class StarFieldLayout
 
     public static Node Build(int count, int seed = 7)
     {
-        var field = new Node("StarField") { Size = AppStyle.CanvasSize };
+        var field = new Node("StarField") { Size = AppStyle.CanvasSize, IsDecoration = true };
         var sparkle = StarArt.Sparkle();
         var place = new Random(seed); // a fixed sky: the same stars in the same places every run
         for (var i = 0; i < count; i++)

@@ -45,6 +45,10 @@ public sealed class InputState
     /// <summary>Text pasted this frame (Ctrl+V), as one line: line breaks and tabs become spaces.</summary>
     public string PastedText => _pastedText;
 
+    /// <summary>True when the user did anything this frame: moved the pointer, pressed or released it, turned the
+    /// wheel, pressed a key or typed.</summary>
+    public bool HasActivity => PointerDelta != Vector2.Zero || _buttons.Count > 0 || Wheel != 0 || _keys.Count > 0 || _typed.Length > 0;
+
     /// <summary>Whether a key was pressed this frame.</summary>
     public bool WasKeyPressed(Key key) => _keys.Contains(key);
 

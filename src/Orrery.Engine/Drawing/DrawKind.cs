@@ -17,4 +17,8 @@ public enum DrawKind
     PushClip,
     /// <summary>Return to the clip before the matching push.</summary>
     PopClip,
+    /// <summary>What follows, up to <see cref="EndDecoration"/>, is decoration; what lies around it is still.</summary>
+    BeginDecoration,
+    /// <summary>The end of a decoration run.</summary>
+    EndDecoration,
 }

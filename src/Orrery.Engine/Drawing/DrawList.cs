@@ -8,6 +8,8 @@ public sealed class DrawList
 {
     private DrawCommand[] _commands = new DrawCommand[256];
     private int _clipDepth;
+    private int _decorationDepth;
+    private bool _isDecorationOpen;
 
     /// <summary>Number of commands this frame.</summary>
     public int Count { get; private set; }
@@ -20,6 +22,25 @@ public sealed class DrawList
     {
         Count = 0;
         _clipDepth = 0;
+        _decorationDepth = 0;
+        _isDecorationOpen = false;
+    }
+
+    /// <summary>Starts a decoration run; nested runs join the outer one, and a run inside a clip is drawn as still
+    /// content (its clip would have to be carried across the still pictures).</summary>
+    public void BeginDecoration()
+    {
+        if (_decorationDepth++ > 0 || _clipDepth > 0) return;
+        _isDecorationOpen = true;
+        Add(new DrawCommand { Kind = DrawKind.BeginDecoration });
+    }
+
+    /// <summary>Ends the decoration run begun by the matching <see cref="BeginDecoration"/>.</summary>
+    public void EndDecoration()
+    {
+        if (_decorationDepth == 0 || --_decorationDepth > 0 || !_isDecorationOpen) return;
+        _isDecorationOpen = false;
+        Add(new DrawCommand { Kind = DrawKind.EndDecoration });
     }
 
     /// <summary>A filled rectangle centred on a point, rotated about it, with rounded corners when radius &gt; 0.</summary>

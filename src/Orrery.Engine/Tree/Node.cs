@@ -42,6 +42,9 @@ public class Node
     public bool IsShownSelf => _isShownSelf;
     /// <summary>Shown itself, all ancestors shown, and part of a running loop.</summary>
     public bool IsShownInTree { get; internal set; }
+    /// <summary>Marks a subtree as decoration (twinkling stars): the window keeps what is drawn before and after it
+    /// as still pictures and redraws only the decoration while nothing else changes, at a lower frame rate.</summary>
+    public bool IsDecoration { get; set; }
 
     /// <summary>Shorthand for <see cref="RectTransform.LocalPosition"/>.</summary>
     public Vector2 Position { get => Transform.LocalPosition; set => Transform.LocalPosition = value; }

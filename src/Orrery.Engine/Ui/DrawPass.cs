@@ -31,6 +31,7 @@ public static class DrawPass
         var context = clip.IsOn ? new DrawContext(list, world, text, time, clip.Min, clip.Max) : new DrawContext(list, world, text, time);
         var isClipping = false;
         var hasOverlay = false;
+        if (node.IsDecoration) list.BeginDecoration();
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -54,6 +55,7 @@ public static class DrawPass
         for (var i = 0; i < children.Count; i++) Visit(children[i], world, list, text, time, childClip);
         if (isClipping) list.PopClip();
         if (hasOverlay) DrawOverlays(node, context);
+        if (node.IsDecoration) list.EndDecoration();
     }
 
     private static bool IsOutside(Graphic g, Matrix3x2 world, ITextMeasurer text, Clip clip)

@@ -15,6 +15,7 @@ internal sealed class RaylibPainter : IDisposable
     private readonly SkiaTextMeasurer _measurer;
     private readonly SmoothShapes _shapes;
     private readonly Stack<Rectangle> _clips = new();
+    private readonly FrameComposer _composer = new();
     private Letterbox _box;
 
     public RaylibPainter(SkiaTextMeasurer measurer, float heightPerEm)
@@ -26,16 +27,45 @@ internal sealed class RaylibPainter : IDisposable
 
     public int TextureCount => _textures.Count;
 
-    /// <summary>Paints every command, clipped to the canvas area of the window.</summary>
-    public void Paint(DrawList list, Letterbox box)
+    /// <summary>Paints a frame, clipped to the canvas area of the window; returns true when anything but decoration
+    /// looks different from the last frame (see <see cref="FrameComposer"/>).</summary>
+    public bool Paint(DrawList list, Letterbox box, int windowWidth, int windowHeight)
     {
         _box = box;
-        _clips.Clear();
-        var canvas = new Rectangle(box.OffsetX, box.OffsetY, Letterbox.CanvasWidth * box.Scale, Letterbox.CanvasHeight * box.Scale);
-        PushScissor(canvas);
-        foreach (ref readonly var command in list.Commands) Paint(command);
-        RL.EndScissorMode();
+        var changed = _composer.Compose(list.Commands, box, windowWidth, windowHeight, this);
         _textures.EndFrame();
+        return changed;
+    }
+
+    /// <summary>The canvas area of the window in pixels.</summary>
+    internal Rectangle CanvasArea => new(_box.OffsetX, _box.OffsetY, Letterbox.CanvasWidth * _box.Scale, Letterbox.CanvasHeight * _box.Scale);
+
+    /// <summary>Paints commands clipped to an area of the window (and the canvas).</summary>
+    internal void PaintCommands(ReadOnlySpan<DrawCommand> commands, Rectangle area)
+    {
+        _clips.Clear();
+        PushScissor(Intersect(CanvasArea, area));
+        foreach (ref readonly var command in commands) Paint(command);
+        RL.EndScissorMode();
+    }
+
+    /// <summary>Sets the scissor to an area of the window (and the canvas) for drawing done outside the commands.</summary>
+    internal void ClipTo(Rectangle area) => ApplyScissor(Intersect(CanvasArea, area));
+
+    /// <summary>The window area a decoration command may touch, generously rounded out.</summary>
+    internal Rectangle Bounds(in DrawCommand c)
+    {
+        var center = _box.ToWindow(c.Position);
+        var reach = c.Kind switch
+        {
+            DrawKind.Picture or DrawKind.Rectangle => c.Size.Length() / 2,
+            DrawKind.Circle => c.Radius,
+            DrawKind.Line => Vector2.Distance(c.Position, c.Size) + c.Radius,
+            _ => -1f,
+        };
+        if (reach < 0) return CanvasArea;
+        var r = reach * _box.Scale + 2;
+        return new Rectangle(center.X - r, center.Y - r, 2 * r, 2 * r);
     }
 
     private void Paint(in DrawCommand c)
@@ -147,6 +177,7 @@ internal sealed class RaylibPainter : IDisposable
 
     public void Dispose()
     {
+        _composer.Dispose();
         _textures.Dispose();
         _fonts.Dispose();
     }

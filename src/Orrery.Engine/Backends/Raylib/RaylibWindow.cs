@@ -16,13 +16,19 @@ public sealed class RaylibWindow : IBackend, IDisposable
     private readonly RaylibPainter _painter;
     private readonly SkiaTextMeasurer _measurer;
     private readonly RaylibSound? _sound;
+    private readonly FramePacing _pacing = new();
     private bool _isDisposed;
+    private bool _hadInput;
+    private int _targetFps;
+    private long _frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
 
     private RaylibWindow(SkiaTextMeasurer measurer, WindowOptions options)
     {
         _measurer = measurer;
         _painter = new RaylibPainter(measurer, measurer.HeightPerEm);
         _sound = options.IsAudioWanted ? RaylibSound.TryOpen() : null;
+        _targetFps = options.TargetFps;
+        IsPaced = options.IsPaced;
         Screenshots = new Screenshots(options.ScreenshotFolder ?? Screenshots.DefaultFolder());
     }
 
@@ -40,7 +46,9 @@ public sealed class RaylibWindow : IBackend, IDisposable
             throw new WindowStartException("Orrery could not open its window on this display.", WindowStartException.NoDisplay);
         RL.SetWindowMinSize(135, 240);
         RL.SetExitKey(KeyboardKey.Null); // Escape belongs to the widgets, not to closing the window.
-        RL.SetTargetFPS(options.TargetFps);
+        // A paced window waits between frames itself: the library's wait ends in a busy loop that costs a core's
+        // fraction on every frame.
+        RL.SetTargetFPS(options.IsPaced ? 0 : options.TargetFps);
         X11ButtonEvents.TryInstall();
         X11Errors.Install();
         return new RaylibWindow(measurer, options);
@@ -97,18 +105,49 @@ public sealed class RaylibWindow : IBackend, IDisposable
         }
     }
 
+    /// <summary>True when the frame rate follows what moves (see <see cref="FramePacing"/>); false keeps the
+    /// target rate always.</summary>
+    public bool IsPaced { get; set; }
+
+    /// <summary>The frame rate the window aims at now.</summary>
+    public int TargetFps => _targetFps;
+
+    /// <summary>True when the last presented frame showed anything but decoration differently from the one before.</summary>
+    public bool DidStillPartsChange { get; private set; }
+
     /// <inheritdoc />
-    public void ReadInput(InputState input) => RaylibInput.Read(input, Letterbox);
+    public void ReadInput(InputState input)
+    {
+        RaylibInput.Read(input, Letterbox);
+        _hadInput = input.HasActivity;
+    }
 
     /// <inheritdoc />
     public void Present(DrawList drawing)
     {
-        RL.BeginDrawing();
-        RL.ClearBackground(BarColor);
-        _painter.Paint(drawing, Letterbox);
-        if (Screenshots.HasPending) TakeScreenshots();
-        RL.EndDrawing();
-        FramesPresented++;
+        // A minimised or hidden window draws nothing; it still reads its events and lets the loop run its timers.
+        var isHidden = IsPaced && (RL.IsWindowMinimized() || RL.IsWindowHidden());
+        if (isHidden) RL.PollInputEvents();
+        else
+        {
+            RL.BeginDrawing();
+            DidStillPartsChange = _painter.Paint(drawing, Letterbox, RL.GetScreenWidth(), RL.GetScreenHeight());
+            if (Screenshots.HasPending) TakeScreenshots();
+            RL.EndDrawing();
+            FramesPresented++;
+        }
+        if (!IsPaced) return;
+        _targetFps = _pacing.Next(_hadInput, DidStillPartsChange || Screenshots.HasPending, isHidden);
+        WaitForNextFrame();
+    }
+
+    // Sleeps away what is left of this frame's share of a second at the current rate.
+    private void WaitForNextFrame()
+    {
+        var frame = TimeSpan.FromSeconds(1.0 / _targetFps);
+        var left = frame - System.Diagnostics.Stopwatch.GetElapsedTime(_frameStart);
+        if (left > TimeSpan.Zero) Thread.Sleep(left);
+        _frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
     }
 
     public void Dispose()

@@ -12,6 +12,10 @@ public sealed record WindowOptions
 
     public int TargetFps { get; init; } = 60;
 
+    /// <summary>Lower the frame rate while only decoration moves and draw nothing while minimised (the
+    /// application); off for tests and benchmarks that step frames at the target rate.</summary>
+    public bool IsPaced { get; init; }
+
     /// <summary>Open without an audio device even when one exists (tests, benchmarks).</summary>
     public bool IsAudioWanted { get; init; } = true;
 

@@ -40,6 +40,9 @@ public sealed class RaylibWindowTests
         RunScenario("destroyed");
     }
 
+    [DisplayFact]
+    public void An_idle_window_with_only_decoration_moving_draws_less_often_and_shows_the_same_picture() => RunScenario("idle");
+
     private static void RunScenario(string name)
     {
         var host = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet" ? path : "dotnet";

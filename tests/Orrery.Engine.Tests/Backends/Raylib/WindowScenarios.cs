@@ -1,3 +1,4 @@
+using Orrery.Engine.Backends;
 using System.Numerics;
 using Orrery.Engine.Backends.Raylib;
 using Orrery.Engine.Drawing;
@@ -22,13 +23,17 @@ internal static class WindowScenarios
         ["real-input"] = RealInput,
         ["quick-tap"] = QuickTap,
         ["destroyed"] = DestroyedFromOutside,
+        ["idle"] = IdleWithDecoration,
         ["glyphs"] = GlyphScenario.Run,
     };
 
     /// <summary>Opens the window, runs the scenario and closes the window; failures throw.</summary>
     public static void Run(string name)
     {
-        using var window = RaylibWindow.Open(new WindowOptions { IsAudioWanted = false, Title = Title, ScreenshotFolder = ShotFolder });
+        using var window = RaylibWindow.Open(new WindowOptions
+        {
+            IsAudioWanted = false, Title = Title, ScreenshotFolder = ShotFolder, IsPaced = name == "idle",
+        });
         All[name](window);
     }
 
@@ -116,6 +121,38 @@ internal static class WindowScenarios
         XdoTool.Run("mousedown", "1", "mouseup", "1", "mousedown", "1", "mouseup", "1");
         Assert.True(StepUntil(loop, clock, () => clicks == 5), $"a double tap clicked twice: {clicks}");
         Assert.False(loop.Input.IsPointerDown);
+    }
+
+    // Only a twinkling mark moves: the window drops its rate and puts the frame together from its still pictures
+    // and the touched tiles, and what it shows is what a frame painted whole shows.
+    private static void IdleWithDecoration(RaylibWindow window)
+    {
+        var clock = new ManualClock(null);
+        var loop = new FrameLoop(clock, window);
+        var gallery = loop.Scenes.Show(WidgetGallery.Build());
+        var glint = gallery.Children.Add(Widgets.Panel("Glint", new Vector2(300, 1300), new Vector2(40, 40), Color.White));
+        glint.IsDecoration = true;
+        Step(loop, clock);
+        Assert.True(window.Screenshots.Request("idle-first"));
+        Step(loop, clock);
+        for (var i = 0; i < FramePacing.CalmFramesBeforeIdle + 5; i++)
+        {
+            glint.Transform.Rotation += 7;
+            Step(loop, clock);
+        }
+        Assert.Equal(FramePacing.IdleFps, window.TargetFps);
+        Assert.False(window.DidStillPartsChange);
+        glint.Transform.Rotation = 0;
+        Step(loop, clock);
+        Assert.True(window.Screenshots.Request("idle-later"));
+        Step(loop, clock);
+        using var first = SKBitmap.Decode(Path.Combine(ShotFolder, "idle-first.png"));
+        using var later = SKBitmap.Decode(Path.Combine(ShotFolder, "idle-later.png"));
+        var differing = 0;
+        for (var y = 0; y < first.Height; y++)
+            for (var x = 0; x < first.Width; x++)
+                if (first.GetPixel(x, y) != later.GetPixel(x, y)) differing++;
+        Assert.True(differing == 0, $"{differing} pixels differ from the frame painted whole");
     }
 
     // Another client destroys the window: the window asks to close instead of the process dying of an X error.
