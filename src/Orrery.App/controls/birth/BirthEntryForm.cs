@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orrery.App.Core;
 using Orrery.App.Pages.Natal;
 using Orrery.Engine.Loop;
