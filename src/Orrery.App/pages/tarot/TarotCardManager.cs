@@ -15,6 +15,7 @@ namespace Orrery.App.Pages.Tarot;
 public class TarotCardManager : Component
 {
     public const float FanStartX = -155;
+    /// Terms of the three slots' themes, in slot order.
     public static readonly string[] Themes = ["Career", "Love", "Finance"];
 
     public float positionValue = 9;
@@ -195,7 +196,7 @@ public class TarotCardManager : Component
 
     public void ResetPredictionPanel()
     {
-        var placeholder = AppPlatform.HasLocalization ? TranslatedTexts.Term("Downloading data") : "Downloading data";
+        var placeholder = TarotText.Term("Downloading data");
         foreach (var label in new[] { txtCareerPrediction, txtLovePrediction, txtFinancePrediction })
             if (label is not null) label.Text = placeholder;
         if (transformScrollview is not null) transformScrollview.Position = System.Numerics.Vector2.Zero;
@@ -275,7 +276,7 @@ public class TarotCardManager : Component
         var picture = tarotCardSpriteList[cardId - 1];
         if (SelectionImage(slot) is { } selection) selection.Picture = picture;
         if (PredictionImage(slot) is { } reading) reading.Picture = picture;
-        if (Heading(slot) is { } heading) heading.Text = $"{Themes[slot - 1]} · {picture.Name}";
+        if (Heading(slot) is { } heading) heading.Text = $"{TarotText.Term(Themes[slot - 1])} · {picture.Name}";
     }
 
     private TarotCardPrefabScript? Slot(int slot) => slot switch { 1 => tarotCard1, 2 => tarotCard2, 3 => tarotCard3, _ => null };

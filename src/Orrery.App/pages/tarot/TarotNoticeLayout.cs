@@ -6,13 +6,13 @@ using Orrery.Engine.Ui;
 
 namespace Orrery.App.Pages.Tarot;
 
-/// The daily-limit notice: a veil over the fan and Next (so no card can be picked up under it) with a
+/// The daily-limit notice (its texts are terms): a veil over the fan and Next (so no card can be picked up under it) with a
 /// light card saying today's cards are drawn, and the button that fetches today's reading again.
 internal static class TarotNoticeLayout
 {
     public const string Heading = "Today's cards are drawn";
     public const string Text = "One reading a day: the three cards above are today's. A new draw opens tomorrow.";
-    public const string ButtonText = "SEE TODAY'S READING";
+    public const string ButtonText = "See today's reading";
     private const float VeilTop = TarotPageLayout.FanY + TarotPageLayout.FanHeight / 2 + 20;
     private const float VeilBottom = -AppStyle.PageHeight / 2;
 
@@ -21,10 +21,10 @@ internal static class TarotNoticeLayout
         var veil = Widgets.Panel("TarotCardUsagePopup", new Vector2(0, (VeilTop + VeilBottom) / 2),
             new Vector2(AppStyle.CanvasWidth, VeilTop - VeilBottom), AppStyle.Navy.WithAlpha(0.72f));
         var card = veil.Children.Add(Widgets.Panel("Card", new Vector2(0, 10), new Vector2(940, 520), AppStyle.Card, cornerRadius: 40));
-        card.Children.Add(Widgets.Label("Heading", new Vector2(0, 170), new Vector2(840, 70), Heading, AppStyle.Heading,
+        card.Children.Add(Widgets.Label("Heading", new Vector2(0, 170), new Vector2(840, 70), TarotText.Term(Heading), AppStyle.Heading,
             FontWeight.Bold, color: AppStyle.Navy));
-        card.Children.Add(Widgets.Label("Text", new Vector2(0, 40), new Vector2(820, 160), Text, AppStyle.Body, color: AppStyle.Slate));
-        var button = card.Children.Add(Widgets.Button("CheckLastPrediction", new Vector2(0, -150), new Vector2(620, 110), ButtonText,
+        card.Children.Add(Widgets.Label("Text", new Vector2(0, 40), new Vector2(820, 160), TarotText.Term(Text), AppStyle.Body, color: AppStyle.Slate));
+        var button = card.Children.Add(Widgets.Button("CheckLastPrediction", new Vector2(0, -150), new Vector2(620, 110), TarotText.Caps(ButtonText),
             AppStyle.Bronze, AppStyle.White, fontSize: AppStyle.Body));
         page.btnCheckLastPrediction = button.GetComponent<Button>();
         veil.Hide();

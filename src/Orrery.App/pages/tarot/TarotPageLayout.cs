@@ -22,9 +22,7 @@ internal static class TarotPageLayout
     public const float CardStep = 70;
     public const float NextY = -585;
     private const float Top = AppStyle.PageHeight / 2;
-    private static readonly string[] Themes = ["CAREER", "LOVE", "FINANCE"];
-
-    /// Text of the line over the slots.
+    /// Term of the line over the slots.
     public const string Hint = "Hold a card until it lifts, then drag it into a place";
 
     public static Node Build() => Build(TarotPictures.Faces());
@@ -39,7 +37,7 @@ internal static class TarotPageLayout
         var root = PageRoot.Empty("TarotCardPanel");
         var selection = root.Children.Add(new Node("TarotCardSelection") { Size = root.Size });
         page.gameObjectTarotCardSelection = selection;
-        selection.Children.Add(Widgets.Label("Hint", new Vector2(0, Top - 48), new Vector2(1000, 60), Hint, AppStyle.Caption,
+        selection.Children.Add(Widgets.Label("Hint", new Vector2(0, Top - 48), new Vector2(1000, 60), TarotText.Term(Hint), AppStyle.Caption,
             color: AppStyle.Starlight));
         var slots = new Image[3];
         for (var k = 0; k < 3; k++) slots[k] = Slot(selection, k);
@@ -47,7 +45,7 @@ internal static class TarotPageLayout
         page.imgTarotCardSelectionPanel2 = slots[1];
         page.imgTarotCardSelectionPanel3 = slots[2];
         Fan(selection, page);
-        var next = selection.Children.Add(Widgets.Button("Next", new Vector2(0, NextY), new Vector2(380, 110), "NEXT", AppStyle.Bronze,
+        var next = selection.Children.Add(Widgets.Button("Next", new Vector2(0, NextY), new Vector2(380, 110), TarotText.Caps("Next"), AppStyle.Bronze,
             AppStyle.White, fontSize: AppStyle.Heading));
         page.bntNext = next.GetComponent<Button>();
         page.gameObjectTarotCardUsagePopup = selection.Children.Add(TarotNoticeLayout.Build(page));
@@ -64,7 +62,7 @@ internal static class TarotPageLayout
         var x = (k - 1) * SlotStep;
         var tag = "TarotCardContainer" + (k + 1);
         selection.Children.Add(Widgets.Label("Theme" + (k + 1), new Vector2(x, SlotY + SlotSize.Y / 2 + 38), new Vector2(300, 56),
-            Themes[k], AppStyle.Caption + 3, FontWeight.Bold, color: AppStyle.Starlight));
+            TarotText.Caps(TarotCardManager.Themes[k]), AppStyle.Caption + 3, FontWeight.Bold, color: AppStyle.Starlight));
         var frame = selection.Children.Add(Widgets.Picture(tag, new Vector2(x, SlotY), SlotSize, TarotPictures.EmptySlot));
         frame.Tag = tag;
         frame.GetComponent<Image>()!.ReceivesPointer = false;

@@ -12,7 +12,7 @@ namespace Orrery.App.Pages.Tarot;
 /// theme and card name, in one vertical scroll. Its content rises in each time it is restarted.
 internal static class TarotReadingLayout
 {
-    public const string Title = "YOUR READING";
+    public const string Title = "Your reading";
     public const string AppearClip = "Appear";
     public static readonly Vector2 CardSize = new(290, 493);
     private const float Top = AppStyle.PageHeight / 2;
@@ -32,7 +32,7 @@ internal static class TarotReadingLayout
         var layout = list.GetComponent<VerticalList>()!;
         (layout.Spacing, layout.Padding) = (28, new Padding(0, 0, 24, 90));
 
-        list.Children.Add(Widgets.Label("Title", Vector2.Zero, new Vector2(1000, 70), Title, AppStyle.Title, FontWeight.Bold,
+        list.Children.Add(Widgets.Label("Title", Vector2.Zero, new Vector2(1000, 70), TarotText.Caps(Title), AppStyle.Title, FontWeight.Bold,
             color: AppStyle.Starlight));
         var cards = list.Children.Add(new Node("Cards") { Size = new Vector2(AppStyle.CanvasWidth, CardSize.Y) });
         var images = new Image[3];

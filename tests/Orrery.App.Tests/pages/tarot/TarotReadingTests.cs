@@ -84,6 +84,12 @@ public sealed class TarotReadingTests : IDisposable
         Assert.Equal("es:love text", Page.txtLovePrediction.Text);
         Assert.Equal("es:career text", Page.txtCareerPrediction!.Text);
         Assert.Equal("es:finance text", Page.txtFinancePrediction!.Text);
+        Assert.Equal("Carrera · " + Page.tarotCard1!.cardName, Page.careerHeading!.Text);
+
+        // The page's own captions are terms too, for a page laid out in that language.
+        var spanish = TarotPageLayout.Build(_tarot.Deck);
+        Assert.Equal("SIGUIENTE", spanish.Find("TarotCardSelection/Next/Text")!.GetComponent<Orrery.Engine.Ui.Label>()!.Text);
+        Assert.Equal("AMOR", spanish.Find("TarotCardSelection/Theme2")!.GetComponent<Orrery.Engine.Ui.Label>()!.Text);
     }
 
     [Fact]
@@ -118,7 +124,7 @@ public sealed class TarotReadingTests : IDisposable
         _tarot.Host.Click("Scene/Main/Back");
         var order = _tarot.Fan.Select(c => c.cardId).ToArray();
 
-        _tarot.Host.ClickText(TarotNoticeLayout.ButtonText);
+        _tarot.Host.ClickText("SEE TODAY'S READING");
         Assert.Equal(2, _tarot.TarotRequests.Count);
         Assert.Equal(2, _tarot.Sounds.Played.Count(p => p.Clip == _tarot.Audio.nextAudio && p.Volume == 1f));
         Assert.Equal(ids, SentIds(LastRequest()));
