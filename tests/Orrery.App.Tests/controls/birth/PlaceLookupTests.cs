@@ -100,6 +100,7 @@ public sealed class PlaceLookupTests : IDisposable
         _scene.AnswerSuggestions(second, "London, England, United Kingdom");
         _scene.AnswerSuggestions(first, "Lonavala, Maharashtra, India", "Long Beach, California, United States");
         Assert.Equal(["London, England, United Kingdom"], _scene.RowTexts());
+        Assert.False(_scene.Host.IsShown(Form + "PlaceList/Loader"));
 
         _scene.Host.PressKey(Key.Backspace);
         _scene.Host.PressKey(Key.Backspace);
@@ -163,15 +164,19 @@ public sealed class PlaceLookupTests : IDisposable
     }
 
     [Fact]
-    public void An_answer_without_predictions_and_a_failed_search_leave_the_list_cleared()
+    public void An_answer_without_predictions_and_a_failed_search_leave_the_list_cleared_and_stop_the_spinner()
     {
         _scene.TypeInto(PlaceInput, "Xyz");
+        Assert.True(_scene.Host.IsShown(Form + "PlaceList/Loader"));
         _scene.Http.Answer(_scene.Http.Pending.Single(), "{\"predictions\":[],\"status\":\"ZERO_RESULTS\"}");
         _scene.App.Deliver();
         Assert.False(_scene.Host.IsShown(Form + "PlaceList/Suggestions"));
+        Assert.False(_scene.Host.IsShown(Form + "PlaceList/Loader"));
         _scene.Host.Type("w");
+        Assert.True(_scene.Host.IsShown(Form + "PlaceList/Loader"));
         _scene.Http.Answer(_scene.Http.Pending.Single(), "oops", 500);
         _scene.App.Deliver();
+        Assert.False(_scene.Host.IsShown(Form + "PlaceList/Loader"));
         Assert.False(_scene.Host.IsShown(Form + "PlaceList/Suggestions"));
         Assert.Empty(_scene.RowTexts());
     }

@@ -16,8 +16,9 @@ public static class MapsRequests
     /// The current time, whole seconds since 1970; tests fix it.
     internal static Func<long> Now = () => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
 
-    public static void SearchPlaceQuery(Action<string> handlerMethod, string query) =>
-        Send(handlerMethod, AutocompletePath, "input=" + Uri.EscapeDataString(query ?? ""), null);
+    /// <paramref name="failed"/> hears a failure after it is logged.
+    public static void SearchPlaceQuery(Action<string> handlerMethod, string query, Action? failed = null) =>
+        Send(handlerMethod, AutocompletePath, "input=" + Uri.EscapeDataString(query ?? ""), failed);
 
     public static void SearchPlaceDetails(Action<string> handlerMethod, string placeId) =>
         Send(handlerMethod, DetailsPath, "place_id=" + Uri.EscapeDataString(placeId ?? ""), null);

@@ -21,6 +21,8 @@ public class PlaceInputboxPanel : Component
     public Button? btnClosePlaceList;
     public BirthDetailForm? birthDetailForm;
     public BirthDetailFormClass? birthDetailFormClass;
+    /// Turns in the field's right end while suggestions are being looked up.
+    public Node? searchSpinner;
 
     private string _lastSearch = "";
     private readonly LatestRequest _searches = new("PlaceInputboxPanel suggestions");
@@ -52,12 +54,15 @@ public class PlaceInputboxPanel : Component
         if (new StringInfo(text).LengthInTextElements < 3)
         {
             _searches.Cancel();
+            ExtClass.Off(searchSpinner);
             ExtClass.Off(scrollviewPlaces?.Node);
             return;
         }
         _lastSearch = text;
-        _searches.Begin();
-        MapsRequests.SearchPlaceQuery(_searches.Guard<string>(SearchPlacesResponse), text);
+        var round = _searches.Begin();
+        ExtClass.On(searchSpinner);
+        MapsRequests.SearchPlaceQuery(_searches.Guard<string>(SearchPlacesResponse), text,
+            () => { if (_searches.IsCurrent(round)) ExtClass.Off(searchSpinner); });
     }
 
     public void ResetData()
@@ -80,6 +85,7 @@ public class PlaceInputboxPanel : Component
 
     public void SearchPlacesResponse(string answer)
     {
+        ExtClass.Off(searchSpinner);
         var predictions = JsonReader.TryRead<PlacesAPIResponse>(answer, out var response, out _) ? response.predictions : null;
         if (predictions is null || predictions.Count == 0 || placeDropdownPrefab is null || placesListContainer is null)
         {
@@ -150,7 +156,11 @@ public class PlaceInputboxPanel : Component
         if (inputPlaceOfBirth is not null) inputPlaceOfBirth.KeyIntercept = _keys.OnKey;
     }
 
-    protected override void OnShown() => ResetData();
+    protected override void OnShown()
+    {
+        ResetData();
+        ExtClass.Off(searchSpinner);
+    }
 
     // Standard offset as the time-zone answer's reader has always given it; zones only the system knows give theirs.
     private static bool TryStandardHours(string zoneId, out float hours)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orrery.App.Controls;
 using Orrery.App.Core;
+using Orrery.App.Effects;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -34,17 +35,21 @@ public static class PlaceLookupLayout
             new Vector2(64, 64), "×",
             AppStyle.Navy, AppStyle.Starlight, fontSize: 44));
         close.GetComponent<Image>()!.CornerRadius = 32;
+        var spinner = lookup.Children.Add(SpinnerLayout.Build());
+        spinner.Position = close.Position;
+        spinner.Size = new Vector2(60, 60);
         var template = lookup.Children.Add(Row(width));
         var panel = lookup.AddComponent(new PlaceInputboxPanel
         {
             placeDropdownPrefab = template.GetComponent<DropdownPlaceDetailObject>(), inputPlaceOfBirth = field,
             scrollviewPlaces = view.GetComponent<ScrollView>(), placesListContainer = content,
-            btnClosePlaceList = close.GetComponent<Button>(),
+            btnClosePlaceList = close.GetComponent<Button>(), searchSpinner = spinner,
         });
         field.TextChanged.Add(_ => panel.SearchPlaces());
         template.Hide();
         view.Hide();
         close.Hide();
+        spinner.Hide();
         return panel;
     }
 
