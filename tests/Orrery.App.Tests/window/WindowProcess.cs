@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -21,16 +20,8 @@ internal static class WindowProcess
     public static bool RunElsewhere(object test, [CallerMemberName] string method = "")
     {
         if (IsChild) return false;
-        var host = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet" ? path : "dotnet";
-        var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in new[] { "exec", typeof(WindowProcess).Assembly.Location, "window", test.GetType().FullName!, method })
-            start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        var error = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        var report = $"exit code {process.ExitCode}\n{output}\n{error.Result}";
-        Assert.True(output.Contains(Passed), report);
+        var outcome = ChildProcess.Run(typeof(WindowProcess).Assembly, "window", test.GetType().FullName!, method);
+        Assert.True(outcome.Output.Contains(Passed), outcome.Report);
         return true;
     }
 

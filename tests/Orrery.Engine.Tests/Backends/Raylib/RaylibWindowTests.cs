@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Orrery.Engine.Tests.Backends.Raylib;
 
 /// <summary>The real Raylib window under a display (xvfb-run gives one); each scenario of
@@ -45,15 +43,8 @@ public sealed class RaylibWindowTests
 
     private static void RunScenario(string name)
     {
-        var host = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet" ? path : "dotnet";
-        var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in new[] { "exec", typeof(HelperProcess).Assembly.Location, "window", name }) start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        var error = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        var report = $"exit code {process.ExitCode}\n{output}\n{error.Result}";
-        Assert.True(output.Contains(HelperProcess.ScenarioPassed), report);
-        Assert.Equal(0, process.ExitCode);
+        var outcome = ChildProcess.Run(typeof(HelperProcess).Assembly, "window", name);
+        Assert.True(outcome.Output.Contains(HelperProcess.ScenarioPassed), outcome.Report);
+        Assert.Equal(0, outcome.ExitCode);
     }
 }

@@ -29,12 +29,6 @@ public sealed class KilledWriterTests : IDisposable
         Assert.Empty(Directory.GetFiles(_folder, "*.corrupt-*"));
     }
 
-    private static Process StartWriter(string folder)
-    {
-        var host = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet" ? path : "dotnet";
-        var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in new[] { "exec", typeof(HelperProcess).Assembly.Location, "store-writer" }) start.ArgumentList.Add(arg);
-        start.ArgumentList.Add(folder);
-        return Process.Start(start)!;
-    }
+    private static Process StartWriter(string folder) =>
+        ChildProcess.Start(typeof(HelperProcess).Assembly, isErrorRead: false, "store-writer", folder);
 }

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Orrery.App.Tests.Window;
+namespace Orrery.TestSupport;
 
 /// A test that needs an X display; skipped with the reason when none can be opened (.ci/run
 /// provides one through xvfb-run).

@@ -1,14 +1,14 @@
 using System.Diagnostics;
 
-namespace Orrery.Engine.Tests.Backends.Raylib;
+namespace Orrery.TestSupport;
 
-/// <summary>Sends real X input events to a window through the xdotool program.</summary>
-internal static class XdoTool
+/// Sends real X pointer events to a window through the xdotool program (.ci/run installs it).
+public static class XdoTool
 {
     public static bool IsInstalled =>
         Environment.GetEnvironmentVariable("PATH")?.Split(':').Any(dir => File.Exists(Path.Combine(dir, "xdotool"))) == true;
 
-    /// <summary>Runs xdotool with the arguments and waits for it; returns its standard output.</summary>
+    /// Runs xdotool with the arguments and waits for it; returns its standard output.
     public static string Run(params string[] args)
     {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -19,6 +19,6 @@ internal static class XdoTool
         return output.Trim();
     }
 
-    /// <summary>The id of the (first) window with this exact title.</summary>
+    /// The id of the (first) window with this exact title.
     public static string WindowNamed(string title) => Run("search", "--name", $"^{title}$").Split('\n')[0];
 }
