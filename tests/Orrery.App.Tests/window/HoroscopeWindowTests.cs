@@ -30,13 +30,14 @@ public sealed class HoroscopeWindowTests : IDisposable
         await using var almanac = await AlmanacHost.StartAsync();
         Defines.UseAstrologyService(almanac.BaseUrl, almanac.Credentials.AccountId, almanac.Credentials.ApiKey);
         Data.CurrentSign = "Leo";
-        using var app = new AppWindow(_store.Store, DateTime.UtcNow);
+        using var app = new AppWindow(_store.Store, DateTime.UtcNow, Title);
         app.StartMainScene();
         var loop = app.Loop;
 
         var about = Page<AboutMeManager>(loop);
         app.StepUntil(() => Filled(about));
         app.Step(150);
+        if (XdoTool.IsInstalled) TapMonthTab(app, about);
         for (var tab = 0; tab < TabNames.Length; tab++)
         {
             Tabs(about).SelectTab(tab);
@@ -64,6 +65,19 @@ public sealed class HoroscopeWindowTests : IDisposable
         using var pisces = app.Shot("horoscopes-pisces");
         AssertReadableCard(pisces, app.Window.Letterbox);
         Assert.Equal("Leo", Data.CurrentSign);
+    }
+
+    private const string Title = "Orrery horoscope test";
+
+    // A touchpad tap: press and release back to back, both before the window's next frame.
+    private static void TapMonthTab(AppWindow app, SignHoroscopePage page)
+    {
+        var month = Tabs(page).tabButtons[2];
+        var at = app.Window.Letterbox.ToWindow(month.Node.Transform.WorldCenter);
+        XdoTool.Run("mousemove", "--window", XdoTool.WindowNamed(Title), ((int)at.X).ToString(), ((int)at.Y).ToString(),
+            "mousedown", "1", "mouseup", "1");
+        app.StepUntil(() => !month.IsInteractable);
+        Assert.True(Tabs(page).tabPanels[2].IsShownInTree, "the tap opened the Month tab");
     }
 
     private static T Page<T>(FrameLoop loop) where T : SignHoroscopePage =>
