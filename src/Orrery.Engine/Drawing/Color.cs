@@ -3,8 +3,11 @@ namespace Orrery.Engine.Drawing;
 /// <summary>A colour as four floats from 0 to 1 (red, green, blue, alpha), not premultiplied.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)
 {
+    /// <summary>Opaque white.</summary>
     public static readonly Color White = new(1, 1, 1, 1);
+    /// <summary>Opaque black.</summary>
     public static readonly Color Black = new(0, 0, 0, 1);
+    /// <summary>Fully transparent (black with alpha 0).</summary>
     public static readonly Color Clear = new(0, 0, 0, 0);
 
     /// <summary>The same colour with another alpha.</summary>

@@ -89,6 +89,7 @@ public class AnimationPlayer : Component
     /// <summary>A flag's value; false when never set.</summary>
     public bool GetFlag(string name) => _flags.TryGetValue(name, out var v) && v;
 
+    /// <inheritdoc />
     protected internal override void OnShown()
     {
         if (_isSwitchedOff)
@@ -99,6 +100,7 @@ public class AnimationPlayer : Component
         if (DefaultClip is not null) Play(DefaultClip);
     }
 
+    /// <inheritdoc />
     protected internal override void OnHidden()
     {
         _isSwitchedOff = Node.IsShownInTree;
@@ -108,6 +110,7 @@ public class AnimationPlayer : Component
         IsPlaying = false;
     }
 
+    /// <inheritdoc />
     protected internal override void OnFrame(FrameTime time)
     {
         UseTriggers();

@@ -3,14 +3,23 @@ namespace Orrery.Engine.Motion;
 /// <summary>Easing curves: map a progress 0..1 to an eased 0..1 (overshooting for the Back curves).</summary>
 public enum Ease
 {
+    /// <summary>Progress unchanged.</summary>
     Linear,
+    /// <summary>Starts slowly, speeding up (t²).</summary>
     InQuad,
+    /// <summary>Starts fast, slowing to the end.</summary>
     OutQuad,
+    /// <summary>Slow at both ends, quadratic.</summary>
     InOutQuad,
+    /// <summary>Starts slowly, speeding up (t³).</summary>
     InCubic,
+    /// <summary>Starts fast, slowing to the end (cubic).</summary>
     OutCubic,
+    /// <summary>Slow at both ends, cubic.</summary>
     InOutCubic,
+    /// <summary>Slow at both ends along half a cosine.</summary>
     InOutSine,
+    /// <summary>Overshoots the end a little and settles back.</summary>
     OutBack,
     /// <summary>Out and back: 0 → 1 at half time → 0 (a pulse or a shake step).</summary>
     PingPong,

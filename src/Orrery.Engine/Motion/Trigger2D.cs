@@ -18,8 +18,10 @@ public class Trigger2D : Tree.Component
 
     internal int Id { get; set; }
 
+    /// <inheritdoc />
     protected internal override void OnShown() => Loop?.Triggers.Add(this);
 
+    /// <inheritdoc />
     protected internal override void OnHidden() => Loop?.Triggers.Remove(this);
 
     internal void Tell(Trigger2D other, bool isEnter)

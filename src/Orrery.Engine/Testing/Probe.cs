@@ -29,19 +29,27 @@ public sealed class Probe : Component
     /// <summary>How many times this probe logged a step ("frame", "shown", ...).</summary>
     public int Count(string step) => _log.Count(e => e == $"{_name}:{step}");
 
+    /// <inheritdoc />
     protected internal override void OnCreated() => Add("created");
+    /// <inheritdoc />
     protected internal override void OnShown() => Add("shown");
+    /// <inheritdoc />
     protected internal override void OnFirstFrame() => Add("first");
+    /// <inheritdoc />
     protected internal override void OnFixedStep(FrameTime time) => Add("fixed");
 
+    /// <inheritdoc />
     protected internal override void OnFrame(FrameTime time)
     {
         Add("frame");
         if (IsFailingInFrame) throw new InvalidOperationException($"{_name} fails on purpose");
     }
 
+    /// <inheritdoc />
     protected internal override void OnAfterFrame(FrameTime time) => Add("after");
+    /// <inheritdoc />
     protected internal override void OnHidden() => Add("hidden");
+    /// <inheritdoc />
     protected internal override void OnDestroyed() => Add("destroyed");
 
     private void Add(string step) => _log.Add($"{_name}:{step}");

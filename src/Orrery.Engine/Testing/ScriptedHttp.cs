@@ -12,6 +12,7 @@ public sealed class ScriptedHttp : HttpMessageHandler
     private readonly List<(Func<RecordedRequest, bool> Match, Func<RecordedRequest, ScriptedAnswer> Answer)> _rules = [];
     private readonly Dictionary<RecordedRequest, TaskCompletionSource<HttpResponseMessage>> _held = [];
 
+    /// <summary>A handler with no rules yet, counting its requests in <paramref name="activity"/> (a new one when null).</summary>
     public ScriptedHttp(HttpActivity? activity = null) => Activity = activity ?? new HttpActivity();
 
     /// <summary>Shared with the <see cref="WebClient"/> so <see cref="Settle"/> knows what is still moving.</summary>
@@ -63,6 +64,7 @@ public sealed class ScriptedHttp : HttpMessageHandler
             throw new TimeoutException("HTTP completions did not reach the frame loop");
     }
 
+    /// <inheritdoc />
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage message, CancellationToken cancel)
     {
         var request = await Record(message);

@@ -10,5 +10,6 @@ public sealed class SoundRecorder : ISoundOutput
     /// <summary>Every clip played, with its volume, in order.</summary>
     public IReadOnlyList<(SoundClip Clip, float Volume)> Played => _played;
 
+    /// <summary>Notes the clip and volume instead of playing them.</summary>
     public void Play(SoundClip clip, float volume) => _played.Add((clip, volume));
 }

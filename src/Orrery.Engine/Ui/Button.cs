@@ -81,14 +81,17 @@ public class Button : Component, IPointerListener, ISelectable
         UpdateTint(0f);
     }
 
+    /// <inheritdoc />
     protected internal override void OnCreated() => TargetGraphic ??= Node.GetComponent<Graphic>();
 
+    /// <inheritdoc />
     protected internal override void OnShown()
     {
         _hasTint = false;
         UpdateTint(0f);
     }
 
+    /// <inheritdoc />
     protected internal override void OnHidden()
     {
         _isPointerDown = _isPointerInside = false;
@@ -96,6 +99,7 @@ public class Button : Component, IPointerListener, ISelectable
         _hasTint = false;
     }
 
+    /// <inheritdoc />
     protected internal override void OnFrame(FrameTime time) => UpdateTint(time.Delta);
 
     private void UpdateTint(float dt)

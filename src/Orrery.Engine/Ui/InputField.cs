@@ -70,18 +70,21 @@ public class InputField : Component, IPointerListener, ISelectable, IDrawsOverCh
         if (kind == PointerEventKind.Down && IsInteractable) Focus();
     }
 
+    /// <inheritdoc />
     protected internal override void OnCreated()
     {
         TextLabel ??= FindTextLabel(Node);
         ShowText();
     }
 
+    /// <inheritdoc />
     protected internal override void OnHidden()
     {
         if (Loop?.Pointer.Selected == Node) Loop.Pointer.Selected = null;
         _wasFocused = false;
     }
 
+    /// <inheritdoc />
     protected internal override void OnFrame(FrameTime time)
     {
         var isFocused = IsFocused && IsInteractable;

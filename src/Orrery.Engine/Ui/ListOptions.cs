@@ -5,6 +5,7 @@ public enum CrossAlignment
 {
     /// <summary>Left (vertical lists) or bottom (horizontal lists).</summary>
     Start,
+    /// <summary>Centred across the list.</summary>
     Center,
     /// <summary>Right (vertical lists) or top (horizontal lists).</summary>
     End,

@@ -3,7 +3,9 @@ namespace Orrery.Engine.Ui;
 /// <summary>The direction a scroll view moves its content.</summary>
 public enum ScrollAxis
 {
+    /// <summary>Up and down.</summary>
     Vertical,
+    /// <summary>Left and right.</summary>
     Horizontal,
 }
 

@@ -85,17 +85,20 @@ public class ScrollView : Component, IPointerListener, IClipsChildren
         }
     }
 
+    /// <inheritdoc />
     protected internal override void OnCreated()
     {
         if (Content is null && Node.Children.Count > 0) Content = Node.Children[0];
     }
 
+    /// <inheritdoc />
     protected internal override void OnHidden()
     {
         _isDragging = false;
         _velocity = 0;
     }
 
+    /// <inheritdoc />
     protected internal override void OnAfterFrame(FrameTime time)
     {
         if (Content is null || time.Delta <= 0) return;

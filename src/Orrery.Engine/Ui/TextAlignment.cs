@@ -3,9 +3,24 @@ namespace Orrery.Engine.Ui;
 /// <summary>Where a label's lines sit in its rectangle.</summary>
 public enum TextAlignment
 {
-    TopLeft, Top, TopRight,
-    Left, Center, Right,
-    BottomLeft, Bottom, BottomRight,
+    /// <summary>Lines from the top, each starting at the left.</summary>
+    TopLeft,
+    /// <summary>Lines from the top, each centred.</summary>
+    Top,
+    /// <summary>Lines from the top, each ending at the right.</summary>
+    TopRight,
+    /// <summary>Lines centred vertically, each starting at the left.</summary>
+    Left,
+    /// <summary>Lines centred both ways.</summary>
+    Center,
+    /// <summary>Lines centred vertically, each ending at the right.</summary>
+    Right,
+    /// <summary>Lines up from the bottom, each starting at the left.</summary>
+    BottomLeft,
+    /// <summary>Lines up from the bottom, each centred.</summary>
+    Bottom,
+    /// <summary>Lines up from the bottom, each ending at the right.</summary>
+    BottomRight,
 }
 
 /// <summary>Whether long lines break at word boundaries.</summary>

@@ -1,6 +1,6 @@
 namespace Orrery.Ephemeris.Bodies;
 
-/// <summary>The bodies and points the sky is computed for, in the order <see cref="Sky.Positions"/> returns them.</summary>
+/// <summary>The bodies and points the sky is computed for, in the order <see cref="Sky.Positions(Time.Instant)"/> returns them.</summary>
 public enum Body
 {
     /// <summary>The Sun.</summary>

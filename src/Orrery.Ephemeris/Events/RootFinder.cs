@@ -8,6 +8,9 @@ internal static class RootFinder
     /// <summary>Safeguarded Newton on a function known to be monotone in [lo, hi] with its root there:
     /// Newton steps from the slope, bisection whenever a step leaves the shrinking bracket.</summary>
     /// <param name="f">Value and slope (per day) at a Julian day.</param>
+    /// <param name="guess">The Julian day the first Newton step starts from, inside the bracket.</param>
+    /// <param name="lo">The bracket's earlier end, a Julian day.</param>
+    /// <param name="hi">The bracket's later end, a Julian day.</param>
     /// <param name="isIncreasing">Direction of the function across the bracket.</param>
     /// <param name="acceptStepDays">A Newton step this short is taken as the last one: the function's curvature
     /// leaves an error of about curvature/slope × step², so for smooth motions this saves the confirming evaluation.</param>

@@ -14,6 +14,9 @@ internal sealed unsafe class FontAtlas : IDisposable
     private readonly Dictionary<int, int> _otherGlyphs = [];
     private readonly int _fallback;
 
+    /// <param name="path">The font file the atlas is drawn from.</param>
+    /// <param name="pixelSize">The glyphs' height in pixels.</param>
+    /// <param name="codepoints">The characters the atlas holds.</param>
     /// <param name="version">The <see cref="GlyphSet.Version"/> the code points came from.</param>
     public FontAtlas(string path, int pixelSize, int[] codepoints, int version)
     {

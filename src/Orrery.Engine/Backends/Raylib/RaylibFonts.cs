@@ -16,6 +16,7 @@ internal sealed class RaylibFonts : IDisposable
     private readonly GlyphSet _boldGlyphs;
     private long _uses;
 
+    /// <param name="files">The font files, one per weight.</param>
     /// <param name="heightPerEm">The font's ascent plus descent per em: the atlas generator sizes glyphs by that height.</param>
     /// <param name="fontHas">Whether the font file of a weight has a glyph for a code point.</param>
     public RaylibFonts(FontFiles files, float heightPerEm, Func<FontWeight, int, bool> fontHas)

@@ -150,6 +150,7 @@ public sealed class RaylibWindow : IBackend, IDisposable
         _frameStart = System.Diagnostics.Stopwatch.GetTimestamp();
     }
 
+    /// <inheritdoc />
     public void Dispose()
     {
         if (_isDisposed) return;

@@ -20,8 +20,10 @@ public sealed class PictureCanvas : IDisposable
     /// <summary>Draws here; y points down, units are pixels.</summary>
     public SKCanvas Canvas { get; }
 
+    /// <summary>Width of the picture in pixels.</summary>
     public int Width => _bitmap.Width;
 
+    /// <summary>Height of the picture in pixels.</summary>
     public int Height => _bitmap.Height;
 
     /// <summary>Draws once into a new picture.</summary>
@@ -55,6 +57,7 @@ public sealed class PictureCanvas : IDisposable
         return new SKFont(SkiaTextMeasurer.Default.Typeface(weight), size) { Subpixel = true, Edging = SKFontEdging.Antialias };
     }
 
+    /// <inheritdoc />
     public void Dispose()
     {
         Canvas.Dispose();

@@ -29,6 +29,7 @@ public sealed class SkiaTextMeasurer : ITextMeasurer, IDisposable
     /// <see cref="FontNotFoundException"/> when there is none.</summary>
     public static SkiaTextMeasurer Default => Shared.Value;
 
+    /// <summary>The font files this measurer reads, one per weight.</summary>
     public FontFiles Files { get; }
 
     /// <inheritdoc />
@@ -72,6 +73,7 @@ public sealed class SkiaTextMeasurer : ITextMeasurer, IDisposable
         return c;
     }
 
+    /// <inheritdoc />
     public void Dispose()
     {
         _regular.Dispose();
@@ -136,6 +138,7 @@ public sealed class SkiaTextMeasurer : ITextMeasurer, IDisposable
             return width[0];
         }
 
+        /// <inheritdoc />
         public void Dispose()
         {
             _font.Dispose();

@@ -9,6 +9,7 @@ public sealed class SoundPlayer
     private ISoundOutput? _output;
     private bool _hasReportedFailure;
 
+    /// <summary>A player over a backend's output; without one it stays silent.</summary>
     public SoundPlayer(ISoundOutput? output = null) => _output = output;
 
     /// <summary>The backend's output; null means silent.</summary>

@@ -10,6 +10,7 @@ public sealed class BrowserLauncher
 {
     private readonly Func<ProcessStartInfo, bool> _start;
 
+    /// <summary>A launcher that starts the desktop's opener program.</summary>
     public BrowserLauncher() : this(StartProcess) { }
 
     /// <summary>Tests pass a starter that records what would run.</summary>

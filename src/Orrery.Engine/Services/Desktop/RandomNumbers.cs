@@ -7,8 +7,10 @@ public sealed class RandomNumbers
     private const int RealSteps = 1 << 24;
     private readonly Random _random;
 
+    /// <summary>Numbers seeded from the system, different each run.</summary>
     public RandomNumbers() => _random = new Random();
 
+    /// <summary>Numbers from a seed: the same seed gives the same sequence.</summary>
     public RandomNumbers(int seed) => _random = new Random(seed);
 
     /// <summary>An integer from <paramref name="minInclusive"/> up to but not including

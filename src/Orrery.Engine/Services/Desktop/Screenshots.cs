@@ -20,6 +20,7 @@ public sealed class Screenshots
         return Path.Combine(pictures, "Orrery");
     }
 
+    /// <summary>Where screenshots are written; made on the first one.</summary>
     public string Folder { get; }
 
     /// <summary>Whether a screenshot waits for the next drawn frame.</summary>

@@ -20,6 +20,7 @@ public sealed class Localization
     public Localization(string termsFolder, KeyValueStore? store, MachineTranslator? translator)
         : this(TermTable.LoadFolder(termsFolder), store, translator) { }
 
+    /// <summary>Starts over the given tables in the remembered language, else <see cref="DefaultCode"/>.</summary>
     public Localization(IEnumerable<TermTable> tables, KeyValueStore? store, MachineTranslator? translator)
     {
         foreach (var table in tables) _tables[table.Code] = table;

@@ -8,6 +8,7 @@ namespace Orrery.Engine.Services.Languages;
 /// <c>{"code": "en-US", "name": "English (United States)", "terms": {"Loading": "Loading", …}}</c>.</summary>
 public sealed class TermTable
 {
+    /// <summary>A table of a language code, its display name and its terms.</summary>
     public TermTable(string code, string name, IReadOnlyDictionary<string, string> terms)
     {
         Code = code;
@@ -21,6 +22,7 @@ public sealed class TermTable
     /// <summary>The language's display name, such as "English (United States)".</summary>
     public string Name { get; }
 
+    /// <summary>Each term's text in this language, keyed by the term.</summary>
     public IReadOnlyDictionary<string, string> Terms { get; }
 
     /// <summary>Reads every <c>*.json</c> table in <paramref name="folder"/>, in file-name order; a file that

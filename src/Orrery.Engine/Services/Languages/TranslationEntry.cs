@@ -13,8 +13,10 @@ public sealed class TranslationEntry
         SourceCode = sourceCode;
     }
 
+    /// <summary>The text to translate.</summary>
     public string SourceText { get; }
 
+    /// <summary>The language code the text is written in.</summary>
     public string SourceCode { get; }
 
     /// <summary>Target language codes in the order first asked for; each appears once.</summary>

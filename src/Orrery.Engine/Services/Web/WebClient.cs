@@ -43,6 +43,7 @@ public sealed class WebClient : IDisposable
     public WebRequest GetPicture(string url, Action<WebRequest>? completed = null) =>
         Start(HttpMethod.Get, url, null, null, WebTransfer.ReadPicture, completed);
 
+    /// <inheritdoc />
     public void Dispose() => _http.Dispose();
 
     private WebRequest Start(HttpMethod method, string url, byte[]? body,

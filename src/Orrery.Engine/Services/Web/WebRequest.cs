@@ -15,6 +15,7 @@ public sealed class WebRequest : IWaitable
     /// <summary>"GET" or "POST".</summary>
     public string Method { get; }
 
+    /// <summary>The absolute address asked.</summary>
     public string Url { get; }
 
     /// <summary>True once the outcome is known; step routines wait on it.</summary>
