@@ -126,6 +126,23 @@ public sealed class TarotDragTests : IDisposable
     }
 
     [Fact]
+    public void A_card_lifted_when_the_page_is_left_is_back_in_the_fan_on_return()
+    {
+        var card = _tarot.CardNearCentre();
+        var index = card.siblingIndex;
+        _tarot.Hold(card, 15);
+        Assert.True(card.isDragOn);
+        _tarot.Page.Node.Hide();
+        _tarot.Release();
+        _tarot.Open();
+        Assert.False(card.isDragOn);
+        Assert.Same(card.transformParent, card.Node.Parent);
+        Assert.Equal(index, card.Node.SiblingIndex);
+        Assert.True(_tarot.Page.scrollRectCards!.IsEnabled);
+        Assert.False(card.trigger!.IsEnabled);
+    }
+
+    [Fact]
     public void Leaving_and_reopening_the_page_returns_the_three_cards_to_the_fan()
     {
         _tarot.PlaceThree();
