@@ -28,7 +28,8 @@ internal static class CreditsLayout
             FontWeight.Bold, color: AppStyle.Bronze));
         card.Children.Add(Widgets.Label("Text", new Vector2(0, -20), new Vector2(880, 600), PlacesCredit + "\n\n" + EphemerisCredit,
             33, alignment: TextAlignment.TopLeft, color: AppStyle.Slate));
-        card.Children.Add(Widgets.Label("Version", new Vector2(0, -320), new Vector2(880, 40), AppVersion.Caption, 28,
+        // On the heading's line: the bottom of the card is where the settings notice shows.
+        card.Children.Add(Widgets.Label("Version", new Vector2(0, 302), new Vector2(880, 50), AppVersion.Caption, 28,
             alignment: TextAlignment.Right, color: AppStyle.Bronze));
         return card;
     }
