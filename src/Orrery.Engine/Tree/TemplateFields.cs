@@ -1,12 +1,12 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
-using Orrery.Engine.Ui;
 
 namespace Orrery.Engine.Tree;
 
 /// <summary>Rewrites the fields of a copied component: references into the template go to their copies,
-/// and containers are copied so the copy does not share them with the template.</summary>
+/// containers are copied so the copy does not share them with the template, and values that know how
+/// to copy themselves (<see cref="ITemplateCopy"/>) do so.</summary>
 internal static class TemplateFields
 {
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -29,8 +29,7 @@ internal static class TemplateFields
         switch (value)
         {
             case string: return value;
-            case ActionList actions: return actions.Copy();
-            case TextLayout: return new TextLayout();
+            case ITemplateCopy own: return own.CopyForTemplate();
             case Array array: return CopyArray(array, map);
         }
         var type = value.GetType();
@@ -38,8 +37,6 @@ internal static class TemplateFields
         var generic = type.GetGenericTypeDefinition();
         if (generic == typeof(List<>)) return CopyList((IList)value, map);
         if (generic == typeof(Dictionary<,>) || generic == typeof(HashSet<>)) return Activator.CreateInstance(type, value)!;
-        if (generic == typeof(ActionList<>))
-            return type.GetMethod("Copy", BindingFlags.Instance | BindingFlags.NonPublic)!.Invoke(value, null)!;
         return value;
     }
 

@@ -1,10 +1,11 @@
 using Orrery.Engine.Services;
+using Orrery.Engine.Tree;
 
 namespace Orrery.Engine.Ui;
 
 /// <summary>Actions called in the order they were added, e.g. a button's click actions.
 /// One that throws is logged and the rest still run.</summary>
-public sealed class ActionList
+public sealed class ActionList : ITemplateCopy
 {
     private readonly List<Action> _actions = new();
 
@@ -30,7 +31,7 @@ public sealed class ActionList
         }
     }
 
-    internal ActionList Copy()
+    object ITemplateCopy.CopyForTemplate()
     {
         var copy = new ActionList();
         copy._actions.AddRange(_actions);

@@ -1,10 +1,11 @@
 using Orrery.Engine.Services;
+using Orrery.Engine.Tree;
 
 namespace Orrery.Engine.Ui;
 
 /// <summary>Actions with one argument called in the order they were added (text changed, position changed).
 /// One that throws is logged and the rest still run.</summary>
-public sealed class ActionList<T>
+public sealed class ActionList<T> : ITemplateCopy
 {
     private readonly List<Action<T>> _actions = new();
 
@@ -28,7 +29,7 @@ public sealed class ActionList<T>
         }
     }
 
-    internal ActionList<T> Copy()
+    object ITemplateCopy.CopyForTemplate()
     {
         var copy = new ActionList<T>();
         copy._actions.AddRange(_actions);

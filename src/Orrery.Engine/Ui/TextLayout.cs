@@ -1,12 +1,13 @@
 using System.Runtime.CompilerServices;
 using Orrery.Engine.Drawing;
+using Orrery.Engine.Tree;
 
 namespace Orrery.Engine.Ui;
 
 /// <summary>Breaks a text into lines that fit a width; keeps the result until an input changes,
 /// so a static label costs nothing per frame. Each word is measured once, so laying out grows
 /// linearly with the text's length.</summary>
-public sealed class TextLayout
+public sealed class TextLayout : ITemplateCopy
 {
     private readonly List<string> _lines = new();
     private readonly List<float> _widths = new();
@@ -139,4 +140,7 @@ public sealed class TextLayout
         _widths.Add(width);
         WidestLine = MathF.Max(WidestLine, width);
     }
+
+    // A copied label lays its text out afresh.
+    object ITemplateCopy.CopyForTemplate() => new TextLayout();
 }
