@@ -2,6 +2,7 @@ using System.Numerics;
 using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Pages.Horoscopes;
+using Orrery.App.Pages.Shared;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -90,7 +91,7 @@ internal static class ChineseHoroscopesLayout
     private static Node BirthForm(ChineseHoroscopesManager page, Node root)
     {
         var panel = Widgets.Picture("BirthDetailForm", Vector2.Zero, new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight),
-            HoroscopeArt.ChoiceSky);
+            PageArt.ChoiceSky);
         var form = BirthFormLayout.BuildChinese(panel, new BirthFormSetup
         {
             Title = ChineseHoroscopesManager.Term("Your birth date"), DependPanel = root,

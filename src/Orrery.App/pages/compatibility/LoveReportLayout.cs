@@ -3,6 +3,7 @@ using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Effects;
 using Orrery.App.Pages.Horoscopes;
+using Orrery.App.Pages.Shared;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -48,7 +49,7 @@ internal static class LoveReportLayout
     private static Node ReportPanel(LoveCompatibilityReportManager page)
     {
         var panel = FormPanel("ReportPanel");
-        panel.Children.Add(Widgets.Picture("Glow", new Vector2(0, Top - 330), new Vector2(AppStyle.CanvasWidth, 700), HoroscopeArt.Backdrop))
+        panel.Children.Add(Widgets.Picture("Glow", new Vector2(0, Top - 330), new Vector2(AppStyle.CanvasWidth, 700), PageArt.Backdrop))
             .GetComponent<Image>()!.ReceivesPointer = false;
         var view = panel.Children.Add(Widgets.VerticalScroll("ScrollView", new Vector2(0, Top), new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight),
             Color.Clear, out var content));

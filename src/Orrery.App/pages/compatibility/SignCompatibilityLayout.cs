@@ -2,6 +2,7 @@ using System.Numerics;
 using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Pages.Horoscopes;
+using Orrery.App.Pages.Shared;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -32,7 +33,7 @@ internal static class SignCompatibilityLayout
         page = new CompatibilityManager();
         var root = PageRoot.Empty("SignCompatibility");
         var backdrop = root.Children.Add(Widgets.Picture("EffectsBackground", new Vector2(0, Top - 330), new Vector2(AppStyle.CanvasWidth, 700),
-            HoroscopeArt.Backdrop));
+            PageArt.Backdrop));
         page.effectsBackground = backdrop.GetComponent<Image>()!;
         page.effectsBackground.ReceivesPointer = false;
         page.effectsBackground.Alpha = RestAlpha;
@@ -59,7 +60,7 @@ internal static class SignCompatibilityLayout
         page.dateRangePanel.Position = new Vector2(0, InnerAnchorY);
 
         var choice = root.Children.Add(Widgets.Picture("DatePickerPanel", Vector2.Zero,
-            new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight), HoroscopeArt.ChoiceSky));
+            new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight), PageArt.ChoiceSky));
         page.datePickerPanel = choice;
         page.pickCompatibilitySign = SignWheelLayout.Build(choice, new SignWheelSetup
         {

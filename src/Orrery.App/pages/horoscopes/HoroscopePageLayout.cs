@@ -29,7 +29,7 @@ internal static class HoroscopePageLayout
     {
         var root = PageRoot.Empty(name);
         var backdrop = root.Children.Add(Widgets.Picture("EffectsBackground", new Vector2(0, Top - 360), new Vector2(AppStyle.CanvasWidth, 760),
-            HoroscopeArt.Backdrop));
+            PageArt.Backdrop));
         page.effectsBackground = backdrop.GetComponent<Image>()!;
         page.effectsBackground.ReceivesPointer = false;
         page.effectsBackground.Alpha = RestAlpha;

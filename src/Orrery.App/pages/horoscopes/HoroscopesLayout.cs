@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orrery.App.Controls;
 using Orrery.App.Core;
+using Orrery.App.Pages.Shared;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
@@ -17,7 +18,7 @@ internal static class HoroscopesLayout
         page.tabController = tabs;
         // An opaque sky: the texts of an earlier choice stay underneath, out of sight.
         var choice = root.Children.Add(Widgets.Picture("DatePickerPanel", Vector2.Zero,
-            new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight), HoroscopeArt.ChoiceSky));
+            new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight), PageArt.ChoiceSky));
         page.datePickerPanel = choice;
         page.pickSignWheel = SignWheelLayout.Build(choice, new SignWheelSetup
         {

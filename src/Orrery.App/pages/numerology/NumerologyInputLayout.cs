@@ -2,6 +2,7 @@ using System.Numerics;
 using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Pages.Horoscopes;
+using Orrery.App.Pages.Shared;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Motion;
 using Orrery.Engine.Tree;
@@ -32,7 +33,7 @@ internal static class NumerologyInputLayout
         // An opaque sky from the panel down past the page's bottom: results of an earlier
         // calculation stay underneath when the back button brings the panel back.
         var sky = panel.Children.Add(Widgets.Picture("Sky", new Vector2(0, -AppStyle.PageHeight / 2 + 10),
-            new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight + 20), HoroscopeArt.ChoiceSky));
+            new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight + 20), PageArt.ChoiceSky));
         sky.GetComponent<Image>()!.ReceivesPointer = false;
         sky.Hide();
         page.nameInput = NameField(panel);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orrery.App.Core;
 using Orrery.App.Pages.Horoscopes;
+using Orrery.App.Pages.Shared;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -27,7 +28,7 @@ internal static class NumerologyLayout
         var page = new NumerologyManager();
         var root = PageRoot.Empty("NumerologyPanel");
         var backdrop = root.Children.Add(Widgets.Picture("EffectsBackground", new Vector2(0, Top - 300), new Vector2(AppStyle.CanvasWidth, 640),
-            HoroscopeArt.Backdrop));
+            PageArt.Backdrop));
         page.effectsBackground = backdrop.GetComponent<Image>()!;
         page.effectsBackground.ReceivesPointer = false;
         page.effectsBackground.Alpha = RestAlpha;
