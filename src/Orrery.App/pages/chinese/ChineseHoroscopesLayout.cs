@@ -16,7 +16,7 @@ internal static class ChineseHoroscopesLayout
 {
     public const float StripHeight = 104;
     public const float StripWidth = 1010;
-    private const float Top = AppStyle.PageHeight / 2;
+    private const float Top = ScrollingPageLayout.Top;
     private const float ContentTop = 10;
     private const float IntroHeight = 150;
     private const float Spacing = 28;
@@ -30,22 +30,14 @@ internal static class ChineseHoroscopesLayout
     {
         var page = new ChineseHoroscopesManager();
         var root = PageRoot.Empty("ChineseHoroscopesPanel");
-        var view = root.Children.Add(Widgets.VerticalScroll("ScrollView", new Vector2(0, Top), new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight),
-            Color.Clear, out var content));
-        page.scrollViewRect = view.GetComponent<ScrollView>()!;
-        var list = content.GetComponent<VerticalList>()!;
-        (list.Spacing, list.Padding) = (Spacing, new Padding(0, 0, ContentTop, 90));
+        page.scrollViewRect = ScrollingPageLayout.Scroll(root, Spacing, ContentTop, out var content);
         content.Children.Add(Intro(page));
-        // Placed where the list will put it, so the strip stands still from the first frame.
-        page.dateRangeInnerAnchor = content.Children.Add(new Node("DateRangeInnerAnchor")
-        {
-            Position = new Vector2(0, InnerAnchorY - Top), Size = new Vector2(StripWidth, StripHeight),
-        });
+        ScrollingPageLayout.InnerAnchor(page, content, InnerAnchorY, new Vector2(StripWidth, StripHeight));
         Node[] cards = [ChineseCardsLayout.AnimalCard(page), ChineseCardsLayout.ReportCard(page), ChineseCardsLayout.ForecastCard(page)];
         foreach (var card in cards) content.Children.Add(card);
 
-        page.dateRangeTopAnchor = root.Children.Add(new Node("DateRangeTopAnchor") { Position = new Vector2(0, TopAnchorY) });
-        page.dateRangePanel = root.Children.Add(Strip(page, cards));
+        ScrollingPageLayout.TopAnchor(root, page, TopAnchorY);
+        ScrollingPageLayout.Pin(root, page, Strip(page, cards), InnerAnchorY);
         root.Children.Add(BirthForm(page, root));
         root.AddComponent(page);
         return root;
@@ -64,11 +56,9 @@ internal static class ChineseHoroscopesLayout
     // A navy bar of three buttons that bring the animal, the report or the forecast under the strip.
     private static Node Strip(ChineseHoroscopesManager page, Node[] cards)
     {
-        var strip = new Node("DateRangePanel") { Position = new Vector2(0, InnerAnchorY), Size = new Vector2(StripWidth, StripHeight) };
-        var band = strip.Children.Add(Widgets.Panel("Band", new Vector2(0, 3), new Vector2(AppStyle.CanvasWidth, StripHeight + 22),
-            AppStyle.Navy.WithAlpha(0)));
-        band.GetComponent<Image>()!.ReceivesPointer = false;
-        strip.AddComponent(new HeaderBand { band = band.GetComponent<Image>(), strip = strip, topAnchor = page.dateRangeTopAnchor });
+        var strip = new Node("DateRangePanel") { Size = new Vector2(StripWidth, StripHeight) };
+        var band = ScrollingPageLayout.Band(strip, new Vector2(0, 3), new Vector2(AppStyle.CanvasWidth, StripHeight + 22));
+        strip.AddComponent(new HeaderBand { band = band, strip = strip, topAnchor = page.dateRangeTopAnchor });
         strip.Children.Add(Widgets.Panel("Bar", Vector2.Zero, new Vector2(StripWidth, StripHeight), AppStyle.Navy.WithAlpha(0.94f),
             cornerRadius: StripHeight / 2));
         var jump = strip.AddComponent(new SectionJump { scrollView = page.scrollViewRect, sections = cards, stripRoom = StripHeight + 40 });

@@ -14,7 +14,6 @@ namespace Orrery.App.Pages.Compatibility;
 /// panel, a scrolling light card under a heading.
 internal static class LoveReportLayout
 {
-    private const float Top = AppStyle.PageHeight / 2;
     private const float CardWidth = HoroscopeCardLayout.CardWidth;
 
     public static Node Build(CompatibilityMainPanel section, out LoveCompatibilityReportManager page)
@@ -49,12 +48,8 @@ internal static class LoveReportLayout
     private static Node ReportPanel(LoveCompatibilityReportManager page)
     {
         var panel = FormPanel("ReportPanel");
-        panel.Children.Add(Widgets.Picture("Glow", new Vector2(0, Top - 330), new Vector2(AppStyle.CanvasWidth, 700), PageArt.Backdrop))
-            .GetComponent<Image>()!.ReceivesPointer = false;
-        var view = panel.Children.Add(Widgets.VerticalScroll("ScrollView", new Vector2(0, Top), new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight),
-            Color.Clear, out var content));
-        var list = content.GetComponent<VerticalList>()!;
-        (list.Spacing, list.Padding) = (28, new Padding(0, 0, 40, 90));
+        ScrollingPageLayout.Backdrop(panel, "Glow", 330, 700);
+        var view = ScrollingPageLayout.Scroll(panel, 28, 40, out var content);
         content.Children.Add(Widgets.Label("Heading", Vector2.Zero, new Vector2(CardWidth, 90), "Your love compatibility",
             AppStyle.Title, FontWeight.Bold, color: AppStyle.Starlight));
         var card = content.Children.Add(Widgets.Panel("ReportCard", Vector2.Zero, new Vector2(CardWidth, 0), AppStyle.Card, cornerRadius: 36));
@@ -64,7 +59,7 @@ internal static class LoveReportLayout
             FontWeight.Regular, TextAlignment.TopLeft, AppStyle.Slate)).GetComponent<Label>()!;
         text.Height = LabelHeight.FitText;
         page.txtReport = text;
-        view.GetComponent<ScrollView>()!.NormalizedPosition = 1f;
+        view.NormalizedPosition = 1f;
         return panel;
     }
 }

@@ -18,7 +18,7 @@ internal static class SignCompatibilityLayout
     public const float CirclesHeight = 540;
     public const float StripHeight = 112;
     public const float StripWidth = 1010;
-    private const float Top = AppStyle.PageHeight / 2;
+    private const float Top = ScrollingPageLayout.Top;
     private const float ContentTop = 10;
     private const float Spacing = 28;
     private const float TopAnchorY = Top - StripHeight / 2 - 14;
@@ -26,38 +26,24 @@ internal static class SignCompatibilityLayout
     private const float CardWidth = HoroscopeCardLayout.CardWidth;
 
     /// The backdrop's alpha with the block at its top, before the first scroll.
-    public static float RestAlpha => 1 - (TopAnchorY - InnerAnchorY) / Defines.dateRangeMenuAnchorDistance;
+    public static float RestAlpha => ScrollingPageLayout.RestAlpha(TopAnchorY, InnerAnchorY);
 
     public static Node Build(out CompatibilityManager page, out Button detailButton)
     {
         page = new CompatibilityManager();
         var root = PageRoot.Empty("SignCompatibility");
-        var backdrop = root.Children.Add(Widgets.Picture("EffectsBackground", new Vector2(0, Top - 330), new Vector2(AppStyle.CanvasWidth, 700),
-            PageArt.Backdrop));
-        page.effectsBackground = backdrop.GetComponent<Image>()!;
-        page.effectsBackground.ReceivesPointer = false;
-        page.effectsBackground.Alpha = RestAlpha;
-
-        var view = root.Children.Add(Widgets.VerticalScroll("ScrollView", new Vector2(0, Top), new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight),
-            Color.Clear, out var content));
-        page.scrollViewRect = view.GetComponent<ScrollView>()!;
-        var list = content.GetComponent<VerticalList>()!;
-        (list.Spacing, list.Padding) = (Spacing, new Padding(0, 0, ContentTop, 90));
+        ScrollingPageLayout.Backdrop(root, page, 330, 700, RestAlpha);
+        page.scrollViewRect = ScrollingPageLayout.Scroll(root, Spacing, ContentTop, out var content);
         content.Children.Add(Circles(page));
-        // Placed where the list will put it, so the strip stands still from the first frame.
-        page.dateRangeInnerAnchor = content.Children.Add(new Node("DateRangeInnerAnchor")
-        {
-            Position = new Vector2(0, InnerAnchorY - Top), Size = new Vector2(StripWidth, StripHeight),
-        });
+        ScrollingPageLayout.InnerAnchor(page, content, InnerAnchorY, new Vector2(StripWidth, StripHeight));
         content.Children.Add(ReportCard(page));
         var detail = content.Children.Add(Widgets.Button("DetailedReportButton", Vector2.Zero, new Vector2(700, 120),
             "DETAILED LOVE REPORT", AppStyle.Bronze, AppStyle.Starlight, fontSize: 40));
         detail.GetComponent<Image>()!.CornerRadius = 60;
         detailButton = detail.GetComponent<Button>()!;
 
-        page.dateRangeTopAnchor = root.Children.Add(new Node("DateRangeTopAnchor") { Position = new Vector2(0, TopAnchorY) });
-        page.dateRangePanel = root.Children.Add(HeaderStrip(page));
-        page.dateRangePanel.Position = new Vector2(0, InnerAnchorY);
+        ScrollingPageLayout.TopAnchor(root, page, TopAnchorY);
+        ScrollingPageLayout.Pin(root, page, HeaderStrip(page), InnerAnchorY);
 
         var choice = root.Children.Add(Widgets.Picture("DatePickerPanel", Vector2.Zero,
             new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight), PageArt.ChoiceSky));
@@ -102,10 +88,7 @@ internal static class SignCompatibilityLayout
     private static Node HeaderStrip(CompatibilityManager page)
     {
         var strip = new Node("DateRangePanel") { Size = new Vector2(StripWidth, StripHeight) };
-        var band = strip.Children.Add(Widgets.Panel("Band", new Vector2(0, 3), new Vector2(AppStyle.CanvasWidth, StripHeight + 22),
-            AppStyle.Navy.WithAlpha(0)));
-        band.GetComponent<Image>()!.ReceivesPointer = false;
-        strip.AddComponent(new PinnedBand { band = band.GetComponent<Image>(), backdrop = page.effectsBackground });
+        ScrollingPageLayout.PinnedBand(strip, StripHeight, page.effectsBackground);
         strip.Children.Add(Widgets.Panel("Bar", Vector2.Zero, new Vector2(StripWidth, StripHeight), AppStyle.Navy.WithAlpha(0.92f),
             cornerRadius: StripHeight / 2)).GetComponent<Image>()!.ReceivesPointer = false;
         page.headerText = strip.Children.Add(Widgets.Label("HeaderText", Vector2.Zero, new Vector2(StripWidth - 60, StripHeight - 20),

@@ -18,9 +18,7 @@ internal static class PeriodStripLayout
     public static Node Build(Node[] panels, Image backdrop, out TabController tabs)
     {
         var strip = new Node("DateRangePanel") { Size = new Vector2(Width, Height) };
-        var band = strip.Children.Add(Widgets.Panel("Band", new Vector2(0, 3), new Vector2(AppStyle.CanvasWidth, Height + 22), AppStyle.Navy.WithAlpha(0)));
-        band.GetComponent<Image>()!.ReceivesPointer = false;
-        strip.AddComponent(new PinnedBand { band = band.GetComponent<Image>(), backdrop = backdrop });
+        ScrollingPageLayout.PinnedBand(strip, Height, backdrop);
         strip.Children.Add(Widgets.Panel("Bar", Vector2.Zero, new Vector2(Width, Height), AppStyle.Navy.WithAlpha(0.92f),
             cornerRadius: Height / 2));
         var buttons = new Button[Captions.Length];

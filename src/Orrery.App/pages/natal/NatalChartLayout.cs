@@ -17,7 +17,6 @@ internal static class NatalChartLayout
 {
     public const int PlanetRows = 13;
     public const int HouseRows = 12;
-    private const float Top = AppStyle.PageHeight / 2;
     private const float PictureSide = HoroscopeCardLayout.InnerWidth;
 
     public static Node Build()
@@ -25,11 +24,7 @@ internal static class NatalChartLayout
         var root = PageRoot.Empty("NatalChartPanel");
         var page = new NatalChartManager();
         var actions = new ChartPictureActions();
-        var view = root.Children.Add(Widgets.VerticalScroll("ScrollView", new Vector2(0, Top),
-            new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight), Color.Clear, out var content));
-        page.scrollViewRect = view.GetComponent<ScrollView>()!;
-        var list = content.GetComponent<VerticalList>()!;
-        (list.Spacing, list.Padding) = (28, new Padding(0, 0, 30, 90));
+        page.scrollViewRect = ScrollingPageLayout.Scroll(root, 28, 30, out var content);
 
         content.Children.Add(ChartCard(page, actions));
         content.Children.Add(PlanetCard(page));

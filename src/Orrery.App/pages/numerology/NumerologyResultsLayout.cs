@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orrery.App.Core;
 using Orrery.App.Pages.Horoscopes;
+using Orrery.App.Pages.Shared;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Motion;
 using Orrery.Engine.Tree;
@@ -52,10 +53,8 @@ internal static class NumerologyResultsLayout
     {
         var header = new Node("SignContainer") { Size = new Vector2(AppStyle.CanvasWidth, HeaderHeight), Transform = { Pivot = new Vector2(0.5f, 1f) } };
         // A solid band fades in behind the pinned header, so the texts scrolling under it do not show around it.
-        var band = header.Children.Add(Widgets.Panel("Band", new Vector2(0, -HeaderHeight / 2 - 2), new Vector2(AppStyle.CanvasWidth, HeaderHeight + 40),
-            AppStyle.Navy.WithAlpha(0)));
-        band.GetComponent<Image>()!.ReceivesPointer = false;
-        header.AddComponent(new PinnedBand { band = band.GetComponent<Image>(), backdrop = page.effectsBackground });
+        var band = ScrollingPageLayout.Band(header, new Vector2(0, -HeaderHeight / 2 - 2), new Vector2(AppStyle.CanvasWidth, HeaderHeight + 40));
+        header.AddComponent(new PinnedBand { band = band, backdrop = page.effectsBackground });
         var bar = header.Children.Add(Widgets.Panel("Bar", new Vector2(0, -HeaderHeight / 2), new Vector2(1010, HeaderHeight - 16),
             AppStyle.Navy.WithAlpha(0.94f), cornerRadius: 44));
         bar.GetComponent<Image>()!.ReceivesPointer = false;

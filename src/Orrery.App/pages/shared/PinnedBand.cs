@@ -2,7 +2,7 @@ using Orrery.Engine.Loop;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
-namespace Orrery.App.Pages.Horoscopes;
+namespace Orrery.App.Pages.Shared;
 
 /// Fades in the solid band behind the period strip over the strip's last stretch towards the top,
 /// so the texts scrolling under a pinned strip do not show around it.
