@@ -1,6 +1,6 @@
 using System.Numerics;
 using Orrery.App.Core;
-using Orrery.App.Pages.Horoscopes;
+using Orrery.App.Pages.Shared;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -12,7 +12,7 @@ namespace Orrery.App.Pages.Chinese;
 internal static class ChineseCardsLayout
 {
     public const float EmblemSide = 330;
-    private const float Inner = HoroscopeCardLayout.InnerWidth;
+    private const float Inner = CardLayout.InnerWidth;
     private const float CellInset = 18;
     private const float CaptionWidth = 290;
     private const float ColumnGap = 30;
@@ -23,7 +23,7 @@ internal static class ChineseCardsLayout
 
     public static Node AnimalCard(ChineseHoroscopesManager page)
     {
-        var card = HoroscopeCardLayout.Card("AnimalCard");
+        var card = CardLayout.Card("AnimalCard");
         var stage = card.Children.Add(new Node("EmblemStage") { Size = new Vector2(Inner, EmblemSide + 10) });
         Untouchable(stage.Children.Add(Widgets.Panel("Disc", Vector2.Zero, new Vector2(EmblemSide, EmblemSide), AppStyle.Navy,
             cornerRadius: EmblemSide / 2)));
@@ -44,14 +44,14 @@ internal static class ChineseCardsLayout
 
     public static Node ReportCard(ChineseHoroscopesManager page)
     {
-        var card = HoroscopeCardLayout.HeadedCard("ReportCard", ChineseHoroscopesManager.Term("Your animal's nature"), out _, out var report);
+        var card = CardLayout.HeadedCard("ReportCard", ChineseHoroscopesManager.Term("Your animal's nature"), out _, out var report);
         page.txtZodiacReport = report;
         return card;
     }
 
     public static Node ForecastCard(ChineseHoroscopesManager page)
     {
-        var card = HoroscopeCardLayout.Card("ForecastCard");
+        var card = CardLayout.Card("ForecastCard");
         Fitted(card, "Caption", Inner, AppStyle.Caption, FontWeight.Bold, TextAlignment.TopLeft, AppStyle.Bronze).Text =
             ChineseHoroscopesManager.Term("Forecast for the Chinese year").ToUpperInvariant();
         var heading = card.Children.Add(new Node("Heading") { Size = new Vector2(Inner, 60) });

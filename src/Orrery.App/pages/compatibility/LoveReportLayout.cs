@@ -2,7 +2,6 @@ using System.Numerics;
 using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Effects;
-using Orrery.App.Pages.Horoscopes;
 using Orrery.App.Pages.Shared;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
@@ -14,7 +13,7 @@ namespace Orrery.App.Pages.Compatibility;
 /// panel, a scrolling light card under a heading.
 internal static class LoveReportLayout
 {
-    private const float CardWidth = HoroscopeCardLayout.CardWidth;
+    private const float CardWidth = CardLayout.CardWidth;
 
     public static Node Build(CompatibilityMainPanel section, out LoveCompatibilityReportManager page)
     {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Orrery.App.Controls;
 using Orrery.App.Core;
-using Orrery.App.Pages.Horoscopes;
 using Orrery.App.Pages.Shared;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
@@ -23,7 +22,7 @@ internal static class SignCompatibilityLayout
     private const float Spacing = 28;
     private const float TopAnchorY = Top - StripHeight / 2 - 14;
     private const float InnerAnchorY = Top - ContentTop - CirclesHeight - Spacing - StripHeight / 2;
-    private const float CardWidth = HoroscopeCardLayout.CardWidth;
+    private const float CardWidth = CardLayout.CardWidth;
 
     /// The backdrop's alpha with the block at its top, before the first scroll.
     public static float RestAlpha => ScrollingPageLayout.RestAlpha(TopAnchorY, InnerAnchorY);

@@ -1,4 +1,5 @@
 using Orrery.App.Core;
+using Orrery.App.Pages.Shared;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
@@ -29,19 +30,19 @@ internal static class HoroscopeTabsLayout
     // The general prediction first, then the six areas of life.
     private static Node Day(string name, out Label[] labels)
     {
-        var panel = HoroscopeCardLayout.Panel(name);
+        var panel = CardLayout.Panel(name);
         labels = new Label[7];
-        panel.Children.Add(HoroscopeCardLayout.TextCard("Prediction", out labels[0]));
+        panel.Children.Add(CardLayout.TextCard("Prediction", out labels[0]));
         for (var area = 0; area < AreaTerms.Length; area++)
-            panel.Children.Add(HoroscopeCardLayout.AreaCard(AreaTerms[area].Replace(" ", ""), HoroscopeArt.AreaIcon(area),
+            panel.Children.Add(CardLayout.AreaCard(AreaTerms[area].Replace(" ", ""), HoroscopeArt.AreaIcon(area),
                 Term(AreaTerms[area]), out labels[area + 1]));
         return panel;
     }
 
     private static Node Single(string name, string heading, out Label? header, out Label? body)
     {
-        var panel = HoroscopeCardLayout.Panel(name);
-        panel.Children.Add(HoroscopeCardLayout.HeadedCard("Card", heading, out var h, out var b));
+        var panel = CardLayout.Panel(name);
+        panel.Children.Add(CardLayout.HeadedCard("Card", heading, out var h, out var b));
         (header, body) = (h, b);
         return panel;
     }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Orrery.App.Core;
-using Orrery.App.Pages.Horoscopes;
+using Orrery.App.Pages.Shared;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -11,7 +11,7 @@ namespace Orrery.App.Pages.Natal;
 /// Columns are given by their left edge and width; every other row has a faint band.
 internal static class ChartRowLayout
 {
-    public const float Width = HoroscopeCardLayout.InnerWidth;
+    public const float Width = CardLayout.InnerWidth;
     public const float Height = 64;
     private const float TextSize = 32;
     private const float IconSize = 54;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Effects;
-using Orrery.App.Pages.Horoscopes;
 using Orrery.App.Pages.Shared;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
@@ -17,7 +16,7 @@ internal static class NatalChartLayout
 {
     public const int PlanetRows = 13;
     public const int HouseRows = 12;
-    private const float PictureSide = HoroscopeCardLayout.InnerWidth;
+    private const float PictureSide = CardLayout.InnerWidth;
 
     public static Node Build()
     {
@@ -30,9 +29,9 @@ internal static class NatalChartLayout
         content.Children.Add(PlanetCard(page));
         content.Children.Add(HouseCard(page));
         content.Children.Add(AspectCard(page));
-        content.Children.Add(HoroscopeCardLayout.HeadedCard("AscendantCard", "Ascendant", out _, out page.txtAscendantReport));
-        content.Children.Add(HoroscopeCardLayout.HeadedCard("PersonalityCard", "Personality", out _, out page.txtPersonalityReport));
-        content.Children.Add(HoroscopeCardLayout.HeadedCard("LifeForecastCard", "Life forecast", out _, out page.txtLifeForecastReport));
+        content.Children.Add(CardLayout.HeadedCard("AscendantCard", "Ascendant", out _, out page.txtAscendantReport));
+        content.Children.Add(CardLayout.HeadedCard("PersonalityCard", "Personality", out _, out page.txtPersonalityReport));
+        content.Children.Add(CardLayout.HeadedCard("LifeForecastCard", "Life forecast", out _, out page.txtLifeForecastReport));
 
         page.aspectsContainerPrefab = ChartRowLayout.AspectRow();
         root.Children.Add(page.aspectsContainerPrefab.Node);
@@ -46,7 +45,7 @@ internal static class NatalChartLayout
 
     private static Node ChartCard(NatalChartManager page, ChartPictureActions actions)
     {
-        var card = HoroscopeCardLayout.Card("ChartCard");
+        var card = CardLayout.Card("ChartCard");
         card.Children.Add(Heading("Title", "Natal chart"));
         page.BirthCaption = Message(card, "Birth");
         (page.BirthCaption.Text, page.BirthCaption.FontSize, page.BirthCaption.Color) = ("", AppStyle.Caption, AppStyle.Bronze);
@@ -76,7 +75,7 @@ internal static class NatalChartLayout
 
     private static Node PlanetCard(NatalChartManager page)
     {
-        var card = HoroscopeCardLayout.Card("PlanetCard");
+        var card = CardLayout.Card("PlanetCard");
         card.Children.Add(Heading("Title", "Planets"));
         page.txtPlanetaryDetailsMessage = Message(card, "Message");
         var table = card.Children.Add(Table("PlanetaryDetails", ChartRowLayout.PlanetHeadings()));
@@ -89,7 +88,7 @@ internal static class NatalChartLayout
 
     private static Node HouseCard(NatalChartManager page)
     {
-        var card = HoroscopeCardLayout.Card("HouseCard");
+        var card = CardLayout.Card("HouseCard");
         card.Children.Add(Heading("Title", "Houses"));
         page.txtHouseCuspDetailsMessage = Message(card, "Message");
         var table = card.Children.Add(Table("HouseCuspDetails", ChartRowLayout.HouseHeadings()));
@@ -102,7 +101,7 @@ internal static class NatalChartLayout
 
     private static Node AspectCard(NatalChartManager page)
     {
-        var card = HoroscopeCardLayout.Card("AspectCard");
+        var card = CardLayout.Card("AspectCard");
         card.Children.Add(Heading("Title", "Aspects"));
         page.txtAspectsDetailsMessage = Message(card, "Message");
         page.transformAspectListContainer = card.Children.Add(Table("AspectList", ChartRowLayout.AspectHeadings()));
@@ -148,12 +147,12 @@ internal static class NatalChartLayout
     }
 
     private static Node Heading(string name, string text) =>
-        Widgets.Label(name, Vector2.Zero, new Vector2(HoroscopeCardLayout.InnerWidth, AppStyle.Heading * 1.3f), text, AppStyle.Heading,
+        Widgets.Label(name, Vector2.Zero, new Vector2(CardLayout.InnerWidth, AppStyle.Heading * 1.3f), text, AppStyle.Heading,
             FontWeight.Bold, TextAlignment.Left, AppStyle.Navy);
 
     private static Label Message(Node card, string name)
     {
-        var node = card.Children.Add(Widgets.Label(name, Vector2.Zero, new Vector2(HoroscopeCardLayout.InnerWidth, AppStyle.Body * 1.3f),
+        var node = card.Children.Add(Widgets.Label(name, Vector2.Zero, new Vector2(CardLayout.InnerWidth, AppStyle.Body * 1.3f),
             NatalChartManager.DownloadingData, AppStyle.Body, FontWeight.Regular, TextAlignment.TopLeft, AppStyle.Slate));
         var label = node.GetComponent<Label>()!;
         label.Height = LabelHeight.FitText;

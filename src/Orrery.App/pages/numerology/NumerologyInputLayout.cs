@@ -1,7 +1,6 @@
 using System.Numerics;
 using Orrery.App.Controls;
 using Orrery.App.Core;
-using Orrery.App.Pages.Horoscopes;
 using Orrery.App.Pages.Shared;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Motion;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Orrery.App.Core;
-using Orrery.App.Pages.Horoscopes;
 using Orrery.App.Pages.Shared;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Motion;
@@ -23,9 +22,9 @@ internal static class NumerologyResultsLayout
 
     public static Node Build(NumerologyManager page)
     {
-        var results = HoroscopeCardLayout.Panel("Results");
+        var results = CardLayout.Panel("Results");
         results.Children.Add(TodayCard(page));
-        results.Children.Add(HoroscopeCardLayout.HeadedCard(CardNames[1], NumerologyManager.Term("Your Numbers"), out _, out var summary));
+        results.Children.Add(CardLayout.HeadedCard(CardNames[1], NumerologyManager.Term("Your Numbers"), out _, out var summary));
         page.txtNumerologicalNumbers = summary;
         results.Children.Add(Report(2, NumerologyManager.LifepathTerm, out page.txtLifepathNumber, out page.txtLifepathNumberReport));
         results.Children.Add(Report(3, NumerologyManager.PersonalityTerm, out page.txtPersonalityNumber, out page.txtPersonalityNumberReport));
@@ -76,9 +75,9 @@ internal static class NumerologyResultsLayout
     // The daily forecast, then the lucky number and the lucky colour side by side.
     private static Node TodayCard(NumerologyManager page)
     {
-        var card = HoroscopeCardLayout.HeadedCard(CardNames[0], NumerologyManager.Term("Numerology Today"), out _, out var prediction);
+        var card = CardLayout.HeadedCard(CardNames[0], NumerologyManager.Term("Numerology Today"), out _, out var prediction);
         page.numeroPredictionText = prediction;
-        var row = card.Children.Add(new Node("Lucky") { Size = new Vector2(HoroscopeCardLayout.CardWidth - 88, LuckyHeight) });
+        var row = card.Children.Add(new Node("Lucky") { Size = new Vector2(CardLayout.CardWidth - 88, LuckyHeight) });
         (page.luckyNumberHeaderText, page.luckyNumberText) = LuckyBox(row, "LuckyNumber", -223, NumerologyManager.LuckyNumberTerm, 52);
         (_, page.luckyColorText) = LuckyBox(row, "LuckyColor", 223, "Lucky Color", AppStyle.Heading);
         page.luckyNumberText.Wrap = TextWrap.None;
@@ -98,7 +97,7 @@ internal static class NumerologyResultsLayout
 
     private static Node Report(int card, string term, out Label? heading, out Label? report)
     {
-        var node = HoroscopeCardLayout.HeadedCard(CardNames[card], NumerologyManager.Term(term), out var h, out var r);
+        var node = CardLayout.HeadedCard(CardNames[card], NumerologyManager.Term(term), out var h, out var r);
         (heading, report) = (h, r);
         return node;
     }

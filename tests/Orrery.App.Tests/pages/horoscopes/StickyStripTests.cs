@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orrery.App.Core;
 using Orrery.App.Pages.Horoscopes;
+using Orrery.App.Pages.Shared;
 using Orrery.Engine.Tree;
 
 namespace Orrery.App.Tests.Pages.Horoscopes;
@@ -76,9 +77,9 @@ public sealed class StickyStripTests : IDisposable
     {
         var card = _about.tHealth!;
         Assert.Equal("", card.Text);
-        Assert.Equal(HoroscopeCardLayout.PlaceholderLines * AppStyle.Body * 1.3f, card.Node.Transform.Height, 1);
+        Assert.Equal(CardLayout.PlaceholderLines * AppStyle.Body * 1.3f, card.Node.Transform.Height, 1);
         card.Text = "Short.";
         _page.Host.Step(2);
-        Assert.True(card.Node.Transform.Height < HoroscopeCardLayout.PlaceholderLines * AppStyle.Body, "fits the text once filled");
+        Assert.True(card.Node.Transform.Height < CardLayout.PlaceholderLines * AppStyle.Body, "fits the text once filled");
     }
 }
