@@ -1,7 +1,5 @@
-using System.Diagnostics;
-using Orrery.Almanac.Hosting;
-using Orrery.App.Core;
 using Orrery.App.Pages.Chinese;
+using Orrery.App.Tests.Pages.Shared;
 using Xunit.Abstractions;
 
 namespace Orrery.App.Tests.Pages.Chinese;
@@ -12,18 +10,14 @@ namespace Orrery.App.Tests.Pages.Chinese;
 public sealed class ChineseEndToEndTests(ITestOutputHelper output) : IAsyncLifetime
 {
     private readonly ChinesePageFixture _f = new(realNetwork: true);
-    private AlmanacHost? _almanac;
+    private readonly LiveServices _services = new();
 
-    public async Task InitializeAsync()
-    {
-        _almanac = await AlmanacHost.StartAsync();
-        Defines.UseAstrologyService(_almanac.BaseUrl, _almanac.Credentials.AccountId, _almanac.Credentials.ApiKey);
-    }
+    public Task InitializeAsync() => _services.StartAsync();
 
     public async Task DisposeAsync()
     {
         _f.Dispose();
-        if (_almanac is not null) await _almanac.DisposeAsync();
+        await _services.DisposeAsync();
     }
 
     [Fact]
@@ -47,15 +41,6 @@ public sealed class ChineseEndToEndTests(ITestOutputHelper output) : IAsyncLifet
     }
 
     // Frames run back to back until both answers are shown; the wall time taken.
-    private TimeSpan UntilShown(ChineseHoroscopesManager page, Action next)
-    {
-        var watch = Stopwatch.StartNew();
-        next();
-        while (page.apiCallCount < 2)
-        {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), "the service did not answer within 30 s");
-            _f.Host.Step();
-        }
-        return watch.Elapsed;
-    }
+    private TimeSpan UntilShown(ChineseHoroscopesManager page, Action next) =>
+        LiveServices.StepUntil(_f.Host, () => page.apiCallCount >= 2, next);
 }

@@ -1,10 +1,5 @@
-using System.Diagnostics;
-using System.Net.Http.Headers;
-using System.Text;
 using Newtonsoft.Json.Linq;
-using Orrery.Almanac.Hosting;
-using Orrery.App.Core;
-using Orrery.Atlas;
+using Orrery.App.Tests.Pages.Shared;
 using Xunit.Abstractions;
 
 namespace Orrery.App.Tests.Pages.Compatibility;
@@ -14,50 +9,22 @@ namespace Orrery.App.Tests.Pages.Compatibility;
 public sealed class CompatibilityEndToEndTests(ITestOutputHelper output) : IAsyncLifetime
 {
     private CompatibilityScene _scene = null!;
-    private AlmanacHost? _almanac;
-    private AtlasHost? _atlas;
+    private readonly LiveServices _services = new();
 
     public async Task InitializeAsync()
     {
-        _almanac = await AlmanacHost.StartAsync();
-        _atlas = await AtlasHost.StartAsync();
         _scene = new CompatibilityScene(storedSign: "Aries", realNetwork: true);
-        Defines.UseAstrologyService(_almanac.BaseUrl, _almanac.Credentials.AccountId, _almanac.Credentials.ApiKey);
-        Defines.UseMapService(_atlas.BaseUrl, _atlas.Key);
+        await _services.StartAsync(withMaps: true);
     }
 
     public async Task DisposeAsync()
     {
         _scene.Dispose();
-        if (_almanac is not null) await _almanac.DisposeAsync();
-        if (_atlas is not null) await _atlas.DisposeAsync();
+        await _services.DisposeAsync();
     }
 
     // Frames run back to back until the condition holds; returns the wall time taken.
-    private TimeSpan Until(Func<bool> done, Action start)
-    {
-        var watch = Stopwatch.StartNew();
-        start();
-        while (!done())
-        {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), "the services did not answer within 30 s");
-            _scene.Host.Step();
-        }
-        return watch.Elapsed;
-    }
-
-    private async Task<JObject> AskServiceDirectly(string path)
-    {
-        using var http = new HttpClient();
-        using var request = new HttpRequestMessage(HttpMethod.Post, _almanac!.BaseUrl + path)
-        {
-            Content = new StringContent("{}", Encoding.UTF8, "application/json"),
-        };
-        request.Headers.Authorization = new AuthenticationHeaderValue("Basic",
-            Convert.ToBase64String(Encoding.ASCII.GetBytes(_almanac.Credentials.AccountId + ":" + _almanac.Credentials.ApiKey)));
-        using var response = await http.SendAsync(request);
-        return JObject.Parse(await response.Content.ReadAsStringAsync());
-    }
+    private TimeSpan Until(Func<bool> done, Action start) => LiveServices.StepUntil(_scene.Host, done, start);
 
     [Fact]
     public async Task A_partner_sign_shows_the_services_report_and_counts_to_its_percentage()
@@ -65,7 +32,7 @@ public sealed class CompatibilityEndToEndTests(ITestOutputHelper output) : IAsyn
         var page = _scene.Page;
         var shown = Until(() => page.compatibilityText!.Text.Length > 0, () => _scene.Choose("Leo"));
         var counted = Until(() => page.currentCompatibility == page.targetCompatibility, () => { });
-        var direct = await AskServiceDirectly("/v1/zodiac_compatibility/Aries/Leo");
+        var direct = await _services.Ask("/v1/zodiac_compatibility/Aries/Leo");
         Assert.Equal("Aries + Leo", page.headerText!.Text);
         Assert.Equal((string)direct["compatibility_report"]!, page.compatibilityText!.Text);
         Assert.Equal((int)direct["compatibility_percentage"]! + "%", page.compatibilityPercentage!.Text);

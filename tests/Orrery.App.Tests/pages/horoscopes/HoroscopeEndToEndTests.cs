@@ -1,7 +1,6 @@
-using System.Diagnostics;
-using Orrery.Almanac.Hosting;
 using Orrery.App.Core;
 using Orrery.App.Pages.Horoscopes;
+using Orrery.App.Tests.Pages.Shared;
 using Orrery.Engine.Ui;
 using Xunit.Abstractions;
 
@@ -12,18 +11,14 @@ namespace Orrery.App.Tests.Pages.Horoscopes;
 public sealed class HoroscopeEndToEndTests(ITestOutputHelper output) : IAsyncLifetime
 {
     private readonly HoroscopePageFixture _page = new(realNetwork: true);
-    private AlmanacHost? _almanac;
+    private readonly LiveServices _services = new();
 
-    public async Task InitializeAsync()
-    {
-        _almanac = await AlmanacHost.StartAsync();
-        Defines.UseAstrologyService(_almanac.BaseUrl, _almanac.Credentials.AccountId, _almanac.Credentials.ApiKey);
-    }
+    public Task InitializeAsync() => _services.StartAsync();
 
     public async Task DisposeAsync()
     {
         _page.Dispose();
-        if (_almanac is not null) await _almanac.DisposeAsync();
+        await _services.DisposeAsync();
     }
 
     private static Label?[] Served(SignHoroscopePage page) =>
@@ -37,14 +32,7 @@ public sealed class HoroscopeEndToEndTests(ITestOutputHelper output) : IAsyncLif
     private TimeSpan UntilServed(SignHoroscopePage page, Action fetch)
     {
         foreach (var label in Served(page)) label!.Text = "";
-        var watch = Stopwatch.StartNew();
-        fetch();
-        while (Served(page).Any(l => l!.Text.Length == 0))
-        {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), "the service did not answer within 30 s");
-            _page.Host.Step();
-        }
-        return watch.Elapsed;
+        return LiveServices.StepUntil(_page.Host, () => Served(page).All(l => l!.Text.Length > 0), fetch);
     }
 
     [Fact]

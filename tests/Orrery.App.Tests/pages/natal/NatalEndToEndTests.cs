@@ -1,11 +1,7 @@
-using System.Diagnostics;
-using System.Net.Http.Headers;
-using System.Text;
 using Newtonsoft.Json.Linq;
-using Orrery.Almanac.Hosting;
 using Orrery.App.Core;
 using Orrery.App.Pages.Natal;
-using Orrery.Atlas;
+using Orrery.App.Tests.Pages.Shared;
 using Xunit.Abstractions;
 
 namespace Orrery.App.Tests.Pages.Natal;
@@ -16,22 +12,14 @@ namespace Orrery.App.Tests.Pages.Natal;
 public sealed class NatalEndToEndTests(ITestOutputHelper output) : IAsyncLifetime
 {
     private readonly NatalPageFixture _f = new(realNetwork: true);
-    private AlmanacHost? _almanac;
-    private AtlasHost? _atlas;
+    private readonly LiveServices _services = new();
 
-    public async Task InitializeAsync()
-    {
-        _almanac = await AlmanacHost.StartAsync();
-        _atlas = await AtlasHost.StartAsync();
-        Defines.UseAstrologyService(_almanac.BaseUrl, _almanac.Credentials.AccountId, _almanac.Credentials.ApiKey);
-        Defines.UseMapService(_atlas.BaseUrl, _atlas.Key);
-    }
+    public Task InitializeAsync() => _services.StartAsync(withMaps: true);
 
     public async Task DisposeAsync()
     {
         _f.Dispose();
-        if (_almanac is not null) await _almanac.DisposeAsync();
-        if (_atlas is not null) await _atlas.DisposeAsync();
+        await _services.DisposeAsync();
     }
 
     [Fact]
@@ -43,7 +31,7 @@ public sealed class NatalEndToEndTests(ITestOutputHelper output) : IAsyncLifetim
         var cold = UntilFilled(page, () => _f.Next());
         var warm = UntilFilled(page, () => _f.Next(min: 31));
 
-        var answer = await ServiceAnswer("/v1/western_horoscope",
+        var answer = await _services.Ask("/v1/western_horoscope",
             """{"day":"15","month":"7","year":"1990","hour":"10","min":"31","lat":"48.8566","lon":"2.3522","tzone":"2"}""");
         var sun = (JObject)answer["planets"]![0]!;
         var row = page.planetaryDetailList[0];
@@ -75,32 +63,12 @@ public sealed class NatalEndToEndTests(ITestOutputHelper output) : IAsyncLifetim
     // Frames run back to back until every block is filled and the picture is in; the wall time taken.
     private TimeSpan UntilFilled(NatalChartManager page, Action next)
     {
-        var watch = Stopwatch.StartNew();
-        next();
-        UntilTrue(() => page.imgNatalChart!.Picture is not null && page.aspectContainerList.Count > 0
+        return LiveServices.StepUntil(_f.Host, () => page.imgNatalChart!.Picture is not null && page.aspectContainerList.Count > 0
             && page.planetaryDetailList[12].Node.IsShownInTree && page.houseCuspDetailList[11].Node.IsShownInTree
             && new[] { page.txtAscendantReport, page.txtPersonalityReport, page.txtLifeForecastReport }
-                .All(l => l!.Text != NatalChartManager.DownloadingData));
-        return watch.Elapsed;
+                .All(l => l!.Text != NatalChartManager.DownloadingData), next);
     }
 
-    private void UntilTrue(Func<bool> condition)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), "the services did not answer within 30 s");
-            _f.Host.Step();
-        }
-    }
+    private void UntilTrue(Func<bool> condition) => LiveServices.StepUntil(_f.Host, condition);
 
-    private async Task<JObject> ServiceAnswer(string path, string body)
-    {
-        using var client = new HttpClient();
-        var credentials = Convert.ToBase64String(Encoding.UTF8.GetBytes($"{_almanac!.Credentials.AccountId}:{_almanac.Credentials.ApiKey}"));
-        client.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Basic", credentials);
-        using var reply = await client.PostAsync(_almanac.BaseUrl + path, new StringContent(body, Encoding.UTF8, "application/json"));
-        reply.EnsureSuccessStatusCode();
-        return JObject.Parse(await reply.Content.ReadAsStringAsync());
-    }
 }

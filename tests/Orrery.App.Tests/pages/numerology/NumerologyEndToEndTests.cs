@@ -1,10 +1,6 @@
-using System.Diagnostics;
-using System.Net.Http.Headers;
-using System.Text;
 using Newtonsoft.Json.Linq;
-using Orrery.Almanac.Hosting;
-using Orrery.App.Core;
 using Orrery.App.Pages.Numerology;
+using Orrery.App.Tests.Pages.Shared;
 using Orrery.Engine.Ui;
 using Xunit.Abstractions;
 
@@ -16,18 +12,14 @@ namespace Orrery.App.Tests.Pages.Numerology;
 public sealed class NumerologyEndToEndTests(ITestOutputHelper output) : IAsyncLifetime
 {
     private readonly NumerologyPageFixture _page = new(realNetwork: true);
-    private AlmanacHost? _almanac;
+    private readonly LiveServices _services = new();
 
-    public async Task InitializeAsync()
-    {
-        _almanac = await AlmanacHost.StartAsync();
-        Defines.UseAstrologyService(_almanac.BaseUrl, _almanac.Credentials.AccountId, _almanac.Credentials.ApiKey);
-    }
+    public Task InitializeAsync() => _services.StartAsync();
 
     public async Task DisposeAsync()
     {
         _page.Dispose();
-        if (_almanac is not null) await _almanac.DisposeAsync();
+        await _services.DisposeAsync();
     }
 
     private NumerologyManager Page => _page.Page;
@@ -40,7 +32,7 @@ public sealed class NumerologyEndToEndTests(ITestOutputHelper output) : IAsyncLi
         var cold = UntilShown(() => _page.Calculate("José Zoë Łukasz"), AllEight);
         var body = "{\"date\":\"29\",\"month\":\"11\",\"year\":\"1987\",\"full_name\":\"José Zoë Łukasz\"}";
 
-        var numbers = await Ask("/v1/numerological_numbers", body);
+        var numbers = await _services.Ask("/v1/numerological_numbers", body);
         Assert.Equal(string.Join("\n",
             "Lifepath Number: " + numbers["lifepath_number"], "Personality Number: " + numbers["personality_number"],
             "Expression Number: " + numbers["expression_number"], "Soul Urge Number: " + numbers["soul_urge_number"],
@@ -58,12 +50,12 @@ public sealed class NumerologyEndToEndTests(ITestOutputHelper output) : IAsyncLi
         await AssertReport("/v1/sub_conscious_self_number", body, "Subconscious Self Number", "subconscious_self_number",
             Page.txtSubconsciousSelfNumber, Page.txtSubconsciousSelfNumberReport);
 
-        var challenges = await Ask("/v1/challenge_numbers", body);
+        var challenges = await _services.Ask("/v1/challenge_numbers", body);
         Assert.Equal("Challenge Number's: " + string.Join(", ", challenges["challenge_numbers"]!.Select(n => (int)n)), Page.txtChallengeNumbers!.Text);
         Assert.Equal(string.Join("\n\n", challenges["report"]!.Select(g => string.Join("\n", g.Select(s => "\t" + s)))),
             Page.txtChallengeNumbersReport!.Text);
 
-        var daily = await Ask("/v1/numero_prediction/daily", "{\"day\":\"29\",\"month\":\"11\",\"year\":\"1987\",\"name\":\"José Zoë Łukasz\"}");
+        var daily = await _services.Ask("/v1/numero_prediction/daily", "{\"day\":\"29\",\"month\":\"11\",\"year\":\"1987\",\"name\":\"José Zoë Łukasz\"}");
         Assert.Equal((string)daily["prediction"]!, Page.numeroPredictionText!.Text);
         Assert.Equal((string)daily["lucky_number"]!, Page.luckyNumberText!.Text);
         Assert.Equal((string)daily["lucky_color"]!, Page.luckyColorText!.Text);
@@ -103,36 +95,13 @@ public sealed class NumerologyEndToEndTests(ITestOutputHelper output) : IAsyncLi
         }.All(l => l!.Text.Length > 0);
 
     // Frames run back to back until the condition holds; returns the wall time from the press.
-    private TimeSpan UntilShown(Action calculate, Func<bool> shown)
-    {
-        var watch = Stopwatch.StartNew();
-        calculate();
-        while (!shown())
-        {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), "the service did not answer within 30 s");
-            _page.Host.Step();
-        }
-        return watch.Elapsed;
-    }
+    private TimeSpan UntilShown(Action calculate, Func<bool> shown) => LiveServices.StepUntil(_page.Host, shown, calculate);
 
     private async Task AssertReport(string path, string body, string term, string member, Label? heading, Label? report)
     {
-        var answer = await Ask(path, body);
+        var answer = await _services.Ask(path, body);
         Assert.Equal(term + ": " + (int)answer[member]!, heading!.Text);
         Assert.Equal(string.Join("\n", answer["report"]!.Select(s => "\t" + s)), report!.Text);
     }
 
-    private async Task<JObject> Ask(string path, string body)
-    {
-        using var client = new HttpClient();
-        using var request = new HttpRequestMessage(HttpMethod.Post, _almanac!.BaseUrl + path)
-        {
-            Content = new StringContent(body, Encoding.UTF8, "application/json"),
-        };
-        var credentials = Encoding.Latin1.GetBytes(_almanac.Credentials.AccountId + ":" + _almanac.Credentials.ApiKey);
-        request.Headers.Authorization = new AuthenticationHeaderValue("Basic", Convert.ToBase64String(credentials));
-        using var response = await client.SendAsync(request);
-        Assert.True(response.IsSuccessStatusCode, path + " answered " + response.StatusCode);
-        return JObject.Parse(await response.Content.ReadAsStringAsync());
-    }
 }
