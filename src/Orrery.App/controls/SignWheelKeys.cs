@@ -1,4 +1,4 @@
-using Orrery.Engine.Backends;
+using Orrery.Engine.Input;
 using Orrery.Engine.Loop;
 using Orrery.Engine.Tree;
 

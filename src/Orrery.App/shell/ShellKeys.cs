@@ -1,5 +1,5 @@
 using Orrery.App.Effects;
-using Orrery.Engine.Backends;
+using Orrery.Engine.Input;
 using Orrery.Engine.Loop;
 using Orrery.Engine.Ui;
 

@@ -1,4 +1,5 @@
 using Orrery.Engine.Drawing;
+using Orrery.Engine.Input;
 
 namespace Orrery.Engine.Backends;
 

@@ -1,5 +1,6 @@
 using Orrery.Engine.Backends;
 using Orrery.Engine.Drawing;
+using Orrery.Engine.Input;
 using Orrery.Engine.Motion;
 using Orrery.Engine.Services;
 using Orrery.Engine.Tree;

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Orrery.Engine.Backends.Headless;
 using Orrery.Engine.Drawing;
+using Orrery.Engine.Input;
 using Orrery.Engine.Loop;
 using Orrery.Engine.Services.Web;
 using Orrery.Engine.Tree;
@@ -206,7 +207,7 @@ public sealed class TestHost
     }
 
     /// <summary>Presses a key during the next frame.</summary>
-    public void PressKey(Backends.Key key)
+    public void PressKey(Key key)
     {
         Backend.PressKey(key);
         Step();

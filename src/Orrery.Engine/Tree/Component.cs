@@ -1,5 +1,5 @@
 using System.Collections;
-using Orrery.Engine.Backends;
+using Orrery.Engine.Input;
 using Orrery.Engine.Loop;
 using Orrery.Engine.Services;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Orrery.Engine.Backends;
 using Orrery.Engine.Drawing;
+using Orrery.Engine.Input;
 using Orrery.Engine.Loop;
 using Orrery.Engine.Tree;
 

@@ -1,7 +1,7 @@
 using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Shell;
-using Orrery.Engine.Backends;
+using Orrery.Engine.Input;
 
 namespace Orrery.App.Tests.Controls;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Orrery.App.Controls;
 using Orrery.App.Core;
-using Orrery.Engine.Backends;
+using Orrery.Engine.Input;
 
 namespace Orrery.App.Tests.Controls;
 

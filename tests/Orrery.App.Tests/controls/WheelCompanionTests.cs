@@ -2,6 +2,7 @@ using System.Numerics;
 using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.Engine.Drawing;
+using Orrery.Engine.Input;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
@@ -76,7 +77,7 @@ public sealed class WheelCompanionTests : IDisposable
         var block = _scene.App.Scene.Children.Add(new Node("Block"));
         _scene.Wheel.signImageAnim = block.AddComponent(new SignBlockAnimation { currentWheel = block });
         _scene.Wheel.animatedBlock = true;
-        _scene.Host.PressKey(Orrery.Engine.Backends.Key.Right);
+        _scene.Host.PressKey(Key.Right);
         Assert.Equal(30f, _scene.Wheel.signImageAnim.currentSignPos);
         Assert.Null(_scene.Wheel.signNameText!.Node.GetComponent<Orrery.App.Effects.AnimateSignAlpha>());
         _scene.Host.StepSeconds(4);

@@ -1,6 +1,6 @@
 using Orrery.App.Shell;
-using Orrery.Engine.Backends;
 using Orrery.Engine.Drawing;
+using Orrery.Engine.Input;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 

@@ -1,7 +1,7 @@
 using Orrery.App.Core;
 using Orrery.App.Shell;
-using Orrery.Engine.Backends;
 using Orrery.Engine.Drawing;
+using Orrery.Engine.Input;
 using Orrery.Engine.Ui;
 
 namespace Orrery.App.Tests.Shell;

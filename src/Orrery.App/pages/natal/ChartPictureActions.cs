@@ -1,8 +1,8 @@
 using System.Globalization;
 using Orrery.App.Core;
 using Orrery.App.Shell;
-using Orrery.Engine.Backends;
 using Orrery.Engine.Drawing;
+using Orrery.Engine.Input;
 using Orrery.Engine.Loop;
 using Orrery.Engine.Services.Desktop;
 using Orrery.Engine.Tree;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orrery.Engine.Drawing;
+using Orrery.Engine.Input;
 using Orrery.Engine.Services;
 
 namespace Orrery.Engine.Backends.Headless;

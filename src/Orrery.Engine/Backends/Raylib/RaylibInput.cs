@@ -1,6 +1,7 @@
-using Raylib_cs;
 using Orrery.Engine.Drawing;
+using Raylib_cs;
 using RL = Raylib_cs.Raylib;
+using Orrery.Engine.Input;
 
 namespace Orrery.Engine.Backends.Raylib;
 

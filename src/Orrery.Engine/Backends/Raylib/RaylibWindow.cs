@@ -5,6 +5,7 @@ using Orrery.Engine.Services.Desktop;
 using Orrery.Engine.Services.Fonts;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
+using Orrery.Engine.Input;
 
 namespace Orrery.Engine.Backends.Raylib;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Orrery.Engine.Input;
 
 namespace Orrery.Engine.Backends.Raylib;
 

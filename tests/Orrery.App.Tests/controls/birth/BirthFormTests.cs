@@ -1,7 +1,7 @@
 using Orrery.App.Controls;
 using Orrery.App.Pages.Natal;
 using Orrery.App.Shell;
-using Orrery.Engine.Backends;
+using Orrery.Engine.Input;
 using static Orrery.App.Tests.Controls.Birth.BirthFormScene;
 
 namespace Orrery.App.Tests.Controls.Birth;

@@ -1,6 +1,6 @@
 using System.Web;
 using Orrery.App.Pages.Natal;
-using Orrery.Engine.Backends;
+using Orrery.Engine.Input;
 using static Orrery.App.Tests.Controls.Birth.BirthFormScene;
 
 namespace Orrery.App.Tests.Controls.Birth;

@@ -1,5 +1,5 @@
 using Orrery.App.Pages.Natal;
-using Orrery.Engine.Backends;
+using Orrery.Engine.Input;
 
 namespace Orrery.App.Tests.Pages.Natal;
 

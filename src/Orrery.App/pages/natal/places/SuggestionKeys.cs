@@ -1,4 +1,4 @@
-using Orrery.Engine.Backends;
+using Orrery.Engine.Input;
 
 namespace Orrery.App.Pages.Natal;
 

@@ -1,4 +1,4 @@
-namespace Orrery.Engine.Backends;
+namespace Orrery.Engine.Input;
 
 /// <summary>Keys the widgets react to.</summary>
 public enum Key

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text;
 
-namespace Orrery.Engine.Backends;
+namespace Orrery.Engine.Input;
 
 /// <summary>Input of one frame, in canvas units (origin bottom-left, y up). A backend fills it before each frame.</summary>
 public sealed class InputState
