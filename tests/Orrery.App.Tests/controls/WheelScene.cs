@@ -17,7 +17,7 @@ public sealed class WheelScene : IDisposable
 {
     private readonly IAppEventsClient _previousClient = AnalyticsController.Client;
 
-    public WheelScene(WheelMode mode, string storedSign = "", bool isSettingsChange = false)
+    public WheelScene(WheelMode mode, string storedSign = "", bool isSettingsChange = false, string caption = "NEXT")
     {
         App = new AppHarness();
         SettingsManager.isChangeForSettings = isSettingsChange;
@@ -32,7 +32,7 @@ public sealed class WheelScene : IDisposable
         PageSteps = Page.AddComponent(new StepCounter());
         App.Scene.Children.Add(Page);
         Panel = PageRoot.Empty("WheelPanel");
-        Wheel = SignWheelLayout.Build(Panel, new SignWheelSetup { Mode = mode, DependPanel = Page });
+        Wheel = SignWheelLayout.Build(Panel, new SignWheelSetup { Mode = mode, DependPanel = Page, Caption = caption });
         Wheel.OnSignChoiceEvent += Chosen.Add;
         App.Scene.Children.Add(Panel);
     }
