@@ -26,8 +26,10 @@ internal static class NatalChartLayout
         page.scrollViewRect = ScrollingPageLayout.Scroll(root, 28, 30, out var content);
 
         content.Children.Add(ChartCard(page, actions));
-        content.Children.Add(PlanetCard(page));
-        content.Children.Add(HouseCard(page));
+        content.Children.Add(RowsCard("PlanetCard", "Planets", "PlanetaryDetails", ChartRowLayout.PlanetHeadings(), PlanetRows,
+            ChartRowLayout.PlanetRow, page.planetaryDetailList, out page.txtPlanetaryDetailsMessage, out page.gameObjectPlanetaryDetailContainer));
+        content.Children.Add(RowsCard("HouseCard", "Houses", "HouseCuspDetails", ChartRowLayout.HouseHeadings(), HouseRows,
+            ChartRowLayout.HouseRow, page.houseCuspDetailList, out page.txtHouseCuspDetailsMessage, out page.gameObjectHouseCuspDetailContainer));
         content.Children.Add(AspectCard(page));
         content.Children.Add(CardLayout.HeadedCard("AscendantCard", "Ascendant", out _, out page.txtAscendantReport));
         content.Children.Add(CardLayout.HeadedCard("PersonalityCard", "Personality", out _, out page.txtPersonalityReport));
@@ -73,29 +75,18 @@ internal static class NatalChartLayout
         return card;
     }
 
-    private static Node PlanetCard(NatalChartManager page)
+    // The table waits hidden under its message until the chart's answer fills its rows.
+    private static Node RowsCard<T>(string name, string title, string tableName, Node headings, int count, Func<int, Node> row,
+        List<T> rows, out Label? message, out Node? container) where T : Component
     {
-        var card = CardLayout.Card("PlanetCard");
-        card.Children.Add(Heading("Title", "Planets"));
-        page.txtPlanetaryDetailsMessage = Message(card, "Message");
-        var table = card.Children.Add(Table("PlanetaryDetails", ChartRowLayout.PlanetHeadings()));
-        for (var i = 0; i < PlanetRows; i++)
-            page.planetaryDetailList.Add(table.Children.Add(ChartRowLayout.PlanetRow(i)).GetComponent<PlanetaryDetailObject>()!);
-        page.gameObjectPlanetaryDetailContainer = table;
+        var card = CardLayout.Card(name);
+        card.Children.Add(Heading("Title", title));
+        message = Message(card, "Message");
+        var table = card.Children.Add(Table(tableName, headings));
+        for (var i = 0; i < count; i++)
+            rows.Add(table.Children.Add(row(i)).GetComponent<T>()!);
         table.Hide();
-        return card;
-    }
-
-    private static Node HouseCard(NatalChartManager page)
-    {
-        var card = CardLayout.Card("HouseCard");
-        card.Children.Add(Heading("Title", "Houses"));
-        page.txtHouseCuspDetailsMessage = Message(card, "Message");
-        var table = card.Children.Add(Table("HouseCuspDetails", ChartRowLayout.HouseHeadings()));
-        for (var i = 0; i < HouseRows; i++)
-            page.houseCuspDetailList.Add(table.Children.Add(ChartRowLayout.HouseRow(i)).GetComponent<HouseCuspDetailsObject>()!);
-        page.gameObjectHouseCuspDetailContainer = table;
-        table.Hide();
+        container = table;
         return card;
     }
 
