@@ -44,7 +44,7 @@ internal static class ChineseCardsLayout
 
     public static Node ReportCard(ChineseHoroscopesManager page)
     {
-        var card = CardLayout.HeadedCard("ReportCard", ChineseHoroscopesManager.Term("Your animal's nature"), out _, out var report);
+        var card = CardLayout.HeadedCard("ReportCard", PageText.Term("Your animal's nature"), out _, out var report);
         page.txtZodiacReport = report;
         return card;
     }
@@ -53,7 +53,7 @@ internal static class ChineseCardsLayout
     {
         var card = CardLayout.Card("ForecastCard");
         Fitted(card, "Caption", Inner, AppStyle.Caption, FontWeight.Bold, TextAlignment.TopLeft, AppStyle.Bronze).Text =
-            ChineseHoroscopesManager.Term("Forecast for the Chinese year").ToUpperInvariant();
+            PageText.Term("Forecast for the Chinese year").ToUpperInvariant();
         var heading = card.Children.Add(new Node("Heading") { Size = new Vector2(Inner, 60) });
         heading.AddComponent(new RowFit { padding = 0 });
         page.txtForecastZodiacSign = Cell(heading, "ForecastZodiacSign", -Inner / 2, Inner - 300, AppStyle.Title, FontWeight.Bold,
@@ -75,7 +75,7 @@ internal static class ChineseCardsLayout
         row.AddComponent(new RowFit { shade = shade });
         var caption = Cell(row, "Caption", -Inner / 2 + CellInset, CaptionWidth, AppStyle.Caption, FontWeight.Bold, TextAlignment.TopLeft,
             AppStyle.Bronze);
-        caption.Text = ChineseHoroscopesManager.Term(Captions[index]);
+        caption.Text = PageText.Term(Captions[index]);
         return Cell(row, "Value", Inner / 2 - CellInset - ValueWidth, ValueWidth, AppStyle.Body, FontWeight.Regular, TextAlignment.TopLeft,
             AppStyle.Slate);
     }

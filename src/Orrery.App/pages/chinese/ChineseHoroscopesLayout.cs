@@ -45,7 +45,7 @@ internal static class ChineseHoroscopesLayout
     private static Node Intro(ChineseHoroscopesManager page)
     {
         var intro = new Node("Intro") { Size = new Vector2(AppStyle.CanvasWidth, IntroHeight) };
-        intro.Children.Add(Widgets.Label("Title", new Vector2(0, 34), new Vector2(980, 76), ChineseHoroscopesManager.Term("Your Chinese zodiac"),
+        intro.Children.Add(Widgets.Label("Title", new Vector2(0, 34), new Vector2(980, 76), PageText.Term("Your Chinese zodiac"),
             AppStyle.Title, FontWeight.Bold, color: AppStyle.Starlight));
         page.birthDateText = intro.Children.Add(Widgets.Label("BirthDate", new Vector2(0, -38), new Vector2(980, 56), "", AppStyle.Body,
             color: AppStyle.BronzeLight)).GetComponent<Label>();
@@ -56,22 +56,16 @@ internal static class ChineseHoroscopesLayout
     private static Node Strip(ChineseHoroscopesManager page, Node[] cards)
     {
         var strip = new Node("DateRangePanel") { Size = new Vector2(StripWidth, StripHeight) };
-        var band = ScrollingPageLayout.Band(strip, new Vector2(0, 3), new Vector2(AppStyle.CanvasWidth, StripHeight + 22));
+        var band = StripLayout.Band(strip, new Vector2(0, 3), new Vector2(AppStyle.CanvasWidth, StripHeight + 22));
         strip.AddComponent(new HeaderBand { band = band, strip = strip, topAnchor = page.dateRangeTopAnchor });
-        strip.Children.Add(Widgets.Panel("Bar", Vector2.Zero, new Vector2(StripWidth, StripHeight), AppStyle.Navy.WithAlpha(0.94f),
-            cornerRadius: StripHeight / 2));
+        StripLayout.Bar(strip, new Vector2(StripWidth, StripHeight), 0.94f);
         var jump = strip.AddComponent(new SectionJump { scrollView = page.scrollViewRect, sections = cards, stripRoom = StripHeight + 40 });
         var slot = (StripWidth - 24) / Sections.Length;
         for (var i = 0; i < Sections.Length; i++)
         {
             var index = i;
-            var button = strip.Children.Add(Widgets.Button(Sections[i].Replace(' ', '_') + "Button",
-                new Vector2(-StripWidth / 2 + 12 + slot * (i + 0.5f), 0), new Vector2(slot - 10, StripHeight - 24),
-                ChineseHoroscopesManager.Term(Sections[i]), AppStyle.Card, AppStyle.Starlight, () => jump.JumpTo(index), 32));
-            button.GetComponent<Image>()!.CornerRadius = (StripHeight - 24) / 2;
-            var tint = button.GetComponent<Button>()!;
-            (tint.NormalColor, tint.HighlightedColor, tint.PressedColor, tint.SelectedColor) =
-                (new Color(1, 1, 1, 0), new Color(1, 1, 1, 0.16f), new Color(1, 1, 1, 0.3f), new Color(1, 1, 1, 0));
+            StripLayout.Pill(strip, Sections[i].Replace(' ', '_') + "Button", new Vector2(-StripWidth / 2 + 12 + slot * (i + 0.5f), 0),
+                new Vector2(slot - 10, StripHeight - 24), PageText.Term(Sections[i]), AppStyle.Starlight, 32, () => jump.JumpTo(index));
         }
         return strip;
     }
@@ -83,9 +77,9 @@ internal static class ChineseHoroscopesLayout
             PageArt.ChoiceSky);
         var form = BirthFormLayout.BuildChinese(panel, new BirthFormSetup
         {
-            Title = ChineseHoroscopesManager.Term("Your birth date"), DependPanel = root,
+            Title = PageText.Term("Your birth date"), DependPanel = root,
         });
-        panel.Children.Add(Widgets.Label("Hint", new Vector2(0, -40), new Vector2(860, 160), ChineseHoroscopesManager.Term(FormHint),
+        panel.Children.Add(Widgets.Label("Hint", new Vector2(0, -40), new Vector2(860, 160), PageText.Term(FormHint),
             AppStyle.Caption + 3, color: AppStyle.Starlight.WithAlpha(0.85f)));
         form.chineseHoroscopesManager = page;
         page.birthDetailForm = form;

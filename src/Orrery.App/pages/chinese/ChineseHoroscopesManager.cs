@@ -4,8 +4,6 @@ using Orrery.App.Core;
 using Orrery.App.Pages.Shared;
 using Orrery.App.Service;
 using Orrery.App.Shell;
-using Orrery.Engine.Services;
-using Orrery.Engine.Services.Json;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
@@ -78,7 +76,7 @@ public class ChineseHoroscopesManager : ContentPage, IChineseZodiacPage
     public void ResetAllTexts()
     {
         apiCallCount = 0;
-        var waiting = Term(DownloadingDataTerm);
+        var waiting = PageText.Term(DownloadingDataTerm);
         foreach (var label in AnswerLabels)
             if (label is not null) label.Text = waiting;
         ShowEmblem(null);
@@ -86,7 +84,7 @@ public class ChineseHoroscopesManager : ContentPage, IChineseZodiacPage
 
     public void ChineseZodiacDisplay(string prediction)
     {
-        if (!TryRead<ChineseZodiacData.ChineseZodiac>(prediction, out var answer)) return;
+        if (!PageText.TryRead<ChineseZodiacData.ChineseZodiac>(prediction, out var answer)) return;
         ShowEmblem(ChineseEmblems.ForName(answer.name));
         var texts = new TranslatedTexts();
         string?[] fields =
@@ -102,7 +100,7 @@ public class ChineseHoroscopesManager : ContentPage, IChineseZodiacPage
 
     public void ChineseYearForecastDisplay(string prediction)
     {
-        if (!TryRead<ChineseZodiacData.ChineseYearForecast>(prediction, out var answer)) return;
+        if (!PageText.TryRead<ChineseZodiacData.ChineseYearForecast>(prediction, out var answer)) return;
         if (txtForecastYear is not null) txtForecastYear.Text = answer.forecast_year.ToString(CultureInfo.InvariantCulture);
         new TranslatedTexts()
             .Text(Writer(txtForecastZodiacSign), answer.chinese_zodiac)
@@ -124,14 +122,4 @@ public class ChineseHoroscopesManager : ContentPage, IChineseZodiacPage
     {
         if (label is not null) label.Text = text;
     });
-
-    internal static string Term(string key) => AppPlatform.HasLocalization ? AppPlatform.Localization.GetTranslation(key) : key;
-
-    // An answer that cannot be read leaves its block waiting, and the date is asked for again at the next Next.
-    private static bool TryRead<T>(string text, out T record)
-    {
-        if (JsonReader.TryRead(text, out record, out var error)) return true;
-        Log.Write($"{typeof(T).Name}: {error}");
-        return false;
-    }
 }

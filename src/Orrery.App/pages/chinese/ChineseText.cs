@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orrery.App.Pages.Shared;
 
 namespace Orrery.App.Pages.Chinese;
 
@@ -9,8 +10,8 @@ internal static class ChineseText
     public static string BirthDate(int day, int month, int year)
     {
         var monthName = month is >= 1 and <= 12
-            ? ChineseHoroscopesManager.Term("Months/" + CultureInfo.InvariantCulture.DateTimeFormat.GetMonthName(month))
+            ? PageText.Term("Months/" + CultureInfo.InvariantCulture.DateTimeFormat.GetMonthName(month))
             : "";
-        return $"{ChineseHoroscopesManager.Term("Born on")} {day} {monthName} {year}";
+        return $"{PageText.Term("Born on")} {day} {monthName} {year}";
     }
 }

@@ -87,9 +87,8 @@ internal static class SignCompatibilityLayout
     private static Node HeaderStrip(CompatibilityManager page)
     {
         var strip = new Node("DateRangePanel") { Size = new Vector2(StripWidth, StripHeight) };
-        ScrollingPageLayout.PinnedBand(strip, StripHeight, page.effectsBackground);
-        strip.Children.Add(Widgets.Panel("Bar", Vector2.Zero, new Vector2(StripWidth, StripHeight), AppStyle.Navy.WithAlpha(0.92f),
-            cornerRadius: StripHeight / 2)).GetComponent<Image>()!.ReceivesPointer = false;
+        StripLayout.PinnedBand(strip, StripHeight, page.effectsBackground);
+        StripLayout.Bar(strip, new Vector2(StripWidth, StripHeight), 0.92f).ReceivesPointer = false;
         page.headerText = strip.Children.Add(Widgets.Label("HeaderText", Vector2.Zero, new Vector2(StripWidth - 60, StripHeight - 20),
             "", AppStyle.Heading, FontWeight.Bold, color: AppStyle.Starlight)).GetComponent<Label>();
         return strip;

@@ -1,4 +1,3 @@
-using Orrery.App.Core;
 using Orrery.App.Pages.Shared;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -22,7 +21,7 @@ internal static class HoroscopeTabsLayout
         (page.twPrediction, page.twHealth, page.twProfession, page.twPersonalLife, page.twEmotions, page.twTravel, page.twLuck) =
             (tw[0], tw[1], tw[2], tw[3], tw[4], tw[5], tw[6]);
         var month = Single("MonthPanel", "", out page.mHeader, out page.mHealth);
-        var year = Single("YearPanel", Term(YearHeading), out page.yearHeader, out page.yearPrediction);
+        var year = Single("YearPanel", PageText.Term(YearHeading), out page.yearHeader, out page.yearPrediction);
         var traits = Single("TraitsPanel", "", out page.traitsHeader, out page.traitsContent);
         return [today, tomorrow, month, year, traits];
     }
@@ -35,7 +34,7 @@ internal static class HoroscopeTabsLayout
         panel.Children.Add(CardLayout.TextCard("Prediction", out labels[0]));
         for (var area = 0; area < AreaTerms.Length; area++)
             panel.Children.Add(CardLayout.AreaCard(AreaTerms[area].Replace(" ", ""), HoroscopeArt.AreaIcon(area),
-                Term(AreaTerms[area]), out labels[area + 1]));
+                PageText.Term(AreaTerms[area]), out labels[area + 1]));
         return panel;
     }
 
@@ -46,7 +45,4 @@ internal static class HoroscopeTabsLayout
         (header, body) = (h, b);
         return panel;
     }
-
-    internal static string Term(string key) =>
-        AppPlatform.HasLocalization ? AppPlatform.Localization.GetTranslation(key) : key;
 }

@@ -18,9 +18,8 @@ internal static class PeriodStripLayout
     public static Node Build(Node[] panels, Image backdrop, out TabController tabs)
     {
         var strip = new Node("DateRangePanel") { Size = new Vector2(Width, Height) };
-        ScrollingPageLayout.PinnedBand(strip, Height, backdrop);
-        strip.Children.Add(Widgets.Panel("Bar", Vector2.Zero, new Vector2(Width, Height), AppStyle.Navy.WithAlpha(0.92f),
-            cornerRadius: Height / 2));
+        StripLayout.PinnedBand(strip, Height, backdrop);
+        StripLayout.Bar(strip, new Vector2(Width, Height), 0.92f);
         var buttons = new Button[Captions.Length];
         var slot = (Width - 24) / Captions.Length;
         for (var i = 0; i < Captions.Length; i++)
@@ -34,14 +33,7 @@ internal static class PeriodStripLayout
 
     private static Button Tab(Node strip, string caption, Vector2 at, Vector2 size)
     {
-        var node = strip.Children.Add(Widgets.Button(caption + "Tab", at, size, HoroscopeTabsLayout.Term(caption),
-            AppStyle.Card, Color.White, fontSize: 30));
-        node.GetComponent<Image>()!.CornerRadius = size.Y / 2;
-        var button = node.GetComponent<Button>()!;
-        button.NormalColor = new Color(1, 1, 1, 0);
-        button.HighlightedColor = new Color(1, 1, 1, 0.16f);
-        button.PressedColor = new Color(1, 1, 1, 0.3f);
-        button.SelectedColor = new Color(1, 1, 1, 0);
+        var button = StripLayout.Pill(strip, caption + "Tab", at, size, PageText.Term(caption), Color.White, 30);
         button.DisabledColor = Color.White;
         return button;
     }

@@ -2,8 +2,6 @@ using Orrery.App.Core;
 using Orrery.App.Pages.Shared;
 using Orrery.App.Service;
 using Orrery.Engine.Drawing;
-using Orrery.Engine.Services;
-using Orrery.Engine.Services.Json;
 using Orrery.Engine.Ui;
 
 namespace Orrery.App.Pages.Horoscopes;
@@ -47,7 +45,7 @@ public abstract class SignHoroscopePage : ContentPage
 
     public void ActualMonthPrediction(string month)
     {
-        if (!TryRead<MonthPrediction>(month, out var answer)) return;
+        if (!PageText.TryRead<MonthPrediction>(month, out var answer)) return;
         if (!answer.status)
         {
             SetText(mHeader, MonthNotReady);
@@ -107,7 +105,7 @@ public abstract class SignHoroscopePage : ContentPage
 
     private void ShowDaily(string text, Label?[] areas)
     {
-        if (!TryRead<Daily>(text, out var answer)) return;
+        if (!PageText.TryRead<Daily>(text, out var answer)) return;
         if (!answer.status)
         {
             foreach (var label in areas) SetText(label, NotReady);
@@ -119,16 +117,8 @@ public abstract class SignHoroscopePage : ContentPage
 
     private void ShowPrediction(string text, Label? label)
     {
-        if (!TryRead<Prediction>(text, out var answer)) return;
+        if (!PageText.TryRead<Prediction>(text, out var answer)) return;
         if (!answer.status) SetText(label, NotReady);
         else WriteGroup([label], [answer.prediction]);
-    }
-
-    // An answer that cannot be mapped leaves the handler's labels as they are.
-    private static bool TryRead<T>(string text, out T record)
-    {
-        if (JsonReader.TryRead(text, out record, out var error)) return true;
-        Log.Write($"{typeof(T).Name}: {error}");
-        return false;
     }
 }

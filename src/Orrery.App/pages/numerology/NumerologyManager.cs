@@ -5,8 +5,6 @@ using Orrery.App.Service;
 using Orrery.App.Shell;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Motion;
-using Orrery.Engine.Services;
-using Orrery.Engine.Services.Json;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
@@ -125,24 +123,24 @@ public class NumerologyManager : ContentPage
 
     public void NumerologyDisplay(string prediction)
     {
-        if (!TryRead<NumerologyPrediction>(prediction, out var answer)) return;
+        if (!PageText.TryRead<NumerologyPrediction>(prediction, out var answer)) return;
         SetText(numeroPredictionText, answer.prediction ?? "");
         SetText(luckyNumberText, answer.lucky_number ?? "");
         SetText(luckyColorText, answer.lucky_color ?? "");
         if (answer.lucky_number is { } lucky)
-            SetText(luckyNumberHeaderText, Term(lucky.Length >= 2 ? LuckyNumbersTerm : LuckyNumberTerm));
+            SetText(luckyNumberHeaderText, PageText.Term(lucky.Length >= 2 ? LuckyNumbersTerm : LuckyNumberTerm));
     }
 
     public void NumerologicalNumbersDisplay(string response)
     {
-        if (!TryRead<NumerologicalNumbers>(response, out var answer)) return;
+        if (!PageText.TryRead<NumerologicalNumbers>(response, out var answer)) return;
         SetText(txtNumerologicalNumbers, string.Join("\n",
-            NumerologyText.Heading(Term(LifepathTerm), answer.lifepath_number),
-            NumerologyText.Heading(Term(PersonalityTerm), answer.personality_number),
-            NumerologyText.Heading(Term(ExpressionTerm), answer.expression_number),
-            NumerologyText.Heading(Term(SoulUrgeTerm), answer.soul_urge_number),
-            NumerologyText.Heading(Term(SubconsciousSelfTerm), answer.subconscious_self_number),
-            NumerologyText.Heading(Term(ChallengeTerm), NumerologyText.Numbers(answer.challenge_numbers))));
+            NumerologyText.Heading(PageText.Term(LifepathTerm), answer.lifepath_number),
+            NumerologyText.Heading(PageText.Term(PersonalityTerm), answer.personality_number),
+            NumerologyText.Heading(PageText.Term(ExpressionTerm), answer.expression_number),
+            NumerologyText.Heading(PageText.Term(SoulUrgeTerm), answer.soul_urge_number),
+            NumerologyText.Heading(PageText.Term(SubconsciousSelfTerm), answer.subconscious_self_number),
+            NumerologyText.Heading(PageText.Term(ChallengeTerm), NumerologyText.Numbers(answer.challenge_numbers))));
     }
 
     public void LifepathNumberDisplay(string response) =>
@@ -163,8 +161,8 @@ public class NumerologyManager : ContentPage
 
     public void ChallengeNumbersDisplay(string response)
     {
-        if (!TryRead<NumerolicalChallangeNumberReport>(response, out var answer)) return;
-        SetText(txtChallengeNumbers, NumerologyText.Heading(Term(ChallengeTerm), NumerologyText.Numbers(answer.challenge_numbers)));
+        if (!PageText.TryRead<NumerolicalChallangeNumberReport>(response, out var answer)) return;
+        SetText(txtChallengeNumbers, NumerologyText.Heading(PageText.Term(ChallengeTerm), NumerologyText.Numbers(answer.challenge_numbers)));
         SetText(txtChallengeNumbersReport, NumerologyText.ChallengeReport(answer.report));
     }
 
@@ -199,7 +197,7 @@ public class NumerologyManager : ContentPage
 
     private static void ClearReport(Label? heading, Label? report, string term)
     {
-        SetText(heading, Term(term));
+        SetText(heading, PageText.Term(term));
         SetText(report, "");
     }
 
@@ -212,8 +210,8 @@ public class NumerologyManager : ContentPage
     private static void ShowReport(string response, string term, Func<NumerolicalNumberReport, int> number, Label? heading,
         Label? report)
     {
-        if (!TryRead<NumerolicalNumberReport>(response, out var answer)) return;
-        SetText(heading, NumerologyText.Heading(Term(term), number(answer)));
+        if (!PageText.TryRead<NumerolicalNumberReport>(response, out var answer)) return;
+        SetText(heading, NumerologyText.Heading(PageText.Term(term), number(answer)));
         SetText(report, NumerologyText.Report(answer.report));
     }
 
@@ -226,15 +224,5 @@ public class NumerologyManager : ContentPage
     private static void SetText(Label? label, string text)
     {
         if (label is not null) label.Text = text;
-    }
-
-    internal static string Term(string key) => AppPlatform.HasLocalization ? AppPlatform.Localization.GetTranslation(key) : key;
-
-    // An answer that cannot be mapped leaves the handler's labels as they are.
-    private static bool TryRead<T>(string text, out T record)
-    {
-        if (JsonReader.TryRead(text, out record, out var error)) return true;
-        Log.Write($"{typeof(T).Name}: {error}");
-        return false;
     }
 }

@@ -24,7 +24,7 @@ internal static class NumerologyResultsLayout
     {
         var results = CardLayout.Panel("Results");
         results.Children.Add(TodayCard(page));
-        results.Children.Add(CardLayout.HeadedCard(CardNames[1], NumerologyManager.Term("Your Numbers"), out _, out var summary));
+        results.Children.Add(CardLayout.HeadedCard(CardNames[1], PageText.Term("Your Numbers"), out _, out var summary));
         page.txtNumerologicalNumbers = summary;
         results.Children.Add(Report(2, NumerologyManager.LifepathTerm, out page.txtLifepathNumber, out page.txtLifepathNumberReport));
         results.Children.Add(Report(3, NumerologyManager.PersonalityTerm, out page.txtPersonalityNumber, out page.txtPersonalityNumberReport));
@@ -52,7 +52,7 @@ internal static class NumerologyResultsLayout
     {
         var header = new Node("SignContainer") { Size = new Vector2(AppStyle.CanvasWidth, HeaderHeight), Transform = { Pivot = new Vector2(0.5f, 1f) } };
         // A solid band fades in behind the pinned header, so the texts scrolling under it do not show around it.
-        var band = ScrollingPageLayout.Band(header, new Vector2(0, -HeaderHeight / 2 - 2), new Vector2(AppStyle.CanvasWidth, HeaderHeight + 40));
+        var band = StripLayout.Band(header, new Vector2(0, -HeaderHeight / 2 - 2), new Vector2(AppStyle.CanvasWidth, HeaderHeight + 40));
         header.AddComponent(new PinnedBand { band = band, backdrop = page.effectsBackground });
         var bar = header.Children.Add(Widgets.Panel("Bar", new Vector2(0, -HeaderHeight / 2), new Vector2(1010, HeaderHeight - 16),
             AppStyle.Navy.WithAlpha(0.94f), cornerRadius: 44));
@@ -75,7 +75,7 @@ internal static class NumerologyResultsLayout
     // The daily forecast, then the lucky number and the lucky colour side by side.
     private static Node TodayCard(NumerologyManager page)
     {
-        var card = CardLayout.HeadedCard(CardNames[0], NumerologyManager.Term("Numerology Today"), out _, out var prediction);
+        var card = CardLayout.HeadedCard(CardNames[0], PageText.Term("Numerology Today"), out _, out var prediction);
         page.numeroPredictionText = prediction;
         var row = card.Children.Add(new Node("Lucky") { Size = new Vector2(CardLayout.CardWidth - 88, LuckyHeight) });
         (page.luckyNumberHeaderText, page.luckyNumberText) = LuckyBox(row, "LuckyNumber", -223, NumerologyManager.LuckyNumberTerm, 52);
@@ -88,7 +88,7 @@ internal static class NumerologyResultsLayout
     {
         var box = row.Children.Add(Widgets.Panel(name, new Vector2(x, 0), new Vector2(430, LuckyHeight), AppStyle.Bronze.WithAlpha(0.12f), cornerRadius: 28));
         box.GetComponent<Image>()!.ReceivesPointer = false;
-        var heading = box.Children.Add(Widgets.Label("Heading", new Vector2(0, 48), new Vector2(400, 50), NumerologyManager.Term(term),
+        var heading = box.Children.Add(Widgets.Label("Heading", new Vector2(0, 48), new Vector2(400, 50), PageText.Term(term),
             AppStyle.Caption, FontWeight.Bold, color: AppStyle.Bronze)).GetComponent<Label>()!;
         var value = box.Children.Add(Widgets.Label("Value", new Vector2(0, -28), new Vector2(400, 90), "", valueSize,
             FontWeight.Bold, color: AppStyle.Slate)).GetComponent<Label>()!;
@@ -97,7 +97,7 @@ internal static class NumerologyResultsLayout
 
     private static Node Report(int card, string term, out Label? heading, out Label? report)
     {
-        var node = CardLayout.HeadedCard(CardNames[card], NumerologyManager.Term(term), out var h, out var r);
+        var node = CardLayout.HeadedCard(CardNames[card], PageText.Term(term), out var h, out var r);
         (heading, report) = (h, r);
         return node;
     }

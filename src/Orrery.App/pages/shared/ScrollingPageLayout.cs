@@ -67,16 +67,4 @@ internal static class ScrollingPageLayout
         page.dateRangePanel = root.Children.Add(strip);
         strip.Position = new Vector2(0, innerAnchorY);
     }
-
-    /// A navy band behind a strip, clear until its strip's fade brings it in; it takes no pointer.
-    public static Image Band(Node strip, Vector2 at, Vector2 size)
-    {
-        var image = strip.Children.Add(Widgets.Panel("Band", at, size, AppStyle.Navy.WithAlpha(0))).GetComponent<Image>()!;
-        image.ReceivesPointer = false;
-        return image;
-    }
-
-    /// The band behind a strip of the given height, faded in by the backdrop as the strip nears the top.
-    public static void PinnedBand(Node strip, float height, Image? backdrop) =>
-        strip.AddComponent(new PinnedBand { band = Band(strip, new Vector2(0, 3), new Vector2(AppStyle.CanvasWidth, height + 22)), backdrop = backdrop });
 }
