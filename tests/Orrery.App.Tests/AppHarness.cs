@@ -1,10 +1,13 @@
+using System.Numerics;
 using Orrery.App.Core;
 using Orrery.App.Service;
+using Orrery.App.Shell;
 using Orrery.App.Tests.Core;
 using Orrery.Engine.Services.Languages;
 using Orrery.Engine.Services.Web;
 using Orrery.Engine.Testing;
 using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
 
 namespace Orrery.App.Tests;
 
@@ -27,8 +30,10 @@ public sealed class AppHarness : IDisposable
         Scene = Host.Show(new Node("Scene"));
         Requests = Scene.AddComponent<RequestManager>();
         Defines.Apply(new AppSettings());
-        Defines.UseAstrologyService("https://astro.test", "612345", "0123456789abcdef0123456789abcdef");
+        Defines.UseAstrologyService(AstrologyUrl, "612345", "0123456789abcdef0123456789abcdef");
     }
+
+    public const string AstrologyUrl = "https://astro.test";
 
     public TestHost Host { get; }
     public ScriptedHttp Http { get; }
@@ -37,6 +42,20 @@ public sealed class AppHarness : IDisposable
     public Node Scene { get; }
     public RequestManager Requests { get; }
     public Engine.Services.Storage.KeyValueStore Store => _store.Store;
+
+    /// The requests sent to the scripted astrology service, in order.
+    public IReadOnlyList<RecordedRequest> AstrologyRequests =>
+        Http.Requests.Where(r => r.Url.StartsWith(AstrologyUrl + "/", StringComparison.Ordinal)).ToList();
+
+    /// The menu's back button where the header shows it, a child of <paramref name="parent"/> (the scene
+    /// when none), which also takes the menu that hands the button its action.
+    public Node AddBackButton(Node? parent = null)
+    {
+        parent ??= Scene;
+        var back = parent.Children.Add(Widgets.Button("Back", new Vector2(-465, 880), new Vector2(110, 110), "<", AppStyle.Navy, AppStyle.Starlight));
+        parent.AddComponent(new MenuManager { backButton = back.GetComponent<Button>() });
+        return back;
+    }
 
     /// Lets every answer given so far reach the frame loop and the routines that wait for it.
     public void Deliver(int frames = 2)

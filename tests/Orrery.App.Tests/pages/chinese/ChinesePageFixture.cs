@@ -2,11 +2,8 @@ using System.Numerics;
 using Newtonsoft.Json.Linq;
 using Orrery.App.Controls;
 using Orrery.App.Pages.Chinese;
-using Orrery.App.Shell;
-using Orrery.Engine.Drawing;
 using Orrery.Engine.Testing;
 using Orrery.Engine.Tree;
-using Orrery.Engine.Ui;
 
 namespace Orrery.App.Tests.Pages.Chinese;
 
@@ -23,8 +20,7 @@ internal sealed class ChinesePageFixture : IDisposable
     {
         App = new AppHarness(translationUrl: TranslationUrl, realNetwork: realNetwork);
         App.Scene.Position = new Vector2(540, 960);
-        Back = App.Scene.Children.Add(Widgets.Button("Back", new Vector2(-465, 880), new Vector2(110, 110), "<", Color.White, Color.Black));
-        App.Scene.AddComponent(new MenuManager { backButton = Back.GetComponent<Button>() });
+        Back = App.AddBackButton();
         Root = App.Scene.Children.Add(ChineseHoroscopesLayout.Build());
         Root.Hide();
         Page = Root.GetComponent<ChineseHoroscopesManager>()!;
@@ -36,8 +32,7 @@ internal sealed class ChinesePageFixture : IDisposable
     public Node Back { get; }
     public ChineseHoroscopesManager Page { get; }
 
-    public IReadOnlyList<RecordedRequest> ServiceRequests =>
-        App.Http.Requests.Where(r => r.Url.StartsWith("https://astro.test/", StringComparison.Ordinal)).ToList();
+    public IReadOnlyList<RecordedRequest> ServiceRequests => App.AstrologyRequests;
 
     public IReadOnlyList<RecordedRequest> TranslationRequests =>
         App.Http.Requests.Where(r => r.Url.StartsWith(TranslationUrl, StringComparison.Ordinal)).ToList();

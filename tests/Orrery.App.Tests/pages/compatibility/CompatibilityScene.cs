@@ -5,7 +5,6 @@ using Orrery.App.Pages.Compatibility;
 using Orrery.App.Shell;
 using Orrery.Engine.Testing;
 using Orrery.Engine.Tree;
-using Orrery.Engine.Ui;
 
 namespace Orrery.App.Tests.Pages.Compatibility;
 
@@ -27,8 +26,7 @@ internal sealed class CompatibilityScene : IDisposable
         App.Scene.Position = new Vector2(540, 960);
         Data.CurrentSign = storedSign ?? "";
         if (!realNetwork) Defines.UseMapService("https://maps.test", "AIzaTestKey0123456789012345678901234567");
-        Back = App.Scene.Children.Add(Widgets.Button("Back", new Vector2(-465, 880), new Vector2(110, 110), "<", AppStyle.Navy, AppStyle.Starlight));
-        App.Scene.AddComponent(new MenuManager { backButton = Back.GetComponent<Button>() });
+        Back = App.AddBackButton();
         Root = App.Scene.Children.Add(CompatibilityLayout.Build());
         Root.Hide();
         Main = Root.GetComponent<CompatibilityMainPanel>()!;

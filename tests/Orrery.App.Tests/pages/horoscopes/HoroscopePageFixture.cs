@@ -51,8 +51,7 @@ internal sealed class HoroscopePageFixture : IDisposable
         return back;
     }
 
-    public IReadOnlyList<RecordedRequest> SignRequests =>
-        App.Http.Requests.Where(r => r.Url.StartsWith("https://astro.test/", StringComparison.Ordinal)).ToList();
+    public IReadOnlyList<RecordedRequest> SignRequests => App.AstrologyRequests;
 
     public IReadOnlyList<RecordedRequest> TranslationRequests =>
         App.Http.Requests.Where(r => r.Url.StartsWith(TranslationUrl, StringComparison.Ordinal)).ToList();

@@ -4,14 +4,11 @@ using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Effects;
 using Orrery.App.Pages.Natal;
-using Orrery.App.Shell;
-using Orrery.Engine.Drawing;
 using Orrery.Engine.Loop;
 using Orrery.Engine.Services;
 using Orrery.Engine.Services.Desktop;
 using Orrery.Engine.Testing;
 using Orrery.Engine.Tree;
-using Orrery.Engine.Ui;
 using SkiaSharp;
 
 namespace Orrery.App.Tests.Pages.Natal;
@@ -39,8 +36,7 @@ internal sealed class NatalPageFixture : IDisposable
             loader = SpinnerLayout.Build(), AscendantIcon = ZodiacPictures.AscendantIcon,
             MidheavenIcon = ZodiacPictures.MidheavenIcon, PointIcon = ZodiacPictures.PointIcon(),
         });
-        Back = App.Scene.Children.Add(Widgets.Button("Back", new Vector2(-465, 880), new Vector2(110, 110), "<", Color.White, Color.Black));
-        App.Scene.AddComponent(new MenuManager { backButton = Back.GetComponent<Button>() });
+        Back = App.AddBackButton();
         AppPlatform.Screenshots = new Screenshots(_pictures);
         Root = App.Scene.Children.Add(NatalChartLayout.Build());
         Root.Hide();

@@ -5,7 +5,6 @@ using Orrery.App.Pages.Numerology;
 using Orrery.App.Shell;
 using Orrery.Engine.Testing;
 using Orrery.Engine.Tree;
-using Orrery.Engine.Ui;
 
 namespace Orrery.App.Tests.Pages.Numerology;
 
@@ -27,8 +26,7 @@ internal sealed class NumerologyPageFixture : IDisposable
         var shell = App.Scene.Children.Add(new Node("Shell"));
         shell.AddComponent(new Signs { signs = SignCatalogue.Build(withPictures: true) });
         Audio = shell.AddComponent(new AudioController { audioPlayer = new Engine.Services.Audio.SoundPlayer(Sounds), nextAudio = InterfaceSounds.Next() });
-        shell.Children.Add(Widgets.Button("Back", new Vector2(-465, 880), new Vector2(110, 110), "<", AppStyle.Navy, AppStyle.Starlight));
-        shell.AddComponent(new MenuManager { backButton = shell.Find("Back")!.GetComponent<Button>() });
+        App.AddBackButton(shell);
         var page = NumerologyLayout.Build();
         page.Hide();
         App.Scene.Children.Add(page);
@@ -42,8 +40,7 @@ internal sealed class NumerologyPageFixture : IDisposable
     public SoundRecorder Sounds { get; } = new();
     public NumerologyWheel Wheel => Page.Node.GetComponentInChildren<NumerologyWheel>()!;
 
-    public IReadOnlyList<RecordedRequest> Requests =>
-        App.Http.Requests.Where(r => r.Url.StartsWith("https://astro.test/", StringComparison.Ordinal)).ToList();
+    public IReadOnlyList<RecordedRequest> Requests => App.AstrologyRequests;
 
     /// Shows the page and lets it settle.
     public void Show()

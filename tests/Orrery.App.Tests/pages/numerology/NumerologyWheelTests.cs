@@ -4,11 +4,9 @@ using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Effects;
 using Orrery.App.Pages.Numerology;
-using Orrery.App.Shell;
 using Orrery.App.Tests.Controls;
 using Orrery.Engine.Testing;
 using Orrery.Engine.Tree;
-using Orrery.Engine.Ui;
 
 namespace Orrery.App.Tests.Pages.Numerology;
 
@@ -34,8 +32,7 @@ public sealed class NumerologyWheelTests : IDisposable
         _app.Scene.Position = new Vector2(540, 960);
         var shell = _app.Scene.Children.Add(new Node("Shell"));
         shell.AddComponent(new Signs { signs = SignCatalogue.Build(withPictures: true) });
-        shell.Children.Add(Widgets.Button("Back", new Vector2(-465, 880), new Vector2(110, 110), "<", AppStyle.Navy, AppStyle.Starlight));
-        shell.AddComponent(new MenuManager { backButton = shell.Find("Back")!.GetComponent<Button>() });
+        _app.AddBackButton(shell);
         _depend = _app.Scene.Children.Add(new Node("Depend"));
         _dependSteps = _depend.AddComponent(new StepCounter());
         _panel = PageRoot.Empty("WheelPanel");
