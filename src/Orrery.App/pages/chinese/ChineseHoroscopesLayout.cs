@@ -15,12 +15,11 @@ internal static class ChineseHoroscopesLayout
 {
     public const float StripHeight = 104;
     public const float StripWidth = 1010;
-    private const float Top = ScrollingPageLayout.Top;
     private const float ContentTop = 10;
     private const float IntroHeight = 150;
     private const float Spacing = 28;
-    private const float TopAnchorY = Top - StripHeight / 2 - 14;
-    private const float InnerAnchorY = Top - ContentTop - IntroHeight - Spacing - StripHeight / 2;
+    private static readonly float TopAnchorY = ScrollingPageLayout.StripTopAnchorY(StripHeight);
+    private static readonly float InnerAnchorY = ScrollingPageLayout.StripInnerAnchorY(StripHeight, ContentTop, IntroHeight, Spacing);
     private const string FormHint =
         "The animal of the Chinese year you were born in; that year begins at the Chinese New Year, in January or February.";
     private static readonly string[] Sections = ["Animal", "Nature", "Year forecast"];

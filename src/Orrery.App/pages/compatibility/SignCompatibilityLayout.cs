@@ -17,11 +17,10 @@ internal static class SignCompatibilityLayout
     public const float CirclesHeight = 540;
     public const float StripHeight = 112;
     public const float StripWidth = 1010;
-    private const float Top = ScrollingPageLayout.Top;
     private const float ContentTop = 10;
     private const float Spacing = 28;
-    private const float TopAnchorY = Top - StripHeight / 2 - 14;
-    private const float InnerAnchorY = Top - ContentTop - CirclesHeight - Spacing - StripHeight / 2;
+    private static readonly float TopAnchorY = ScrollingPageLayout.StripTopAnchorY(StripHeight);
+    private static readonly float InnerAnchorY = ScrollingPageLayout.StripInnerAnchorY(StripHeight, ContentTop, CirclesHeight, Spacing);
     private const float CardWidth = CardLayout.CardWidth;
 
     /// The backdrop's alpha with the block at its top, before the first scroll.
@@ -72,12 +71,7 @@ internal static class SignCompatibilityLayout
     private static Node Circle(string name, float x, out Image image, out Label label)
     {
         var circle = new Node(name) { Position = new Vector2(x, 0), Size = new Vector2(460, CirclesHeight) };
-        var ring = circle.Children.Add(Widgets.Panel("Ring", new Vector2(0, 50), new Vector2(396, 396), AppStyle.Bronze.WithAlpha(0.55f),
-            cornerRadius: 198));
-        ring.GetComponent<Image>()!.ReceivesPointer = false;
-        image = circle.Children.Add(Widgets.Picture("SignImage", new Vector2(0, 50), new Vector2(380, 380), null, ImageFit.PreserveAspect))
-            .GetComponent<Image>()!;
-        image.ReceivesPointer = false;
+        image = SignRingLayout.Build(circle, new Vector2(0, 50), 396, 380);
         label = circle.Children.Add(Widgets.Label("SignNameText", new Vector2(0, -205), new Vector2(500, 80), "", 54, FontWeight.Bold,
             color: AppStyle.Starlight)).GetComponent<Label>()!;
         return circle;

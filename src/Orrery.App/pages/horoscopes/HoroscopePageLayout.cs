@@ -19,8 +19,9 @@ internal static class HoroscopePageLayout
     private const float Top = ScrollingPageLayout.Top;
     private const float ContentTop = 10;
     private const float Spacing = 28;
-    private const float TopAnchorY = Top - PeriodStripLayout.Height / 2 - 14;
-    private const float InnerAnchorY = Top - ContentTop - SignCircleHeight - Spacing - PeriodStripLayout.Height / 2;
+    private static readonly float TopAnchorY = ScrollingPageLayout.StripTopAnchorY(PeriodStripLayout.Height);
+    private static readonly float InnerAnchorY =
+        ScrollingPageLayout.StripInnerAnchorY(PeriodStripLayout.Height, ContentTop, SignCircleHeight, Spacing);
 
     /// The backdrop's alpha with the block at its top, before the first scroll.
     public static float RestAlpha => ScrollingPageLayout.RestAlpha(TopAnchorY, InnerAnchorY);
@@ -47,12 +48,7 @@ internal static class HoroscopePageLayout
     private static Node SignCircle(SignHoroscopePage page)
     {
         var circle = new Node("SignCircle") { Size = new Vector2(AppStyle.CanvasWidth, SignCircleHeight) };
-        var ring = circle.Children.Add(Widgets.Panel("Ring", new Vector2(0, 48), new Vector2(468, 468), AppStyle.Bronze.WithAlpha(0.55f),
-            cornerRadius: 234));
-        ring.GetComponent<Image>()!.ReceivesPointer = false;
-        var picture = circle.Children.Add(Widgets.Picture("SignImage", new Vector2(0, 48), new Vector2(450, 450), null, ImageFit.PreserveAspect));
-        page.signImage = picture.GetComponent<Image>()!;
-        page.signImage.ReceivesPointer = false;
+        page.signImage = SignRingLayout.Build(circle, new Vector2(0, 48), 468, 450);
         var name = circle.Children.Add(Widgets.Label("SignNameText", new Vector2(0, -236), new Vector2(1000, 96), "", 68,
             FontWeight.Bold, color: AppStyle.Starlight));
         page.signNameText = name.GetComponent<Label>();

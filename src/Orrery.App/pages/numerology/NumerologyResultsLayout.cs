@@ -57,11 +57,7 @@ internal static class NumerologyResultsLayout
         var bar = header.Children.Add(Widgets.Panel("Bar", new Vector2(0, -HeaderHeight / 2), new Vector2(1010, HeaderHeight - 16),
             AppStyle.Navy.WithAlpha(0.94f), cornerRadius: 44));
         bar.GetComponent<Image>()!.ReceivesPointer = false;
-        var ring = bar.Children.Add(Widgets.Panel("Ring", new Vector2(-405, 0), new Vector2(156, 156), AppStyle.Bronze.WithAlpha(0.55f), cornerRadius: 78));
-        ring.GetComponent<Image>()!.ReceivesPointer = false;
-        var picture = bar.Children.Add(Widgets.Picture("SignImage", new Vector2(-405, 0), new Vector2(148, 148), null, ImageFit.PreserveAspect));
-        page.signImage = picture.GetComponent<Image>()!;
-        page.signImage.ReceivesPointer = false;
+        page.signImage = SignRingLayout.Build(bar, new Vector2(-405, 0), 156, 148);
         var name = bar.Children.Add(Widgets.Label("NameText", new Vector2(80, 30), new Vector2(780, 70), "", AppStyle.Heading,
             FontWeight.Bold, TextAlignment.Left, AppStyle.Starlight)).GetComponent<Label>()!;
         name.Wrap = TextWrap.None;

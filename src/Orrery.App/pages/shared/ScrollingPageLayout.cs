@@ -14,6 +14,14 @@ internal static class ScrollingPageLayout
     /// The page area's top edge in the page root's units.
     public const float Top = AppStyle.PageHeight / 2;
     private const float BottomRoom = 90;
+    private const float StripMargin = 14;
+
+    /// Where a strip centred on its place sticks: a little under the page's top edge.
+    public static float StripTopAnchorY(float stripHeight) => Top - stripHeight / 2 - StripMargin;
+
+    /// Where a strip centred on its place starts: right under the block's lead, its first child.
+    public static float StripInnerAnchorY(float stripHeight, float contentTop, float leadHeight, float spacing) =>
+        Top - contentTop - leadHeight - spacing - stripHeight / 2;
 
     /// The backdrop's alpha with the block at its top: the strip starts this far below its top anchor.
     public static float RestAlpha(float topAnchorY, float innerAnchorY) =>
