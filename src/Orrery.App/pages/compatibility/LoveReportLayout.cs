@@ -51,9 +51,7 @@ internal static class LoveReportLayout
         var view = ScrollingPageLayout.Scroll(panel, 28, 40, out var content);
         content.Children.Add(Widgets.Label("Heading", Vector2.Zero, new Vector2(CardWidth, 90), "Your love compatibility",
             AppStyle.Title, FontWeight.Bold, color: AppStyle.Starlight));
-        var card = content.Children.Add(Widgets.Panel("ReportCard", Vector2.Zero, new Vector2(CardWidth, 0), AppStyle.Card, cornerRadius: 36));
-        card.GetComponent<Image>()!.ReceivesPointer = false;
-        card.AddComponent(new VerticalList { Padding = new Padding(44, 44, 40, 44) });
+        var card = content.Children.Add(CardLayout.Card("ReportCard", new Padding(44, 44, 40, 44), 0));
         var text = card.Children.Add(Widgets.Label("TxtReport", Vector2.Zero, new Vector2(CardWidth - 88, 60), "", AppStyle.Body,
             FontWeight.Regular, TextAlignment.TopLeft, AppStyle.Slate)).GetComponent<Label>()!;
         text.Height = LabelHeight.FitText;

@@ -91,9 +91,7 @@ internal static class SignCompatibilityLayout
     // The percentage, large, over the service's report on a light card.
     private static Node ReportCard(CompatibilityManager page)
     {
-        var card = Widgets.Panel("ReportCard", Vector2.Zero, new Vector2(CardWidth, 0), AppStyle.Card, cornerRadius: 36);
-        card.GetComponent<Image>()!.ReceivesPointer = false;
-        card.AddComponent(new VerticalList { Padding = new Padding(44, 44, 36, 48), Spacing = 12 });
+        var card = CardLayout.Card("ReportCard", new Padding(44, 44, 36, 48), 12);
         page.compatibilityPercentage = card.Children.Add(Widgets.Label("CompatibilityPercentage", Vector2.Zero,
             new Vector2(CardWidth - 88, 170), "", 150, FontWeight.Bold, color: AppStyle.Bronze)).GetComponent<Label>();
         card.Children.Add(Widgets.Label("PercentageCaption", Vector2.Zero, new Vector2(CardWidth - 88, 44), "COMPATIBILITY",

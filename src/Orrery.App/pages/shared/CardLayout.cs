@@ -55,11 +55,14 @@ internal static class CardLayout
     }
 
     /// An empty card whose height follows the children it is given.
-    public static Node Card(string name)
+    public static Node Card(string name) => Card(name, new Padding(Inset, Inset, 40, 44), 20);
+
+    /// An empty card with its own room around and between its children.
+    public static Node Card(string name, Padding padding, float spacing)
     {
         var card = Widgets.Panel(name, Vector2.Zero, new Vector2(CardWidth, 0), AppStyle.Card, cornerRadius: 36);
         card.GetComponent<Image>()!.ReceivesPointer = false;
-        card.AddComponent(new VerticalList { Padding = new Padding(Inset, Inset, 40, 44), Spacing = 20 });
+        card.AddComponent(new VerticalList { Padding = padding, Spacing = spacing });
         return card;
     }
 
