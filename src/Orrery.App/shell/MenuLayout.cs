@@ -32,31 +32,31 @@ internal static class MenuLayout
         var bar = Widgets.Panel("Menu", new Vector2(0, AppStyle.PageBottom - AppStyle.MenuHeight / 2), new Vector2(AppStyle.CanvasWidth, AppStyle.MenuHeight),
             AppStyle.Navy);
         bar.Children.Add(Widgets.Panel("Rule", new Vector2(0, AppStyle.MenuHeight / 2 - 1), new Vector2(AppStyle.CanvasWidth, 3), AppStyle.Bronze.WithAlpha(0.6f)));
-        (menu.aboutMeButton, menu.aboutMeImage) = Entry(bar, 0, "AboutMe", "About Me", MenuIcons.AboutMe());
-        (menu.horoscopesButton, menu.horoscopesImage) = Entry(bar, 1, "Horoscopes", "Horoscopes", MenuIcons.Horoscopes());
-        (menu.compatibilityButton, menu.compatibilityImage) = Entry(bar, 2, "Compatibility", "Compatibility", MenuIcons.Compatibility());
-        (menu.numerologyButton, menu.numerologyImage) = Entry(bar, 3, "Numerology", "Numerology", MenuIcons.Numerology());
-        (menu.natalChartButton, menu.natalChartImage) = Entry(bar, 4, "NatalChart", "Natal Chart", MenuIcons.NatalChart());
-        (menu.tarotCardButton, menu.tarotCardImage) = Entry(bar, 5, "TarotCard", "Tarot", MenuIcons.TarotCard());
-        (menu.chineseHoroscopesButton, menu.chineseHoroscopesImage) = Entry(bar, 6, "ChineseHoroscopes", "Chinese", MenuIcons.ChineseHoroscopes());
-        menu.settingsButton = SettingsEntry(bar);
+        (menu.aboutMeButton, menu.aboutMeImage) = Entry(menu, bar, 0, "AboutMe", "About Me", MenuIcons.AboutMe());
+        (menu.horoscopesButton, menu.horoscopesImage) = Entry(menu, bar, 1, "Horoscopes", "Horoscopes", MenuIcons.Horoscopes());
+        (menu.compatibilityButton, menu.compatibilityImage) = Entry(menu, bar, 2, "Compatibility", "Compatibility", MenuIcons.Compatibility());
+        (menu.numerologyButton, menu.numerologyImage) = Entry(menu, bar, 3, "Numerology", "Numerology", MenuIcons.Numerology());
+        (menu.natalChartButton, menu.natalChartImage) = Entry(menu, bar, 4, "NatalChart", "Natal Chart", MenuIcons.NatalChart());
+        (menu.tarotCardButton, menu.tarotCardImage) = Entry(menu, bar, 5, "TarotCard", "Tarot", MenuIcons.TarotCard());
+        (menu.chineseHoroscopesButton, menu.chineseHoroscopesImage) = Entry(menu, bar, 6, "ChineseHoroscopes", "Chinese", MenuIcons.ChineseHoroscopes());
+        menu.settingsButton = SettingsEntry(menu, bar);
         return bar;
     }
 
     private static Vector2 Slot(int index) => new(-405 + index % 4 * 270, index < 4 ? 66 : -70);
 
-    private static (Button, Image) Entry(Node bar, int index, string name, string caption, Picture icon)
+    private static (Button, Image) Entry(MenuManager menu, Node bar, int index, string name, string caption, Picture icon)
     {
-        var (entry, button) = EntryBase(bar, index, name, caption);
+        var (entry, button) = EntryBase(menu, bar, index, name, caption);
         var image = entry.Children.Add(Widgets.Picture("Image", new Vector2(0, 20), new Vector2(70, 70), icon));
         image.GetComponent<Image>()!.ReceivesPointer = false;
         return (button, image.GetComponent<Image>()!);
     }
 
     // Settings has no menu image; its gear follows the caption's colour instead.
-    private static Button SettingsEntry(Node bar)
+    private static Button SettingsEntry(MenuManager menu, Node bar)
     {
-        var (entry, button) = EntryBase(bar, 7, "Settings", "Settings");
+        var (entry, button) = EntryBase(menu, bar, 7, "Settings", "Settings");
         var gear = entry.Children.Add(Widgets.Picture("Gear", new Vector2(0, 20), new Vector2(70, 70), MenuIcons.Settings()));
         var image = gear.GetComponent<Image>()!;
         image.ReceivesPointer = false;
@@ -64,7 +64,7 @@ internal static class MenuLayout
         return button;
     }
 
-    private static (Node Entry, Button Button) EntryBase(Node bar, int index, string name, string caption)
+    private static (Node Entry, Button Button) EntryBase(MenuManager menu, Node bar, int index, string name, string caption)
     {
         var entry = bar.Children.Add(Widgets.Panel(name + "Button", Slot(index), EntrySize, new Color(1, 1, 1, 0.07f), cornerRadius: 28));
         var button = entry.AddComponent(new Button
@@ -76,7 +76,10 @@ internal static class MenuLayout
             cornerRadius: 3));
         plate.GetComponent<Image>()!.ReceivesPointer = false;
         line.GetComponent<Image>()!.ReceivesPointer = false;
-        entry.AddComponent(new CurrentEntryMark { button = button, plate = plate.GetComponent<Image>(), bar = line.GetComponent<Image>() });
+        entry.AddComponent(new CurrentEntryMark
+        {
+            menu = menu, button = button, plate = plate.GetComponent<Image>(), bar = line.GetComponent<Image>(),
+        });
         entry.Children.Add(Widgets.Label("Caption", new Vector2(0, -40), new Vector2(250, 40), caption, AppStyle.Caption,
             FontWeight.Bold, color: AppStyle.Starlight));
         return (entry, button);

@@ -75,6 +75,24 @@ public sealed class MenuManagerTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_current_entry_is_lit_while_the_first_sign_choice_waits_and_after_it()
+    {
+        StartFirstRun();
+        _main.Host.Step();
+        Assert.Equal(["AboutMeButton"], LitEntries());
+
+        _main.Host.ClickText("NEXT");
+        _main.Host.Click(MainSceneFixture.PathOf("Menu/TarotCardButton"));
+        Assert.Equal(["TarotCardButton"], LitEntries());
+    }
+
+    // The entries whose bronze bar shows, as the eye sees them.
+    private string[] LitEntries() =>
+        ButtonsInTableOrder().Select(b => b!.Node)
+            .Where(entry => entry.Find("Bar")!.GetComponent<Image>()!.Alpha > 0 && entry.Find("Mark")!.GetComponent<Image>()!.Alpha > 0)
+            .Select(entry => entry.Name).ToArray();
+
+    [Fact]
     public void The_current_entry_caption_reads_at_a_contrast_of_at_least_4_5_to_1_on_the_menu_bar()
     {
         var bar = _main.Host.Get<Image>(MainSceneFixture.PathOf("Menu")).Color;
