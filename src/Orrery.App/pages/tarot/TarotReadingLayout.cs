@@ -1,6 +1,6 @@
 using System.Numerics;
 using Orrery.App.Core;
-using Orrery.App.Pages.Horoscopes;
+using Orrery.App.Pages.Shared;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Motion;
 using Orrery.Engine.Tree;
@@ -46,9 +46,9 @@ internal static class TarotReadingLayout
         page.imgTarotCardPredictionPanel2 = images[1];
         page.imgTarotCardPredictionPanel3 = images[2];
 
-        list.Children.Add(HoroscopeCardLayout.HeadedCard("Career", "", out var careerHeading, out var career));
-        list.Children.Add(HoroscopeCardLayout.HeadedCard("Love", "", out var loveHeading, out var love));
-        list.Children.Add(HoroscopeCardLayout.HeadedCard("Finance", "", out var financeHeading, out var finance));
+        list.Children.Add(CardLayout.HeadedCard("Career", "", out var careerHeading, out var career));
+        list.Children.Add(CardLayout.HeadedCard("Love", "", out var loveHeading, out var love));
+        list.Children.Add(CardLayout.HeadedCard("Finance", "", out var financeHeading, out var finance));
         (page.careerHeading, page.loveHeading, page.financeHeading) = (careerHeading, loveHeading, financeHeading);
         (page.txtCareerPrediction, page.txtLovePrediction, page.txtFinancePrediction) = (career, love, finance);
     }
