@@ -1,4 +1,5 @@
 using Orrery.Engine.Drawing;
+using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
 namespace Orrery.App.Controls;
@@ -11,6 +12,14 @@ public class CaptionFit : Orrery.Engine.Tree.Component, ILayoutStep
     public Label? label;
     public float maxWidth = 180;
     public float largestSize = 40;
+
+    /// Fits the caption of a button made by Widgets.Button (its label child "Text") to a round hub
+    /// of <paramref name="hubSize"/>: the caption may use the chord a little above and below the middle.
+    public static void AddToHub(Node button, float hubSize, float largestSize)
+    {
+        var text = button.Find("Text")!;
+        text.AddComponent(new CaptionFit { label = text.GetComponent<Label>(), maxWidth = hubSize * 0.72f, largestSize = largestSize });
+    }
 
     public void Layout(ITextMeasurer text)
     {

@@ -21,8 +21,6 @@ public static class SignWheelLayout
     public static readonly Vector2 DialCentre = new(0, -590);
     private const float HubSize = 240;
     private const float HubCaptionSize = 40;
-    /// The caption's widest run: the circle's chord a little above and below its middle, with room to spare.
-    private const float HubCaptionWidth = HubSize * 0.72f;
 
     /// Adds the wheel's nodes and its <see cref="SignWheel"/> to <paramref name="panel"/>, a node the size of
     /// the page area whose pivot is its centre; returns the wheel.
@@ -72,11 +70,7 @@ public static class SignWheelLayout
         var hub = Widgets.Button("NextButton", DialCentre, new Vector2(HubSize, HubSize), caption, AppStyle.Bronze,
             AppStyle.Starlight, fontSize: HubCaptionSize);
         hub.GetComponent<Image>()!.CornerRadius = HubSize / 2;
-        var text = hub.Find("Text")!;
-        text.AddComponent(new CaptionFit
-        {
-            label = text.GetComponent<Label>(), maxWidth = HubCaptionWidth, largestSize = HubCaptionSize,
-        });
+        CaptionFit.AddToHub(hub, HubSize, HubCaptionSize);
         return hub;
     }
 }

@@ -23,6 +23,7 @@ internal static class NumerologyInputLayout
     private const float PickerY = -FieldHeight - Gap - SexHeight - Gap - DatePickerLayout.CardHeight / 2;
     private const float WheelTop = -FieldHeight - Gap - SexHeight - Gap - DatePickerLayout.CardHeight - Gap;
     private const float HubSize = 210;
+    private const float HubCaptionSize = 32;
 
     public static float Height => -WheelTop + NumerologyWheelLayout.Height(WheelScale);
 
@@ -42,8 +43,9 @@ internal static class NumerologyInputLayout
         var dialCentre = new Vector2(0, WheelTop - NumerologyWheelLayout.Height(WheelScale) + SignDialRadius);
         NumerologyWheelLayout.Build(panel, dialCentre, WheelScale, calendar, followsDate: true, showsSign: false);
         var hub = panel.Children.Add(Widgets.Button("CalculateButton", dialCentre, new Vector2(HubSize, HubSize),
-            PageText.Term("Calculate").ToUpperInvariant(), AppStyle.Bronze, AppStyle.Starlight, fontSize: 32));
+            PageText.Term("Calculate").ToUpperInvariant(), AppStyle.Bronze, AppStyle.Starlight, fontSize: HubCaptionSize));
         hub.GetComponent<Image>()!.CornerRadius = HubSize / 2;
+        CaptionFit.AddToHub(hub, HubSize, HubCaptionSize);
         page.calculateButton = hub.GetComponent<Button>();
         return panel;
     }

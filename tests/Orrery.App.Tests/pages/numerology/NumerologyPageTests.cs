@@ -36,6 +36,17 @@ public sealed class NumerologyPageTests : IDisposable
         Assert.Empty(_page.Sounds.Played);
     }
 
+    [Fact]
+    public void The_calculate_caption_fits_on_one_line_inside_its_round_hub()
+    {
+        var hub = _page.Host.Get(NumerologyPageFixture.CalculatePath);
+        var label = hub.Find("Text")!.GetComponent<Label>()!;
+        var width = _page.Host.Loop.Text.MeasureWidth(label.Text, label.FontSize, label.Weight);
+        Assert.Equal("CALCULATE", label.Text);
+        Assert.InRange(width, hub.Size.X * 0.5f, hub.Size.X * 0.72f + 0.01f);
+        Assert.Equal([label.Text], label.Lines);
+    }
+
     [Theory]
     [InlineData("José Zoë Łukasz")]
     [InlineData("Σοφία")]
