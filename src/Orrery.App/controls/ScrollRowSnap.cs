@@ -6,8 +6,8 @@ using Orrery.Engine.Ui;
 namespace Orrery.App.Controls;
 
 /// Brings a released picker column to rest with its nearest row exactly on the marker, once the
-/// glide has slowed down.
-public class ScrollRowSnap : Component
+/// glide has slowed down; a tap on a row (no drag) glides that row onto the marker instead.
+public class ScrollRowSnap : Component, IPointerListener
 {
     /// Glide speed (canvas units per second) below which the column stops gliding and snaps.
     public const float SnapSpeed = 260f;
@@ -16,26 +16,45 @@ public class ScrollRowSnap : Component
     public ScrollView? view;
     public ZorvanVerticalScroller? column;
 
+    private Node? _tapped;
+
+    /// True while a tapped row is still gliding to the marker.
+    public bool IsGlidingToTap => _tapped is not null;
+
+    public void CancelTap() => _tapped = null;
+
+    public bool Accepts(PointerEventKind kind) => kind == PointerEventKind.Click;
+
+    // The row nearest the tap: hit areas overlap, so the topmost one under the pointer may be a neighbour.
+    public void OnPointer(PointerEventKind kind, PointerEvent e)
+    {
+        if (column is null || column.elements.Length == 0) return;
+        _tapped = NearestRow(column.elements, e.Position.Y);
+    }
+
     protected override void OnFrame(FrameTime time)
     {
-        if (view?.Content is not { } content || column?.center is not { } marker || view.IsDragging) return;
-        if (MathF.Abs(view.Velocity) > SnapSpeed || column.elements.Length == 0) return;
-        var offset = marker.Transform.WorldPosition.Y - NearestRowY(column.elements, marker.Transform.WorldPosition.Y);
-        if (MathF.Abs(offset) < 0.01f) return;
+        if (view?.Content is not { } content || column?.center is not { } marker) return;
+        if (view.IsDragging) _tapped = null;
+        if (view.IsDragging || MathF.Abs(view.Velocity) > SnapSpeed || column.elements.Length == 0) return;
+        var markerY = marker.Transform.WorldPosition.Y;
+        var offset = markerY - (_tapped ?? NearestRow(column.elements, markerY)).Transform.WorldPosition.Y;
+        if (MathF.Abs(offset) < 0.01f)
+        {
+            _tapped = null;
+            return;
+        }
         view.StopMovement();
         var scale = content.Parent?.Transform.WorldScale.Y ?? 1f;
         var step = MathF.Abs(offset) < 0.5f ? offset : offset * MathF.Min(1f, time.Delta * SnapRate);
         content.Position += new Vector2(0, step / (scale == 0 ? 1 : scale));
     }
 
-    private static float NearestRowY(Node[] rows, float markerY)
+    private static Node NearestRow(Node[] rows, float y)
     {
-        var best = rows[0].Transform.WorldPosition.Y;
+        var best = rows[0];
         foreach (var row in rows)
-        {
-            var y = row.Transform.WorldPosition.Y;
-            if (MathF.Abs(markerY - y) < MathF.Abs(markerY - best)) best = y;
-        }
+            if (MathF.Abs(y - row.Transform.WorldPosition.Y) < MathF.Abs(y - best.Transform.WorldPosition.Y)) best = row;
         return best;
     }
 }

@@ -30,7 +30,8 @@ public class ZorvanVerticalScroller : Component
     public bool IsLaidOut => elements.Length < 2 || elements[0].Transform.WorldPosition != elements[1].Transform.WorldPosition;
 
     /// True while the column is neither dragged nor gliding.
-    public bool IsSettled => View is not { } view || (!view.IsDragging && MathF.Abs(view.Velocity) < ScrollRowSnap.SnapSpeed);
+    public bool IsSettled => (View is not { } view || (!view.IsDragging && MathF.Abs(view.Velocity) < ScrollRowSnap.SnapSpeed))
+        && Node.GetComponent<ScrollRowSnap>() is not { IsGlidingToTap: true };
 
     /// Brings the row of a value onto the marker at once and makes it the result; false when no row has that name.
     public bool ScrollTo(string value)
@@ -38,6 +39,7 @@ public class ZorvanVerticalScroller : Component
         var row = Array.Find(elements, e => e.Name == value);
         if (row?.Parent is not { } content || center is null) return false;
         View?.StopMovement();
+        Node.GetComponent<ScrollRowSnap>()?.CancelTap();
         var scale = content.Parent?.Transform.WorldScale.Y ?? 1f;
         var offset = center.Transform.WorldPosition.Y - row.Transform.WorldPosition.Y;
         content.Position += new Vector2(0, offset / (scale == 0 ? 1 : scale));

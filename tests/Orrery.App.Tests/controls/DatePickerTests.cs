@@ -99,6 +99,43 @@ public sealed class DatePickerTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_a_visible_row_glides_it_onto_the_marker_and_a_drag_after_it_still_moves_the_column()
+    {
+        OpenPicker();
+        var feb = _scene.Host.Get(WheelScene.PickerPath + "Months/Content/Feb").Transform.WorldCenter;
+        var year = _scene.Host.Get(WheelScene.PickerPath + "Years/Content/1988").Transform.WorldCenter;
+        _scene.Host.ClickAt(feb + new Vector2(0, 30));
+        Assert.Equal(1, Calendar.Month);
+        Assert.False(Calendar.monthVert!.IsSettled);
+        _scene.Host.Backend.Tap(year);
+        _scene.Host.StepSeconds(2);
+        Assert.Equal((1, 2, 1988), (Calendar.Day, Calendar.Month, Calendar.Year));
+        Assert.InRange(Calendar.monthVert.distance.Min(), 0f, 0.01f);
+        Assert.InRange(Calendar.yearsVert!.distance.Min(), 0f, 0.01f);
+        Assert.True(Calendar.yearsVert.IsSettled);
+
+        _scene.DragColumn("Years", 3);
+        _scene.DragColumn("Months", 2);
+        Assert.Equal((1, 4, 1991), (Calendar.Day, Calendar.Month, Calendar.Year));
+    }
+
+    [Fact]
+    public void A_tapped_day_past_the_end_of_February_glides_there_and_then_rests_on_the_twenty_eighth()
+    {
+        OpenPicker();
+        _scene.DragColumn("Months", 1);
+        _scene.DragColumn("Days", 27);
+        Assert.Equal("28", Calendar.days31Vert!.GetResults());
+        _scene.Host.ClickAt(_scene.Host.Get(WheelScene.PickerPath + "Days/Content/30").Transform.WorldCenter);
+        _scene.Host.Step(3);
+        Assert.Equal("29", Calendar.days31Vert.GetResults());
+        _scene.Host.StepSeconds(2);
+        Assert.Equal("28", Calendar.days31Vert.GetResults());
+        Assert.InRange(Calendar.days31Vert.distance.Min(), 0f, 0.01f);
+        Assert.Equal((28, 2, 1990), (Calendar.Day, Calendar.Month, Calendar.Year));
+    }
+
+    [Fact]
     public void Every_row_gets_a_nearly_invisible_hit_area_so_a_drag_anywhere_on_it_moves_the_column()
     {
         OpenPicker();
