@@ -15,10 +15,13 @@ public class CaptionFit : Orrery.Engine.Tree.Component, ILayoutStep
 
     /// Fits the caption of a button made by Widgets.Button (its label child "Text") to a round hub
     /// of <paramref name="hubSize"/>: the caption may use the chord a little above and below the middle.
-    public static void AddToHub(Node button, float hubSize, float largestSize)
+    public static void AddToHub(Node button, float hubSize, float largestSize) => AddTo(button, hubSize * 0.72f, largestSize);
+
+    /// Fits the caption of a button made by Widgets.Button to <paramref name="maxWidth"/>.
+    public static void AddTo(Node button, float maxWidth, float largestSize)
     {
         var text = button.Find("Text")!;
-        text.AddComponent(new CaptionFit { label = text.GetComponent<Label>(), maxWidth = hubSize * 0.72f, largestSize = largestSize });
+        text.AddComponent(new CaptionFit { label = text.GetComponent<Label>(), maxWidth = maxWidth, largestSize = largestSize });
     }
 
     public void Layout(ITextMeasurer text)

@@ -26,7 +26,10 @@ public static class BirthFormLayout
     private const float TimeY = -30;
     private const float PlaceY = -250;
     private static readonly Vector2 NextAt = new(0, -590);
-    private static readonly Vector2 NextSize = new(440, 110);
+    private static readonly Vector2 NextSize = new(520, 110);
+    private const float NextCaptionSize = 44;
+    // Room left either side of the caption, so it never runs to the button's rounded ends.
+    private const float NextCaptionMargin = 60;
     private static readonly Vector2 ChineseNextAt = new(0, -330);
 
     public static BirthDetailForm BuildNatal(Node panel, BirthFormSetup setup)
@@ -105,7 +108,8 @@ public static class BirthFormLayout
 
     private static Node NextButton(string caption, Vector2 at, out Node spinner)
     {
-        var next = Widgets.Button("NextButton", at, NextSize, caption, AppStyle.Bronze, AppStyle.Starlight, fontSize: 44);
+        var next = Widgets.Button("NextButton", at, NextSize, caption, AppStyle.Bronze, AppStyle.Starlight, fontSize: NextCaptionSize);
+        CaptionFit.AddTo(next, NextSize.X - 2 * NextCaptionMargin, NextCaptionSize);
         spinner = next.Children.Add(SpinnerLayout.Build());
         spinner.Size = new Vector2(80, 80);
         spinner.GetComponent<Image>()!.Color = AppStyle.Starlight;

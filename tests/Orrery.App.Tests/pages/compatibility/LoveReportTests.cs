@@ -1,6 +1,7 @@
 using System.Numerics;
 using Newtonsoft.Json.Linq;
 using Orrery.App.Pages.Natal;
+using Orrery.Engine.Ui;
 
 namespace Orrery.App.Tests.Pages.Compatibility;
 
@@ -70,6 +71,23 @@ public sealed class LoveReportTests : IDisposable
         var held = _scene.App.Http.Pending.Last(r => r.Url.EndsWith(Path));
         _scene.App.Http.Answer(held, new JObject { ["love_report"] = new JArray(paragraphs) }.ToString());
         _scene.App.Deliver();
+    }
+
+    [Fact]
+    public void The_captions_of_both_forms_keep_their_size_and_clear_their_buttons_rounded_ends()
+    {
+        Fill(CompatibilityScene.Form1, 15, "Jul", 1990, "10", "30", "Paris", 48.85f, 2.35f, "Europe/Paris");
+        _scene.Host.Click(CompatibilityScene.Form1 + "NextButton");
+        _scene.Host.Step();
+        Assert.Equal("FORM 2", ViewShown());
+        foreach (var (form, caption) in new[] { (CompatibilityScene.Form1, "NEXT"), (CompatibilityScene.Form2, "SHOW REPORT") })
+        {
+            var button = _scene.Host.Get(form + "NextButton");
+            var label = _scene.Host.Get(form + "NextButton/Text").GetComponent<Label>()!;
+            Assert.Equal(caption, label.Text);
+            Assert.Equal(44, label.FontSize);
+            Assert.InRange(_scene.Host.Loop.Text.MeasureWidth(caption, label.FontSize, label.Weight), 0, button.Size.X - 120);
+        }
     }
 
     [Fact]
