@@ -181,6 +181,66 @@ public sealed class PlaceLookupTests : IDisposable
         Assert.Empty(_scene.RowTexts());
     }
 
+    [Fact]
+    public void The_list_is_as_tall_as_its_rows_up_to_four()
+    {
+        float Height() => _scene.Host.Get(Form + "PlaceList/Suggestions").Size.Y;
+        _scene.TypeInto(PlaceInput, "Par");
+        _scene.AnswerSuggestions(_scene.Held(MapsRequests.AutocompletePath), "Paris, Île-de-France, France");
+        Assert.Equal(PlaceLookupLayout.RowHeight, Height());
+        Assert.True(_scene.Host.CanClick(Rows + "/PlaceRow"));
+        _scene.Host.Type("i");
+        _scene.AnswerSuggestions(_scene.Held(MapsRequests.AutocompletePath), "Paris, Île-de-France, France", "Paris, Texas, United States");
+        Assert.Equal(2 * PlaceLookupLayout.RowHeight, Height());
+        _scene.Host.Type("s");
+        _scene.AnswerSuggestions(_scene.Held(MapsRequests.AutocompletePath), "A, X", "B, X", "C, X", "D, X", "E, X", "F, X");
+        Assert.Equal(4 * PlaceLookupLayout.RowHeight, Height());
+        Assert.Equal(6, _scene.RowTexts().Count);
+    }
+
+    [Fact]
+    public void A_name_that_matches_nothing_says_so_until_the_text_changes_and_Next_still_marks_the_field()
+    {
+        const string line = Form + "PlaceList/NoPlaceFound";
+        _scene.TypeInto(PlaceInput, "Qqqx");
+        Assert.False(_scene.Host.IsShown(line));
+        _scene.Http.Answer(_scene.Held(MapsRequests.AutocompletePath), "{\"predictions\":[],\"status\":\"ZERO_RESULTS\"}");
+        _scene.App.Deliver();
+        Assert.True(_scene.Host.IsShown(line));
+        Assert.Equal("No place found — try another spelling", _scene.Host.ReadLabel(line + "/Text"));
+        Assert.False(_scene.Host.IsShown(Form + "PlaceList/Suggestions"));
+
+        var texts = _scene.Host.VisibleTexts();
+        _scene.Host.Click(Next);
+        Assert.True(_scene.IsChecked("PlaceField"));
+        Assert.Equal(texts, _scene.Host.VisibleTexts());
+
+        _scene.Host.Click(PlaceInput);
+        _scene.Host.PressKey(Key.Backspace);
+        Assert.False(_scene.Host.IsShown(line));
+        _scene.Http.Answer(_scene.Held(MapsRequests.AutocompletePath), "down", 503);
+        _scene.App.Deliver();
+        Assert.False(_scene.Host.IsShown(line));
+        _scene.Host.Type("z");
+        _scene.Http.Answer(_scene.Held(MapsRequests.AutocompletePath), "{\"predictions\":[]}");
+        _scene.App.Deliver();
+        _scene.Host.Click(line);
+        Assert.False(_scene.Host.IsShown(line));
+    }
+
+    [Fact]
+    public void A_late_empty_answer_for_a_replaced_text_does_not_say_no_place_found()
+    {
+        _scene.TypeInto(PlaceInput, "Lon");
+        _scene.Host.Type("d");
+        var (first, second) = (_scene.Http.Pending[0], _scene.Http.Pending[1]);
+        _scene.AnswerSuggestions(second, "London, England, United Kingdom");
+        _scene.Http.Answer(first, "{\"predictions\":[]}");
+        _scene.App.Deliver();
+        Assert.False(_scene.Host.IsShown(Form + "PlaceList/NoPlaceFound"));
+        Assert.Equal(["London, England, United Kingdom"], _scene.RowTexts());
+    }
+
     [Theory]
     [InlineData("{\"timeZoneId\":\"Mars/Olympus_Mons\"}", 200)]
     [InlineData("{\"status\":\"ZERO_RESULTS\"}", 200)]

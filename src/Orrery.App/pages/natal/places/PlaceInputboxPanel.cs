@@ -23,12 +23,15 @@ public class PlaceInputboxPanel : Component
     public BirthDetailFormClass? birthDetailFormClass;
     /// Turns in the field's right end while suggestions are being looked up.
     public Node? searchSpinner;
+    /// Stands in the list's place when a looked-up name matches no place.
+    public Node? noPlaceFound;
 
     private string _lastSearch = "";
     private readonly LatestRequest _searches = new("PlaceInputboxPanel suggestions");
     private readonly LatestRequest _details = new("PlaceInputboxPanel place details");
     private readonly LatestRequest _zones = new("PlaceInputboxPanel time zone");
     private readonly SuggestionKeys _keys;
+    private float _fullListHeight;
 
     public PlaceInputboxPanel() => _keys = new SuggestionKeys(this);
 
@@ -90,6 +93,8 @@ public class PlaceInputboxPanel : Component
         if (predictions is null || predictions.Count == 0 || placeDropdownPrefab is null || placesListContainer is null)
         {
             ClearList();
+            // A failed look-up is not a verdict on the name, so only a readable empty answer says so.
+            if (predictions is not null) ExtClass.On(noPlaceFound);
             return;
         }
         foreach (var prediction in predictions)
@@ -103,7 +108,7 @@ public class PlaceInputboxPanel : Component
         _keys.Reset();
         ExtClass.On(btnClosePlaceList?.Node);
         ExtClass.On(scrollviewPlaces?.Node);
-        if (scrollviewPlaces is not null) scrollviewPlaces.NormalizedPosition = 1f;
+        FitListTo(placesDropdownList.Count);
     }
 
     public void PlaceDetailsResponse(PlacesDetail detail, string answer)
@@ -139,6 +144,7 @@ public class PlaceInputboxPanel : Component
     // The close button goes with the list: a cross in the field with nothing to close would puzzle.
     internal void ClearList()
     {
+        ExtClass.Off(noPlaceFound);
         ExtClass.Off(scrollviewPlaces?.Node);
         ExtClass.Off(btnClosePlaceList?.Node);
         foreach (var row in placesDropdownList)
@@ -150,8 +156,21 @@ public class PlaceInputboxPanel : Component
         _keys.Reset();
     }
 
+    // One or two matches get a short list rather than an empty card hanging over the form.
+    private void FitListTo(int rowCount)
+    {
+        if (scrollviewPlaces is null) return;
+        var view = scrollviewPlaces.Node;
+        var rowHeight = placeDropdownPrefab?.Node.Size.Y ?? 0;
+        if (rowHeight > 0 && _fullListHeight > 0)
+            view.Size = new System.Numerics.Vector2(view.Size.X, MathF.Min(_fullListHeight, rowCount * rowHeight));
+        scrollviewPlaces.NormalizedPosition = 1f;
+    }
+
     protected override void OnCreated()
     {
+        _fullListHeight = scrollviewPlaces?.Node.Size.Y ?? 0;
+        noPlaceFound?.GetComponent<Button>()?.Clicked.Add(ResetData);
         btnClosePlaceList?.Clicked.Add(ResetData);
         if (inputPlaceOfBirth is not null) inputPlaceOfBirth.KeyIntercept = _keys.OnKey;
     }

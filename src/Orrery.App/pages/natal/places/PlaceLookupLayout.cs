@@ -17,6 +17,7 @@ public static class PlaceLookupLayout
     private const float ListHeight = 4 * RowHeight;
     private const float ListGap = 6;
     private const float RowFont = 34;
+    public const string NoMatchText = "No place found — try another spelling";
 
     /// Adds the field (frame "PlaceField", box "PlaceInput") centred at <paramref name="fieldAt"/> and the list
     /// ("PlaceList") to <paramref name="parent"/>; returns the panel, already wired to the field.
@@ -38,19 +39,33 @@ public static class PlaceLookupLayout
         var spinner = lookup.Children.Add(SpinnerLayout.Build());
         spinner.Position = close.Position;
         spinner.Size = new Vector2(60, 60);
+        var noMatch = lookup.Children.Add(NoMatchLine(width));
         var template = lookup.Children.Add(Row(width));
         var panel = lookup.AddComponent(new PlaceInputboxPanel
         {
             placeDropdownPrefab = template.GetComponent<DropdownPlaceDetailObject>(), inputPlaceOfBirth = field,
             scrollviewPlaces = view.GetComponent<ScrollView>(), placesListContainer = content,
             btnClosePlaceList = close.GetComponent<Button>(), searchSpinner = spinner,
+            noPlaceFound = noMatch,
         });
         field.TextChanged.Add(_ => panel.SearchPlaces());
         template.Hide();
         view.Hide();
         close.Hide();
         spinner.Hide();
+        noMatch.Hide();
         return panel;
+    }
+
+    // Where the list would hang; a tap puts it away.
+    private static Node NoMatchLine(float width)
+    {
+        var line = Widgets.Panel("NoPlaceFound", new Vector2(0, -RowHeight / 2), new Vector2(width, RowHeight), AppStyle.Card,
+            cornerRadius: 18);
+        line.Children.Add(Widgets.Label("Text", Vector2.Zero, new Vector2(width - 60, RowHeight), NoMatchText, RowFont,
+            alignment: TextAlignment.Left, color: AppStyle.Slate));
+        line.AddComponent(new Button());
+        return line;
     }
 
     private static Node Row(float width)
