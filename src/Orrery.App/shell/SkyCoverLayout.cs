@@ -15,11 +15,18 @@ internal static class SkyCoverLayout
     private static readonly Lazy<Picture> _sky = new(() =>
         new Picture(LoadingArt.BackdropWidth, LoadingArt.BackdropHeight, LoadingArt.Backdrop(), "backdrop"));
 
+    private static readonly Vector2 Screen = new(0, -AppStyle.PageCenterY);
+
     public static void AddTo(Node pageAreaPanel)
     {
-        var screen = new Vector2(0, -AppStyle.PageCenterY);
-        pageAreaPanel.Children.Add(Widgets.Picture("Sky", screen, AppStyle.CanvasSize, _sky.Value));
+        pageAreaPanel.Children.Add(Widgets.Picture("Sky", Screen, AppStyle.CanvasSize, _sky.Value));
+        AddStars(pageAreaPanel);
+    }
+
+    /// Only the stars, for a page-area panel that already draws its own sky.
+    public static void AddStars(Node pageAreaPanel)
+    {
         var stars = pageAreaPanel.Children.Add(StarFieldLayout.Build(MainSceneLayout.StarCount));
-        stars.Position = screen;
+        stars.Position = Screen;
     }
 }

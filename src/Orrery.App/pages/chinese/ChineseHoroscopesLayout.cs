@@ -2,6 +2,7 @@ using System.Numerics;
 using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Pages.Shared;
+using Orrery.App.Shell;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -74,6 +75,7 @@ internal static class ChineseHoroscopesLayout
     {
         var panel = Widgets.Picture("BirthDetailForm", Vector2.Zero, new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight),
             PageArt.ChoiceSky);
+        SkyCoverLayout.AddStars(panel);
         var form = BirthFormLayout.BuildChinese(panel, new BirthFormSetup
         {
             Title = PageText.Term("Your birth date"), DependPanel = root,

@@ -2,6 +2,7 @@ using System.Numerics;
 using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Pages.Shared;
+using Orrery.App.Shell;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -46,6 +47,7 @@ internal static class SignCompatibilityLayout
         var choice = root.Children.Add(Widgets.Picture("DatePickerPanel", Vector2.Zero,
             new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight), PageArt.ChoiceSky));
         page.datePickerPanel = choice;
+        SkyCoverLayout.AddStars(choice);
         page.pickCompatibilitySign = SignWheelLayout.Build(choice, new SignWheelSetup
         {
             Mode = WheelMode.Picker, DependPanel = root, Title = "YOUR PARTNER'S SIGN", Caption = "COMPARE",

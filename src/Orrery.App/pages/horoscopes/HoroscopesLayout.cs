@@ -2,6 +2,7 @@ using System.Numerics;
 using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Pages.Shared;
+using Orrery.App.Shell;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
@@ -20,6 +21,7 @@ internal static class HoroscopesLayout
         var choice = root.Children.Add(Widgets.Picture("DatePickerPanel", Vector2.Zero,
             new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight), PageArt.ChoiceSky));
         page.datePickerPanel = choice;
+        SkyCoverLayout.AddStars(choice);
         page.pickSignWheel = SignWheelLayout.Build(choice, new SignWheelSetup
         {
             Mode = WheelMode.Picker, DependPanel = root, Title = "CHOOSE A SIGN",

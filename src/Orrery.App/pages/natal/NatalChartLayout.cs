@@ -3,6 +3,7 @@ using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Effects;
 using Orrery.App.Pages.Shared;
+using Orrery.App.Shell;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -105,6 +106,7 @@ internal static class NatalChartLayout
     {
         var panel = Widgets.Picture("BirthDetailForm", Vector2.Zero, new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight),
             PageArt.ChoiceSky);
+        SkyCoverLayout.AddStars(panel);
         var form = BirthFormLayout.BuildNatal(panel, new BirthFormSetup { Title = "Your birth details", DependPanel = root });
         form.natalChatManager = page;
         form.OnNextAccepted += birth => ChartText.Set(page.BirthCaption, ChartText.Birth(birth));
