@@ -15,6 +15,8 @@ public class SignChoiceElement : Component
     public Image? backImage;
     public Color disabledColor = new(1f, 1f, 1f, 0f);
     public bool isDisabled;
+    /// Shrinks the distance over which the name lights, for a dial drawn smaller than life.
+    public float nameRangeScale = 1f;
 
     protected override void OnCreated() => backImage = Node.GetComponent<Image>();
 
@@ -31,7 +33,7 @@ public class SignChoiceElement : Component
         }
         isDisabled = false;
         var range = Defines.signCircleAlphaElementModRange;
-        Paint(new Color(1f, 1f, 1f, (range - d) / range), NameAlpha(d, range));
+        Paint(new Color(1f, 1f, 1f, (range - d) / range), NameAlpha(d, range * nameRangeScale));
     }
 
     // The dial carries every sign's name too: a half-lit name over it reads as a blurred double, so the

@@ -16,36 +16,54 @@ internal static class SignDialLayout
     public const float Radius = Diameter / 2;
     public const float ElementRadius = Radius * (WheelArt.GlyphRadius + WheelArt.NameRadius) / 2;
     private const float NameSize = 30;
+    // Below this scale the dial's own names shrink past reading: the dial shows glyphs only and the
+    // sign under the mark shows its name large.
+    private const float SmallScale = 0.75f;
+    private const float SmallNameSize = 60;
     private static readonly Vector2 ElementSize = new(184, 196);
 
     private static readonly Lazy<Picture> _plate = new(() => CursorArt.Plate((int)ElementSize.X, (int)ElementSize.Y));
     private static readonly Lazy<Picture> _dial = new(() => WheelArt.Dial(SignCatalogue.Build(withPictures: false), NameSize));
+    private static readonly Lazy<Picture> _glyphDial = new(() => WheelArt.Dial(SignCatalogue.Build(withPictures: false), 0));
 
-    /// The dial centred at <paramref name="at"/>; <paramref name="focus"/> is where a sign is fully lit.
-    public static Node Build(Vector2 at, Node focus, out Image dial)
+    /// The dial centred at <paramref name="at"/> and drawn at <paramref name="scale"/>;
+    /// <paramref name="focus"/> is where a sign is fully lit.
+    public static Node Build(Vector2 at, Node focus, out Image dial, float scale = 1f)
     {
-        var wheel = Widgets.Picture("Wheel", at, new Vector2(Diameter, Diameter), _dial.Value);
+        var small = scale < SmallScale;
+        var wheel = Widgets.Picture("Wheel", at, new Vector2(Diameter, Diameter), small ? _glyphDial.Value : _dial.Value);
+        wheel.Transform.Scale = new Vector2(scale, scale);
         dial = wheel.GetComponent<Image>()!;
         var signs = ShippedContent.Signs;
         var icons = ZodiacPictures.SignIcons();
+        // Names sit on a layer over every tile, as a large name runs past its own tile onto the next.
+        var names = new Node("Names");
         for (var id = 0; id < signs.Count; id++)
-            wheel.Children.Add(Element(signs[id].signName, signs[id].angle, icons[id], focus));
+        {
+            var element = Element(signs[id].signName, signs[id].angle, icons[id], focus, names, small ? SmallNameSize : NameSize);
+            // Neighbours stand closer to the mark on a small dial; their names must stay dark there.
+            element.GetComponent<SignChoiceElement>()!.nameRangeScale = small ? scale : 1f;
+            wheel.Children.Add(element);
+        }
+        wheel.Children.Add(names);
         return wheel;
     }
 
     // Drawn clockwise from the top by its angle and turned to match, so it stands upright under the mark.
-    private static Node Element(string name, int angle, Picture icon, Node focus)
+    private static Node Element(string name, int angle, Picture icon, Node focus, Node names, float nameSize)
     {
         var (sin, cos) = MathF.SinCos(angle * MathF.PI / 180f);
         var node = new Node(name) { Position = new Vector2(sin, cos) * ElementRadius, Size = ElementSize };
         node.Transform.Rotation = -angle;
+        var nameHolder = names.Children.Add(new Node(name) { Position = node.Position, Size = ElementSize });
+        nameHolder.Transform.Rotation = -angle;
         var back = node.AddComponent(new Image { Picture = _plate.Value, Color = Color.Clear, ReceivesPointer = false });
         var glyphOffset = Radius * WheelArt.GlyphRadius - ElementRadius;
         var symbol = node.Children.Add(Widgets.Picture("Symbol", new Vector2(0, glyphOffset), new Vector2(86, 86), icon));
         var image = symbol.GetComponent<Image>()!;
         (image.Color, image.ReceivesPointer) = (Color.Clear, false);
-        var text = node.Children.Add(Widgets.Label("Name", new Vector2(0, Radius * WheelArt.NameRadius - ElementRadius),
-            new Vector2(ElementSize.X + 60, 44), name, NameSize, FontWeight.Bold, color: Color.Clear)).GetComponent<Label>()!;
+        var text = nameHolder.Children.Add(Widgets.Label("Name", new Vector2(0, Radius * WheelArt.NameRadius - ElementRadius),
+            new Vector2(nameSize * 7, nameSize * 1.5f), name, nameSize, FontWeight.Bold, color: Color.Clear)).GetComponent<Label>()!;
         text.Wrap = TextWrap.None;
         node.AddComponent(new SignChoiceElement { image = image, text = text, center = focus, backImage = back });
         return node;

@@ -20,6 +20,7 @@ internal static class WheelArt
     private const float BandOuter = 0.955f;
     public const float HubRadius = 0.27f;
 
+    /// A <paramref name="nameSize"/> of 0 leaves the names off, for a dial too small to read them.
     public static Picture Dial(IReadOnlyList<SignBase> signs, float nameSize)
     {
         using var art = new ArtCanvas(DialPixels);
@@ -55,10 +56,15 @@ internal static class WheelArt
             using var glyph = new SKPaint { IsAntialias = true, Color = ArtPalette.Gold, Style = SKPaintStyle.StrokeAndFill, StrokeWidth = r * 0.004f };
             SymbolFont.DrawCentred(c, ZodiacGlyphs.Signs[id], x, x - r * GlyphRadius, r * 0.12f, glyph);
         }
+        if (nameSize > 0) SignName(c, x, r, sign.signName, nameSize);
+        c.Restore();
+    }
+
+    private static void SignName(SKCanvas c, float x, float r, string signName, float nameSize)
+    {
         using var font = PictureCanvas.Font(nameSize);
         using var name = new SKPaint { IsAntialias = true, Color = new SKColor(250, 240, 220, 215) };
-        var width = font.MeasureText(sign.signName, name);
-        c.DrawText(sign.signName, x - width / 2, x - r * NameRadius + nameSize * 0.36f, SKTextAlign.Left, font, name);
-        c.Restore();
+        var width = font.MeasureText(signName, name);
+        c.DrawText(signName, x - width / 2, x - r * NameRadius + nameSize * 0.36f, SKTextAlign.Left, font, name);
     }
 }

@@ -26,8 +26,7 @@ internal static class NumerologyWheelLayout
     {
         var root = parent.Children.Add(new Node(NodeName) { Position = centre, Size = new Vector2(SignDialLayout.Diameter * scale) });
         var focus = root.Children.Add(new Node("Focus") { Position = new Vector2(0, SignDialLayout.ElementRadius * scale) });
-        var dialNode = root.Children.Add(SignDialLayout.Build(Vector2.Zero, focus, out var dial));
-        dialNode.Transform.Scale = new Vector2(scale, scale);
+        var dialNode = root.Children.Add(SignDialLayout.Build(Vector2.Zero, focus, out var dial, scale));
         var relay = dialNode.AddComponent(new PointerRelay());
         var cursor = root.Children.Add(Widgets.Picture("Cursor",
             new Vector2(0, (SignDialLayout.Radius + CursorGap) * scale), new Vector2(CursorSize * scale), CursorArt.Active()));
