@@ -32,6 +32,8 @@ internal static partial class ProseChecks
             yield return "a character English prose does not use: " + text;
         if (DoubledWord().IsMatch(text))
             yield return "a doubled word: " + text;
+        if (ListWithSingularVerb().IsMatch(text))
+            yield return "a list of things with a singular verb: " + text;
         if (text.Contains(" ,") || text.Contains(" .") || text.Contains(",.") || text.Contains(".."))
             yield return "broken punctuation: " + text;
     }
@@ -48,6 +50,11 @@ internal static partial class ProseChecks
 
     [GeneratedRegex(@"\b(\w+) \1\b", RegexOptions.IgnoreCase)]
     private static partial Regex DoubledWord();
+
+    // ", so self, body and first impressions gains": a list of things opening a clause, then a verb for one
+    // thing. The list's last item is taken whole (atomic), so its own last word is never read as the verb.
+    [GeneratedRegex(@"(?:, and|, so|;) [a-z-]+, [a-z-]+(?: [a-z-]+)? and (?>(?:the )?[a-z-]+(?: [a-z-]+)?) [a-z]+[^s\W]s\b")]
+    private static partial Regex ListWithSingularVerb();
 
     [GeneratedRegex(@"[^A-Za-z0-9 .,;:'()°\-]")]
     private static partial Regex NotEnglish();
