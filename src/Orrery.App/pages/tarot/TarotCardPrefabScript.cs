@@ -24,6 +24,7 @@ public class TarotCardPrefabScript : Component, IPointerListener, ITriggerListen
     /// The card's trigger area; only a lifted card has it switched on, so the fan's cards never
     /// test each other or the slots.
     public Trigger2D? trigger;
+    private bool _isReleasing;
 
     protected override void OnCreated()
     {
@@ -36,6 +37,7 @@ public class TarotCardPrefabScript : Component, IPointerListener, ITriggerListen
 
     protected override void OnShown()
     {
+        _isReleasing = false;
         isDragOn = false;
         pointerDown = false;
         pointerDownTimer = 0;
@@ -63,8 +65,31 @@ public class TarotCardPrefabScript : Component, IPointerListener, ITriggerListen
             pointerDownTimer += (float)time.Delta;
             if (pointerDownTimer >= requiredHoldingTime && !manager.IsScrollbarDragRunning) Lift(manager);
         }
+        if (isDragOn && pointerDown && LastRelease() is { } at)
+        {
+            // Where the button came up, not where the pointer went after it, decides the slot: the card
+            // waits there for this frame's trigger check and goes back only after it.
+            Node.Transform.WorldPosition = at;
+            _isReleasing = true;
+            return;
+        }
         if (isDragOn) Node.Transform.WorldPosition = Input.PointerPosition;
         if (!Input.IsPointerDown && pointerDown) Drop();
+    }
+
+    protected override void OnAfterFrame(FrameTime time)
+    {
+        if (!_isReleasing) return;
+        _isReleasing = false;
+        Drop();
+    }
+
+    private System.Numerics.Vector2? LastRelease()
+    {
+        var buttons = Input.PointerButtons;
+        for (var i = buttons.Count - 1; i >= 0; i--)
+            if (!buttons[i].IsDown) return buttons[i].Position;
+        return null;
     }
 
     private void ApplyArc(TarotCardManager manager)
@@ -94,10 +119,16 @@ public class TarotCardPrefabScript : Component, IPointerListener, ITriggerListen
 
     private void Drop()
     {
+        EndHold();
+        SetDefaultParent();
+    }
+
+    private void EndHold()
+    {
         isDragOn = false;
         pointerDown = false;
         pointerDownTimer = 0;
-        SetDefaultParent();
+        _isReleasing = false;
     }
 
     public bool Accepts(PointerEventKind kind) => kind is PointerEventKind.Down or PointerEventKind.Exit;
@@ -129,7 +160,10 @@ public class TarotCardPrefabScript : Component, IPointerListener, ITriggerListen
             "TarotCardContainer3" => 3,
             _ => 0,
         };
-        if (slot != 0) tarotCardManager?.SetTarotCard(this, slot);
+        if (slot == 0 || tarotCardManager is not { } manager) return;
+        manager.SetTarotCard(this, slot);
+        // A placed card is hidden and skips its later steps, so its hold ends here.
+        if (manager.IsCardAlreadySelected(this)) EndHold();
     }
 
     public void OnTriggerExit(Trigger2D other) { }

@@ -84,6 +84,24 @@ public sealed class TarotDragTests : IDisposable
     }
 
     [Fact]
+    public void A_release_at_the_end_of_a_fast_drag_lands_in_the_slot_under_the_release_point()
+    {
+        var card = _tarot.CardNearCentre();
+        _tarot.Hold(card, 15);
+        _tarot.MoveTo(new Vector2(540, 700), 2);
+        // One frame carries the last stride, the release over slot 1 and the pointer moving on over slot 2.
+        _tarot.Host.Backend.MovePointer(_tarot.SlotCentre(1));
+        _tarot.Host.Backend.SetPointerDown(false);
+        _tarot.Host.Backend.MovePointer(_tarot.SlotCentre(2));
+        _tarot.Host.Step();
+
+        Assert.Same(card, _tarot.Page.tarotCard1);
+        Assert.Null(_tarot.Page.tarotCard2);
+        Assert.False(card.isDragOn);
+        Assert.Same(card.transformParent, card.Node.Parent);
+    }
+
+    [Fact]
     public void Leaving_a_held_card_before_it_lifts_lets_it_go()
     {
         var card = _tarot.CardNearCentre();
