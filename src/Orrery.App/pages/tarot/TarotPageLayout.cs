@@ -87,10 +87,12 @@ internal static class TarotPageLayout
         {
             Size = new Vector2(0, FanHeight), Transform = { Pivot = new Vector2(0, 0.5f) },
         });
-        // With the row at its start the first card stands 40 units in from the left edge.
+        // At the resting scroll a card stands on the centre line and the row runs past both edges, so the
+        // fan looks centred; the ends keep the same margin when scrolled to.
+        var margin = (AppStyle.CanvasWidth / 2 - CardSize.X / 2 - TarotCardManager.FanStartX) % CardStep;
         content.AddComponent(new HorizontalList
         {
-            Spacing = CardStep - CardSize.X, Padding = new Padding(40 - TarotCardManager.FanStartX, 40, 0, 0),
+            Spacing = CardStep - CardSize.X, Padding = new Padding(margin, margin, 0, 0),
         });
         var relay = view.AddComponent(new ScrollDragRelay());
         var scroll = view.AddComponent(new ScrollView { Content = content, Axis = ScrollAxis.Horizontal });

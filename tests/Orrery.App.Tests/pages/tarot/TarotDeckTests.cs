@@ -44,6 +44,20 @@ public sealed class TarotDeckTests
     }
 
     [Fact]
+    public void At_rest_a_card_stands_on_the_centre_line_and_the_row_runs_past_both_edges()
+    {
+        using var tarot = new TarotPageFixture(deckSize: 78);
+        tarot.Open();
+        var xs = tarot.Fan.Select(c => c.Node.Transform.WorldPosition.X).Order().ToArray();
+        Assert.Contains(xs, x => MathF.Abs(x - FanArc.CentreX) < 0.5f);
+        var (viewMin, viewSize) = tarot.Page.scrollRectCards!.Node.Transform.WorldBounds();
+        var half = TarotPageLayout.CardSize.X / 2;
+        Assert.True(xs[0] - half < viewMin.X, $"first card's left edge {xs[0] - half} is inside the view");
+        Assert.True(xs[^1] + half > viewMin.X + viewSize.X, "the row ends inside the view");
+        Assert.Equal(TarotCardManager.FanStartX, tarot.Page.transformScrollviewBlankCard!.Position.X);
+    }
+
+    [Fact]
     public void Every_order_of_a_small_deck_comes_up_about_equally_often()
     {
         const int shuffles = 24_000;
