@@ -72,6 +72,37 @@ public sealed class TarotDailyLimitTests : IDisposable
         Assert.False(card.isDragOn);
     }
 
+    [Fact]
+    public void The_notice_veil_reaches_the_slots_with_a_fade_and_leaves_no_hard_line_between()
+    {
+        Store("2026-12-24", career: 3, love: 1, finance: 24);
+        _tarot.Open();
+        var veil = _tarot.Page.gameObjectTarotCardUsagePopup!;
+        var edge = veil.Find("SoftEdge")!;
+        var (veilLow, veilHigh) = Span(veil);
+        var (edgeLow, edgeHigh) = Span(edge);
+        var (slotLow, slotHigh) = Span(_tarot.Page.imgTarotCardSelectionPanel1!.Node);
+        var (cardLow, cardHigh) = Span(_tarot.CardNearCentre().transformCard!);
+        // The edge runs from the veil to the slots' near edge, with no gap on either side.
+        Assert.True(Near(edgeHigh, veilLow) && Near(edgeLow, slotHigh) || Near(edgeLow, veilHigh) && Near(edgeHigh, slotLow),
+            $"veil {veilLow}..{veilHigh}, edge {edgeLow}..{edgeHigh}, slot {slotLow}..{slotHigh}");
+        Assert.Equal(veil.Transform.WorldBounds().Size.X, edge.Transform.WorldBounds().Size.X, 0.5f);
+        Assert.True(cardLow >= veilLow - 0.5f && cardHigh <= veilHigh + 0.5f, "the fan's cards lie under the solid veil");
+
+        var pixels = edge.GetComponent<Orrery.Engine.Ui.Image>()!.Picture!.Pixels;
+        Assert.Equal(0, pixels[3]);
+        var veilAlpha = veil.GetComponent<Orrery.Engine.Ui.Image>()!.Color.A;
+        Assert.Equal(veilAlpha * 255, pixels[^1], 1f);
+    }
+
+    private static (float Low, float High) Span(Orrery.Engine.Tree.Node node)
+    {
+        var (min, size) = node.Transform.WorldBounds();
+        return (min.Y, min.Y + size.Y);
+    }
+
+    private static bool Near(float a, float b) => MathF.Abs(a - b) < 0.5f;
+
     [Theory]
     [InlineData(0, 6, 7)]
     [InlineData(5, 25, 7)]
