@@ -1,0 +1,53 @@
+using System.Numerics;
+using Orrery.App.Core;
+using Orrery.App.Service;
+using Orrery.App.Shell;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Services.Languages;
+using Orrery.Engine.Services.Storage;
+using Orrery.Engine.Services.Web;
+using Orrery.Engine.Testing;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Bench;
+
+/// A page headless with what every page needs around it: a scratch store, the term tables, the
+/// request runner, the menu's back button and one HTTP client (scripted, or real for runs against
+/// the embedded services).
+internal abstract class BenchPageScene : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("orrery-bench").FullName;
+
+    protected BenchPageScene(bool realNetwork)
+    {
+        Data.Store = new KeyValueStore(_folder);
+        Host = TestHost.Headless();
+        Web = realNetwork ? new WebClient(Host.Loop.Post, null, new HttpActivity()) : Host.Web;
+        AppPlatform.Web = Web;
+        AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, Data.Store, null);
+        Scene = Host.Show(new Node("Scene") { Position = new Vector2(540, 960) });
+    }
+
+    public TestHost Host { get; }
+    public WebClient Web { get; }
+    protected Node Scene { get; }
+
+    /// Adds the request runner, the back button and the page (after anything the subclass added
+    /// first), steps once and hands back the page's controller.
+    protected T AddPage<T>(Node page) where T : Component
+    {
+        Scene.AddComponent(new RequestManager());
+        var back = Scene.Children.Add(Widgets.Button("Back", new Vector2(-465, 880), new Vector2(110, 110), "<", Color.White, Color.Black));
+        Scene.AddComponent(new MenuManager { backButton = back.GetComponent<Button>() });
+        Scene.Children.Add(page);
+        Host.Step();
+        return Scene.GetComponentInChildren<T>()!;
+    }
+
+    public void Dispose()
+    {
+        if (!ReferenceEquals(Web, Host.Web)) Web.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+}
