@@ -12,16 +12,9 @@ namespace Orrery.App.Tests.Window;
 /// The natal chart's birth form in the real window against the embedded map service: a place pasted
 /// and typed with real key events, a suggestion chosen with the keyboard, both screenshot.
 [Collection(AppGlobalsCollection.Name)]
-public sealed class BirthFormWindowTests : IDisposable
+public sealed class BirthFormWindowTests : AppWindowTest
 {
     private const string Title = "Orrery birth form test";
-    private readonly Tests.Core.TempStore _store = new();
-
-    public void Dispose()
-    {
-        Defines.Apply(new AppSettings());
-        _store.Dispose();
-    }
 
     [DisplayFact]
     public async Task A_place_typed_and_chosen_with_the_keyboard_is_drawn_with_its_zone()
@@ -31,7 +24,7 @@ public sealed class BirthFormWindowTests : IDisposable
         await using var atlas = await AtlasHost.StartAsync();
         Defines.UseMapService(atlas.BaseUrl, atlas.Key);
         Data.CurrentSign = "Leo";
-        using var app = new AppWindow(_store.Store, DateTime.UtcNow, Title);
+        using var app = new AppWindow(Store, DateTime.UtcNow, Title);
         app.StartMainScene();
         app.Step(30);
         var form = ShowForm(app);

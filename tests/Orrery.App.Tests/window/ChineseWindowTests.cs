@@ -1,5 +1,4 @@
 using System.Numerics;
-using Orrery.Almanac.Hosting;
 using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Pages.Chinese;
@@ -12,24 +11,15 @@ namespace Orrery.App.Tests.Window;
 /// The Chinese horoscope page in the real window against the embedded astrology service: the birth
 /// date form, then the animal's card, the report and the year forecast, checked on screenshots.
 [Collection(AppGlobalsCollection.Name)]
-public sealed class ChineseWindowTests : IDisposable
+public sealed class ChineseWindowTests : AppWindowTest
 {
-    private readonly Tests.Core.TempStore _store = new();
-
-    public void Dispose()
-    {
-        Defines.Apply(new AppSettings());
-        _store.Dispose();
-    }
-
     [DisplayFact]
     public async Task The_form_and_the_filled_page_are_drawn_readably()
     {
         if (WindowProcess.RunElsewhere(this)) return;
-        await using var almanac = await AlmanacHost.StartAsync();
-        Defines.UseAstrologyService(almanac.BaseUrl, almanac.Credentials.AccountId, almanac.Credentials.ApiKey);
+        await using var almanac = await StartAlmanac();
         Data.CurrentSign = "Leo";
-        using var app = new AppWindow(_store.Store, DateTime.UtcNow);
+        using var app = new AppWindow(Store, DateTime.UtcNow);
         app.StartMainScene();
         app.Step(30);
         MenuManager.Instance!.chineseHoroscopesButton!.Click();

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Orrery.Almanac.Hosting;
 using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Pages.Compatibility;
@@ -13,28 +12,20 @@ namespace Orrery.App.Tests.Window;
 /// The compatibility section in the real window against the embedded services: the sign page shot
 /// mid-count and settled, and the love report after two births typed with real key events.
 [Collection(AppGlobalsCollection.Name)]
-public sealed class CompatibilityWindowTests : IDisposable
+public sealed class CompatibilityWindowTests : AppWindowTest
 {
     private const string Title = "Orrery compatibility test";
-    private readonly Tests.Core.TempStore _store = new();
-
-    public void Dispose()
-    {
-        Defines.Apply(new AppSettings());
-        _store.Dispose();
-    }
 
     [DisplayFact]
     public async Task The_pair_counts_up_on_a_light_card_and_the_love_report_follows_two_typed_births()
     {
         if (WindowProcess.RunElsewhere(this)) return;
         Assert.True(XdoTool.IsInstalled, "xdotool is needed to send real key events (.ci/run installs it)");
-        await using var almanac = await AlmanacHost.StartAsync();
+        await using var almanac = await StartAlmanac();
         await using var atlas = await AtlasHost.StartAsync();
-        Defines.UseAstrologyService(almanac.BaseUrl, almanac.Credentials.AccountId, almanac.Credentials.ApiKey);
         Defines.UseMapService(atlas.BaseUrl, atlas.Key);
         Data.CurrentSign = "Leo";
-        using var app = new AppWindow(_store.Store, DateTime.UtcNow, Title);
+        using var app = new AppWindow(Store, DateTime.UtcNow, Title);
         app.StartMainScene();
         app.Step(30);
         MenuManager.Instance!.compatibilityButton!.Click();

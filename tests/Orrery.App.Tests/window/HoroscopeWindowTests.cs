@@ -1,5 +1,4 @@
 using System.Numerics;
-using Orrery.Almanac.Hosting;
 using Orrery.App.Core;
 using Orrery.App.Pages.Horoscopes;
 using Orrery.App.Shell;
@@ -12,25 +11,17 @@ namespace Orrery.App.Tests.Window;
 /// The two horoscope pages in the real window against the embedded astrology service: the
 /// personal page on each tab and the horoscopes page after a choice, checked on their screenshots.
 [Collection(AppGlobalsCollection.Name)]
-public sealed class HoroscopeWindowTests : IDisposable
+public sealed class HoroscopeWindowTests : AppWindowTest
 {
     private static readonly string[] TabNames = ["today", "tomorrow", "month", "year", "traits"];
-    private readonly Tests.Core.TempStore _store = new();
-
-    public void Dispose()
-    {
-        Defines.Apply(new AppSettings());
-        _store.Dispose();
-    }
 
     [DisplayFact]
     public async Task The_horoscope_pages_show_real_texts_on_light_cards()
     {
         if (WindowProcess.RunElsewhere(this)) return;
-        await using var almanac = await AlmanacHost.StartAsync();
-        Defines.UseAstrologyService(almanac.BaseUrl, almanac.Credentials.AccountId, almanac.Credentials.ApiKey);
+        await using var almanac = await StartAlmanac();
         Data.CurrentSign = "Leo";
-        using var app = new AppWindow(_store.Store, DateTime.UtcNow, Title);
+        using var app = new AppWindow(Store, DateTime.UtcNow, Title);
         app.StartMainScene();
         var loop = app.Loop;
 

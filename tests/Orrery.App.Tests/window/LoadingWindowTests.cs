@@ -9,17 +9,13 @@ namespace Orrery.App.Tests.Window;
 
 /// The loading screen and the main scene in the real window, checked on their screenshots.
 [Collection(AppGlobalsCollection.Name)]
-public sealed class LoadingWindowTests : IDisposable
+public sealed class LoadingWindowTests : AppWindowTest
 {
-    private readonly Tests.Core.TempStore _store = new();
-
-    public void Dispose() => _store.Dispose();
-
     [DisplayFact]
     public void The_loading_screen_shows_its_progress_and_gives_way_to_the_main_scene()
     {
         if (WindowProcess.RunElsewhere(this)) return;
-        using var app = new AppWindow(_store.Store, utcStart: null);
+        using var app = new AppWindow(Store, utcStart: null);
         var loop = app.Loop;
         using var release = new ManualResetEventSlim();
         using var built = new ManualResetEventSlim();

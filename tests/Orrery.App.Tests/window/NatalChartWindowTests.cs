@@ -1,5 +1,4 @@
 using System.Numerics;
-using Orrery.Almanac.Hosting;
 using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Pages.Natal;
@@ -15,26 +14,17 @@ namespace Orrery.App.Tests.Window;
 /// The natal chart page in the real window against the embedded astrology service: the filled
 /// page from the wheel down to the reports, and the large view of the wheel, checked on screenshots.
 [Collection(AppGlobalsCollection.Name)]
-public sealed class NatalChartWindowTests : IDisposable
+public sealed class NatalChartWindowTests : AppWindowTest
 {
-    private readonly Tests.Core.TempStore _store = new();
-
-    public void Dispose()
-    {
-        Defines.Apply(new AppSettings());
-        _store.Dispose();
-    }
-
     [DisplayFact]
     public async Task The_chart_page_shows_a_real_chart_and_its_wheel_large()
     {
         if (WindowProcess.RunElsewhere(this)) return;
-        await using var almanac = await AlmanacHost.StartAsync();
+        await using var almanac = await StartAlmanac();
         await using var atlas = await AtlasHost.StartAsync();
-        Defines.UseAstrologyService(almanac.BaseUrl, almanac.Credentials.AccountId, almanac.Credentials.ApiKey);
         Defines.UseMapService(atlas.BaseUrl, atlas.Key);
         Data.CurrentSign = "Leo";
-        using var app = new AppWindow(_store.Store, DateTime.UtcNow);
+        using var app = new AppWindow(Store, DateTime.UtcNow);
         app.StartMainScene();
         app.Step(30);
         MenuManager.Instance!.natalChartButton!.Click();

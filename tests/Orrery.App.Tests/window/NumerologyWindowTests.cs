@@ -1,5 +1,4 @@
 using System.Numerics;
-using Orrery.Almanac.Hosting;
 using Orrery.App.Core;
 using Orrery.App.Pages.Numerology;
 using Orrery.App.Shell;
@@ -11,24 +10,15 @@ namespace Orrery.App.Tests.Window;
 /// The numerology page in the real window against the embedded astrology service: the input
 /// panel with a typed name and a picked date, then the results, checked on their screenshots.
 [Collection(AppGlobalsCollection.Name)]
-public sealed class NumerologyWindowTests : IDisposable
+public sealed class NumerologyWindowTests : AppWindowTest
 {
-    private readonly Tests.Core.TempStore _store = new();
-
-    public void Dispose()
-    {
-        Defines.Apply(new AppSettings());
-        _store.Dispose();
-    }
-
     [DisplayFact]
     public async Task The_input_panel_and_the_results_are_drawn_readably()
     {
         if (WindowProcess.RunElsewhere(this)) return;
-        await using var almanac = await AlmanacHost.StartAsync();
-        Defines.UseAstrologyService(almanac.BaseUrl, almanac.Credentials.AccountId, almanac.Credentials.ApiKey);
+        await using var almanac = await StartAlmanac();
         Data.CurrentSign = "Leo";
-        using var app = new AppWindow(_store.Store, DateTime.UtcNow);
+        using var app = new AppWindow(Store, DateTime.UtcNow);
         app.StartMainScene();
         app.Step(30);
         MenuManager.Instance!.numerologyButton!.Click();

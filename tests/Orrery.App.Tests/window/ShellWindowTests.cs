@@ -1,5 +1,4 @@
 using System.Numerics;
-using Orrery.Almanac.Hosting;
 using Orrery.App.Core;
 using Orrery.App.Shell;
 using Orrery.Engine.Drawing;
@@ -13,24 +12,15 @@ namespace Orrery.App.Tests.Window;
 /// The main scene in the real window with each menu entry chosen in turn, and with the offline
 /// notice up, checked on their screenshots.
 [Collection(AppGlobalsCollection.Name)]
-public sealed class ShellWindowTests : IDisposable
+public sealed class ShellWindowTests : AppWindowTest
 {
-    private readonly Tests.Core.TempStore _store = new();
-
-    public void Dispose()
-    {
-        Defines.Apply(new AppSettings());
-        _store.Dispose();
-    }
-
     [DisplayFact]
     public async Task Each_menu_entry_shows_its_page_with_its_title_and_a_bronze_mark()
     {
         if (WindowProcess.RunElsewhere(this)) return;
-        await using var almanac = await AlmanacHost.StartAsync();
-        Defines.UseAstrologyService(almanac.BaseUrl, almanac.Credentials.AccountId, almanac.Credentials.ApiKey);
+        await using var almanac = await StartAlmanac();
         Data.CurrentSign = "Leo";
-        using var app = new AppWindow(_store.Store, DateTime.UtcNow);
+        using var app = new AppWindow(Store, DateTime.UtcNow);
         app.StartMainScene();
         var loop = app.Loop;
         app.Step(60);

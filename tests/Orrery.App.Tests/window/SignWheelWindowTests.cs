@@ -12,19 +12,16 @@ namespace Orrery.App.Tests.Window;
 
 /// The first sign choice in the real window, turned by real mouse events: shot mid-turn and settled.
 [Collection(AppGlobalsCollection.Name)]
-public sealed class SignWheelWindowTests : IDisposable
+public sealed class SignWheelWindowTests : AppWindowTest
 {
     private const string Title = "Orrery wheel test";
-    private readonly Tests.Core.TempStore _store = new();
-
-    public void Dispose() => _store.Dispose();
 
     [DisplayFact]
     public void Dragging_the_wheel_with_the_mouse_turns_it_and_it_settles_on_a_sign()
     {
         if (WindowProcess.RunElsewhere(this)) return;
         Assert.True(XdoTool.IsInstalled, "xdotool is needed to send real mouse events (.ci/run installs it)");
-        using var app = new AppWindow(_store.Store, DateTime.UtcNow, Title);
+        using var app = new AppWindow(Store, DateTime.UtcNow, Title);
         app.StartMainScene();
         var loop = app.Loop;
         app.Step(120);

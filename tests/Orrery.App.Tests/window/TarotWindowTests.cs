@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Orrery.Almanac.Hosting;
 using Orrery.App.Core;
 using Orrery.App.Pages.Tarot;
 using Orrery.App.Shell;
@@ -14,26 +13,18 @@ namespace Orrery.App.Tests.Window;
 /// The tarot page in the real window against the embedded astrology service: three cards held,
 /// lifted and dragged into their slots with real mouse events, then the reading; shot at each stage.
 [Collection(AppGlobalsCollection.Name)]
-public sealed class TarotWindowTests : IDisposable
+public sealed class TarotWindowTests : AppWindowTest
 {
     private const string Title = "Orrery tarot test";
-    private readonly Tests.Core.TempStore _store = new();
-
-    public void Dispose()
-    {
-        Defines.Apply(new AppSettings());
-        _store.Dispose();
-    }
 
     [DisplayFact]
     public async Task Three_cards_dragged_with_the_mouse_fill_the_slots_and_give_a_reading()
     {
         if (WindowProcess.RunElsewhere(this)) return;
         Assert.True(XdoTool.IsInstalled, "xdotool is needed to send real mouse events (.ci/run installs it)");
-        await using var almanac = await AlmanacHost.StartAsync();
-        Defines.UseAstrologyService(almanac.BaseUrl, almanac.Credentials.AccountId, almanac.Credentials.ApiKey);
+        await using var almanac = await StartAlmanac();
         Data.CurrentSign = "Leo";
-        using var app = new AppWindow(_store.Store, DateTime.UtcNow, Title);
+        using var app = new AppWindow(Store, DateTime.UtcNow, Title);
         app.StartMainScene();
         app.Step(60);
         MenuManager.Instance!.tarotCardButton!.Click();
