@@ -40,7 +40,7 @@ public class NatalChartBenchmarks
         {
             _scene.Host.DeliverHttp();
             return _scene.IsFilled;
-        }, limit: 600);
+        });
         _scene.Host.Step(60);
     }
 

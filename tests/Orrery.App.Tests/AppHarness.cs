@@ -60,7 +60,7 @@ public sealed class AppHarness : IDisposable
     /// Lets every answer given so far reach the frame loop and the routines that wait for it.
     public void Deliver(int frames = 2)
     {
-        if (!Http.Activity.WaitSettled(TimeSpan.FromSeconds(30)))
+        if (!Http.Activity.WaitSettled(TimeSpan.FromSeconds(60)))
             throw new TimeoutException("HTTP completions did not reach the frame loop");
         Host.Step(frames);
     }

@@ -97,7 +97,7 @@ public sealed class SceneDirector
             load.Error = e;
             Log.Error($"building scene '{load.Name}' failed", e);
         }
-        load.IsBuilt = true;
+        load.MarkBuilt();
     }
 
     private void DestroyCurrent()

@@ -4,6 +4,7 @@ namespace Orrery.Engine.Loop;
 /// frame the scene has replaced the old ones. A routine can yield it to wait.</summary>
 public sealed class SceneLoad : IWaitable
 {
+    private readonly TaskCompletionSource _built = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private volatile float _progress;
     private volatile bool _isDone;
 
@@ -18,8 +19,14 @@ public sealed class SceneLoad : IWaitable
     /// <summary>The failure that stopped the load, if any (the old scene then stays).</summary>
     public Exception? Error { get; internal set; }
 
+    /// <summary>Completes once the builder has run, on whatever thread it ran, whether it built the scene or failed;
+    /// the scene replaces the old ones at the end of the loop's next frame after that.</summary>
+    public Task Built => _built.Task;
+
     internal Tree.Node? Root { get; set; }
-    internal volatile bool IsBuilt;
+    internal bool IsBuilt => _built.Task.IsCompleted;
+
+    internal void MarkBuilt() => _built.TrySetResult();
 
     /// <summary>Called by a scene builder to report how far it has come, 0..1; a builder that reports its last step
     /// as 1 lets a progress display reach 100 % before the scene takes over.</summary>

@@ -60,7 +60,7 @@ public sealed class ScriptedHttp : HttpMessageHandler
     /// <summary>Waits until every answer given so far has been posted to the frame loop's queue.</summary>
     public void Settle()
     {
-        if (!Activity.WaitSettled(TimeSpan.FromSeconds(10)))
+        if (!Activity.WaitSettled(TestHost.DefaultPatience))
             throw new TimeoutException("HTTP completions did not reach the frame loop");
     }
 

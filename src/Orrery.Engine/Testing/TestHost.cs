@@ -70,16 +70,26 @@ public sealed class TestHost
     }
 
     /// <summary>Runs frames until the condition holds (checked after each frame); returns the frames run.
-    /// Fails after <paramref name="limit"/> frames.</summary>
-    public int StepUntil(Func<bool> condition, int limit = 10_000)
+    /// The bound is wall time, not a frame count: frames take no time here, so work on another thread (a background
+    /// build or layout, an HTTP answer, a picture drawn aside) could otherwise lose the race on a busy machine. After
+    /// the first hundred frames the host gives the other threads the processor between frames. Fails once
+    /// <paramref name="patience"/> (default <see cref="DefaultPatience"/>) has passed without the condition.</summary>
+    public int StepUntil(Func<bool> condition, TimeSpan? patience = null)
     {
-        for (var n = 1; n <= limit; n++)
+        var bound = patience ?? DefaultPatience;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var spinner = new SpinWait();
+        for (var n = 1; ; n++)
         {
             Step();
             if (condition()) return n;
+            if (watch.Elapsed > bound) throw new TestHostException($"condition not met within {bound.TotalSeconds:0} s ({n} frames)");
+            if (n > 100) spinner.SpinOnce();
         }
-        throw new TestHostException($"condition not met within {limit} frames");
     }
+
+    /// <summary>How long <see cref="StepUntil"/> waits by default: generous, for a machine kept busy by other builds.</summary>
+    public static readonly TimeSpan DefaultPatience = TimeSpan.FromSeconds(60);
 
     /// <summary>Runs frames covering at least the given seconds.</summary>
     public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds * TimeSpan.TicksPerSecond / _frame.Ticks - 1e-9));

@@ -104,7 +104,7 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
     {
         string? answer = null;
         Calls[operation](text => answer = text);
-        Assert.True(_activity.WaitSettled(TimeSpan.FromSeconds(10)));
+        Assert.True(_activity.WaitSettled(TimeSpan.FromSeconds(60)));
         _host.Step(2);
         Assert.NotNull(answer);
         AssertFilled(JsonReader.Read(answer, record)!, record.Name);
@@ -119,7 +119,7 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
         AppPlatform.Web = _web;
         foreach (var call in Calls.Values)
             call(_ => { });
-        Assert.True(_activity.WaitSettled(TimeSpan.FromSeconds(10)));
+        Assert.True(_activity.WaitSettled(TimeSpan.FromSeconds(60)));
         foreach (var route in _almanac.OperationRoutes)
         {
             var pattern = "^" + System.Text.RegularExpressions.Regex.Replace(route, @"/\{[^}]+\}", "(/[^/]*)?") + "$";

@@ -49,7 +49,12 @@ public class SceneTests
         _host.Loop.Scenes.Register("MainScene", () => new Node("MainScene"));
         var load = _host.Loop.Scenes.LoadAsync("MainScene");
         var routine = _host.StartRoutine(WaitFor(load));
-        _host.StepUntil(() => routine.IsFinished);
+
+        // The build runs on the thread pool, which a busy machine may start late: wait for the build itself, then
+        // the routine must resume within the frames that show the scene.
+        Assert.True(load.Built.Wait(TestHost.DefaultPatience), "the background build did not run");
+        _host.Step(2);
+        Assert.True(routine.IsFinished, "the routine did not resume once the scene was shown");
         Assert.NotNull(_host.Loop.Find("MainScene"));
     }
 

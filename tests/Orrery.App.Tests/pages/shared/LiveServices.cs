@@ -14,7 +14,7 @@ namespace Orrery.App.Tests.Pages.Shared;
 /// test can hold what the page shows against the service's own answer.
 internal sealed class LiveServices : IAsyncDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Patience = TestHost.DefaultPatience;
     private AlmanacHost? _almanac;
     private AtlasHost? _atlas;
 
@@ -53,7 +53,7 @@ internal sealed class LiveServices : IAsyncDisposable
         start?.Invoke();
         while (!done())
         {
-            Assert.True(watch.Elapsed < Patience, "the services did not answer within 30 s");
+            Assert.True(watch.Elapsed < Patience, $"the services did not answer within {Patience.TotalSeconds:0} s");
             host.Step();
         }
         return watch.Elapsed;

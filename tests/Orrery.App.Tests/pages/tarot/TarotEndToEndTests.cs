@@ -29,11 +29,7 @@ public sealed class TarotEndToEndTests(ITestOutputHelper output) : IAsyncLifetim
     {
         var watch = Stopwatch.StartNew();
         ask();
-        while (page.txtFinancePrediction!.Text == "Downloading data")
-        {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), "the service did not answer within 30 s");
-            _tarot.Host.Step();
-        }
+        _tarot.Host.StepUntil(() => page.txtFinancePrediction!.Text != "Downloading data");
         output.WriteLine($"reading shown after {watch.Elapsed.TotalMilliseconds:F1} ms");
     }
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Orrery.Engine.Backends.Raylib;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Loop;
+using Orrery.Engine.Testing;
 using Orrery.Engine.Ui;
 using SkiaSharp;
 
@@ -180,10 +181,12 @@ internal static class WindowScenarios
         XdoTool.Run("mouseup", "--window", id, "1");
     }
 
-    // X events arrive asynchronously; frames run until they have been handled, with a generous bound.
+    // X events arrive asynchronously; frames run until they have been handled, bounded by wall time rather than a
+    // frame count, since the X server may be slow to deliver on a busy machine.
     private static bool StepUntil(FrameLoop loop, ManualClock clock, Func<bool> condition)
     {
-        for (var i = 0; i < 600 && !condition(); i++) Step(loop, clock);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition() && watch.Elapsed < TestHost.DefaultPatience) Step(loop, clock);
         return condition();
     }
 

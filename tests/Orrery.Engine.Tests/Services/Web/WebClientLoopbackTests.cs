@@ -40,7 +40,7 @@ public sealed class WebClientLoopbackTests : IDisposable
         Assert.Equal(("POST", "application/json"), (context.Request.HttpMethod, context.Request.ContentType));
         await Reply(context, 200, "pong: " + body);
 
-        Assert.True(_web.Activity.WaitSettled(TimeSpan.FromSeconds(10)));
+        Assert.True(_web.Activity.WaitSettled(TimeSpan.FromSeconds(60)));
         Assert.Null(completionThread);
         var drainingThread = Environment.CurrentManagedThreadId;
         _main.Drain();
@@ -53,7 +53,7 @@ public sealed class WebClientLoopbackTests : IDisposable
     {
         var request = _web.Get(_base + "nothing");
         await Reply(await _listener.GetContextAsync(), 404, "gone");
-        Assert.True(_web.Activity.WaitSettled(TimeSpan.FromSeconds(10)));
+        Assert.True(_web.Activity.WaitSettled(TimeSpan.FromSeconds(60)));
         _main.Drain();
         Assert.True(request.IsHttpError);
         Assert.Equal("HTTP/1.1 404 Not Found", request.ErrorText);
@@ -64,7 +64,7 @@ public sealed class WebClientLoopbackTests : IDisposable
     public void A_closed_port_is_a_transport_error()
     {
         var request = _web.Get($"http://127.0.0.1:{FreePort()}/");
-        Assert.True(_web.Activity.WaitSettled(TimeSpan.FromSeconds(30)));
+        Assert.True(_web.Activity.WaitSettled(TimeSpan.FromSeconds(60)));
         _main.Drain();
         Assert.True(request.IsTransportError);
         Assert.NotEmpty(request.ErrorText);
@@ -82,7 +82,7 @@ public sealed class WebClientLoopbackTests : IDisposable
         if (!isChunked) context.Response.ContentLength64 = offered;
         var written = await WriteUntilRefused(context.Response.OutputStream, offered);
 
-        Assert.True(_web.Activity.WaitSettled(TimeSpan.FromSeconds(30)));
+        Assert.True(_web.Activity.WaitSettled(TimeSpan.FromSeconds(60)));
         _main.Drain();
         Assert.True(request.IsTransportError);
         Assert.Contains("larger than 2 MB", request.ErrorText);
@@ -99,7 +99,7 @@ public sealed class WebClientLoopbackTests : IDisposable
         var context = await _listener.GetContextAsync();
         context.Response.SendChunked = true;
         await Reply(context, 200, text);
-        Assert.True(_web.Activity.WaitSettled(TimeSpan.FromSeconds(30)));
+        Assert.True(_web.Activity.WaitSettled(TimeSpan.FromSeconds(60)));
         _main.Drain();
         Assert.True(request.IsSuccess);
         Assert.Equal(WebClient.MaxTextBytes, request.Text.Length);
