@@ -26,6 +26,9 @@ public sealed class KeyValueStore
     /// <summary>Opens the store in the user's data folder (<see cref="DataFolder.Resolve()"/>).</summary>
     public static KeyValueStore OpenDefault() => new(DataFolder.Resolve());
 
+    /// <summary>The store's file; a part of the store kept aside (a damaged section) goes beside it.</summary>
+    public string FilePath => _file.Path;
+
     /// <summary>True when a value of either kind is stored under the key.</summary>
     public bool HasKey(string key) => _values.ContainsKey(key);
 

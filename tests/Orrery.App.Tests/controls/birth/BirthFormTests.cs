@@ -1,4 +1,5 @@
 using Orrery.App.Controls;
+using Orrery.App.Core;
 using Orrery.App.Pages.Natal;
 using Orrery.App.Shell;
 using Orrery.Engine.Input;
