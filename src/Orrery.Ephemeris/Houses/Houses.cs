@@ -15,8 +15,12 @@ public static class Houses
     {
         Guard.Latitude(latitudeDeg, nameof(latitudeDeg));
         Guard.Longitude(longitudeDeg, nameof(longitudeDeg));
-        double armc = SiderealTime.GreenwichApparentDegrees(instant) + longitudeDeg;
-        return Compute(armc, Obliquity.TrueDegrees(instant), latitudeDeg, system);
+        instant.EnsureInRange();
+        // One nutation serves both the sidereal time and the obliquity.
+        var nutation = Nutation.Compute(instant.CenturiesTt);
+        double trueObliquity = Obliquity.MeanDegrees(instant.CenturiesTt) + nutation.ObliquityDeg;
+        double armc = SiderealTime.GreenwichApparentDegrees(instant, nutation, trueObliquity) + longitudeDeg;
+        return Compute(armc, trueObliquity, latitudeDeg, system);
     }
 
     /// <summary>Angles and cusps from the local sidereal angle, the true obliquity and the latitude.</summary>

@@ -25,7 +25,14 @@ public static class SiderealTime
     {
         var t = instant.CenturiesTt;
         var nutation = Nutation.Compute(t);
-        var trueObliquity = Obliquity.MeanDegrees(t) + nutation.ObliquityDeg;
+        return GreenwichApparentDegrees(instant, nutation, Obliquity.MeanDegrees(t) + nutation.ObliquityDeg);
+    }
+
+    /// <summary>Apparent sidereal time from the nutation and true obliquity of the same instant, for callers that
+    /// need them too and so evaluate the series once.</summary>
+    internal static double GreenwichApparentDegrees(Instant instant, NutationAngles nutation, double trueObliquity)
+    {
+        var t = instant.CenturiesTt;
         var omega = (125.04455501 - 1934.1361849 * t) * Math.PI / 180;
         var complementary = (0.00264096 * Math.Sin(omega) + 0.00006352 * Math.Sin(2 * omega)) / 3600.0;
         return Arc.Normalize(GreenwichMeanDegrees(instant)
