@@ -127,6 +127,24 @@ public sealed class WebClientTests : IDisposable
         Assert.Contains("10 MB", request.ErrorText);
     }
 
+    [Theory]
+    [InlineData(16384, 16384, false)]   // 1 GiB of RGBA from a file under 100 KB
+    [InlineData(2049, 2048, false)]
+    [InlineData(16384, 256, true)]      // a long strip within the pixel budget
+    [InlineData(2048, 2048, true)]
+    public void A_picture_is_refused_from_its_header_when_it_has_more_pixels_than_a_page_can_show(
+        int width, int height, bool accepted)
+    {
+        _http.When(_ => true, _ => ScriptedAnswer.Data(FlatPng.Make(width, height), "image/png"));
+        var request = _web.GetPicture("https://charts.test/flat.png");
+        _http.Settle();
+        _main.Drain();
+
+        Assert.Equal(accepted, request.IsSuccess);
+        if (accepted) Assert.Equal((width, height), (request.Picture!.Width, request.Picture.Height));
+        else Assert.True(request.IsTransportError && request.Picture is null && request.ErrorText.Contains("2048×2048"), request.ErrorText);
+    }
+
     [Fact]
     public void Answers_complete_in_the_order_they_arrive_not_the_order_sent()
     {
