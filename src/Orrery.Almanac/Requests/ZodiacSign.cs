@@ -14,13 +14,18 @@ internal static class ZodiacSigns
 {
     public static readonly ZodiacSign[] All = Enum.GetValues<ZodiacSign>();
 
-    /// <summary>A sign by its English name in any letter case.</summary>
+    /// <summary>A sign by exactly its English name, in any letter case. Enum parsing is not used: it reads
+    /// "leo,virgo" as flags and numbers as values.</summary>
     public static bool TryParse(string? name, out ZodiacSign sign)
     {
+        foreach (var candidate in All)
+            if (string.Equals(candidate.ToString(), name, StringComparison.OrdinalIgnoreCase))
+            {
+                sign = candidate;
+                return true;
+            }
         sign = default;
-        if (string.IsNullOrWhiteSpace(name) || name.Any(char.IsDigit))
-            return false;
-        return Enum.TryParse(name.Trim(), ignoreCase: true, out sign) && Enum.IsDefined(sign);
+        return false;
     }
 
     /// <summary>Reads a sign from a path segment, answering 400 naming the field when it is not one of the twelve.</summary>

@@ -64,6 +64,9 @@ public sealed class CompatibilityTests(AlmanacClient client) : IClassFixture<Alm
     [InlineData("/v1/zodiac_compatibility/aries/dragon", ClientBody, "partner sign")]
     [InlineData("/v1/zodiac_compatibility/unicorn/leo", ClientBody, "your sign")]
     [InlineData("/v1/zodiac_compatibility/aries", ClientBody, "partner sign")]
+    [InlineData("/v1/zodiac_compatibility/leo,virgo/aries", ClientBody, "your sign")]
+    [InlineData("/v1/zodiac_compatibility/leo/aries,pisces", ClientBody, "partner sign")]
+    [InlineData("/v1/zodiac_compatibility/leo/0", ClientBody, "partner sign")]
     [InlineData("/v1/zodiac_compatibility/aries/leo", """{"day":"1","month":"13","year":"2020","name":"Zodiac"}""", "month")]
     public async Task Bad_signs_or_bodies_get_400(string path, string body, string field)
     {

@@ -114,6 +114,9 @@ public sealed class SignTextTests : IAsyncLifetime
     [Theory]                                      // path, body, the field the message names
     [InlineData("sun_sign_prediction/daily/ophiuchus", """{"timezone":"0"}""", "sign")]
     [InlineData("sun_sign_prediction/daily/", """{"timezone":"0"}""", "sign")]
+    [InlineData("sun_sign_prediction/daily/leo,virgo", """{"timezone":"0"}""", "sign")]
+    [InlineData("sun_sign_prediction/daily/leo%2C%20virgo", """{"timezone":"0"}""", "sign")]
+    [InlineData("horoscope_prediction/monthly/-1", """{"timezone":"0"}""", "sign")]
     [InlineData("horoscope_prediction/daily/next/", """{"timezone":"0"}""", "sign")]
     [InlineData("horoscope_prediction/monthly/leo", """{}""", "timezone")]
     [InlineData("horoscope_prediction/monthly/leo", "", "timezone")]
