@@ -20,12 +20,15 @@ internal static class AlmanacApi
     public const string HealthPath = "/health";
     public const string ReadyPath = "/ready";
 
+    private static readonly string[] s_getOrHead = [HttpMethods.Get, HttpMethods.Head];
+
     public static void MapAlmanac(this IEndpointRouteBuilder app)
     {
-        app.MapGet(HealthPath, Health);
-        app.MapGet(ReadyPath, Ready);
+        // HEAD answers like GET without a body, as orchestrators and uptime probes expect.
+        app.MapMethods(HealthPath, s_getOrHead, Health);
+        app.MapMethods(ReadyPath, s_getOrHead, Ready);
         // Chart pictures are fetched as plain GETs (or HEADs), the way clients load any picture.
-        app.MapMethods(NatalHandlers.PicturePath + "/{name}.png", [HttpMethods.Get, HttpMethods.Head], NatalHandlers.Picture);
+        app.MapMethods(NatalHandlers.PicturePath + "/{name}.png", s_getOrHead, NatalHandlers.Picture);
 
         // One line per operation, grouped by answer family; bodies bind as RequestBody and are
         // read with the forms of Requests/.
@@ -59,6 +62,10 @@ internal static class AlmanacApi
         v1.MapPost("/life_forecast_report/tropical", ReportHandlers.LifeForecast);
         v1.MapPost("/love_compatibility_report/tropical", ReportHandlers.LoveCompatibility);
     }
+
+    /// <summary>Whether a path is one of the open GET paths, whose other methods get their own 405 text.</summary>
+    public static bool IsOpenPath(PathString path) =>
+        path.Equals(HealthPath, StringComparison.OrdinalIgnoreCase) || path.Equals(ReadyPath, StringComparison.OrdinalIgnoreCase);
 
     private static Ok<HealthAnswer> Health() => TypedResults.Ok(new HealthAnswer(true));
 

@@ -16,7 +16,9 @@ internal static class AtlasApi
     public const string ReadyPath = "/ready";
 
     private static readonly string[] s_getOrPost = [HttpMethods.Get, HttpMethods.Post];
+    private static readonly string[] s_getOrHead = [HttpMethods.Get, HttpMethods.Head];
     private static readonly HashSet<string> s_paths = new([AutocompletePath, DetailsPath, TimeZonePath], StringComparer.OrdinalIgnoreCase);
+    private static readonly HashSet<string> s_openPaths = new([HealthPath, ReadyPath], StringComparer.OrdinalIgnoreCase);
 
     public static void MapAtlas(this IEndpointRouteBuilder app)
     {
@@ -25,8 +27,9 @@ internal static class AtlasApi
         maps.MapMethods(DetailsPath, s_getOrPost, PlaceDetailsHandler.Handle);
         maps.MapMethods(TimeZonePath, s_getOrPost, TimeZoneHandler.Handle);
         // Open, for orchestrators: alive, and ready once the gazetteer is loaded.
-        app.MapGet(HealthPath, () => Answer.Json(new HealthAnswer(AnswerStatus.Ok), AtlasJson.Wire.HealthAnswer));
-        app.MapGet(ReadyPath, Ready);
+        // HEAD answers like GET without a body, as orchestrators and uptime probes expect.
+        app.MapMethods(HealthPath, s_getOrHead, () => Answer.Json(new HealthAnswer(AnswerStatus.Ok), AtlasJson.Wire.HealthAnswer));
+        app.MapMethods(ReadyPath, s_getOrHead, Ready);
         app.MapFallback("{*path}", NoSuchService);
     }
 
@@ -44,9 +47,16 @@ internal static class AtlasApi
     // delegate: the generated form of the other overload let paths such as "/favicon.ico" through.
     private static Task NoSuchService(HttpContext context)
     {
-        var answer = s_paths.Contains(context.Request.Path.Value ?? "")
-            ? Answer.Error(StatusCodes.Status405MethodNotAllowed, AnswerStatus.InvalidRequest, "Use GET or POST.")
+        var path = context.Request.Path.Value ?? "";
+        var answer = s_paths.Contains(path) ? NotAllowed(context, "GET, POST", "Use GET or POST.")
+            : s_openPaths.Contains(path) ? NotAllowed(context, "GET, HEAD", "The health and readiness paths are answered to GET (or HEAD) requests only.")
             : Answer.Error(StatusCodes.Status404NotFound, AnswerStatus.NotFound, "There is no such service here.");
         return answer.ExecuteAsync(context);
+    }
+
+    private static IResult NotAllowed(HttpContext context, string allowed, string message)
+    {
+        context.Response.Headers.Allow = allowed;
+        return Answer.Error(StatusCodes.Status405MethodNotAllowed, AnswerStatus.InvalidRequest, message);
     }
 }

@@ -35,6 +35,7 @@ internal static class ErrorAnswers
         StatusCodes.Status404NotFound => ApiError.WithStatus(status, "notFound"),
         StatusCodes.Status405MethodNotAllowed when path.StartsWithSegments(NatalHandlers.PicturePath) =>
             ApiError.WithStatus(status, "pictureMethodNotAllowed"),
+        StatusCodes.Status405MethodNotAllowed when AlmanacApi.IsOpenPath(path) => ApiError.WithStatus(status, "openPathMethodNotAllowed"),
         StatusCodes.Status405MethodNotAllowed => ApiError.WithStatus(status, "methodNotAllowed"),
         StatusCodes.Status401Unauthorized => ApiError.WithStatus(status, "unauthorized"),
         >= 500 => ApiError.WithStatus(status, "internal"),
