@@ -1,0 +1,21 @@
+using System.Text.Json.Serialization;
+
+namespace Orrery.Almanac.Meanings;
+
+/// <summary>Every meaning the natal page may open for one chart: each point in its sign and house, each
+/// house's matters and ruler, each major aspect among the fourteen points.</summary>
+internal sealed record ChartMeaningsResponse(
+    IReadOnlyList<PointMeaning> Points,
+    IReadOnlyList<HouseMeaning> Houses,
+    IReadOnlyList<AspectMeaning> Aspects);
+
+/// <summary>A point (named as the chart answer names it, "Node" for the true node) in its sign and house;
+/// the angles have no house text.</summary>
+internal sealed record PointMeaning(string Name, string Sign, int House, string SignText,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] string? HouseText);
+
+/// <summary>A house: the sign on its cusp, the matters it holds, and the ruler of the cusp's sign with its place.</summary>
+internal sealed record HouseMeaning(int House, string Sign, string Matters, string Ruler, string RulerSign, int RulerHouse);
+
+/// <summary>A major aspect, the earlier point of the reading order first; nature is conjunction, soft or hard.</summary>
+internal sealed record AspectMeaning(string First, string Second, string Type, string Nature, double Orb, string Text);
