@@ -35,7 +35,7 @@ public class NatalChartBenchmarks
                 ["date"] = $"May {i + 1}, 2027", ["planet_position"] = "Saturn square natal Sun", ["forecast"] = paragraph,
             })),
         }.ToString());
-        _scene.Page.CallAPI(15, 7, 1990, 10, 30, 48.8566f, 2.3522f, 2f);
+        _scene.Page.CallAPI(new BirthDetails(15, 7, 1990, 10, 30, 48.8566f, 2.3522f, 2f, "", ""));
         _scene.Host.StepUntil(() =>
         {
             _scene.Host.DeliverHttp();

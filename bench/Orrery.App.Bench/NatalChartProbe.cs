@@ -17,7 +17,7 @@ internal static class NatalChartProbe
         for (var i = 0; i < 45; i++)
         {
             var watch = Stopwatch.StartNew();
-            scene.Page.CallAPI(1 + i % 28, 1 + i % 12, 1950 + i, i % 24, (i * 7) % 60, 40f + i * 0.3f, -74f + i, -5f + i % 10);
+            scene.Page.CallAPI(new BirthDetails(1 + i % 28, 1 + i % 12, 1950 + i, i % 24, (i * 7) % 60, 40f + i * 0.3f, -74f + i, -5f + i % 10, "", ""));
             while (!scene.IsFilled)
             {
                 if (watch.Elapsed > TimeSpan.FromSeconds(30)) throw new TimeoutException("the service did not answer within 30 s");

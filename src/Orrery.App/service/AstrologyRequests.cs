@@ -56,41 +56,29 @@ public static class AstrologyRequests
         NameDate(handlerMethod, "/v1/challenge_numbers", date, month, year, full_name);
 
     // The chart operations also tell a caller that wants to know about a failure (its block says so).
-    public static void WesternHoroscope(Action<string> handlerMethod, int day, int month, int year, int hour, int min,
-        float lat, float lon, float tzone, Action<RequestError>? errorHandler = null) =>
-        Send(handlerMethod, "/v1/western_horoscope", Birth(new RequestBody(), "", day, month, year, hour, min, lat, lon, tzone),
-            errorHandler);
+    public static void WesternHoroscope(Action<string> handlerMethod, BirthDetails birth, Action<RequestError>? errorHandler = null) =>
+        Send(handlerMethod, "/v1/western_horoscope", Birth(new RequestBody(), "", birth), errorHandler);
 
     /// The picture is asked for at 920 pixels, as PNG.
-    public static void NatalWheelChart(Action<string> handlerMethod, int day, int month, int year, int hour, int min,
-        float lat, float lon, float tzone, Action<RequestError>? errorHandler = null) =>
+    public static void NatalWheelChart(Action<string> handlerMethod, BirthDetails birth, Action<RequestError>? errorHandler = null) =>
         Send(handlerMethod, "/v1/natal_wheel_chart",
-            Birth(new RequestBody(), "", day, month, year, hour, min, lat, lon, tzone).Add("chart_size", "920").Add("image_type", "png"),
-            errorHandler);
+            Birth(new RequestBody(), "", birth).Add("chart_size", "920").Add("image_type", "png"), errorHandler);
 
-    public static void GeneralAscendantReportTropical(Action<string> handlerMethod, int day, int month, int year, int hour,
-        int min, float lat, float lon, float tzone, Action<RequestError>? errorHandler = null) =>
-        Send(handlerMethod, "/v1/general_ascendant_report/tropical",
-            Birth(new RequestBody(), "", day, month, year, hour, min, lat, lon, tzone), errorHandler);
+    public static void GeneralAscendantReportTropical(Action<string> handlerMethod, BirthDetails birth,
+        Action<RequestError>? errorHandler = null) =>
+        Send(handlerMethod, "/v1/general_ascendant_report/tropical", Birth(new RequestBody(), "", birth), errorHandler);
 
-    public static void PersonalityReportTropical(Action<string> handlerMethod, int day, int month, int year, int hour,
-        int min, float lat, float lon, float tzone, Action<RequestError>? errorHandler = null) =>
-        Send(handlerMethod, "/v1/personality_report/tropical",
-            Birth(new RequestBody(), "", day, month, year, hour, min, lat, lon, tzone), errorHandler);
+    public static void PersonalityReportTropical(Action<string> handlerMethod, BirthDetails birth,
+        Action<RequestError>? errorHandler = null) =>
+        Send(handlerMethod, "/v1/personality_report/tropical", Birth(new RequestBody(), "", birth), errorHandler);
 
-    public static void LifeForecastReportTropical(Action<string> handlerMethod, int day, int month, int year, int hour,
-        int min, float lat, float lon, float tzone, Action<RequestError>? errorHandler = null) =>
-        Send(handlerMethod, "/v1/life_forecast_report/tropical",
-            Birth(new RequestBody(), "", day, month, year, hour, min, lat, lon, tzone), errorHandler);
+    public static void LifeForecastReportTropical(Action<string> handlerMethod, BirthDetails birth,
+        Action<RequestError>? errorHandler = null) =>
+        Send(handlerMethod, "/v1/life_forecast_report/tropical", Birth(new RequestBody(), "", birth), errorHandler);
 
-    public static void LoveCompatibilityReportTropical(Action<string> handlerMethod,
-        int p_day, int p_month, int p_year, int p_hour, int p_min, float p_lat, float p_lon, float p_tzone,
-        int s_day, int s_month, int s_year, int s_hour, int s_min, float s_lat, float s_lon, float s_tzone)
-    {
-        var body = Birth(new RequestBody(), "p_", p_day, p_month, p_year, p_hour, p_min, p_lat, p_lon, p_tzone);
-        Birth(body, "s_", s_day, s_month, s_year, s_hour, s_min, s_lat, s_lon, s_tzone);
-        Send(handlerMethod, "/v1/love_compatibility_report/tropical", body);
-    }
+    /// The user's birth is the primary ("p_"), the partner's the secondary ("s_").
+    public static void LoveCompatibilityReportTropical(Action<string> handlerMethod, BirthDetails primary, BirthDetails secondary) =>
+        Send(handlerMethod, "/v1/love_compatibility_report/tropical", Birth(Birth(new RequestBody(), "p_", primary), "s_", secondary));
 
     public static void TarotPredictionReport(Action<string> handlerMethod, int careerCardId, int loveCardId, int financeCardId) =>
         Send(handlerMethod, "/v1/tarot_predictions",
@@ -113,11 +101,10 @@ public static class AstrologyRequests
         Send(handlerMethod, path,
             new RequestBody().Add("date", date).Add("month", month).Add("year", year).Add("full_name", fullName));
 
-    private static RequestBody Birth(RequestBody body, string prefix, int day, int month, int year, int hour, int min,
-        float lat, float lon, float tzone) =>
-        body.Add(prefix + "day", day).Add(prefix + "month", month).Add(prefix + "year", year)
-            .Add(prefix + "hour", hour).Add(prefix + "min", min)
-            .Add(prefix + "lat", lat).Add(prefix + "lon", lon).Add(prefix + "tzone", tzone);
+    private static RequestBody Birth(RequestBody body, string prefix, BirthDetails birth) =>
+        body.Add(prefix + "day", birth.Day).Add(prefix + "month", birth.Month).Add(prefix + "year", birth.Year)
+            .Add(prefix + "hour", birth.Hour).Add(prefix + "min", birth.Minute)
+            .Add(prefix + "lat", birth.Latitude).Add(prefix + "lon", birth.Longitude).Add(prefix + "tzone", birth.OffsetAtBirth);
 
     // No base URL configured means no service to ask: the runner ignores an empty address.
     private static void Send(Action<string> handlerMethod, string path, RequestBody body, Action<RequestError>? errorHandler = null)

@@ -68,13 +68,13 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
         [nameof(AstrologyRequests.TarotPredictionReport)] = h => AstrologyRequests.TarotPredictionReport(h, 1, 40, 78),
         [nameof(AstrologyRequests.ChineseZodiac)] = h => AstrologyRequests.ChineseZodiac(h, 20, 1, 1990),
         [nameof(AstrologyRequests.ChineseYearForecast)] = h => AstrologyRequests.ChineseYearForecast(h, 20, 1, 1990),
-        [nameof(AstrologyRequests.WesternHoroscope)] = h => AstrologyRequests.WesternHoroscope(h, 14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f),
-        [nameof(AstrologyRequests.NatalWheelChart)] = h => AstrologyRequests.NatalWheelChart(h, 14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f),
-        [nameof(AstrologyRequests.GeneralAscendantReportTropical)] = h => AstrologyRequests.GeneralAscendantReportTropical(h, 14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f),
-        [nameof(AstrologyRequests.PersonalityReportTropical)] = h => AstrologyRequests.PersonalityReportTropical(h, 14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f),
-        [nameof(AstrologyRequests.LifeForecastReportTropical)] = h => AstrologyRequests.LifeForecastReportTropical(h, 14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f),
+        [nameof(AstrologyRequests.WesternHoroscope)] = h => AstrologyRequests.WesternHoroscope(h, new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", "")),
+        [nameof(AstrologyRequests.NatalWheelChart)] = h => AstrologyRequests.NatalWheelChart(h, new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", "")),
+        [nameof(AstrologyRequests.GeneralAscendantReportTropical)] = h => AstrologyRequests.GeneralAscendantReportTropical(h, new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", "")),
+        [nameof(AstrologyRequests.PersonalityReportTropical)] = h => AstrologyRequests.PersonalityReportTropical(h, new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", "")),
+        [nameof(AstrologyRequests.LifeForecastReportTropical)] = h => AstrologyRequests.LifeForecastReportTropical(h, new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", "")),
         [nameof(AstrologyRequests.LoveCompatibilityReportTropical)] = h => AstrologyRequests.LoveCompatibilityReportTropical(h,
-            14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, 3, 2, 1988, 6, 20, 40.7128f, -74.006f, -5f),
+            new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", ""), new BirthDetails(3, 2, 1988, 6, 20, 40.7128f, -74.006f, -5f, "", "")),
     };
 
     public async Task InitializeAsync()

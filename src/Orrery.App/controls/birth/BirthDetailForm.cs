@@ -35,8 +35,7 @@ public class BirthDetailForm : BirthEntryForm
             ExtClass.Off(dependPanel);
             ExtClass.On(dependPanel);
         }
-        natalChatManager?.CallAPI(birth.Day, birth.Month, birth.Year, birth.Hour, birth.Minute, birth.Latitude, birth.Longitude,
-            birth.OffsetAtBirth);
+        natalChatManager?.CallAPI(birth);
         OnNextAccepted?.Invoke(birth);
         var form = Node;
         MenuManager.SetBackButton(() => ExtClass.On(form));

@@ -74,10 +74,7 @@ public class LoveCompatibilityReportManager : Component
         OpenReportPanel();
         if (txtReport is not null) txtReport.Text = TextHelpers.EmptyLines(PlaceholderLines);
         _requests.Begin();
-        AstrologyRequests.LoveCompatibilityReportTropical(_requests.Guard<string>(LoveCompatibilityReportHandler),
-            you.Day, you.Month, you.Year, you.Hour, you.Minute, you.Latitude, you.Longitude, you.OffsetAtBirth,
-            partner.Day, partner.Month, partner.Year, partner.Hour, partner.Minute, partner.Latitude, partner.Longitude,
-            partner.OffsetAtBirth);
+        AstrologyRequests.LoveCompatibilityReportTropical(_requests.Guard<string>(LoveCompatibilityReportHandler), you, partner);
     });
 
     private void LoveCompatibilityReportHandler(string response)

@@ -32,7 +32,7 @@ public class ChartPictureActions : Component
     public static string Folder => AppPlatform.Screenshots?.Folder ?? Screenshots.DefaultFolder();
 
     /// A new picture for these details, or none while there is no picture.
-    public void PictureShown(Picture? picture, NatalChartFormData? details)
+    public void PictureShown(Picture? picture, BirthDetails? details)
     {
         _picture = picture;
         _fileName = details is null ? "natal-chart.png" : FileName(details);
@@ -101,6 +101,6 @@ public class ChartPictureActions : Component
         if (SaveStatus is not null) SaveStatus.Text = text;
     }
 
-    public static string FileName(NatalChartFormData d) => string.Create(CultureInfo.InvariantCulture,
-        $"natal-chart-{d.year:0000}-{d.month:00}-{d.day:00}-{d.hour:00}{d.min:00}.png");
+    public static string FileName(BirthDetails d) => string.Create(CultureInfo.InvariantCulture,
+        $"natal-chart-{d.Year:0000}-{d.Month:00}-{d.Day:00}-{d.Hour:00}{d.Minute:00}.png");
 }

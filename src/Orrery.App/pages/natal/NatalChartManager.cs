@@ -36,7 +36,8 @@ public class NatalChartManager : Component, IBirthChartPage
     public Label? txtAscendantReport;
     public Label? txtPersonalityReport;
     public Label? txtLifeForecastReport;
-    public NatalChartFormData? previousNatalChartFormData;
+    /// The birth of the last accepted request; none at first.
+    public BirthDetails? previousBirth;
 
     // The form on birthDetailFormPanel, the birth the chart is for, the wheel's own message
     // (failure, not ready), and the picture's actions (large view, save).
@@ -64,16 +65,15 @@ public class NatalChartManager : Component, IBirthChartPage
     // Leaving the page closes the large view; the next page decides about the back button.
     protected override void OnHidden() => PictureActions?.CloseLarge(restoreBackButton: false);
 
-    public void CallAPI(int day, int month, int year, int hour, int min, float lat, float lon, float tzone)
+    public void CallAPI(BirthDetails birth)
     {
-        var data = new NatalChartFormData(day, month, year, hour, min, lat, lon, tzone);
-        if (previousNatalChartFormData is not null && previousNatalChartFormData.isEqual(data))
+        if (birth == previousBirth)
         {
             foreach (var part in Enum.GetValues<ChartPart>())
                 if (_failed[(int)part]) Request(part);
             return;
         }
-        previousNatalChartFormData = new NatalChartFormData(data);
+        previousBirth = birth;
         foreach (var part in Enum.GetValues<ChartPart>()) Request(part);
     }
 
@@ -131,7 +131,7 @@ public class NatalChartManager : Component, IBirthChartPage
             return;
         }
         if (imgNatalChart is not null) (imgNatalChart.Picture, imgNatalChart.Color) = (picture, Color.White);
-        PictureActions?.PictureShown(picture, previousNatalChartFormData);
+        PictureActions?.PictureShown(picture, previousBirth);
     }
 
     // Resets the part's block, then sends its request; only the latest request's answers are shown.
@@ -141,29 +141,24 @@ public class NatalChartManager : Component, IBirthChartPage
         Reset(part);
         var latest = _latest[(int)part];
         latest.Begin();
-        var d = previousNatalChartFormData!;
+        var birth = previousBirth!;
         var failed = latest.Guard<RequestError>(_ => Fail(part));
         switch (part)
         {
             case ChartPart.Tables:
-                AstrologyRequests.WesternHoroscope(latest.Guard<string>(WesternHoroscopeResponseHandler),
-                    d.day, d.month, d.year, d.hour, d.min, d.lat, d.lng, d.tzone, failed);
+                AstrologyRequests.WesternHoroscope(latest.Guard<string>(WesternHoroscopeResponseHandler), birth, failed);
                 break;
             case ChartPart.Wheel:
-                AstrologyRequests.NatalWheelChart(latest.Guard<string>(NatalWheelChartResponseHandler),
-                    d.day, d.month, d.year, d.hour, d.min, d.lat, d.lng, d.tzone, failed);
+                AstrologyRequests.NatalWheelChart(latest.Guard<string>(NatalWheelChartResponseHandler), birth, failed);
                 break;
             case ChartPart.Ascendant:
-                AstrologyRequests.GeneralAscendantReportTropical(latest.Guard<string>(GeneralAscendantReportTropicalHandler),
-                    d.day, d.month, d.year, d.hour, d.min, d.lat, d.lng, d.tzone, failed);
+                AstrologyRequests.GeneralAscendantReportTropical(latest.Guard<string>(GeneralAscendantReportTropicalHandler), birth, failed);
                 break;
             case ChartPart.Personality:
-                AstrologyRequests.PersonalityReportTropical(latest.Guard<string>(PersonalityReportTropicalHandler),
-                    d.day, d.month, d.year, d.hour, d.min, d.lat, d.lng, d.tzone, failed);
+                AstrologyRequests.PersonalityReportTropical(latest.Guard<string>(PersonalityReportTropicalHandler), birth, failed);
                 break;
             default:
-                AstrologyRequests.LifeForecastReportTropical(latest.Guard<string>(LifeForecastReportTropicalHandler),
-                    d.day, d.month, d.year, d.hour, d.min, d.lat, d.lng, d.tzone, failed);
+                AstrologyRequests.LifeForecastReportTropical(latest.Guard<string>(LifeForecastReportTropicalHandler), birth, failed);
                 break;
         }
     }

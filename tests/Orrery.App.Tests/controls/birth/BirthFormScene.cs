@@ -126,8 +126,13 @@ public sealed class RecordingChartPage : IBirthChartPage
 {
     public List<(int Day, int Month, int Year, int Hour, int Min, float Lat, float Lon, float Tzone)> Calls { get; } = [];
 
-    public void CallAPI(int day, int month, int year, int hour, int min, float lat, float lon, float tzone) =>
-        Calls.Add((day, month, year, hour, min, lat, lon, tzone));
+    public List<BirthDetails> Births { get; } = [];
+
+    public void CallAPI(BirthDetails birth)
+    {
+        Births.Add(birth);
+        Calls.Add((birth.Day, birth.Month, birth.Year, birth.Hour, birth.Minute, birth.Latitude, birth.Longitude, birth.OffsetAtBirth));
+    }
 }
 
 public sealed class RecordingChinesePage : IChineseZodiacPage
