@@ -3,7 +3,8 @@ namespace Orrery.Ephemeris.Houses;
 /// <summary>The angles and the twelve house cusps of a place at an instant; all longitudes in degrees on
 /// the true ecliptic and equinox of date, [0, 360).</summary>
 /// <param name="Requested">The system asked for.</param>
-/// <param name="Used">The system computed: <see cref="HouseSystem.Porphyry"/> when Placidus or Koch fail near the poles.</param>
+/// <param name="Used">The system computed: <see cref="HouseSystem.Porphyry"/> when Placidus or Koch fail inside the polar
+/// circles, or Regiomontanus or Campanus at a pole.</param>
 /// <param name="IsPolarFallback">True when <paramref name="Used"/> differs from <paramref name="Requested"/>.</param>
 /// <param name="AscendantDeg">Ecliptic longitude rising on the eastern horizon.</param>
 /// <param name="MidheavenDeg">Ecliptic longitude on the upper meridian.</param>

@@ -13,4 +13,10 @@ public enum HouseSystem
     WholeSign,
     /// <summary>Each quadrant between the angles trisected in ecliptic longitude; the polar fallback.</summary>
     Porphyry,
+    /// <summary>Circles through the horizon's north and south points dividing the celestial equator into equal arcs;
+    /// defined at every latitude but the poles.</summary>
+    Regiomontanus,
+    /// <summary>Circles through the horizon's north and south points dividing the prime vertical into equal arcs;
+    /// defined at every latitude but the poles.</summary>
+    Campanus,
 }

@@ -28,8 +28,10 @@ public static class Houses
     /// <param name="trueObliquityDeg">True obliquity of the ecliptic, degrees, (0, 90).</param>
     /// <param name="latitudeDeg">Geographic latitude, degrees, north positive, [−90, 90].</param>
     /// <param name="system">The house system wanted; Placidus and Koch fall back to Porphyry where the
-    /// ecliptic has circumpolar points (|latitude| ≥ 90° − obliquity), flagged in the result.</param>
-    /// <remarks>Exact spherical formulas; Placidus iterated to 1e-11°. Agrees with the reference to well under 1″.</remarks>
+    /// ecliptic has circumpolar points (|latitude| ≥ 90° − obliquity), Regiomontanus and Campanus at the poles
+    /// themselves, flagged in the result.</param>
+    /// <remarks>Exact spherical formulas; Placidus iterated to 1e-11°. Agrees with the reference to well under 1″, and with
+    /// the cusps found by vector geometry to 0.001″.</remarks>
     public static HouseCusps Compute(double armcDeg, double trueObliquityDeg, double latitudeDeg, HouseSystem system)
     {
         Guard.Finite(armcDeg, nameof(armcDeg));
@@ -73,11 +75,14 @@ public static class Houses
         return best + 1;    // only reached by rounding at a cusp: the nearest cusp behind wins
     }
 
-    /// <summary>Placidus and Koch need every ecliptic point to rise and set.</summary>
-    internal static HouseSystem UsedSystem(HouseSystem system, double epsDeg, double latDeg) =>
-        (system is HouseSystem.Placidus or HouseSystem.Koch) && Math.Abs(latDeg) >= 90.0 - epsDeg
-            ? HouseSystem.Porphyry
-            : system;
+    /// <summary>Placidus and Koch need every ecliptic point to rise and set; Regiomontanus and Campanus need the
+    /// horizon's north and south points, which the poles lack.</summary>
+    internal static HouseSystem UsedSystem(HouseSystem system, double epsDeg, double latDeg) => system switch
+    {
+        HouseSystem.Placidus or HouseSystem.Koch when Math.Abs(latDeg) >= 90.0 - epsDeg => HouseSystem.Porphyry,
+        HouseSystem.Regiomontanus or HouseSystem.Campanus when Math.Abs(latDeg) == 90.0 => HouseSystem.Porphyry,
+        _ => system,
+    };
 
     private static void FillFrom(double first, double[] cusps)
     {
@@ -90,6 +95,8 @@ public static class Houses
         cusps[9] = mc;
         if (used == HouseSystem.Placidus) PlacidusCusps.Fill(armc, eps, lat, cusps);
         else if (used == HouseSystem.Koch) KochCusps.Fill(armc, eps, lat, cusps);
+        else if (used == HouseSystem.Regiomontanus) HouseCircleCusps.FillRegiomontanus(armc, eps, lat, cusps);
+        else if (used == HouseSystem.Campanus) HouseCircleCusps.FillCampanus(armc, eps, lat, cusps);
         else FillPorphyry(asc, mc, cusps);
         cusps[3] = Arc.Normalize(cusps[9] + 180.0);
         cusps[4] = Arc.Normalize(cusps[10] + 180.0);

@@ -15,7 +15,11 @@ public class PolarAndEdgeTests
     [InlineData(HouseSystem.Koch, 90.0, true)]
     [InlineData(HouseSystem.Equal, 89.0, false)]
     [InlineData(HouseSystem.WholeSign, -90.0, false)]
-    public void Placidus_and_Koch_fall_back_to_Porphyry_inside_the_polar_circles(HouseSystem system, double lat, bool isFallback)
+    [InlineData(HouseSystem.Regiomontanus, 89.99, false)]
+    [InlineData(HouseSystem.Regiomontanus, 90.0, true)]
+    [InlineData(HouseSystem.Campanus, -90.0, true)]
+    [InlineData(HouseSystem.Campanus, -75.0, false)]
+    public void Systems_without_houses_at_a_latitude_fall_back_to_Porphyry(HouseSystem system, double lat, bool isFallback)
     {
         var h = H.Compute(123.4, Eps, lat, system);
         Assert.Equal(isFallback, h.IsPolarFallback);
@@ -42,6 +46,23 @@ public class PolarAndEdgeTests
                 Assert.Equal(i % 6 < 3 ? lower : upper, Norm(h.Cusps[(i + 1) % 12] - h.Cusps[i]), 9);
             Assert.Equal(Norm(h.Cusps[9] + 180), h.Cusps[3], 9);
         }
+    }
+
+    [Theory]
+    [InlineData(HouseSystem.Equal)]
+    [InlineData(HouseSystem.WholeSign)]
+    public void Equal_and_Whole_Sign_cusps_are_thirty_degrees_apart_at_every_latitude(HouseSystem system)
+    {
+        foreach (double lat in new[] { -90.0, -70.0, -33.9, 0.0, 51.5, 66.6, 89.9, 90.0 })
+            foreach (double armc in new[] { 0.0, 47.0, 181.5, 269.9, 300.0 })
+            {
+                var h = H.Compute(armc, Eps, lat, system);
+                Assert.False(h.IsPolarFallback);
+                for (int i = 0; i < 12; i++)
+                    Assert.Equal(30.0, Norm(h.Cusps[(i + 1) % 12] - h.Cusps[i]), 9);
+                double first = system == HouseSystem.Equal ? h.AscendantDeg : 30.0 * Zodiac.SignIndex(h.AscendantDeg);
+                Assert.Equal(first, h.Cusps[0], 9);
+            }
     }
 
     [Theory]
