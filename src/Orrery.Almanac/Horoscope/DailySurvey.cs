@@ -36,7 +36,8 @@ internal sealed class DailySurvey
         var repetition = Enumerable.Range(0, Signs).Select(MostRepeated).ToList();
         var (repeats, repeated, _) = repetition.MaxBy(r => r.Count);
         var worst = shared.MaxBy(s => s.Share);
-        var slips = _texts.Take(surveyed).SelectMany(d => d.SelectMany(s => s)).SelectMany(ProseChecks.Slips).Distinct().ToList();
+        var slips = _texts.Take(surveyed).SelectMany(d => d.SelectMany(s => s))
+            .SelectMany(text => ProseChecks.Slips(text).Concat(ProseChecks.WrongDay(text, TextDay.Today))).Distinct().ToList();
         return new DailyFigures(surveyed, surveyed * Signs * 7, worst.Share, shared.Average(s => s.Share), worst.Where,
             repeats, repeated, repetition.Average(r => r.Returning), changed.Min(), changed.Average(),
             _sentences.Take(surveyed).Average(d => d.Average(s => (double)s.Length)), slips);

@@ -37,6 +37,7 @@ internal sealed class HoroscopeTexts
     // A missing fragment would only show as a wrong text much later; refuse to start instead.
     private void Check()
     {
+        Require(new[] { TextDay.Today, TextDay.Tomorrow }.All(d => Words.DayWords.ContainsKey(d.ToString())), "day words");
         Require(Words.Ordinals.Length == 12 && Words.HouseTopics.Length == 12 && Words.HouseMatters.Length == 12, "sky words");
         Require(Words.PhaseNames.Length == 8 && Words.PhaseAdjectives.Length == 8, "phase words");
         Require(Planets.All.All(p => Words.Planets.ContainsKey(p.ToString()) && Words.Bodies.ContainsKey(p.ToString())), "planet words");

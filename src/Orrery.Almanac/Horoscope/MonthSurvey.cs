@@ -26,7 +26,8 @@ internal static partial class MonthSurvey
             sentences.AddRange(bySign.Select(s => s.Length));
             for (var s = 0; s < paragraphs.Length; s++)
                 faults.AddRange(KeyDateFaults(paragraphs[s], texts.Words.Months).Select(f => $"{ZodiacSigns.All[s]} {month:yyyy-MM}: {f}"));
-            slips.AddRange(paragraphs.SelectMany(p => p).SelectMany(ProseChecks.Slips));
+            slips.AddRange(paragraphs.SelectMany(p => p)
+                .SelectMany(text => ProseChecks.Slips(text).Concat(ProseChecks.WrongDay(text, TextDay.Month))));
         }
         var worst = shared.MaxBy(s => s.Share);
         return new MonthFigures(months, worst.Share, shared.Average(s => s.Share), worst.Where, sentences.Average(),

@@ -38,6 +38,20 @@ internal static partial class ProseChecks
             yield return "broken punctuation: " + text;
     }
 
+    /// <summary>The words naming another stretch of time than the one the text is written for: "today" in
+    /// tomorrow's text, "tomorrow" in today's, either in a month's.</summary>
+    public static IEnumerable<string> WrongDay(string text, TextDay day) =>
+        OtherDays[day].Where(word => Regex.IsMatch(text, @"\b" + word + @"\b", RegexOptions.IgnoreCase))
+            .Select(word => $"\"{word}\" in a text for {day}: {text}");
+
+    private static readonly Dictionary<TextDay, string[]> OtherDays = new()
+    {
+        [TextDay.Today] = ["tomorrow", "yesterday", "this week", "next week"],
+        [TextDay.Tomorrow] = ["today", "tonight", "this morning", "this afternoon", "this evening", "yesterday", "this week"],
+        [TextDay.Week] = ["today", "tonight", "tomorrow", "yesterday", "this month"],
+        [TextDay.Month] = ["today", "tonight", "tomorrow", "yesterday", "this week"],
+    };
+
     [GeneratedRegex(@"(?<=[.!?])\s+")]
     private static partial Regex SentenceBreak();
 

@@ -11,13 +11,13 @@ internal sealed class SignTexts(ISkyReader sky, TimeProvider clock, DailyWriter 
     public Daily Daily(SignDay request, int daysAhead)
     {
         var date = request.Today(clock).AddDays(daysAhead);
-        return new Daily(true, Name(request.Sign), DateText(date), daily.Areas(request.Sign, sky.Day(date)));
+        return new Daily(true, Name(request.Sign), DateText(date), daily.Areas(request.Sign, sky.Day(date), When(daysAhead)));
     }
 
     public Prediction Prediction(SignDay request, int daysAhead)
     {
         var date = request.Today(clock).AddDays(daysAhead);
-        return new Prediction(true, Name(request.Sign), DateText(date), daily.General(request.Sign, sky.Day(date)));
+        return new Prediction(true, Name(request.Sign), DateText(date), daily.General(request.Sign, sky.Day(date), When(daysAhead)));
     }
 
     public MonthPrediction Month(SignDay request)
@@ -29,6 +29,8 @@ internal sealed class SignTexts(ISkyReader sky, TimeProvider clock, DailyWriter 
         return new MonthPrediction(true, Name(request.Sign), texts.Words.Months[today.Month - 1],
             monthly.Paragraphs(request.Sign, events, first, middle));
     }
+
+    private static TextDay When(int daysAhead) => daysAhead == 0 ? TextDay.Today : TextDay.Tomorrow;
 
     private static string Name(ZodiacSign sign) => sign.Key();
 

@@ -1,12 +1,15 @@
 using Orrery.Ephemeris.Bodies;
 using Orrery.Almanac.Requests;
 using Orrery.Almanac.Sky;
+using Orrery.Almanac.Texts;
 
 namespace Orrery.Almanac.Horoscope;
 
 /// <summary>Names and short meanings used by every sign text (Texts/sky.json).</summary>
 internal sealed class SkyWords
 {
+    /// <summary>The day a daily text is written for → the word that fills its "{today}" ("today", "tomorrow").</summary>
+    public required Dictionary<string, string> DayWords { get; init; }
     public required string[] Ordinals { get; init; }
     public required string[] HouseTopics { get; init; }
     /// <summary>Each house's matter in one word or two, for where two houses meet in one phrase.</summary>
@@ -29,6 +32,13 @@ internal sealed class SkyWords
     public required Dictionary<string, string> Signs { get; init; }
     /// <summary>The word joining the last two items of a list ("and").</summary>
     public required string And { get; init; }
+
+    /// <summary>Names the text's own day where a fragment says "{today}" or "{Today}".</summary>
+    public string ForDay(string text, TextDay day)
+    {
+        var word = DayWords[day.ToString()];
+        return Template.Fill(text, ("today", word), ("Today", Template.Capitalize(word)));
+    }
 
     public string Ordinal(int house) => Ordinals[house - 1];
     public string Topic(int house) => HouseTopics[house - 1];

@@ -29,6 +29,23 @@ public sealed class ProseChecksTests
     [InlineData("Attention paid to home, family and roots is repaid, and a new chapter of self, body and first impressions begins.")]
     public void Clean_prose_passes(string text) => Assert.Empty(ProseChecks.Slips(text));
 
+    [Theory]                                      // text, the day it is written for, whether it names another day
+    [InlineData("Make a responsible choice today.", TextDay.Tomorrow, true)]
+    [InlineData("Today the Moon visits your fifth house.", TextDay.Tomorrow, true)]
+    [InlineData("Tonight the Moon is full.", TextDay.Tomorrow, true)]
+    [InlineData("Tomorrow the Moon visits your fifth house.", TextDay.Tomorrow, false)]
+    [InlineData("The Sun stays in your tenth house this month.", TextDay.Tomorrow, false)]
+    [InlineData("Make a responsible choice today.", TextDay.Today, false)]
+    [InlineData("Wait until tomorrow.", TextDay.Today, true)]
+    [InlineData("Choose today.", TextDay.Week, true)]
+    [InlineData("Plan this week.", TextDay.Week, false)]
+    [InlineData("Rest this week.", TextDay.Month, true)]
+    [InlineData("No planet changes direction this month.", TextDay.Month, false)]
+    [InlineData("Act today, not tomorrow.", TextDay.Month, true)]
+    [InlineData("Todays are long.", TextDay.Tomorrow, false)]
+    internal void A_text_names_its_own_day(string text, TextDay day, bool isWrong) =>
+        Assert.Equal(isWrong, ProseChecks.WrongDay(text, day).Any());
+
     [Fact]
     public void Sentences_split_at_full_stops_only_between_sentences() =>
         Assert.Equal(["Key dates: 4 December (Venus enters Scorpio, your fourth house).", "The Moon is at 8° Cancer."],

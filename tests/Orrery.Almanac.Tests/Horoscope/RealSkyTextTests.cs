@@ -68,6 +68,21 @@ public sealed class RealSkyTextTests
     }
 
     [Fact]
+    public void Tomorrows_texts_say_tomorrow_and_never_today()
+    {
+        var slips = new HashSet<string>();
+        foreach (var day in Year)
+            foreach (var sign in ZodiacSigns.All)
+            {
+                var areas = Writer.Areas(sign, day, TextDay.Tomorrow);
+                foreach (var text in new[] { Writer.General(sign, day, TextDay.Tomorrow), areas.PersonalLife, areas.Profession,
+                             areas.Health, areas.Emotions, areas.Travel, areas.Luck })
+                    slips.UnionWith(ProseChecks.Slips(text).Concat(ProseChecks.WrongDay(text, TextDay.Tomorrow)));
+            }
+        Assert.Empty(slips);
+    }
+
+    [Fact]
     public void Month_texts_are_the_signs_own_and_list_every_dated_event_they_name()
     {
         Assert.True(Months.Value.MaxShared <= 0.05, $"{Months.Value.MaxShared:P1} shared, worst {Months.Value.WorstShared}");

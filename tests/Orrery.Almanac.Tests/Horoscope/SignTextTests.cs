@@ -1,6 +1,7 @@
 using Orrery.Ephemeris.Bodies;
 using System.Text.Json;
 using Microsoft.Extensions.DependencyInjection;
+using Orrery.Almanac.Horoscope;
 using Orrery.Almanac.Hosting;
 using Orrery.Almanac.Requests;
 using Orrery.Almanac.Sky;
@@ -85,6 +86,27 @@ public sealed class SignTextTests : IAsyncLifetime
         // Saturn stands at 0° Aries, Aries' first house.
         Assert.Contains("Saturn in your first house", text);
         Assert.Contains("retrograde", text);
+    }
+
+    [Theory]                                      // path, the day its texts are written for
+    [InlineData("sun_sign_prediction/daily/leo", TextDay.Today)]
+    [InlineData("sun_sign_prediction/daily/next/leo", TextDay.Tomorrow)]
+    [InlineData("horoscope_prediction/daily/leo", TextDay.Today)]
+    [InlineData("horoscope_prediction/daily/next/leo", TextDay.Tomorrow)]
+    [InlineData("horoscope_prediction/monthly/leo", TextDay.Month)]
+    internal async Task Every_text_names_the_day_it_was_written_for(string path, TextDay day)
+    {
+        var (_, json) = await _client.PostJson("/v1/" + path, """{"timezone":"0.0"}""");
+        var prediction = json.GetProperty("prediction");
+        var texts = prediction.ValueKind switch
+        {
+            JsonValueKind.String => [prediction.GetString()!],
+            JsonValueKind.Array => prediction.EnumerateArray().Select(p => p.GetString()!).ToList(),
+            _ => prediction.EnumerateObject().Select(p => p.Value.GetString()!).ToList(),
+        };
+        Assert.All(texts, text => Assert.Empty(ProseChecks.WrongDay(text, day)));
+        if (day == TextDay.Tomorrow)
+            Assert.Contains(texts, text => text.Contains("tomorrow", StringComparison.OrdinalIgnoreCase));
     }
 
     [Fact]
