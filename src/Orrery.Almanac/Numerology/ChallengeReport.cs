@@ -26,9 +26,18 @@ internal static class ChallengeReport
         return earlier.Count switch
         {
             0 => FirstMeeting(opening, texts.Numbers[challenges[i]]),
-            1 => [opening + " " + texts.Repeat.Replace("{earlier}", texts.Ordinals[earlier[0]]), texts.Returning[challenges[i]]],
-            _ => [opening + " " + texts.Again.Replace("{earlier}", texts.Ordinals[earlier[0]]).Replace("{previous}", texts.Ordinals[earlier[^1]])],
+            1 => [opening + " " + RepeatLink(challenges, i, texts).Replace("{earlier}", texts.Ordinals[earlier[0]]), texts.Returning[challenges[i]]],
+            2 => [opening + " " + texts.Again.Replace("{earlier}", texts.Ordinals[earlier[0]]).Replace("{previous}", texts.Ordinals[earlier[^1]])],
+            _ => [opening + " " + texts.Settled],
         };
+    }
+
+    // Two pairs in one report (such as 2, 2, 0, 0) each link back; the second pair says it in other words.
+    private static string RepeatLink(IReadOnlyList<int> challenges, int i, ChallengeTexts texts)
+    {
+        var pairedBefore = Enumerable.Range(1, i - 1)
+            .Any(k => challenges[k] != challenges[i] && Enumerable.Range(0, k).Count(e => challenges[e] == challenges[k]) == 1);
+        return pairedBefore ? texts.RepeatAgain : texts.Repeat;
     }
 
     private static List<string> FirstMeeting(string opening, string[] paragraphs) =>

@@ -1,3 +1,4 @@
+using Orrery.Almanac.Horoscope;
 using Orrery.Almanac.Numerology;
 
 namespace Orrery.Almanac.Tests.Numerology;
@@ -50,6 +51,37 @@ public class NumerologyTextsTests
         Assert.Contains("your second challenge and your third one", Assert.Single(groups[3]));
         var paragraphs = groups.SelectMany(g => g).Select(p => p[(p.IndexOf('.') + 1)..]).ToList();
         Assert.Equal(paragraphs.Count, paragraphs.Distinct().Count());
+    }
+
+    [Fact]
+    public void No_two_challenges_of_a_report_share_a_sentence()
+    {
+        var faults = new List<string>();
+        for (var code = 0; code < 9 * 9 * 9 * 9; code++)
+        {
+            int[] challenges = [code % 9, code / 9 % 9, code / 81 % 9, code / 729];
+            var groups = ChallengeReport.Write(challenges, 7, Texts.Challenges)
+                .Select(g => g.SelectMany(ProseChecks.Sentences).Select(s => s.Trim()).ToList()).ToList();
+            for (var i = 0; i < groups.Count; i++)
+                for (var j = i + 1; j < groups.Count; j++)
+                    faults.AddRange(groups[i].Intersect(groups[j]).Select(s => $"{string.Join(",", challenges)}: {i + 1} and {j + 1}: {s}"));
+        }
+        Assert.True(faults.Count == 0, $"{faults.Count} shared, first: {faults.FirstOrDefault()}");
+    }
+
+    [Fact]
+    public void A_birth_with_four_zero_challenges_reads_four_different_paragraphs()
+    {
+        var birth = new DateOnly(1990, 1, 1);
+        Assert.Equal([0, 0, 0, 0], NumerologyProfile.ChallengesOf(birth));
+        var groups = ChallengeReport.Write(NumerologyProfile.ChallengesOf(birth), 3, Texts.Challenges);
+        var third = groups[2].SelectMany(ProseChecks.Sentences).ToList();
+        Assert.Empty(third.Intersect(groups[3].SelectMany(ProseChecks.Sentences)));
+
+        // two pairs, 2 then 0: the second link back is said in other words, not only with another ordinal
+        var pairs = ChallengeReport.Write([2, 2, 0, 0], 3, Texts.Challenges);
+        string Link(int g) => ProseChecks.Sentences(pairs[g][0])[1].Replace("first", "").Replace("third", "");
+        Assert.NotEqual(Link(1), Link(3));
     }
 
     [Fact]

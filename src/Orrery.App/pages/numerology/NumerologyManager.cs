@@ -16,13 +16,14 @@ public class NumerologyManager : ContentPage
 {
     public const string CheckNameTrigger = "CheckName";
     public const string LuckyNumberTerm = "Lucky Number";
-    public const string LuckyNumbersTerm = "Lucky Number's";
-    public const string LifepathTerm = "Lifepath Number";
+    public const string LuckyNumbersTerm = "Lucky Numbers";
+    public const string LifepathTerm = "Life Path Number";
     public const string PersonalityTerm = "Personality Number";
     public const string ExpressionTerm = "Expression Number";
     public const string SoulUrgeTerm = "Soul Urge Number";
     public const string SubconsciousSelfTerm = "Subconscious Self Number";
-    public const string ChallengeTerm = "Challenge Number's";
+    public const string ChallengeTerm = "Challenge Number";
+    public const string ChallengesTerm = "Challenge Numbers";
 
     public Node? datePickPanel;
     public Controls.ZorvanScrollCalendar? calendar;
@@ -128,7 +129,7 @@ public class NumerologyManager : ContentPage
         SetText(luckyNumberText, answer.lucky_number ?? "");
         SetText(luckyColorText, answer.lucky_color ?? "");
         if (answer.lucky_number is { } lucky)
-            SetText(luckyNumberHeaderText, PageText.Term(lucky.Length >= 2 ? LuckyNumbersTerm : LuckyNumberTerm));
+            SetText(luckyNumberHeaderText, PageText.Term(NumerologyText.Count(lucky) >= 2 ? LuckyNumbersTerm : LuckyNumberTerm));
     }
 
     public void NumerologicalNumbersDisplay(string response)
@@ -140,7 +141,7 @@ public class NumerologyManager : ContentPage
             NumerologyText.Heading(PageText.Term(ExpressionTerm), answer.expression_number),
             NumerologyText.Heading(PageText.Term(SoulUrgeTerm), answer.soul_urge_number),
             NumerologyText.Heading(PageText.Term(SubconsciousSelfTerm), answer.subconscious_self_number),
-            NumerologyText.Heading(PageText.Term(ChallengeTerm), NumerologyText.Numbers(answer.challenge_numbers))));
+            ChallengeHeading(answer.challenge_numbers)));
     }
 
     public void LifepathNumberDisplay(string response) =>
@@ -162,7 +163,7 @@ public class NumerologyManager : ContentPage
     public void ChallengeNumbersDisplay(string response)
     {
         if (!PageText.TryRead<NumerolicalChallangeNumberReport>(response, out var answer)) return;
-        SetText(txtChallengeNumbers, NumerologyText.Heading(PageText.Term(ChallengeTerm), NumerologyText.Numbers(answer.challenge_numbers)));
+        SetText(txtChallengeNumbers, ChallengeHeading(answer.challenge_numbers));
         SetText(txtChallengeNumbersReport, NumerologyText.ChallengeReport(answer.report));
     }
 
@@ -192,8 +193,12 @@ public class NumerologyManager : ContentPage
         ClearReport(txtExpressionNumber, txtExpressionNumberReport, ExpressionTerm);
         ClearReport(txtSoulUrgeNumber, txtSoulUrgeNumberReport, SoulUrgeTerm);
         ClearReport(txtSubconsciousSelfNumber, txtSubconsciousSelfNumberReport, SubconsciousSelfTerm);
-        ClearReport(txtChallengeNumbers, txtChallengeNumbersReport, ChallengeTerm);
+        ClearReport(txtChallengeNumbers, txtChallengeNumbersReport, ChallengesTerm);
     }
+
+    // One challenge is "Challenge Number"; none yet, or several, "Challenge Numbers".
+    private static string ChallengeHeading(IReadOnlyCollection<int>? challenges) =>
+        NumerologyText.Heading(PageText.Term(challenges?.Count == 1 ? ChallengeTerm : ChallengesTerm), NumerologyText.Numbers(challenges));
 
     private static void ClearReport(Label? heading, Label? report, string term)
     {

@@ -32,7 +32,7 @@ internal static class NumerologyResultsLayout
         results.Children.Add(Report(5, NumerologyManager.SoulUrgeTerm, out page.txtSoulUrgeNumber, out page.txtSoulUrgeNumberReport));
         results.Children.Add(Report(6, NumerologyManager.SubconsciousSelfTerm, out page.txtSubconsciousSelfNumber,
             out page.txtSubconsciousSelfNumberReport));
-        results.Children.Add(Report(7, NumerologyManager.ChallengeTerm, out page.txtChallengeNumbers, out page.txtChallengeNumbersReport));
+        results.Children.Add(Report(7, NumerologyManager.ChallengesTerm, out page.txtChallengeNumbers, out page.txtChallengeNumbersReport));
         results.AddComponent(new AnimationPlayer { DefaultClip = AppearAnimation }.Add(Appear()));
         results.AddComponent(new AnsweredCards
         {

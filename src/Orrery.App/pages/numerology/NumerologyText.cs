@@ -36,6 +36,9 @@ internal static class NumerologyText
 
     public static string Numbers(IEnumerable<int>? numbers) => TextHelpers.JoinNumbers(numbers ?? []);
 
+    /// How many numbers a text holds: "7" and "11" one, "3, 7" two.
+    public static int Count(string numbers) => numbers.Split(',', ' ', ';').Count(part => part.Length > 0 && part.All(char.IsAsciiDigit));
+
     public static string Number(int number) => number.ToString(CultureInfo.InvariantCulture);
 
     /// "15 May 1990": the day and year in plain decimal around the English month name.

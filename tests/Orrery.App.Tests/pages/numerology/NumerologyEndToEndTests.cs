@@ -34,13 +34,13 @@ public sealed class NumerologyEndToEndTests(ITestOutputHelper output) : IAsyncLi
 
         var numbers = await _services.Ask("/v1/numerological_numbers", body);
         Assert.Equal(string.Join("\n",
-            "Lifepath Number: " + numbers["lifepath_number"], "Personality Number: " + numbers["personality_number"],
+            "Life Path Number: " + numbers["lifepath_number"], "Personality Number: " + numbers["personality_number"],
             "Expression Number: " + numbers["expression_number"], "Soul Urge Number: " + numbers["soul_urge_number"],
             "Subconscious Self Number: " + numbers["subconscious_self_number"],
-            "Challenge Number's: " + string.Join(", ", numbers["challenge_numbers"]!.Select(n => (int)n))), Page.txtNumerologicalNumbers!.Text);
-        Assert.StartsWith("Lifepath Number: 11\n", Page.txtNumerologicalNumbers.Text); // 11 + 11 + 7 = 29, kept as a master number
+            "Challenge Numbers: " + string.Join(", ", numbers["challenge_numbers"]!.Select(n => (int)n))), Page.txtNumerologicalNumbers!.Text);
+        Assert.StartsWith("Life Path Number: 11\n", Page.txtNumerologicalNumbers.Text); // 11 + 11 + 7 = 29, kept as a master number
 
-        await AssertReport("/v1/lifepath_number", body, "Lifepath Number", "lifepath_number", Page.txtLifepathNumber, Page.txtLifepathNumberReport);
+        await AssertReport("/v1/lifepath_number", body, "Life Path Number", "lifepath_number", Page.txtLifepathNumber, Page.txtLifepathNumberReport);
         await AssertReport("/v1/personality_number", body, "Personality Number", "personality_number", Page.txtPersonalityNumber,
             Page.txtPersonalityNumberReport);
         await AssertReport("/v1/expression_number", body, "Expression Number", "expression_number", Page.txtExpressionNumber,
@@ -51,7 +51,7 @@ public sealed class NumerologyEndToEndTests(ITestOutputHelper output) : IAsyncLi
             Page.txtSubconsciousSelfNumber, Page.txtSubconsciousSelfNumberReport);
 
         var challenges = await _services.Ask("/v1/challenge_numbers", body);
-        Assert.Equal("Challenge Number's: " + string.Join(", ", challenges["challenge_numbers"]!.Select(n => (int)n)), Page.txtChallengeNumbers!.Text);
+        Assert.Equal("Challenge Numbers: " + string.Join(", ", challenges["challenge_numbers"]!.Select(n => (int)n)), Page.txtChallengeNumbers!.Text);
         Assert.Equal(string.Join("\n\n", challenges["report"]!.Select(g => string.Join("\n", g.Select(s => "\t" + s)))),
             Page.txtChallengeNumbersReport!.Text);
 
@@ -59,7 +59,7 @@ public sealed class NumerologyEndToEndTests(ITestOutputHelper output) : IAsyncLi
         Assert.Equal((string)daily["prediction"]!, Page.numeroPredictionText!.Text);
         Assert.Equal((string)daily["lucky_number"]!, Page.luckyNumberText!.Text);
         Assert.Equal((string)daily["lucky_color"]!, Page.luckyColorText!.Text);
-        Assert.Equal(((string)daily["lucky_number"]!).Length >= 2 ? "Lucky Number's" : "Lucky Number", Page.luckyNumberHeaderText!.Text);
+        Assert.Equal(((string)daily["lucky_number"]!).Contains(',') ? "Lucky Numbers" : "Lucky Number", Page.luckyNumberHeaderText!.Text);
 
         var warm = UntilShown(Recalculate, AllEight);
         output.WriteLine($"Calculate to all eight answers shown: first {cold.TotalMilliseconds:F1} ms, again {warm.TotalMilliseconds:F1} ms");
@@ -73,7 +73,7 @@ public sealed class NumerologyEndToEndTests(ITestOutputHelper output) : IAsyncLi
         UntilShown(() => _page.Calculate("Σοφία"), () => Page.txtChallengeNumbersReport!.Text.Length > 0 &&
             Page.txtLifepathNumberReport!.Text.Length > 0 && Page.numeroPredictionText!.Text.Length > 0);
         _page.Host.Step(10);
-        Assert.Equal("Lifepath Number: 11", Page.txtLifepathNumber!.Text);
+        Assert.Equal("Life Path Number: 11", Page.txtLifepathNumber!.Text);
         Assert.Equal("Expression Number", Page.txtExpressionNumber!.Text);
         Assert.Equal("", Page.txtExpressionNumberReport!.Text);
         Assert.Equal("", Page.txtNumerologicalNumbers!.Text);

@@ -85,7 +85,7 @@ public sealed class NumerologyPageTests : IDisposable
         Assert.True(Page.datePickPanel.IsShownInTree);
         Assert.False(Page.signContainerObject.IsShownInTree);
         Assert.False(_page.Host.IsShown(NumerologyPageFixture.Back));
-        Assert.Equal("Lifepath Number: 3", Page.txtLifepathNumber!.Text);
+        Assert.Equal("Life Path Number: 3", Page.txtLifepathNumber!.Text);
     }
 
     [Fact]
@@ -134,10 +134,10 @@ public sealed class NumerologyPageTests : IDisposable
         _page.App.Deliver();
 
         Assert.Equal("Ada Byron", Page.nameText!.Text);
-        Assert.Equal("Lifepath Number: 22", Page.txtLifepathNumber!.Text);
-        Assert.Equal("Challenge Number's: 22", Page.txtChallengeNumbers!.Text);
+        Assert.Equal("Life Path Number: 22", Page.txtLifepathNumber!.Text);
+        Assert.Equal("Challenge Number: 22", Page.txtChallengeNumbers!.Text);
         Assert.Equal("22", Page.luckyNumberText!.Text);
-        Assert.StartsWith("Lifepath Number: 22\n", Page.txtNumerologicalNumbers!.Text);
+        Assert.StartsWith("Life Path Number: 22\n", Page.txtNumerologicalNumbers!.Text);
     }
 
     [Fact]
@@ -153,7 +153,7 @@ public sealed class NumerologyPageTests : IDisposable
         foreach (var request in _page.App.Http.Pending)
             _page.App.Http.Answer(request, "{\"error\":\"noLetters\"}", status: 400);
         _page.App.Deliver();
-        Assert.Equal("Lifepath Number: 7", Page.txtLifepathNumber!.Text);
+        Assert.Equal("Life Path Number: 7", Page.txtLifepathNumber!.Text);
         Assert.Equal("Personality Number", Page.txtPersonalityNumber!.Text);
         Assert.Equal("", Page.txtPersonalityNumberReport!.Text);
         Assert.Equal("", Page.txtNumerologicalNumbers!.Text);
