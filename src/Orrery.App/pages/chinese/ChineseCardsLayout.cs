@@ -19,7 +19,7 @@ internal static class ChineseCardsLayout
     private const float ValueWidth = Inner - 2 * CellInset - CaptionWidth - ColumnGap;
 
     public static readonly string[] Captions =
-        ["Force", "Element", "Hours ruled", "Best compatibility", "Worst compatibility", "Colour", "Positive traits", "Negative traits"];
+        ["Force", "Year element", "Fixed element", "Hours ruled", "Best compatibility", "Worst compatibility", "Colour", "Positive traits", "Negative traits"];
 
     public static Node AnimalCard(ChineseHoroscopesManager page)
     {
@@ -37,8 +37,9 @@ internal static class ChineseCardsLayout
         table.AddComponent(new VerticalList());
         var values = new Label[Captions.Length];
         for (var i = 0; i < Captions.Length; i++) values[i] = Row(table, i);
-        (page.txtForce, page.txtElement, page.txtHoursRuled, page.txtBestCompatibility) = (values[0], values[1], values[2], values[3]);
-        (page.txtWorstCompatibility, page.txtColor, page.txtPositiveTraits, page.txtNegativeTraits) = (values[4], values[5], values[6], values[7]);
+        (page.txtForce, page.txtElement, page.txtFixedElement, page.txtHoursRuled) = (values[0], values[1], values[2], values[3]);
+        (page.txtBestCompatibility, page.txtWorstCompatibility, page.txtColor) = (values[4], values[5], values[6]);
+        (page.txtPositiveTraits, page.txtNegativeTraits) = (values[7], values[8]);
         return card;
     }
 

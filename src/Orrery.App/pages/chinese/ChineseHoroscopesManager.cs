@@ -36,6 +36,8 @@ public class ChineseHoroscopesManager : ContentPage, IChineseZodiacPage
     // The page's own parts beside the answer labels: the emblem of the animal and the birth date line.
     public Image? emblemImage;
     public Label? birthDateText;
+    // Known from the animal alone, so it comes in the page's language rather than through the translation.
+    public Label? txtFixedElement;
 
     // One round per request of a date: answers (and translations) of a replaced date are dropped.
     private readonly LatestRequest _latest = new("ChineseHoroscopes");
@@ -77,7 +79,7 @@ public class ChineseHoroscopesManager : ContentPage, IChineseZodiacPage
     {
         apiCallCount = 0;
         var waiting = PageText.Term(DownloadingDataTerm);
-        foreach (var label in AnswerLabels)
+        foreach (var label in AnswerLabels.Append(txtFixedElement))
             if (label is not null) label.Text = waiting;
         ShowEmblem(null);
     }
@@ -86,6 +88,7 @@ public class ChineseHoroscopesManager : ContentPage, IChineseZodiacPage
     {
         if (!PageText.TryRead<ChineseZodiacData.ChineseZodiac>(prediction, out var answer)) return;
         ShowEmblem(ChineseEmblems.ForName(answer.name));
+        if (txtFixedElement is not null) txtFixedElement.Text = ChineseFixedElement.Of(answer.name);
         var texts = new TranslatedTexts();
         string?[] fields =
         [

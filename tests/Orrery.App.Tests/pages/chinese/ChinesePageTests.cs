@@ -52,6 +52,25 @@ public sealed class ChinesePageTests : IDisposable
         Assert.Empty(_f.TranslationRequests);
     }
 
+    [Theory]                                  // language, the two rows' values as the card shows them
+    [InlineData("en-US", "Earth", "Fire")]
+    [InlineData("es-ES", "es:Earth", "Fuego")]
+    public void The_card_names_the_birth_years_element_apart_from_the_animals_fixed_one(string language, string yearElement,
+        string fixedElement)
+    {
+        _f.SetLanguage(language);
+        _f.Next(1, 1, 1990);
+        _f.Answer(ChinesePageFixture.ZodiacPath, ChinesePageFixture.Zodiac("Snake"));
+        _f.Translate();
+        Assert.Equal(yearElement, Page.txtElement!.Text);
+        Assert.Equal(fixedElement, Page.txtFixedElement!.Text);
+        Assert.Equal("Year element", Caption(Page.txtElement));
+        Assert.Equal("Fixed element", Caption(Page.txtFixedElement));
+    }
+
+    private static string Caption(Orrery.Engine.Ui.Label value) =>
+        value.Node.Parent!.Find("Caption")!.GetComponent<Orrery.Engine.Ui.Label>()!.Text;
+
     [Fact]
     public void In_another_language_the_year_shows_at_once_and_the_rest_waits_for_the_translation()
     {
