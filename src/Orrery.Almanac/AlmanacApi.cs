@@ -3,6 +3,7 @@ using Orrery.Almanac.Answers;
 using Orrery.Almanac.Chinese;
 using Orrery.Almanac.Handlers;
 using Orrery.Almanac.Hosting;
+using Orrery.Almanac.Meanings;
 using Orrery.Almanac.Natal;
 using Orrery.Almanac.Numerology;
 using Orrery.Almanac.Reports;
@@ -61,6 +62,7 @@ internal static class AlmanacApi
         v1.MapPost("/personality_report/tropical", ReportHandlers.Personality);
         v1.MapPost("/life_forecast_report/tropical", ReportHandlers.LifeForecast);
         v1.MapPost("/love_compatibility_report/tropical", ReportHandlers.LoveCompatibility);
+        v1.MapPost(MeaningHandlers.Path, MeaningHandlers.ChartMeanings);
     }
 
     /// <summary>Whether a path is one of the open GET paths, whose other methods get their own 405 text.</summary>

@@ -1,6 +1,7 @@
 using Orrery.Almanac.Chinese;
 using Orrery.Almanac.Compatibility;
 using Orrery.Almanac.Horoscope;
+using Orrery.Almanac.Meanings;
 using Orrery.Almanac.Natal;
 using Orrery.Almanac.Numerology;
 using Orrery.Almanac.Reports;
@@ -36,6 +37,7 @@ internal static class AlmanacServices
         services.AddSingleton<TransitPaths>();
         services.AddSingleton<LifeForecastWriter>();
         services.AddSingleton(new LoveWriter(LoveTexts.Load()));
+        services.AddSingleton(new MeaningWriter(MeaningTexts.LoadComplete()));
 
         // Read on first use (or by the host's warm-up), so starting the service does not wait for them.
         services.AddSingleton(_ => NumerologyTexts.Load());

@@ -53,6 +53,14 @@ public sealed class MeaningTextsTests
     }
 
     [Fact]
+    public void Every_combination_a_chart_can_hold_is_written()
+    {
+        Assert.Empty(Texts.Missing());
+        // 12 points in 12 signs and 12 houses, the two angles in 12 signs, 91 pairs in 3 natures, 12 houses.
+        Assert.Equal(144 + 144 + 24 + 273 + 12, Texts.All().Count());
+    }
+
+    [Fact]
     public void No_text_is_stored_under_a_key_no_chart_asks_for() => Assert.Empty(Texts.Stray());
 
     // "Venus in Cancer" names Venus and Cancer; "Venus house 11" names Venus and its eleventh house; a pair
