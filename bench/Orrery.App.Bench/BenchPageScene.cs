@@ -21,17 +21,24 @@ internal abstract class BenchPageScene : IDisposable
 
     protected BenchPageScene(bool realNetwork)
     {
-        Data.Store = new KeyValueStore(_folder);
+        var store = new KeyValueStore(_folder);
         Host = TestHost.Headless();
         Web = realNetwork ? new WebClient(Host.Loop.Post, null, new HttpActivity()) : Host.Web;
         AppPlatform.Web = Web;
-        AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, Data.Store, null);
-        Scene = Host.Show(new Node("Scene") { Position = new Vector2(540, 960) });
+        AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, store, null);
+        Scene = Host.Show(BenchScope.Add(new Node("Scene") { Position = new Vector2(540, 960) }, store, BenchScope.Scripted));
     }
 
     public TestHost Host { get; }
     public WebClient Web { get; }
     protected Node Scene { get; }
+
+    /// The scene's configuration; a probe points it at the embedded services.
+    public AppConfig Config
+    {
+        get => Scene.GetComponent<AppScope>()!.Services.Config;
+        set => Scene.GetComponent<AppScope>()!.Services = Scene.GetComponent<AppScope>()!.Services with { Config = value };
+    }
 
     /// Adds the request runner, the back button and the page (after anything the subclass added
     /// first), steps once and hands back the page's controller.
@@ -39,7 +46,8 @@ internal abstract class BenchPageScene : IDisposable
     {
         Scene.AddComponent(new RequestManager());
         var back = Scene.Children.Add(Widgets.Button("Back", new Vector2(-465, 880), new Vector2(110, 110), "<", Color.White, Color.Black));
-        Scene.AddComponent(new MenuManager { backButton = back.GetComponent<Button>() });
+        back.Hide();
+        Scene.GetComponent<AppScope>()!.Services.Navigation.AttachBackButton(back.GetComponent<Button>());
         Scene.Children.Add(page);
         Host.Step();
         return Scene.GetComponentInChildren<T>()!;

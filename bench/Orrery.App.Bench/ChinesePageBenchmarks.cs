@@ -19,7 +19,6 @@ public class ChinesePageBenchmarks
     public void Setup()
     {
         _scene = new ChinesePageScene(realNetwork: false);
-        Defines.UseAstrologyService("https://astro.bench", "1", "key");
         var paragraph = string.Concat(Enumerable.Repeat("The Snake plans quietly and moves when the time is right. ", 8));
         _scene.Host.Http.WhenUrl("/chinese_zodiac", $$$"""{"name":"Snake","force":"Yin","element":"Earth","hours_ruled":"9 am to 11 am","best_compatibility":"Ox, Monkey, Rooster","worst_compatibility":"Pig, Tiger","color":"Black, red and yellow","positive_traits":"Wise, intuitive, graceful, discreet, determined","negative_traits":"Secretive, suspicious, possessive","report":["{{{paragraph}}}","{{{paragraph}}}","{{{paragraph}}}","{{{paragraph}}}"]}""");
         _scene.Host.Http.WhenUrl("/chinese_year_forecast", $$$"""{"chinese_zodiac":"Snake","forecast_year":2026,"forecast":["{{{paragraph}}}","{{{paragraph}}}","{{{paragraph}}}","{{{paragraph}}}","{{{paragraph}}}"]}""");

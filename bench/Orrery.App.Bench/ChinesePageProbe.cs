@@ -12,7 +12,7 @@ internal static class ChinesePageProbe
     {
         await using var almanac = await AlmanacHost.StartAsync();
         using var scene = new ChinesePageScene(realNetwork: true);
-        Defines.UseAstrologyService(almanac.BaseUrl, almanac.Credentials.AccountId, almanac.Credentials.ApiKey);
+        scene.Config = scene.Config.WithAstrologyService(almanac.BaseUrl, almanac.Credentials.AccountId, almanac.Credentials.ApiKey);
         // The form's diagnostic line per Next would be most of the output.
         Engine.Services.Log.Enabled = false;
         var times = new List<double>();

@@ -5,7 +5,7 @@ using Orrery.App.Core;
 
 namespace Orrery.App.Bench;
 
-/// The year table, rebuilt at every personal-page fetch, and the catalogue, built with the main scene.
+/// The year forecasts' file, read once, and the catalogue, built with the main scene.
 [ShortRunJob]
 [MemoryDiagnoser]
 public class ContentBenchmarks
@@ -14,22 +14,12 @@ public class ContentBenchmarks
     public void Setup()
     {
         // Parsing the shipped files and drawing the pictures happen once per run; measured below.
-        Data.InitYearPredictions();
+        _ = ShippedContent.YearForecasts;
         SignCatalogue.Build();
     }
-
-    [Benchmark]
-    public void YearTable() => Data.InitYearPredictions();
 
     [Benchmark]
     public SignBase[] Catalogue() => SignCatalogue.Build();
-
-    [Benchmark]
-    public void YearTableAndCatalogue()
-    {
-        Data.InitYearPredictions();
-        SignCatalogue.Build();
-    }
 
     [Benchmark]
     public object ParseShippedFiles() =>

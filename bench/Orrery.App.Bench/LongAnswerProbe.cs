@@ -22,17 +22,16 @@ internal static class LongAnswerProbe
         var folder = Directory.CreateTempSubdirectory("orrery-bench").FullName;
         try
         {
-            Data.Store = new KeyValueStore(folder);
-            Data.CurrentSign = "Leo";
+            var store = new KeyValueStore(folder);
+            new UserData(store).CurrentSign = "Leo";
             var host = TestHost.Headless(text: SkiaTextMeasurer.Default);
             AppPlatform.Web = host.Web;
-            AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, Data.Store, null);
-            Defines.UseAstrologyService("https://astro.bench", "1", "key");
-            var scene = host.Show(new Node("Scene"));
+            AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, store, null);
+            var config = BenchScope.Scripted;
+            var scene = host.Show(BenchScope.Add(new Node("Scene"), store, config));
             Signs.ResetInstance();
             scene.AddComponent(new Signs { signs = SignCatalogue.Build() });
             scene.AddComponent(new RequestManager());
-            Data.InitYearPredictions();
             scene.Children.Add(AboutMeLayout.Build());
             // The page's other answers come first, as they would; then the long one arrives.
             var paragraph = string.Concat(Enumerable.Repeat("The Moon crosses your house of friends and hopes today. ", 8));

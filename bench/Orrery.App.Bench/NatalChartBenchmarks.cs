@@ -17,7 +17,6 @@ public class NatalChartBenchmarks
     public void Setup()
     {
         _scene = new NatalPageScene(realNetwork: false);
-        Defines.UseAstrologyService("https://astro.bench", "1", "key");
         var http = _scene.Host.Http;
         var paragraph = string.Concat(Enumerable.Repeat("Saturn asks for patience where the Moon wants comfort at once. ", 9));
         http.WhenUrl("/western_horoscope", Western());

@@ -12,7 +12,7 @@ internal static class NatalChartProbe
     {
         await using var almanac = await AlmanacHost.StartAsync();
         using var scene = new NatalPageScene(realNetwork: true);
-        Defines.UseAstrologyService(almanac.BaseUrl, almanac.Credentials.AccountId, almanac.Credentials.ApiKey);
+        scene.Config = scene.Config.WithAstrologyService(almanac.BaseUrl, almanac.Credentials.AccountId, almanac.Credentials.ApiKey);
         var times = new List<double>();
         for (var i = 0; i < 45; i++)
         {

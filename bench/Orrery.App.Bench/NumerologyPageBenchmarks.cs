@@ -28,18 +28,18 @@ public class NumerologyPageBenchmarks
     public void Setup()
     {
         _folder = Directory.CreateTempSubdirectory("orrery-bench").FullName;
-        Data.Store = new KeyValueStore(_folder);
+        var store = new KeyValueStore(_folder);
         _host = TestHost.Headless();
         AppPlatform.Web = _host.Web;
-        AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, Data.Store, null);
-        Defines.UseAstrologyService("https://astro.bench", "1", "key");
+        AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, store, null);
+        var config = BenchScope.Scripted;
         var paragraph = string.Concat(Enumerable.Repeat("Your number asks for patience and rewards a steady hand. ", 8));
         var report = $$$"""{"lifepath_number":11,"personality_number":6,"expression_number":5,"soul_urge_number":8,"subconscious_self_number":7,"challenge_numbers":[2,0,2,4],"report":["{{{paragraph}}}","{{{paragraph}}}"]}""";
         _host.Http.WhenUrl("/numero_prediction/", $$$"""{"prediction":"{{{paragraph}}}","lucky_number":"3, 7","lucky_color":"Amber"}""");
         _host.Http.WhenUrl("/challenge_numbers", $$$"""{"challenge_numbers":[2,0,2,4],"report":[["{{{paragraph}}}"],["{{{paragraph}}}"]]}""");
         _host.Http.WhenUrl("_number", report);
         _host.Http.WhenUrl("/numerological_numbers", report);
-        var scene = _host.Show(new Node("Scene") { Position = new(540, 960) });
+        var scene = _host.Show(BenchScope.Add(new Node("Scene") { Position = new(540, 960) }, store, config));
         Signs.ResetInstance();
         scene.AddComponent(new Signs { signs = SignCatalogue.Build() });
         scene.AddComponent(new RequestManager());

@@ -24,11 +24,13 @@ internal static class PlaceSuggestProbe
     public static int Run(int rounds)
     {
         using var atlas = AtlasHost.StartAsync().GetAwaiter().GetResult();
-        Defines.UseMapService(atlas.BaseUrl, atlas.Key);
+        var config = AppConfig.None.WithMapService(atlas.BaseUrl, atlas.Key);
+        var folder = Directory.CreateTempSubdirectory("orrery-bench").FullName;
+        var store = new Orrery.Engine.Services.Storage.KeyValueStore(folder);
         var host = TestHost.Headless(frame: TimeSpan.FromMilliseconds(16), text: SkiaTextMeasurer.Default);
         using var web = new WebClient(host.Loop.Post);
         AppPlatform.Web = web;
-        var scene = host.Show(new Node("Scene") { Position = new Vector2(540, 960) });
+        var scene = host.Show(BenchScope.Add(new Node("Scene") { Position = new Vector2(540, 960) }, store, config));
         scene.AddComponent<RequestManager>();
         var form = BirthFormLayout.BuildNatal(scene.Children.Add(PageRoot.Empty("Form")), new BirthFormSetup());
         host.Step(2);
@@ -47,6 +49,7 @@ internal static class PlaceSuggestProbe
         times.Sort();
         Console.WriteLine($"keystroke to suggestions drawn, {rounds} keystrokes: median {times[times.Count / 2]:F2} ms, " +
                           $"p95 {times[(int)(times.Count * 0.95)]:F2} ms, max {times[^1]:F2} ms");
+        Directory.Delete(folder, recursive: true);
         return 0;
     }
 

@@ -31,23 +31,23 @@ public class ShellBenchmarks
     public void Setup()
     {
         _folder = Directory.CreateTempSubdirectory("orrery-bench").FullName;
-        Data.Store = new KeyValueStore(_folder);
-        Data.InitYearPredictions();
+        var store = new KeyValueStore(_folder);
         _host = TestHost.Headless();
         AppPlatform.Web = _host.Web;
-        AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, Data.Store, null);
+        AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, store, null);
         AnalyticsController.Client = new AppEventsFile(_folder);
-        Defines.UseAstrologyService("https://astro.bench", "1", "key");
         var root = new Node(LoadingController.MainSceneName) { Position = new Vector2(540, 960), Size = new Vector2(1080, 1920) };
+        var services = new AppServices(BenchScope.Scripted, new UserData(store), new Navigation());
+        root.AddComponent(new AppScope(services));
         var core = CoreLayout.Build();
         root.Children.Add(core.Singletons);
-        MainSceneLayout.Build(root, core.OfflineNotice);
+        MainSceneLayout.Build(root, core.OfflineNotice, services.Navigation);
         _host.Show(root);
         _host.StepSeconds(15);
         var stars = root.Find("StarField")!.GetComponentsInChildren<RandomStarRotator>();
         if (stars.Count != MainSceneLayout.StarCount || !stars.All(s => s.animator!.GetFlag(RandomStarRotator.RotationFlag)))
             throw new InvalidOperationException("not every star twinkles");
-        var menu = MenuManager.Instance!;
+        var menu = root.GetComponentInChildren<MenuManager>()!;
         _other = menu.numerologyButton!;
         _page = Entry switch { "Horoscopes" => menu.horoscopesButton!, "AboutMe" => menu.aboutMeButton!, _ => menu.settingsButton! };
         SwitchPage();

@@ -15,14 +15,14 @@ internal static class StartupProbe
         var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         void Mark(string what) => Console.WriteLine($"  {what}: {(DateTime.UtcNow - started).TotalMilliseconds:F0} ms");
         Mark("main entered");
-        var settings = Task.Run(() => Defines.Apply(SettingsFile.Read(SettingsFile.DefaultPath(), Console.Error)));
+        var settings = Task.Run(() => AppConfig.FromSettings(SettingsFile.Read(SettingsFile.DefaultPath(), Console.Error)));
         var services = EmbeddedServices.StartAsync(settings, Console.Error);
         var prepared = StartupWork.PrepareAsync();
         Mark("background work started");
         using var window = RaylibWindow.Open();
         Mark("window open");
         var loop = new FrameLoop(new SystemClock(), window);
-        using var start = AppStart.Boot(loop, settings, services, prepared);
+        using var start = AppStart.Boot(loop, settings, services.ContinueWith(t => t.Result.Config, TaskScheduler.Default), prepared);
         Mark("loading scene built");
         loop.RunFrame();
         var firstFrame = DateTime.UtcNow - started;

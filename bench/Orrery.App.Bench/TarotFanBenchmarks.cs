@@ -29,11 +29,12 @@ public class TarotFanBenchmarks
     public void Setup()
     {
         _folder = Directory.CreateTempSubdirectory("orrery-bench").FullName;
-        Data.Store = new KeyValueStore(_folder);
+        var store = new KeyValueStore(_folder);
         _host = TestHost.Headless(frame: TimeSpan.FromMilliseconds(16), text: SkiaTextMeasurer.Default);
         AppPlatform.Web = _host.Web;
-        AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, Data.Store, null);
-        var scene = _host.Show(new Node("Scene"));
+        AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, store, null);
+        var config = AppConfig.None;
+        var scene = _host.Show(BenchScope.Add(new Node("Scene"), store, config));
         var main = scene.Children.Add(new Node("Main") { Position = AppStyle.CanvasCenter, Size = AppStyle.CanvasSize });
         var root = main.Children.Add(TarotPageLayout.Build());
         TarotPictures.WaitUntilDrawn();

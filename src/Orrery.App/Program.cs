@@ -17,12 +17,12 @@ internal static class Program
         if (CommandLine.Handle(args, Console.Out, Console.Error) is { } answered) return answered;
         // Settings, the embedded services and the loading pictures are prepared in the background
         // while the window opens, so the loading screen shows as early as possible.
-        var settings = Task.Run(() => Defines.Apply(SettingsFile.Read(SettingsFile.DefaultPath(), Console.Error)));
+        var settings = Task.Run(() => AppConfig.FromSettings(SettingsFile.Read(SettingsFile.DefaultPath(), Console.Error)));
         var services = EmbeddedServices.StartAsync(settings, Console.Error);
         var prepared = StartupWork.PrepareAsync();
         try
         {
-            return RunWindow(settings, services, prepared);
+            return RunWindow(settings, services.ContinueWith(t => t.Result.Config, TaskScheduler.Default), prepared);
         }
         finally
         {
@@ -30,7 +30,7 @@ internal static class Program
         }
     }
 
-    private static int RunWindow(Task settings, Task servicesReady, Task<StartupWork> prepared)
+    private static int RunWindow(Task<AppConfig> settings, Task<AppConfig> servicesReady, Task<StartupWork> prepared)
     {
         try
         {

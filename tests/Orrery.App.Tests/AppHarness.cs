@@ -12,10 +12,11 @@ using Orrery.Engine.Ui;
 namespace Orrery.App.Tests;
 
 /// The application's platform for a test: a headless host, scripted HTTP behind the one client,
-/// the shipped term tables, a fresh store behind Data, and a scene node holding the request runner.
+/// the shipped term tables, a fresh store, and a scene node holding the scene's collaborators and the request runner.
 public sealed class AppHarness : IDisposable
 {
     private readonly TempStore _store = new();
+    private readonly List<AppScope> _scopes = [];
 
     /// With <paramref name="realNetwork"/> the client talks to real sockets (loopback services).
     public AppHarness(DateTime? utcStart = null, string? translationUrl = null, bool realNetwork = false)
@@ -27,10 +28,13 @@ public sealed class AppHarness : IDisposable
         Localization = new Localization(AppPlatform.TermsFolder, _store.Store,
             translationUrl is null ? null : new MachineTranslator(Web, translationUrl));
         AppPlatform.Localization = Localization;
-        Scene = Host.Show(new Node("Scene"));
+        var scene = new Node("Scene");
+        Scope = scene.AddComponent(new AppScope(new AppServices(
+            AppConfig.None.WithAstrologyService(AstrologyUrl, "612345", "0123456789abcdef0123456789abcdef"),
+            new UserData(_store.Store), new Navigation())));
+        _scopes.Add(Scope);
+        Scene = Host.Show(scene);
         Requests = Scene.AddComponent<RequestManager>();
-        Defines.Apply(new AppSettings());
-        Defines.UseAstrologyService(AstrologyUrl, "612345", "0123456789abcdef0123456789abcdef");
     }
 
     public const string AstrologyUrl = "https://astro.test";
@@ -43,17 +47,44 @@ public sealed class AppHarness : IDisposable
     public RequestManager Requests { get; }
     public Engine.Services.Storage.KeyValueStore Store => _store.Store;
 
+    /// The scene's collaborators: a fresh user data object over the test's store, a navigation service
+    /// and a configuration pointed at the scripted astrology service.
+    public AppScope Scope { get; }
+    public AppServices Services => Scope.Services;
+    public UserData User => Services.User;
+    public Navigation Navigation => Services.Navigation;
+
+    /// The scene's configuration; a test points it elsewhere before the requests it changes. Every scene
+    /// that shares the harness's collaborators takes the new one.
+    public AppConfig Config
+    {
+        get => Scope.Services.Config;
+        set
+        {
+            foreach (var scope in _scopes) scope.Services = scope.Services with { Config = value };
+        }
+    }
+
+    /// Gives another scene root (a whole main scene) the harness's collaborators.
+    public AppScope ShareScope(Node root)
+    {
+        var scope = root.AddComponent(new AppScope(Services));
+        _scopes.Add(scope);
+        return scope;
+    }
+
     /// The requests sent to the scripted astrology service, in order.
     public IReadOnlyList<RecordedRequest> AstrologyRequests =>
         Http.Requests.Where(r => r.Url.StartsWith(AstrologyUrl + "/", StringComparison.Ordinal)).ToList();
 
-    /// The menu's back button where the header shows it, a child of <paramref name="parent"/> (the scene
-    /// when none), which also takes the menu that hands the button its action.
+    /// The header's back button where the header shows it, a child of <paramref name="parent"/> (the scene
+    /// when none), hidden until a page borrows it from the scene's navigation.
     public Node AddBackButton(Node? parent = null)
     {
         parent ??= Scene;
         var back = parent.Children.Add(Widgets.Button("Back", new Vector2(-465, 880), new Vector2(110, 110), "<", AppStyle.Navy, AppStyle.Starlight));
-        parent.AddComponent(new MenuManager { backButton = back.GetComponent<Button>() });
+        back.Hide();
+        Navigation.AttachBackButton(back.GetComponent<Button>());
         return back;
     }
 
@@ -68,7 +99,6 @@ public sealed class AppHarness : IDisposable
     public void Dispose()
     {
         Web.Dispose();
-        Defines.Apply(new AppSettings());
         RequestManager.instance = null;
         _store.Dispose();
     }

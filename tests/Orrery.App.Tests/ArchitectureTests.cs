@@ -14,7 +14,7 @@ namespace Orrery.App.Tests;
 /// other projects, of HTTP or of the window.
 public sealed class ArchitectureTests
 {
-    private static readonly Assembly App = typeof(Defines).Assembly;
+    private static readonly Assembly App = typeof(AppConfig).Assembly;
     private static readonly Assembly Engine = typeof(Node).Assembly;
     private static readonly Assembly Ephemeris = typeof(Instant).Assembly;
     private static readonly Assembly Almanac = typeof(AlmanacHost).Assembly;

@@ -13,26 +13,28 @@ internal static class FirstSignHandOver
     /// date picker when the sign came from a date.
     public static void Run(SignWheel wheel, SignBase? sign, ZorvanScrollCalendar? picked)
     {
-        if (sign is not null) Data.CurrentSign = sign.Name;
-        if (picked is not null) StoreBirthDate(picked);
+        var services = wheel.Services();
+        var user = services.User;
+        if (sign is not null) user.CurrentSign = sign.Name;
+        if (picked is not null) StoreBirthDate(user, picked);
         ExtClass.Off(wheel.signChoicePanel);
-        (wheel.analytics ?? AnalyticsController.Instance)?.LogSetSignsEvent(Data.CurrentSign.ToUpperInvariant());
+        (wheel.analytics ?? AnalyticsController.Instance)?.LogSetSignsEvent(user.CurrentSign.ToUpperInvariant());
         // A change from the settings page stays there; the personal page fetches in the background.
         if (SettingsManager.isChangeForSettings)
         {
             wheel.dependPanel?.GetComponent<AboutMeManager>()?.InvokeSignPredictions();
-            MenuManager.SetBackButton(null);
+            services.Navigation.TakeBackButton();
         }
-        else if (!MenuManager.ShowPage(wheel.dependPanel)) wheel.RestartDependPanel();
+        else if (!services.Navigation.ShowPage(wheel.dependPanel)) wheel.RestartDependPanel();
         SettingsManager.isChangeForSettings = false;
         ExtClass.Off(wheel.Node);
     }
 
-    private static void StoreBirthDate(ZorvanScrollCalendar picked)
+    private static void StoreBirthDate(UserData user, ZorvanScrollCalendar picked)
     {
-        Data.BirthDay = picked.Day;
-        Data.BirthMonth = picked.Month;
-        Data.BirthYear = picked.Year;
-        Data.IsBirthSaved = true;
+        user.BirthDay = picked.Day;
+        user.BirthMonth = picked.Month;
+        user.BirthYear = picked.Year;
+        user.IsBirthSaved = true;
     }
 }

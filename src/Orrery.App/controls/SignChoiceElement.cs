@@ -24,7 +24,7 @@ public class SignChoiceElement : Component
     {
         if (center is null) return;
         var d = System.Numerics.Vector2.Distance(center.Transform.WorldPosition, Node.Transform.WorldPosition);
-        if (d > Defines.signCircleElementCenterRange)
+        if (d > AppStyle.SignCircleElementCenterRange)
         {
             if (isDisabled) return;
             Paint(disabledColor);
@@ -32,7 +32,7 @@ public class SignChoiceElement : Component
             return;
         }
         isDisabled = false;
-        var range = Defines.signCircleAlphaElementModRange;
+        var range = AppStyle.SignCircleAlphaElementModRange;
         Paint(new Color(1f, 1f, 1f, (range - d) / range), NameAlpha(d, range * nameRangeScale));
     }
 

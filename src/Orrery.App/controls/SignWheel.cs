@@ -27,9 +27,6 @@ public class SignWheel : Component
     public const string DateModeCaption = "BY BIRTH DATE";
     public const string WheelModeCaption = "BY WHEEL";
 
-    // The shown wheel now in date mode, which Escape brings back to wheel mode.
-    private static SignWheel? _inDateMode;
-
     public event Action<SignBase>? OnSignChoiceEvent;
 
     public Image? signImage;
@@ -95,7 +92,7 @@ public class SignWheel : Component
         if (!isFirstTimeWheel || Signs.SignsArray.Length == 0) return;
         // Without a stored sign the wheel opens on the first sign but stores nothing until the user confirms,
         // so leaving before that never makes a sign the user's own.
-        if (string.IsNullOrEmpty(Data.CurrentSign)) SetCurrentSign(Signs.SignsArray[0]);
+        if (string.IsNullOrEmpty(this.Services().User.CurrentSign)) SetCurrentSign(Signs.SignsArray[0]);
         // A wheel opened to change the sign must wait for the user even though a sign is stored.
         else if (!SettingsManager.isChangeForSettings) HandOver(null, storeSign: false);
     }
@@ -103,7 +100,7 @@ public class SignWheel : Component
     protected override void OnHidden()
     {
         isDateChanging = false;
-        if (_inDateMode == this) _inDateMode = null;
+        this.FindServices()?.Navigation.ReleaseEscape(this);
     }
 
     protected override void OnFrame(FrameTime time)
@@ -139,7 +136,7 @@ public class SignWheel : Component
         }
         ExtClass.Off(signChoicePanel);
         if (!SettingsManager.isChangeForSettings) RestartDependPanel();
-        MenuManager.SetBackButton(() => ExtClass.On(Node));
+        this.Services().Navigation.LendBackButton(() => ExtClass.On(Node));
         if (currentSign is not null) OnSignChoiceEvent?.Invoke(currentSign);
         ExtClass.Off(Node);
     }
@@ -157,7 +154,8 @@ public class SignWheel : Component
         ExtClass.Off(signImagePanel);
         ExtClass.On(datePickPanel);
         isDateChanging = true;
-        _inDateMode = this;
+        // Escape brings a shown wheel in date mode back to wheel mode, before the back button.
+        this.FindServices()?.Navigation.HoldEscape(this, LeaveDateModeByEscape);
         ShowCursor(inctiveCursorSprite);
         SetDateButtonCaption(WheelModeCaption);
     }
@@ -166,7 +164,7 @@ public class SignWheel : Component
     public void SwitchSignByWheel()
     {
         isDateChanging = false;
-        if (_inDateMode == this) _inDateMode = null;
+        this.FindServices()?.Navigation.ReleaseEscape(this);
         if (currentWheel is not null) currentWheel.ReceivesPointer = true;
         ExtClass.On(signImagePanel);
         ExtClass.Off(datePickPanel);
@@ -175,11 +173,10 @@ public class SignWheel : Component
         if (currentSign is not null) SetSignAppearance(currentSign);
     }
 
-    /// Brings a shown wheel of a loop in date mode back to wheel mode; false when none is in date mode.
-    public static bool LeaveDateMode(FrameLoop? loop)
+    private bool LeaveDateModeByEscape()
     {
-        if (_inDateMode is not { IsActive: true } wheel || wheel.Loop != loop) return false;
-        wheel.SwitchSignByWheel();
+        if (!IsActive || !isDateChanging) return false;
+        SwitchSignByWheel();
         return true;
     }
 

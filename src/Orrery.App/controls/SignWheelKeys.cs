@@ -5,7 +5,7 @@ using Orrery.Engine.Tree;
 namespace Orrery.App.Controls;
 
 /// Desktop keys of a shown wheel: Right brings the sign right of the mark under it, Left the one
-/// on its left, Enter confirms, Escape in date mode goes back to the wheel.
+/// on its left, Enter confirms. Escape in date mode is the scene's navigation's (the wheel holds it).
 public class SignWheelKeys : Component
 {
     public SignWheel? wheel;
@@ -16,11 +16,6 @@ public class SignWheelKeys : Component
         if (Input.WasKeyPressed(Key.Enter) && wheel.nextButton is { IsInteractable: true } next && next.Node.IsShownInTree)
         {
             next.Click();
-            return;
-        }
-        if (wheel.isDateChanging && Input.TakeKey(Key.Escape))
-        {
-            wheel.SwitchSignByWheel();
             return;
         }
         if (wheel.isDateChanging || wheel.isTurning) return;

@@ -33,4 +33,16 @@ public static class AppStyle
     public const float PageBottom = -CanvasHeight / 2 + MenuHeight;
     public const float PageHeight = PageTop - PageBottom;
     public const float PageCenterY = (PageTop + PageBottom) / 2;
+
+    // How far below the header's top anchor the middle anchor lies: a backdrop scrolled that far
+    // up has faded out completely.
+    public const float MenuAnchorDistance = 931.5969f;
+
+    /// End colour of the small texts' fade-in on the content pages (76, 79, 105 of 255).
+    public static readonly Color LittleLettersColor = Slate;
+
+    // A sign choice element fades over this range of distance from the wheel's centre, and is hidden past
+    // the centre range.
+    public const float SignCircleElementCenterRange = 900f;
+    public const float SignCircleAlphaElementModRange = 350f;
 }

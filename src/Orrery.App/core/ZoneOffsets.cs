@@ -16,6 +16,22 @@ internal static class ZoneOffsets
 
     public static TimeSpan DeviceStandardOffset() => StandardOffset(DeviceZone());
 
+    /// The device's standard offset from UTC in hours (daylight saving never added); -5 when the zone
+    /// cannot be read.
+    public static float DeviceStandardHours()
+    {
+        try
+        {
+            return (float)DeviceStandardOffset().TotalHours;
+        }
+        catch (Exception)
+        {
+            return DefaultHours;
+        }
+    }
+
+    private const float DefaultHours = -5f;
+
     /// Throws <see cref="DateTimeZoneNotFoundException"/> for an id the database does not know.
     public static TimeSpan ZoneStandardOffset(string timeZoneId) =>
         StandardOffset(DateTimeZoneProviders.Tzdb[timeZoneId]);

@@ -27,7 +27,7 @@ public static class AstrologyRequests
     public static void CompatibilityPrediction(Action<string> handlerMethod, string sign)
     {
         var body = new RequestBody().Add("day", "1").Add("month", "12").Add("year", "2020").Add("name", "Zodiac");
-        Send(handlerMethod, "/v1/zodiac_compatibility/" + Data.CurrentSign + "/" + sign, body);
+        Send(handlerMethod, "/v1/zodiac_compatibility/" + StoredSign() + "/" + sign, body);
     }
 
     public static void NumeroPrediction(Action<string> handlerMethod, int day, int month, int year, string name) =>
@@ -93,9 +93,11 @@ public static class AstrologyRequests
     // An absent sign means the user's own; an empty one is sent as it is.
     private static void SignDay(Action<string> handlerMethod, string path, string? sign)
     {
-        var body = new RequestBody().Add("timezone", RequestBody.OneDecimal(Defines.GetTimeZone()));
-        Send(handlerMethod, path + (sign ?? Data.CurrentSign), body);
+        var body = new RequestBody().Add("timezone", RequestBody.OneDecimal(ZoneOffsets.DeviceStandardHours()));
+        Send(handlerMethod, path + (sign ?? StoredSign()), body);
     }
+
+    private static string StoredSign() => RequestManager.ServingScene?.User.CurrentSign ?? "";
 
     private static void NameDate(Action<string> handlerMethod, string path, int date, int month, int year, string fullName) =>
         Send(handlerMethod, path,
@@ -109,13 +111,14 @@ public static class AstrologyRequests
     // No base URL configured means no service to ask: the runner ignores an empty address.
     private static void Send(Action<string> handlerMethod, string path, RequestBody body, Action<RequestError>? errorHandler = null)
     {
-        var url = Defines.astrologyBaseUrl.Length == 0 ? "" : Defines.astrologyBaseUrl + path;
+        var config = RequestManager.ServingScene?.Config ?? AppConfig.None;
+        var url = config.AstrologyBaseUrl.Length == 0 ? "" : config.AstrologyBaseUrl + path;
         Action<RequestError> onError = errorHandler is null ? LogError : error =>
         {
             LogError(error);
             errorHandler(error);
         };
-        RequestManager.WebRequestPost(url, Defines.GetHeaders(), handlerMethod, onError, body.ToBytes());
+        RequestManager.WebRequestPost(url, config.AstrologyHeaders(), handlerMethod, onError, body.ToBytes());
     }
 
     private static void LogError(RequestError error) => Log.Write(error.message);

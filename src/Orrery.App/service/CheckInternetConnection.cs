@@ -21,7 +21,7 @@ public sealed class CheckInternetConnection : Component
         while (true)
         {
             // Without an address there is nothing to ask, and no reason to claim the device is offline.
-            var url = Defines.connectivityProbeUrl;
+            var url = this.Services().Config.ConnectivityProbeUrl;
             if (url.Length > 0 && AppPlatform.HasWeb)
             {
                 var probe = AppPlatform.Web.Get(url);

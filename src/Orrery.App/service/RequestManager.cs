@@ -14,6 +14,9 @@ public sealed class RequestManager : Component
 
     protected override void OnCreated() => instance = this;
 
+    /// The collaborators of the serving runner's scene; none while no runner serves or its scene has none.
+    internal static AppServices? ServingScene => instance is { IsDestroyed: false } runner ? runner.FindServices() : null;
+
     /// With the caller's headers (the astrology service's authorization).
     public static void WebRequestPost(string? url, Dictionary<string, string>? headers, Action<string>? callback,
         Action<RequestError>? errorHandler, byte[]? data)

@@ -19,15 +19,17 @@ internal sealed class AppStart : IDisposable
     public WebClient Web { get; }
 
     /// Throws <see cref="InvalidDataException"/> when the shipped content is missing or damaged.
-    public static AppStart Boot(FrameLoop loop, Task settingsApplied, Task servicesReady, Task<StartupWork> prepared)
+    /// <paramref name="settings"/> is the configuration as settings.json gives it; <paramref name="servicesReady"/>
+    /// the same once the embedded services it leaves out have started.
+    public static AppStart Boot(FrameLoop loop, Task<AppConfig> settings, Task<AppConfig> servicesReady, Task<StartupWork> prepared)
     {
-        settingsApplied.GetAwaiter().GetResult();
+        var translationUrl = settings.GetAwaiter().GetResult().TranslationUrl;
         var work = prepared.GetAwaiter().GetResult();
-        Data.Store = work.Store;
+        var user = new UserData(work.Store);
         var start = new AppStart(new WebClient(loop.Post));
         AppPlatform.Web = start.Web;
-        AppPlatform.Localization = new Localization(work.Terms, Data.Store, new MachineTranslator(start.Web, Defines.translationUrl));
-        loop.Scenes.Register(LoadingController.MainSceneName, load => start.BuildMainScene(load, servicesReady));
+        AppPlatform.Localization = new Localization(work.Terms, work.Store, new MachineTranslator(start.Web, translationUrl));
+        loop.Scenes.Register(LoadingController.MainSceneName, load => start.BuildMainScene(load, servicesReady, user));
         loop.Scenes.Show(LoadingLayout.Build(work.Pictures));
         return start;
     }
@@ -37,10 +39,10 @@ internal sealed class AppStart : IDisposable
 
     // The main scene's drawing and allocation would slow the loading screen's own first frame,
     // so building starts once that frame is out.
-    private Orrery.Engine.Tree.Node BuildMainScene(SceneLoad load, Task servicesReady)
+    private Orrery.Engine.Tree.Node BuildMainScene(SceneLoad load, Task<AppConfig> servicesReady, UserData user)
     {
         _firstFrameDrawn.Wait(FirstFrameWait);
-        return MainScene.Build(load, servicesReady);
+        return MainScene.Build(load, user, servicesReady);
     }
 
     public void Dispose()

@@ -11,47 +11,56 @@ internal sealed class EmbeddedServices : IAsyncDisposable
     private AlmanacHost? _almanac;
     private AtlasHost? _atlas;
 
-    private EmbeddedServices() { }
+    private EmbeddedServices(AppConfig settings) => Config = settings;
 
-    /// Once the settings are applied, starts what they leave out; Defines points at each service
-    /// once it answers.
-    public static Task<EmbeddedServices> StartAsync(Task settingsApplied, TextWriter notices) => Task.Run(async () =>
+    /// The configuration of the run: the settings, pointed at each embedded service that answers.
+    public AppConfig Config { get; private set; }
+
+    /// Once the settings are read, starts what they leave out.
+    public static Task<EmbeddedServices> StartAsync(Task<AppConfig> settings, TextWriter notices) => Task.Run(async () =>
     {
-        await settingsApplied;
-        var services = new EmbeddedServices();
-        await Task.WhenAll(services.StartAstrologyAsync(notices), services.StartMapsAsync(notices));
+        var services = new EmbeddedServices(await settings);
+        // Each start reads and extends the configuration in turn, so neither loses the other's address.
+        var astrology = services.StartAstrologyAsync(notices);
+        var maps = services.StartMapsAsync(notices);
+        var astrologyAt = await astrology;
+        var mapsAt = await maps;
+        if (astrologyAt is { } a) services.Config = services.Config.WithAstrologyService(a.BaseUrl, a.AccountId, a.ApiKey);
+        if (mapsAt is { } m) services.Config = services.Config.WithMapService(m.BaseUrl, m.ApiKey);
         return services;
     });
 
-    private async Task StartAstrologyAsync(TextWriter notices)
+    private async Task<(string BaseUrl, string AccountId, string ApiKey)?> StartAstrologyAsync(TextWriter notices)
     {
-        if (!Defines.NeedsEmbeddedAstrologyService) return;
+        if (!Config.NeedsEmbeddedAstrologyService) return null;
         try
         {
             _almanac = await AlmanacHost.StartAsync(new AlmanacHostOptions { IsWarmUpWanted = true });
-            Defines.UseAstrologyService(_almanac.BaseUrl, _almanac.Credentials.AccountId, _almanac.Credentials.ApiKey);
+            return (_almanac.BaseUrl, _almanac.Credentials.AccountId, _almanac.Credentials.ApiKey);
         }
         catch (Exception e)
         {
             // The pages keep their placeholders, as they do when a remote service is unreachable.
             notices.WriteLine($"The embedded astrology service could not start: {e.Message}");
+            return null;
         }
     }
 
-    private async Task StartMapsAsync(TextWriter notices)
+    private async Task<(string BaseUrl, string ApiKey)?> StartMapsAsync(TextWriter notices)
     {
-        if (!Defines.NeedsEmbeddedMapService) return;
+        if (!Config.NeedsEmbeddedMapService) return null;
         try
         {
             // The gazetteer (some 80 MB indexed) waits for the first place look-up, so the application
             // holds it only once a form needs it.
             _atlas = await AtlasHost.StartAsync(loading: GazetteerLoading.OnFirstRequest);
-            Defines.UseMapService(_atlas.BaseUrl, _atlas.Key);
+            return (_atlas.BaseUrl, _atlas.Key);
         }
         catch (Exception e)
         {
             // Place look-ups then fail quietly, as offline ones do.
             notices.WriteLine($"The embedded map service could not start: {e.Message}");
+            return null;
         }
     }
 

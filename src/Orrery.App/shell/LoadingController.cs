@@ -7,8 +7,8 @@ using Orrery.Engine.Ui;
 
 namespace Orrery.App.Shell;
 
-/// Starts every run in US English, loads the main scene in the background, builds the year
-/// forecast table and shows the loading percentage until the main scene takes over.
+/// Starts every run in US English, loads the main scene in the background, reads the year
+/// forecasts and shows the loading percentage until the main scene takes over.
 public sealed class LoadingController : Component
 {
     public const string MainSceneName = "MainScene";
@@ -25,7 +25,8 @@ public sealed class LoadingController : Component
     {
         sceneLoading = Loop!.Scenes.LoadAsync(MainSceneName, SceneLoadMode.Replace);
         AppPlatform.SwitchDiagnosticLogOff();
-        Data.InitYearPredictions();
+        // Read now, so the personal page never waits on the file.
+        _ = Content.ShippedContent.YearForecasts;
         yield return ShowProgress(sceneLoading);
     }
 

@@ -17,7 +17,9 @@ internal static class MainScene
     // pages, then the embedded services, whose readiness is the last step.
     private const float PicturesDone = 0.5f, CoreDone = 0.6f, PagesDone = 0.85f;
 
-    public static Node Build(SceneLoad load, Task? servicesReady = null)
+    /// The scene's <see cref="AppServices"/> take the configuration once <paramref name="servicesReady"/> gives it
+    /// (none: no service is configured).
+    public static Node Build(SceneLoad load, UserData user, Task<AppConfig>? servicesReady = null)
     {
         var root = new Node(LoadingController.MainSceneName) { Position = AppStyle.CanvasCenter, Size = AppStyle.CanvasSize };
         root.Children.Add(Backdrop());
@@ -31,9 +33,11 @@ internal static class MainScene
         load.Report(CoreDone);
         // First: the catalogue, Utility and the request runner register before any page's steps.
         root.Children.Add(core.Singletons);
-        MainSceneLayout.Build(root, core.OfflineNotice);
+        var navigation = new Navigation();
+        MainSceneLayout.Build(root, core.OfflineNotice, navigation);
         load.Report(PagesDone);
-        servicesReady?.Wait();
+        var config = servicesReady?.GetAwaiter().GetResult() ?? AppConfig.None;
+        root.AddComponent(new AppScope(new AppServices(config, user, navigation)));
         load.Report(1f);
         return root;
     }

@@ -14,7 +14,8 @@ internal static class MainSceneLayout
 {
     public const int StarCount = 42;
 
-    public static void Build(Node root, Node core)
+    /// The menu and the header's back button are attached to <paramref name="navigation"/>.
+    public static void Build(Node root, Node core, Navigation navigation)
     {
         var stars = root.Children.Add(StarFieldLayout.Build(StarCount));
         var decor = stars.AddComponent(new AnimationPlayer { IsEnabled = false, DefaultClip = StarFieldLayout.DriftClip }.Add(StarFieldLayout.Drift()));
@@ -24,10 +25,12 @@ internal static class MainSceneLayout
         AddPages(pages, menu);
         root.Children.Add(MenuLayout.Header(menu));
         root.Children.Add(MenuLayout.Menu(menu));
+        navigation.AttachMenu(menu);
+        navigation.AttachBackButton(menu.backButton);
         root.Children.Add(core);
         var overlay = root.Children.Add(LoadingOverlay());
         root.AddComponent(new StartPagesController { loadingDummy = overlay, decorAnimator = decor });
-        root.AddComponent(new ShellKeys { backButton = menu.backButton });
+        root.AddComponent(new ShellKeys());
     }
 
     private static Node Singletons(MenuManager menu)
@@ -41,7 +44,7 @@ internal static class MainSceneLayout
         shell.Children.Add(new Node("Analytics")).AddComponent(new AnalyticsController());
         var anchors = shell.Children.Add(new Node("Anchors"));
         menu.top = anchors.Children.Add(new Node("Top") { Position = new Vector2(0, AppStyle.PageTop) });
-        menu.middle = anchors.Children.Add(new Node("Middle") { Position = new Vector2(0, AppStyle.PageTop - Defines.MenuAnchorDistance) });
+        menu.middle = anchors.Children.Add(new Node("Middle") { Position = new Vector2(0, AppStyle.PageTop - AppStyle.MenuAnchorDistance) });
         shell.AddComponent(menu);
         return shell;
     }

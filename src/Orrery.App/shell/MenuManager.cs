@@ -1,4 +1,3 @@
-using System.Numerics;
 using Orrery.App.Core;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
@@ -7,11 +6,9 @@ using Orrery.Engine.Ui;
 namespace Orrery.App.Shell;
 
 /// The menu of the eight pages, the header title and the header's back button: shows one page at
-/// a time, marks its entry, and lends the back button to a page for one step back.
-public class MenuManager : Component
+/// a time and marks its entry. Pages reach it through <see cref="Navigation"/>, which also lends the back button.
+public class MenuManager : Component, IPageMenu
 {
-    private static MenuManager? instance;
-
     public Button? aboutMeButton;
     public Image? aboutMeImage;
     public Button? horoscopesButton;
@@ -48,14 +45,11 @@ public class MenuManager : Component
     // Entries wait, dimmed, while the first sign choice is open: that choice is the one page until confirmed.
     private static readonly Color WaitingColor = AppStyle.White.WithAlpha(0.4f);
 
-    public static MenuManager? Instance => instance;
-
     /// True while the first sign choice is open; the menu does nothing until it is confirmed.
     public bool IsWaitingForFirstSign => firstSignChoicePanel is { IsShownSelf: true };
 
     protected override void OnCreated()
     {
-        instance = this;
         DeactivateAll();
         ExtClass.On(firstSignChoicePanel);
         SetHeader("About Me");
@@ -69,39 +63,20 @@ public class MenuManager : Component
         SetButton(tarotCardButton, tarotCardPanel, "Tarot Card", tarotCardImage, true);
         SetButton(chineseHoroscopesButton, chineseHoroscopesPanel, "Chinese Horoscopes", chineseHoroscopesImage, true);
         SetButton(settingsButton, settingsPanel, "Settings", null, true);
-        if (top is not null && middle is not null)
-            Defines.dateRangeMenuAnchorDistance = Vector2.Distance(top.Transform.WorldPosition, middle.Transform.WorldPosition);
         if (IsWaitingForFirstSign) WaitForFirstSign();
     }
 
     /// Opens a menu page as the only page, with its entry marked and its title in the header, as its entry
     /// does; false when the panel is none of the menu's pages.
-    public static bool ShowPage(Node? panel)
+    public bool ShowPage(Node panel)
     {
-        if (instance is null || panel is null) return false;
-        foreach (var (button, page, header, image) in instance.Entries())
+        foreach (var (button, page, header, image) in Entries())
         {
             if (page != panel || button is null) continue;
-            instance.Open(panel, button, header, image);
+            Open(panel, button, header, image);
             return true;
         }
         return false;
-    }
-
-    /// Hands the back button one action for the next press, or hides it when none is given.
-    public static void SetBackButton(Action? method)
-    {
-        var back = instance?.backButton;
-        if (back is null) return;
-        if (method is null)
-        {
-            ExtClass.Off(back.Node);
-            return;
-        }
-        ExtClass.On(back.Node);
-        back.Clicked.RemoveAll();
-        back.Clicked.Add(method);
-        back.Clicked.Add(() => ExtClass.Off(back.Node));
     }
 
     private void SetButton(Button? btn, Node? panel, string header, Image? img, bool interactable)

@@ -41,7 +41,7 @@ public class SettingPanel : Component
         ExtClass.Off(changeMySignPanel);
         EnableRateUs();
         SetStars(StoredStars);
-        MenuManager.SetBackButton(null);
+        this.Services().Navigation.TakeBackButton();
         ExtClass.On(rateUsButtonObj);
     }
 
@@ -51,20 +51,20 @@ public class SettingPanel : Component
     {
         ExtClass.On(evaluateButtonsPanel);
         ExtClass.Off(settingsButtonsPanel);
-        MenuManager.SetBackButton(() =>
+        this.Services().Navigation.LendBackButton(() =>
         {
             ExtClass.On(settingsButtonsPanel);
             ExtClass.Off(evaluateButtonsPanel);
-            MenuManager.SetBackButton(null);
+            this.Services().Navigation.TakeBackButton();
         });
     }
 
     public void RateStars(int n)
     {
         currentStarsCount = n;
-        Data.StarsRated = n;
+        this.Services().User.StarsRated = n;
         SetStars(n);
-        SettingsManager.OpenAddress(Defines.storeListingUrl);
+        SettingsManager.OpenAddress(this.Services().Config.StoreListingUrl);
         if (rateUsButton is { IsInteractable: false }) EnableRateUs();
     }
 
@@ -82,9 +82,9 @@ public class SettingPanel : Component
     }
 
     // No star is lit before the user has tapped one.
-    private static int StoredStars => Data.HasStarsRated ? Data.StarsRated : 0;
+    private int StoredStars => this.Services().User is var user && user.HasStarsRated ? user.StarsRated : 0;
 
-    public void RateUsIfLessThanFour() => SettingsManager.OpenAddress(Defines.rateAppUrl);
+    public void RateUsIfLessThanFour() => SettingsManager.OpenAddress(this.Services().Config.RateAppUrl);
 
     private void EnableRateUs()
     {

@@ -30,9 +30,9 @@ public class SettingsManager : Component
     protected override void OnCreated()
     {
         _current = this;
-        privacyPolicyButton?.Clicked.Add(() => OpenAddress(Defines.privacyPolicyUrl));
-        otherAppsButton?.Clicked.Add(() => OpenAddress(Defines.otherAppsUrl));
-        termsOfUseButton?.Clicked.Add(() => OpenAddress(Defines.termsOfUseUrl));
+        privacyPolicyButton?.Clicked.Add(() => OpenAddress(this.Services().Config.PrivacyPolicyUrl));
+        otherAppsButton?.Clicked.Add(() => OpenAddress(this.Services().Config.OtherAppsUrl));
+        termsOfUseButton?.Clicked.Add(() => OpenAddress(this.Services().Config.TermsOfUseUrl));
         rateAppButton?.Clicked.Add(() => settingPanel?.RateApplication());
         changeMySignButton?.Clicked.Add(ChangeMySign);
     }
@@ -56,11 +56,12 @@ public class SettingsManager : Component
         if (changeMySignPanel?.GetComponent<SignWheel>() is { } wheel)
         {
             wheel.SetButtonText("SET SIGN");
-            if (Signs.GetSign(Data.CurrentSign) is { } stored) wheel.OpenOn(stored);
-            if (Data.IsBirthSaved) wheel.datePickCalendar?.SetDate(Data.BirthDay, Data.BirthMonth, Data.BirthYear);
+            var user = this.Services().User;
+            if (Signs.GetSign(user.CurrentSign) is { } stored) wheel.OpenOn(stored);
+            if (user.IsBirthSaved) wheel.datePickCalendar?.SetDate(user.BirthDay, user.BirthMonth, user.BirthYear);
         }
         ExtClass.On(changeMySignPanel);
-        MenuManager.SetBackButton(() => ExtClass.Off(changeMySignPanel));
+        this.Services().Navigation.LendBackButton(() => ExtClass.Off(changeMySignPanel));
     }
 
     /// Fire and forget; an address left empty in the settings opens nothing and says so on the page.

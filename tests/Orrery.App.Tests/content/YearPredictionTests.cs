@@ -1,8 +1,7 @@
-using Orrery.App.Core;
+using Orrery.App.Content;
 
 namespace Orrery.App.Tests.Content;
 
-[Collection(AppGlobalsCollection.Name)]
 public sealed class YearPredictionTests
 {
     // Sign key, paragraph count, the 1-based paragraphs that carry a heading line.
@@ -17,10 +16,9 @@ public sealed class YearPredictionTests
     [MemberData(nameof(Table))]
     public void Each_sign_has_its_paragraphs_and_heading_lines(string key, int count, int[] headed)
     {
-        Data.InitYearPredictions();
-        var list = Data.yearPredictions[key];
-        Assert.Equal(count, list.Count);
-        for (var i = 0; i < list.Count; i++)
+        var list = ShippedContent.YearForecasts[key];
+        Assert.Equal(count, list.Length);
+        for (var i = 0; i < list.Length; i++)
         {
             var lines = list[i].Split('\n');
             Assert.Equal(headed.Contains(i + 1) ? 2 : 1, lines.Length);
@@ -30,24 +28,12 @@ public sealed class YearPredictionTests
     }
 
     [Fact]
-    public void The_table_holds_the_twelve_signs_in_build_order_and_117_paragraphs()
+    public void The_table_holds_the_twelve_signs_in_file_order_and_117_paragraphs()
     {
-        Data.InitYearPredictions();
         Assert.Equal(["taurus", "gemini", "cancer", "leo", "virgo", "libra", "scorpio", "sagittarius",
-            "capricorn", "aquarius", "pisces", "aries"], Data.yearPredictions.Keys);
-        Assert.Equal(117, Data.yearPredictions.Values.Sum(l => l.Count));
-        Assert.StartsWith("Get your seat belt fastened, Taurus", Data.yearPredictions["taurus"][0]);
-    }
-
-    [Fact]
-    public void Rebuilding_replaces_the_table_instead_of_doubling_it()
-    {
-        Data.InitYearPredictions();
-        var first = Data.yearPredictions;
-        Data.InitYearPredictions();
-        Assert.NotSame(first, Data.yearPredictions);
-        Assert.Equal(first["leo"], Data.yearPredictions["leo"]);
-        Assert.Equal(10, Data.yearPredictions["leo"].Count);
+            "capricorn", "aquarius", "pisces", "aries"], ShippedContent.YearForecasts.Keys);
+        Assert.Equal(117, ShippedContent.YearForecasts.Values.Sum(l => l.Length));
+        Assert.StartsWith("Get your seat belt fastened, Taurus", ShippedContent.YearForecasts["taurus"][0]);
     }
 
     [Theory]
@@ -57,15 +43,13 @@ public sealed class YearPredictionTests
     [InlineData("", false)]
     public void A_stored_name_in_any_case_finds_its_list(string stored, bool found)
     {
-        Data.InitYearPredictions();
-        Assert.Equal(found, Data.yearPredictions.ContainsKey(stored.ToLowerInvariant()));
+        Assert.Equal(found, ShippedContent.YearForecasts.ContainsKey(stored.ToLowerInvariant()));
     }
 
     [Fact]
     public void The_forecasts_speak_of_2027_and_never_of_a_past_year()
     {
-        Data.InitYearPredictions();
-        var all = string.Join(" ", Data.yearPredictions.Values.SelectMany(l => l));
+        var all = string.Join(" ", ShippedContent.YearForecasts.Values.SelectMany(l => l));
         Assert.Contains("2027", all);
         foreach (var past in new[] { "2019", "2020", "2021", "2022", "2023", "2024", "2025" })
             Assert.DoesNotContain(past, all);

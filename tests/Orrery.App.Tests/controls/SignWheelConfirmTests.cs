@@ -15,7 +15,7 @@ public sealed class SignWheelConfirmTests
     {
         using var scene = new WheelScene(WheelMode.FirstTime);
         scene.Host.Step();
-        Assert.Equal("", Data.CurrentSign);
+        Assert.Equal("", scene.App.User.CurrentSign);
         Assert.True(scene.Panel.IsShownInTree);
         Assert.Equal(["Aries"], scene.Chosen.Select(s => s.Name));
         Assert.Equal(0, scene.PageSteps.Shown);
@@ -30,7 +30,7 @@ public sealed class SignWheelConfirmTests
         Assert.False(scene.Panel.IsShownInTree);
         Assert.Equal([("Signs", "Sign: LEO")], scene.Events.Sent);
         Assert.Equal(1, scene.PageSteps.Shown);
-        Assert.Equal("Leo", Data.CurrentSign);
+        Assert.Equal("Leo", scene.App.User.CurrentSign);
     }
 
     [Fact]
@@ -40,12 +40,12 @@ public sealed class SignWheelConfirmTests
         scene.Host.Step();
         scene.Host.PressKey(Key.Right);
         scene.Host.Click("Scene/WheelPanel/NextButton");
-        Assert.Equal("Taurus", Data.CurrentSign);
+        Assert.Equal("Taurus", scene.App.User.CurrentSign);
         Assert.Equal([("Signs", "Sign: TAURUS")], scene.Events.Sent);
         Assert.False(scene.Panel.IsShownInTree);
         Assert.Equal((1, 0), (scene.PageSteps.Shown, scene.PageSteps.Hidden));
-        Assert.False(Data.IsBirthSaved);
-        Assert.Equal(0, Data.BirthDay);
+        Assert.False(scene.App.User.IsBirthSaved);
+        Assert.Equal(0, scene.App.User.BirthDay);
     }
 
     [Fact]
@@ -63,8 +63,8 @@ public sealed class SignWheelConfirmTests
         scene.Host.StepSeconds(3);
         Assert.Equal(120f, scene.Wheel.WheelAngle, 0.02f);
         scene.Host.Click("Scene/WheelPanel/NextButton");
-        Assert.Equal("Leo", Data.CurrentSign);
-        Assert.Equal((15, 8, 1990, true), (Data.BirthDay, Data.BirthMonth, Data.BirthYear, Data.IsBirthSaved));
+        Assert.Equal("Leo", scene.App.User.CurrentSign);
+        Assert.Equal((15, 8, 1990, true), (scene.App.User.BirthDay, scene.App.User.BirthMonth, scene.App.User.BirthYear, scene.App.User.IsBirthSaved));
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public sealed class SignWheelConfirmTests
         Assert.True(scene.Panel.IsShownInTree);
         scene.Host.PressKey(Key.Left);
         scene.Host.PressKey(Key.Enter);
-        Assert.Equal("Pisces", Data.CurrentSign);
+        Assert.Equal("Pisces", scene.App.User.CurrentSign);
         Assert.Equal([("Signs", "Sign: PISCES")], scene.Events.Sent);
         Assert.Equal(0, scene.PageSteps.Shown);
         Assert.False(SettingsManager.isChangeForSettings);
@@ -92,7 +92,7 @@ public sealed class SignWheelConfirmTests
         Assert.Empty(scene.Chosen);
         scene.Host.Click("Scene/WheelPanel/NextButton");
         Assert.Equal(["Cancer"], scene.Chosen.Select(s => s.Name));
-        Assert.Equal("", Data.CurrentSign);
+        Assert.Equal("", scene.App.User.CurrentSign);
         Assert.Empty(scene.Events.Sent);
         Assert.False(scene.Panel.IsShownInTree);
         Assert.Equal(1, scene.PageSteps.Shown);

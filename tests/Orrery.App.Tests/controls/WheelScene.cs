@@ -24,7 +24,7 @@ public sealed class WheelScene : IDisposable
         Signs.ResetInstance();
         AnalyticsController.ForgetInstance();
         AnalyticsController.Client = Events;
-        if (storedSign.Length > 0) Data.CurrentSign = storedSign;
+        if (storedSign.Length > 0) App.User.CurrentSign = storedSign;
         App.Scene.Position = new Vector2(540, 960);
         App.Scene.Children.Add(Shell());
         Page = new Node("Page");
@@ -110,7 +110,8 @@ public sealed class WheelScene : IDisposable
         shell.Children.Add(new Node("Analytics")).AddComponent(new AnalyticsController());
         BackButton = shell.Children.Add(Widgets.Button("Back", new Vector2(-465, 880), new Vector2(110, 110), "<",
             AppStyle.Navy, AppStyle.Starlight));
-        shell.AddComponent(new MenuManager { backButton = BackButton.GetComponent<Button>() });
+        BackButton.Hide();
+        App.Navigation.AttachBackButton(BackButton.GetComponent<Button>());
         return shell;
     }
 }

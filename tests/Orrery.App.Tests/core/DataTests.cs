@@ -2,39 +2,41 @@ using Orrery.App.Core;
 
 namespace Orrery.App.Tests.Core;
 
-[Collection(AppGlobalsCollection.Name)]
-public sealed class DataTests : IDisposable
+public sealed class UserDataTests : IDisposable
 {
     private readonly TempStore _store = new();
+    private readonly UserData _user;
+
+    public UserDataTests() => _user = new UserData(_store.Store);
 
     public void Dispose() => _store.Dispose();
 
     [Fact]
     public void A_fresh_store_reads_the_defaults()
     {
-        Assert.Equal("", Data.CurrentSign);
-        Assert.Equal("", Data.CurrentDate);
-        Assert.Equal("", Data.Name);
-        Assert.Equal(4, Data.StarsRated);
-        Assert.Equal(0, Data.BirthDay);
-        Assert.Equal(0, Data.BirthMonth);
-        Assert.Equal(0, Data.BirthYear);
-        Assert.False(Data.IsBirthSaved);
-        Assert.False(Data.IsRated);
+        Assert.Equal("", _user.CurrentSign);
+        Assert.Equal("", _user.CurrentDate);
+        Assert.Equal("", _user.Name);
+        Assert.Equal(4, _user.StarsRated);
+        Assert.Equal(0, _user.BirthDay);
+        Assert.Equal(0, _user.BirthMonth);
+        Assert.Equal(0, _user.BirthYear);
+        Assert.False(_user.IsBirthSaved);
+        Assert.False(_user.IsRated);
     }
 
     [Fact]
     public void Every_property_is_kept_under_its_own_key_across_a_restart()
     {
-        Data.CurrentSign = "Leo";
-        Data.CurrentDate = "12/23/2026";
-        Data.Name = "Ana";
-        Data.BirthDay = 7;
-        Data.BirthMonth = 3;
-        Data.BirthYear = 1990;
-        Data.IsBirthSaved = true;
-        Data.IsRated = true;
-        Data.StarsRated = 2;
+        _user.CurrentSign = "Leo";
+        _user.CurrentDate = "12/23/2026";
+        _user.Name = "Ana";
+        _user.BirthDay = 7;
+        _user.BirthMonth = 3;
+        _user.BirthYear = 1990;
+        _user.IsBirthSaved = true;
+        _user.IsRated = true;
+        _user.StarsRated = 2;
 
         var reopened = _store.Reopen();
         Assert.Equal("Leo", reopened.GetString("sign"));
@@ -57,14 +59,14 @@ public sealed class DataTests : IDisposable
     {
         _store.Store.SetInt("birthSaved", stored);
         _store.Store.SetInt("IsRated", stored);
-        Assert.Equal(expected, Data.IsBirthSaved);
-        Assert.Equal(expected, Data.IsRated);
+        Assert.Equal(expected, _user.IsBirthSaved);
+        Assert.Equal(expected, _user.IsRated);
     }
 
     [Fact]
     public void False_is_stored_as_zero()
     {
-        Data.IsBirthSaved = false;
+        _user.IsBirthSaved = false;
         Assert.Equal(0, _store.Store.GetInt("birthSaved", 9));
     }
 
@@ -75,7 +77,7 @@ public sealed class DataTests : IDisposable
         try
         {
             System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
-            Assert.Equal("12/23/2026", Data.FormatDate(new DateTime(2026, 12, 23, 23, 30, 0, DateTimeKind.Utc)));
+            Assert.Equal("12/23/2026", UserData.FormatDate(new DateTime(2026, 12, 23, 23, 30, 0, DateTimeKind.Utc)));
         }
         finally
         {

@@ -4,13 +4,12 @@ using Orrery.App.Core;
 namespace Orrery.App.Tests.Core;
 
 [Collection(AppGlobalsCollection.Name)]
-public sealed class DefinesTests : IDisposable
+public sealed class AppConfigTests : IDisposable
 {
     public void Dispose()
     {
         ZoneOffsets.DeviceZone = () => new Orrery.Engine.Services.Time.Zones().Device;
         ZoneOffsets.Now = () => SystemClock.Instance.GetCurrentInstant();
-        Defines.Apply(new AppSettings());
     }
 
     [Theory]          // zone, month of the moment asked, expected hours
@@ -21,35 +20,35 @@ public sealed class DefinesTests : IDisposable
     [InlineData("America/St_Johns", 7, -3.5f)]
     [InlineData("Australia/Sydney", 1, 10f)]
     [InlineData("UTC", 1, 0f)]
-    public void GetTimeZone_is_the_standard_offset_all_year(string zone, int month, float hours)
+    public void The_device_offset_is_the_standard_offset_all_year(string zone, int month, float hours)
     {
         ZoneOffsets.DeviceZone = () => DateTimeZoneProviders.Tzdb[zone];
         ZoneOffsets.Now = () => NodaTime.Instant.FromUtc(2027, month, 15, 12, 0);
-        Assert.Equal(hours, Defines.GetTimeZone());
+        Assert.Equal(hours, ZoneOffsets.DeviceStandardHours());
     }
 
     [Fact]
-    public void GetTimeZone_falls_back_to_minus_five_when_the_zone_cannot_be_read()
+    public void The_device_offset_falls_back_to_minus_five_when_the_zone_cannot_be_read()
     {
         ZoneOffsets.DeviceZone = () => throw new InvalidOperationException("no zone");
-        Assert.Equal(-5f, Defines.GetTimeZone());
+        Assert.Equal(-5f, ZoneOffsets.DeviceStandardHours());
     }
 
     [Fact]
-    public void GetHeaders_builds_basic_authorization_then_content_type()
+    public void The_astrology_headers_are_basic_authorization_then_content_type()
     {
-        Defines.UseAstrologyService("http://x", "612345", "0123456789abcdef0123456789abcdef");
-        var headers = Defines.GetHeaders();
+        var config = AppConfig.None.WithAstrologyService("http://x", "612345", "0123456789abcdef0123456789abcdef");
+        var headers = config.AstrologyHeaders();
         Assert.Equal(["Authorization", "Content-Type"], headers.Keys);
         Assert.Equal("Basic NjEyMzQ1OjAxMjM0NTY3ODlhYmNkZWYwMTIzNDU2Nzg5YWJjZGVm", headers["Authorization"]);
         Assert.Equal("application/json", headers["Content-Type"]);
-        Assert.NotSame(headers, Defines.GetHeaders());
+        Assert.NotSame(headers, config.AstrologyHeaders());
     }
 
     [Fact]
-    public void GetHeaders_encodes_the_credentials_as_latin1()
+    public void The_astrology_headers_encode_the_credentials_as_latin1()
     {
-        Defines.UseAstrologyService("http://x", "é", "ñ");
-        Assert.Equal("Basic " + Convert.ToBase64String([0xE9, 0x3A, 0xF1]), Defines.GetHeaders()["Authorization"]);
+        var config = AppConfig.None.WithAstrologyService("http://x", "é", "ñ");
+        Assert.Equal("Basic " + Convert.ToBase64String([0xE9, 0x3A, 0xF1]), config.AstrologyHeaders()["Authorization"]);
     }
 }

@@ -1,19 +1,14 @@
-using Orrery.App.Core;
 using Orrery.Engine.Services.Storage;
 
 namespace Orrery.App.Tests.Core;
 
-/// A store in a fresh temporary folder behind Data, removed on dispose.
+/// A store in a fresh temporary folder, removed on dispose.
 public sealed class TempStore : IDisposable
 {
     public string Folder { get; } = Directory.CreateTempSubdirectory("orrery-store").FullName;
     public KeyValueStore Store { get; }
 
-    public TempStore()
-    {
-        Store = new KeyValueStore(Folder);
-        Data.Store = Store;
-    }
+    public TempStore() => Store = new KeyValueStore(Folder);
 
     public KeyValueStore Reopen() => new(Folder);
 

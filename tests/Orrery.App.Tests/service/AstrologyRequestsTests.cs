@@ -13,7 +13,7 @@ public sealed class AstrologyRequestsTests : IDisposable
     public AstrologyRequestsTests()
     {
         ZoneOffsets.DeviceZone = () => DateTimeZoneProviders.Tzdb["America/New_York"];
-        Data.CurrentSign = "Leo";
+        _app.User.CurrentSign = "Leo";
     }
 
     public void Dispose()
@@ -77,7 +77,7 @@ public sealed class AstrologyRequestsTests : IDisposable
         Assert.Equal("POST", sent.Method);
         Assert.Equal("https://astro.test" + path, sent.Url);
         Assert.Equal(System.Text.Encoding.UTF8.GetBytes(body), sent.Body);
-        Assert.Equal(Defines.GetHeaders()["Authorization"], sent.Headers["Authorization"]);
+        Assert.Equal(_app.Config.AstrologyHeaders()["Authorization"], sent.Headers["Authorization"]);
         Assert.Equal("application/json", sent.Headers["Content-Type"]);
         Assert.True(answer == "{\"status\":true}", name + " did not reach its handler");
     }
@@ -100,7 +100,7 @@ public sealed class AstrologyRequestsTests : IDisposable
     [Fact]
     public void An_empty_stored_sign_gives_a_path_ending_in_a_slash_and_an_empty_argument_is_kept()
     {
-        Data.CurrentSign = "";
+        _app.User.CurrentSign = "";
         AstrologyRequests.MonthPrediction(Ignore);
         AstrologyRequests.TodayPrediction(Ignore, "");
         _app.Http.Settle();
@@ -119,7 +119,7 @@ public sealed class AstrologyRequestsTests : IDisposable
     [Fact]
     public void Without_a_configured_service_nothing_is_sent()
     {
-        Defines.UseAstrologyService("", "", "");
+        _app.Config = AppConfig.None;
         AstrologyRequests.ChineseZodiac(Ignore, 1, 1, 2000);
         _app.Deliver();
         Assert.Empty(_app.Http.Requests);

@@ -83,7 +83,7 @@ public sealed class CheckInternetConnectionTests : IDisposable
     [Fact]
     public void Without_a_probe_address_nothing_is_asked_and_the_notice_stays_as_it_was()
     {
-        Defines.UseAstrologyService("", "", "");
+        _app.Config = AppConfig.None;
         _notice.Hide();
         _app.Host.StepSeconds(5);
         _app.Http.Settle();

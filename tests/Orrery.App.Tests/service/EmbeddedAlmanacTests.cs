@@ -16,8 +16,8 @@ public sealed class EmbeddedAlmanacTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         _almanac = await AlmanacHost.StartAsync();
-        Defines.UseAstrologyService(_almanac.BaseUrl, _almanac.Credentials.AccountId, _almanac.Credentials.ApiKey);
-        Data.CurrentSign = "Leo";
+        _app.Config = _app.Config.WithAstrologyService(_almanac.BaseUrl, _almanac.Credentials.AccountId, _almanac.Credentials.ApiKey);
+        _app.User.CurrentSign = "Leo";
     }
 
     public async Task DisposeAsync()
@@ -67,7 +67,7 @@ public sealed class EmbeddedAlmanacTests : IAsyncLifetime
     [Fact]
     public void Wrong_credentials_reach_only_the_error_handler()
     {
-        Defines.UseAstrologyService(_almanac!.BaseUrl, "000000", "ffffffffffffffffffffffffffffffff");
+        _app.Config = _app.Config.WithAstrologyService(_almanac!.BaseUrl, "000000", "ffffffffffffffffffffffffffffffff");
         var called = false;
         AstrologyRequests.TodayPrediction(_ => called = true);
         _app.Deliver();

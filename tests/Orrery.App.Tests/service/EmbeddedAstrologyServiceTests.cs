@@ -83,16 +83,16 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
         _host = TestHost.Headless();
         _web = new WebClient(_host.Loop.Post, new SocketsHttpHandler(), _activity);
         AppPlatform.Web = _web;
-        _host.Show(new Node("Scene")).AddComponent<RequestManager>();
-        Defines.Apply(new AppSettings());
-        Defines.UseAstrologyService(_almanac.BaseUrl, _almanac.Credentials.AccountId, _almanac.Credentials.ApiKey);
-        Data.CurrentSign = "Leo";
+        var scene = new Node("Scene");
+        var user = new UserData(_store.Store) { CurrentSign = "Leo" };
+        var config = AppConfig.None.WithAstrologyService(_almanac.BaseUrl, _almanac.Credentials.AccountId, _almanac.Credentials.ApiKey);
+        scene.AddComponent(new AppScope(new AppServices(config, user, new Navigation())));
+        _host.Show(scene).AddComponent<RequestManager>();
     }
 
     public async Task DisposeAsync()
     {
         _web.Dispose();
-        Defines.Apply(new AppSettings());
         RequestManager.instance = null;
         _store.Dispose();
         await _almanac.DisposeAsync();

@@ -16,7 +16,7 @@ public sealed class FirstSignChoiceTests
         main.Host.StepSeconds(2);
         Assert.True(main.Host.IsShown(Choice));
         Assert.False(main.Host.IsShown(AboutMe));
-        Assert.Equal("", Data.CurrentSign);
+        Assert.Equal("", main.App.User.CurrentSign);
         Assert.Equal("ARIES", main.Host.ReadLabel(Choice + "/SignImagePanel/SignName"));
 
         // 560 units leftwards along the rim turn the wheel by about 64 degrees.
@@ -26,7 +26,7 @@ public sealed class FirstSignChoiceTests
         main.Host.ClickText("NEXT");
         Assert.False(main.Host.IsShown(Choice));
         Assert.True(main.Host.IsShown(AboutMe));
-        Assert.Equal("Gemini", Data.CurrentSign);
+        Assert.Equal("Gemini", main.App.User.CurrentSign);
         Assert.NotNull(main.App.Http.Last("/v1/horoscope_prediction/daily/Gemini"));
         // One fetch, for the confirmed sign only: no texts of the wheel's default can arrive under its name.
         Assert.Equal(5, main.App.Http.Requests.Count(r => r.Url.Contains("/v1/") && r.Url.EndsWith("/Gemini")));
@@ -58,7 +58,7 @@ public sealed class FirstSignChoiceTests
 
         main.Host.ClickText("NEXT");
         Assert.Equal([AboutMe], ShownPages(main));
-        Assert.Equal("Aries", Data.CurrentSign);
+        Assert.Equal("Aries", main.App.User.CurrentSign);
         main.Host.Click(MainSceneFixture.PathOf("Menu/TarotCardButton"));
         Assert.Equal([MainSceneFixture.Pages + "TarotCardPanel"], ShownPages(main));
         Assert.Equal("TAROT CARD", main.Menu.headerText!.Text);
@@ -71,7 +71,7 @@ public sealed class FirstSignChoiceTests
     {
         using var main = new MainSceneFixture();
         main.Host.StepSeconds(1);
-        Assert.False(Data.Store.HasKey("sign"));
+        Assert.False(main.App.User.Store.HasKey("sign"));
         Assert.DoesNotContain(main.Events.Sent, e => e.Name == "Signs");
     }
 

@@ -39,10 +39,9 @@ public sealed class LoadingControllerTests : IDisposable
     }
 
     [Fact]
-    public void A_run_starts_in_en_US_builds_the_year_table_and_shows_progress_until_the_main_scene_replaces_it()
+    public void A_run_starts_in_en_US_and_shows_progress_until_the_main_scene_replaces_it()
     {
         _app.Localization.SetLanguageAndCode("Español (España)", "es-ES");
-        Data.yearPredictions = new();
         _app.Host.Loop.Scenes.BuildThread = SceneBuildThread.Background;
         _app.Host.Loop.Scenes.Register(LoadingController.MainSceneName, load =>
         {
@@ -56,7 +55,6 @@ public sealed class LoadingControllerTests : IDisposable
         Assert.Equal("en-US", _app.Localization.CurrentLanguageCode);
 
         _app.Host.Step();
-        Assert.Equal(12, Data.yearPredictions.Count);
         Assert.False(Log.Enabled);
         var label = _app.Host.Get<Label>("LoadingScene/LoadingLabel");
         Assert.Equal("", label.Text);
@@ -74,16 +72,16 @@ public sealed class LoadingControllerTests : IDisposable
     [Fact]
     public void The_main_scene_counts_its_steps_up_to_100_percent_the_services_being_the_last()
     {
-        var services = new TaskCompletionSource();
+        var services = new TaskCompletionSource<AppConfig>();
         SceneLoad? load = null;
         _app.Host.Loop.Scenes.BuildThread = SceneBuildThread.Background;
-        _app.Host.Loop.Scenes.Register(LoadingController.MainSceneName, l => MainScene.Build(load = l, services.Task));
+        _app.Host.Loop.Scenes.Register(LoadingController.MainSceneName, l => MainScene.Build(load = l, _app.User, services.Task));
         _app.Host.Show(LoadingLayout.Build());
         _app.Host.Step();
         Assert.True(SpinWait.SpinUntil(() => load is { Progress: >= 0.85f }, TimeSpan.FromSeconds(60)), "the pages were built");
         _app.Host.Step();
         Assert.Equal("Loading 85%", _app.Host.ReadLabel("LoadingScene/LoadingLabel"));
-        services.SetResult();
+        services.SetResult(AppConfig.None);
         Assert.True(SpinWait.SpinUntil(() => load!.Progress >= 1f, TimeSpan.FromSeconds(60)), "the build finished");
         _app.Host.StepUntil(() => _app.Host.Loop.Find(LoadingController.MainSceneName) is not null);
         Assert.Equal(1f, load!.Progress);

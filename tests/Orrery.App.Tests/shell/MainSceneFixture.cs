@@ -23,19 +23,23 @@ public sealed class MainSceneFixture : IDisposable
         AnalyticsController.ForgetInstance();
         AnalyticsController.Client = Events;
         AppPlatform.Sound = new SoundPlayer(Sounds);
-        Data.InitYearPredictions();
         SettingsManager.isChangeForSettings = false;
         AppPlatform.Browser = new BrowserLauncher(start => { Opened.Add(start.ArgumentList[0]); return true; });
-        if (storedSign.Length > 0) Data.CurrentSign = storedSign;
-        Defines.privacyPolicyUrl = "https://orrery.example/privacy";
-        Defines.termsOfUseUrl = "https://orrery.example/terms";
-        Defines.otherAppsUrl = "https://store.example/developer";
-        Defines.rateAppUrl = "https://orrery.example/reply";
-        Defines.storeListingUrl = "https://store.example/orrery";
+        if (storedSign.Length > 0) App.User.CurrentSign = storedSign;
+        App.Config = App.Config with
+        {
+            PrivacyPolicyUrl = "https://orrery.example/privacy",
+            TermsOfUseUrl = "https://orrery.example/terms",
+            OtherAppsUrl = "https://store.example/developer",
+            RateAppUrl = "https://orrery.example/reply",
+            StoreListingUrl = "https://store.example/orrery",
+        };
         var root = new Node(LoadingController.MainSceneName) { Position = new Vector2(540, 960), Size = new Vector2(1080, 1920) };
+        // The main scene's own collaborators are the harness's, so a test reads the same store and navigation.
+        App.ShareScope(root);
         var core = CoreLayout.Build();
         root.Children.Add(core.Singletons);
-        MainSceneLayout.Build(root, core.OfflineNotice);
+        MainSceneLayout.Build(root, core.OfflineNotice, App.Navigation);
         Scene = Host.Show(root);
         Host.Step();
     }
@@ -46,7 +50,7 @@ public sealed class MainSceneFixture : IDisposable
     public List<string> Opened { get; } = [];
     public SoundRecorder Sounds { get; } = new();
     public Node Scene { get; }
-    public MenuManager Menu => MenuManager.Instance!;
+    public MenuManager Menu => Scene.GetComponentInChildren<MenuManager>()!;
 
     /// The path of a node below the scene root.
     public static string PathOf(string below) => LoadingController.MainSceneName + "/" + below;

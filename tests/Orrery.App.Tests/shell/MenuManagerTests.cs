@@ -22,7 +22,6 @@ public sealed class MenuManagerTests : IDisposable
     private void StartFirstRun()
     {
         _main.Dispose();
-        Orrery.App.Core.Data.CurrentSign = "";
         _main = new MainSceneFixture();
     }
 
@@ -52,7 +51,6 @@ public sealed class MenuManagerTests : IDisposable
     public void On_a_first_run_About_Me_is_marked_no_page_is_shown_the_first_sign_choice_is_and_the_other_entries_wait()
     {
         StartFirstRun();
-        Assert.Same(Menu, MenuManager.Instance);
         Assert.Equal("ABOUT ME", Menu.headerText!.Text);
         Assert.True(Menu.headerText.IsBold);
         Assert.All(PagesInTableOrder(), page => Assert.False(page!.IsShownInTree));
@@ -71,7 +69,8 @@ public sealed class MenuManagerTests : IDisposable
             Assert.Equal(Waiting, CaptionColor(other));
         }
         Assert.All(ImagesInTableOrder().Skip(1), image => Assert.Equal(Waiting, image!.Color));
-        Assert.Equal(931.5969f, Orrery.App.Core.Defines.dateRangeMenuAnchorDistance, 0.01f);
+        Assert.Equal(Orrery.App.Core.AppStyle.MenuAnchorDistance,
+            System.Numerics.Vector2.Distance(Menu.top!.Transform.WorldPosition, Menu.middle!.Transform.WorldPosition), 0.01f);
     }
 
     [Fact]
@@ -134,7 +133,7 @@ public sealed class MenuManagerTests : IDisposable
     [InlineData("AboutMeButton", 0, "ABOUT ME")]
     public void Pressing_an_entry_shows_only_its_page_and_marks_only_it(string entry, int index, string header)
     {
-        MenuManager.SetBackButton(() => { });
+        _main.App.Navigation.LendBackButton(() => { });
         // About Me is current at start; go elsewhere first so its entry can be pressed.
         if (index == 0) _main.Host.Click(MainSceneFixture.PathOf("Menu/SettingsButton"));
         _main.Host.Click(MainSceneFixture.PathOf("Menu/" + entry));
@@ -196,8 +195,8 @@ public sealed class MenuManagerTests : IDisposable
     public void Of_two_bound_actions_one_press_runs_only_the_last_then_hides_the_button()
     {
         var runs = new List<string>();
-        MenuManager.SetBackButton(() => runs.Add("A"));
-        MenuManager.SetBackButton(() => runs.Add("B"));
+        _main.App.Navigation.LendBackButton(() => runs.Add("A"));
+        _main.App.Navigation.LendBackButton(() => runs.Add("B"));
         Assert.True(_main.Host.CanClick(MainSceneFixture.PathOf("Header/BackButton")));
 
         _main.Host.Click(MainSceneFixture.PathOf("Header/BackButton"));
@@ -212,10 +211,10 @@ public sealed class MenuManagerTests : IDisposable
     public void An_action_that_binds_a_new_one_leaves_the_button_hidden_with_the_new_action_for_the_next_press()
     {
         var runs = new List<string>();
-        MenuManager.SetBackButton(() =>
+        _main.App.Navigation.LendBackButton(() =>
         {
             runs.Add("A");
-            MenuManager.SetBackButton(() => runs.Add("B"));
+            _main.App.Navigation.LendBackButton(() => runs.Add("B"));
         });
 
         _main.Host.Click(MainSceneFixture.PathOf("Header/BackButton"));
@@ -232,12 +231,12 @@ public sealed class MenuManagerTests : IDisposable
     public void Binding_none_hides_the_button_and_Escape_then_does_nothing()
     {
         var runs = 0;
-        MenuManager.SetBackButton(() => runs++);
+        _main.App.Navigation.LendBackButton(() => runs++);
         _main.Host.PressKey(Key.Escape);
         Assert.Equal(1, runs);
 
-        MenuManager.SetBackButton(() => runs++);
-        MenuManager.SetBackButton(null);
+        _main.App.Navigation.LendBackButton(() => runs++);
+        _main.App.Navigation.TakeBackButton();
         Assert.False(_main.Host.CanClick(MainSceneFixture.PathOf("Header/BackButton")));
         _main.Host.PressKey(Key.Escape);
         Assert.Equal(1, runs);
@@ -247,7 +246,7 @@ public sealed class MenuManagerTests : IDisposable
     public void A_menu_press_clears_the_back_button()
     {
         var runs = 0;
-        MenuManager.SetBackButton(() => runs++);
+        _main.App.Navigation.LendBackButton(() => runs++);
         _main.Host.Click(MainSceneFixture.PathOf("Menu/CompatibilityButton"));
         Assert.False(Menu.backButton!.Node.IsShownInTree);
         _main.Host.PressKey(Key.Escape);
@@ -283,6 +282,6 @@ public sealed class MenuWithoutCaptionsTests : IDisposable
         Assert.True(page.IsShownSelf);
         Assert.False(button.IsInteractable);
         Assert.Equal((red, red), (button.NormalColor, button.DisabledColor));
-        MenuManager.SetBackButton(() => { });   // no back button laid out: nothing to do, nothing fails
+        _app.Navigation.LendBackButton(() => { });   // no back button laid out: nothing to do, nothing fails
     }
 }

@@ -75,7 +75,7 @@ public sealed class SettingsPageTests : IDisposable
         OpenRating();
         _main.Host.Click(Rating + "Star2");
         Assert.Equal(2, LitStars());
-        Assert.Equal(2, Data.StarsRated);
+        Assert.Equal(2, _main.App.User.StarsRated);
         Assert.Equal(["https://store.example/orrery"], _main.Opened);
         LeaveSettings();
         OpenRating();
@@ -111,7 +111,7 @@ public sealed class SettingsPageTests : IDisposable
     [Fact]
     public void The_address_buttons_open_their_configured_addresses_and_an_empty_one_opens_nothing()
     {
-        Defines.termsOfUseUrl = "";
+        _main.App.Config = _main.App.Config with { TermsOfUseUrl = "" };
         OpenSettings();
         _main.Host.Click(Buttons + "PrivacyPolicyButton");
         _main.Host.Click(Buttons + "TermsOfUseButton");
@@ -122,8 +122,7 @@ public sealed class SettingsPageTests : IDisposable
     [Fact]
     public void A_button_without_an_address_says_so_for_a_moment_instead_of_doing_nothing()
     {
-        Defines.termsOfUseUrl = "";
-        Defines.rateAppUrl = "";
+        _main.App.Config = _main.App.Config with { TermsOfUseUrl = "", RateAppUrl = "" };
         OpenSettings();
         Assert.False(_main.Host.IsShown(Page + "Notice"));
         _main.Host.Click(Buttons + "TermsOfUseButton");
@@ -149,7 +148,7 @@ public sealed class SettingsPageTests : IDisposable
         Assert.Equal("Leo", ChangeWheel.currentSign!.Name);
         _main.Host.PressKey(Key.Right);
         _main.Host.ClickText("SET SIGN");
-        Assert.Equal("Virgo", Data.CurrentSign);
+        Assert.Equal("Virgo", _main.App.User.CurrentSign);
         Assert.False(SettingsManager.isChangeForSettings);
         Assert.False(_main.Host.IsShown(Page + "ChangeMySignPanel"));
         Assert.True(_main.Host.IsShown(Page.TrimEnd('/')));
@@ -161,7 +160,7 @@ public sealed class SettingsPageTests : IDisposable
     [Fact]
     public void Set_sign_pressed_at_once_keeps_the_stored_sign_and_birth_date()
     {
-        (Data.BirthDay, Data.BirthMonth, Data.BirthYear, Data.IsBirthSaved) = (12, 8, 1990, true);
+        (_main.App.User.BirthDay, _main.App.User.BirthMonth, _main.App.User.BirthYear, _main.App.User.IsBirthSaved) = (12, 8, 1990, true);
         OpenSettings();
         _main.Host.Click(Buttons + "ChangeMySignButton");
         _main.Host.Step(2);
@@ -170,8 +169,8 @@ public sealed class SettingsPageTests : IDisposable
         var calendar = ChangeWheel.datePickCalendar!;
         Assert.Equal((12, 8, 1990), (calendar.Day, calendar.Month, calendar.Year));
         _main.Host.ClickText("SET SIGN");
-        Assert.Equal("Leo", Data.CurrentSign);
-        Assert.Equal((12, 8, 1990, true), (Data.BirthDay, Data.BirthMonth, Data.BirthYear, Data.IsBirthSaved));
+        Assert.Equal("Leo", _main.App.User.CurrentSign);
+        Assert.Equal((12, 8, 1990, true), (_main.App.User.BirthDay, _main.App.User.BirthMonth, _main.App.User.BirthYear, _main.App.User.IsBirthSaved));
     }
 
     [Theory]
@@ -186,7 +185,7 @@ public sealed class SettingsPageTests : IDisposable
         else _main.Host.Click(LoadingController.MainSceneName + "/Header/BackButton");
         Assert.False(_main.Host.IsShown(Page + "ChangeMySignPanel"));
         Assert.True(_main.Host.IsShown(Buttons.TrimEnd('/')));
-        Assert.Equal("Leo", Data.CurrentSign);
+        Assert.Equal("Leo", _main.App.User.CurrentSign);
         Assert.DoesNotContain(_main.Events.Sent, e => e.Name == "Signs" && e.ContentId != "Sign: LEO");
     }
 
@@ -220,7 +219,7 @@ public sealed class SettingsPageTests : IDisposable
         _main.Host.Click(Buttons + "ChangeMySignButton");
         LeaveSettings();
         Assert.True(SettingsManager.isChangeForSettings);
-        Assert.Equal("Leo", Data.CurrentSign);
+        Assert.Equal("Leo", _main.App.User.CurrentSign);
         OpenSettings();
         Assert.False(_main.Host.IsShown(Page + "ChangeMySignPanel"));
         Assert.True(_main.Host.CanClick(Buttons + "ChangeMySignButton"));

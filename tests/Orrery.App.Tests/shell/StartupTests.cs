@@ -10,7 +10,7 @@ using Orrery.Engine.Testing;
 namespace Orrery.App.Tests.Shell;
 
 /// The whole start-up, headless: platform set up, loading screen first, then the main scene with
-/// the shared singletons, in US English with the year table built.
+/// the shared singletons and the scene's collaborators, in US English.
 [Collection(AppGlobalsCollection.Name)]
 public sealed class StartupTests : IDisposable
 {
@@ -28,16 +28,14 @@ public sealed class StartupTests : IDisposable
     public void Start_up_shows_the_loading_screen_then_the_main_scene_with_its_singletons()
     {
         _store.Store.SetString(Localization.LanguageKey, "es-ES");
-        Data.yearPredictions = new();
         var host = TestHost.Headless();
         host.Loop.Scenes.BuildThread = SceneBuildThread.Background;
         var work = new StartupWork(LoadingPictures.Draw(), TermTable.LoadFolder(AppPlatform.TermsFolder), _store.Store);
 
-        using var start = AppStart.Boot(host.Loop, Task.CompletedTask, Task.CompletedTask, Task.FromResult(work));
+        using var start = AppStart.Boot(host.Loop, Task.FromResult(AppConfig.None), Task.FromResult(AppConfig.None), Task.FromResult(work));
         Assert.NotNull(host.Loop.Find(LoadingLayout.SceneName));
         Assert.Equal("en-US", AppPlatform.Localization.CurrentLanguageCode);
         host.Step();
-        Assert.Equal(12, Data.yearPredictions.Count);
         Assert.Null(host.Loop.Find(LoadingController.MainSceneName));
 
         start.FirstFrameDrawn();
@@ -54,6 +52,6 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(12, Signs.SignsArray.Length);
         Assert.NotNull(Utility.Instance);
         Assert.NotNull(RequestManager.instance);
-        Assert.Same(_store.Store, Data.Store);
+        Assert.Same(_store.Store, main.GetComponent<AppScope>()!.Services.User.Store);
     }
 }

@@ -18,6 +18,7 @@ internal sealed class AppWindow : IDisposable
     public static readonly string ShotFolder = Path.Combine(AppContext.BaseDirectory, "screenshots");
 
     private readonly WebClient _web;
+    private readonly KeyValueStore _store;
 
     public AppWindow(KeyValueStore store, DateTime? utcStart, string? title = null)
     {
@@ -26,6 +27,7 @@ internal sealed class AppWindow : IDisposable
         Clock = new ManualClock(utcStart);
         Loop = new FrameLoop(Clock, Window);
         _web = new WebClient(Loop.Post);
+        _store = store;
         AppPlatform.Web = _web;
         AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, store, null);
     }
@@ -34,10 +36,14 @@ internal sealed class AppWindow : IDisposable
     public ManualClock Clock { get; }
     public FrameLoop Loop { get; }
 
+    /// The main scene's menu, once the main scene is shown.
+    public MenuManager Menu => Loop.Find(LoadingController.MainSceneName)?.GetComponentInChildren<MenuManager>()
+        ?? throw new InvalidOperationException("The main scene is not shown.");
+
     /// Shows the loading scene and steps until it has handed over to the main scene.
-    public void StartMainScene()
+    public void StartMainScene(AppConfig config)
     {
-        Loop.Scenes.Register(LoadingController.MainSceneName, load => MainScene.Build(load));
+        Loop.Scenes.Register(LoadingController.MainSceneName, load => MainScene.Build(load, new UserData(_store), Task.FromResult(config)));
         Loop.Scenes.Show(LoadingLayout.Build());
         StepUntil(() => Loop.Find(LoadingController.MainSceneName) is not null);
     }

@@ -22,10 +22,10 @@ public sealed class BirthFormWindowTests : AppWindowTest
         if (WindowProcess.RunElsewhere(this)) return;
         Assert.True(XdoTool.IsInstalled, "xdotool is needed to send real key events (.ci/run installs it)");
         await using var atlas = await AtlasHost.StartAsync();
-        Defines.UseMapService(atlas.BaseUrl, atlas.Key);
-        Data.CurrentSign = "Leo";
+        Config = Config.WithMapService(atlas.BaseUrl, atlas.Key);
+        User.CurrentSign = "Leo";
         using var app = new AppWindow(Store, DateTime.UtcNow, Title);
-        app.StartMainScene();
+        app.StartMainScene(Config);
         app.Step(30);
         var form = ShowForm(app);
         app.Step(30);
@@ -70,7 +70,7 @@ public sealed class BirthFormWindowTests : AppWindowTest
     // The form takes the natal chart page's place until that page lays out its own.
     private static BirthDetailForm ShowForm(AppWindow app)
     {
-        var menu = MenuManager.Instance!;
+        var menu = app.Menu;
         menu.natalChartButton!.Click();
         var page = menu.natalChartPanel!;
         foreach (var child in page.Children) child.Hide();

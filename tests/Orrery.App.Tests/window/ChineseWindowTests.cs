@@ -18,11 +18,11 @@ public sealed class ChineseWindowTests : AppWindowTest
     {
         if (WindowProcess.RunElsewhere(this)) return;
         await using var almanac = await StartAlmanac();
-        Data.CurrentSign = "Leo";
+        User.CurrentSign = "Leo";
         using var app = new AppWindow(Store, DateTime.UtcNow);
-        app.StartMainScene();
+        app.StartMainScene(Config);
         app.Step(30);
-        MenuManager.Instance!.chineseHoroscopesButton!.Click();
+        app.Menu.chineseHoroscopesButton!.Click();
         var page = Page(app.Loop);
         app.Step(10);
         var calendar = page.birthDetailForm!.calendar!;

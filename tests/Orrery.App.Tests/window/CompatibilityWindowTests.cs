@@ -23,13 +23,13 @@ public sealed class CompatibilityWindowTests : AppWindowTest
         Assert.True(XdoTool.IsInstalled, "xdotool is needed to send real key events (.ci/run installs it)");
         await using var almanac = await StartAlmanac();
         await using var atlas = await AtlasHost.StartAsync();
-        Defines.UseMapService(atlas.BaseUrl, atlas.Key);
-        Data.CurrentSign = "Leo";
+        Config = Config.WithMapService(atlas.BaseUrl, atlas.Key);
+        User.CurrentSign = "Leo";
         using var app = new AppWindow(Store, DateTime.UtcNow, Title);
-        app.StartMainScene();
+        app.StartMainScene(Config);
         app.Step(30);
-        MenuManager.Instance!.compatibilityButton!.Click();
-        var section = MenuManager.Instance.compatibilityPanel!.GetComponent<CompatibilityMainPanel>()!;
+        app.Menu.compatibilityButton!.Click();
+        var section = app.Menu.compatibilityPanel!.GetComponent<CompatibilityMainPanel>()!;
         var page = section.simpleCompatibilityManager!;
         page.pickCompatibilitySign!.CheckAngle(Signs.GetSign("Libra")!.Angle);
         app.Step(90);

@@ -20,9 +20,9 @@ public sealed class HoroscopeWindowTests : AppWindowTest
     {
         if (WindowProcess.RunElsewhere(this)) return;
         await using var almanac = await StartAlmanac();
-        Data.CurrentSign = "Leo";
+        User.CurrentSign = "Leo";
         using var app = new AppWindow(Store, DateTime.UtcNow, Title);
-        app.StartMainScene();
+        app.StartMainScene(Config);
         var loop = app.Loop;
 
         var about = Page<AboutMeManager>(loop);
@@ -44,7 +44,7 @@ public sealed class HoroscopeWindowTests : AppWindowTest
             AssertReadableCard(scrolled, app.Window.Letterbox);
         Assert.Equal(about.dateRangeTopAnchor!.Transform.WorldPosition, about.dateRangePanel!.Transform.WorldPosition);
 
-        MenuManager.Instance!.horoscopesButton!.Click();
+        app.Menu.horoscopesButton!.Click();
         var horoscopes = Page<HoroscopesManager>(loop);
         var wheel = horoscopes.pickSignWheel!;
         wheel.CheckAngle(Signs.GetSign("Pisces")!.Angle);
@@ -55,7 +55,7 @@ public sealed class HoroscopeWindowTests : AppWindowTest
         app.Step(150);
         using var pisces = app.Shot("horoscopes-pisces");
         AssertReadableCard(pisces, app.Window.Letterbox);
-        Assert.Equal("Leo", Data.CurrentSign);
+        Assert.Equal("Leo", User.CurrentSign);
     }
 
     private const string Title = "Orrery horoscope test";

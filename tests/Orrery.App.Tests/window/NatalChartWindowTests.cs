@@ -22,12 +22,12 @@ public sealed class NatalChartWindowTests : AppWindowTest
         if (WindowProcess.RunElsewhere(this)) return;
         await using var almanac = await StartAlmanac();
         await using var atlas = await AtlasHost.StartAsync();
-        Defines.UseMapService(atlas.BaseUrl, atlas.Key);
-        Data.CurrentSign = "Leo";
+        Config = Config.WithMapService(atlas.BaseUrl, atlas.Key);
+        User.CurrentSign = "Leo";
         using var app = new AppWindow(Store, DateTime.UtcNow);
-        app.StartMainScene();
+        app.StartMainScene(Config);
         app.Step(30);
-        MenuManager.Instance!.natalChartButton!.Click();
+        app.Menu.natalChartButton!.Click();
         var page = Page(app.Loop);
         app.Step(10);
         FillForm(app, page.BirthForm!);

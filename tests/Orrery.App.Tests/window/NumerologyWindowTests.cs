@@ -17,11 +17,11 @@ public sealed class NumerologyWindowTests : AppWindowTest
     {
         if (WindowProcess.RunElsewhere(this)) return;
         await using var almanac = await StartAlmanac();
-        Data.CurrentSign = "Leo";
+        User.CurrentSign = "Leo";
         using var app = new AppWindow(Store, DateTime.UtcNow);
-        app.StartMainScene();
+        app.StartMainScene(Config);
         app.Step(30);
-        MenuManager.Instance!.numerologyButton!.Click();
+        app.Menu.numerologyButton!.Click();
         var page = Page(app.Loop);
         page.nameInput!.Text = "José Łukasz Zoë";
         PickerRow(page, "Days", 14);
@@ -45,7 +45,7 @@ public sealed class NumerologyWindowTests : AppWindowTest
         app.Step(20);
         app.Shot("numerology-reports").Dispose();
         Assert.Equal(page.dateRangeTopAnchor!.Transform.WorldPosition, page.dateRangePanel.Transform.WorldPosition);
-        MenuManager.Instance.backButton!.Click();
+        app.Menu.backButton!.Click();
         page.nameInput.Text = "Σοφία";
         app.Step(10);
         app.Shot("numerology-greek-name").Dispose();

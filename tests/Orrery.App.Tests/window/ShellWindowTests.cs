@@ -19,12 +19,12 @@ public sealed class ShellWindowTests : AppWindowTest
     {
         if (WindowProcess.RunElsewhere(this)) return;
         await using var almanac = await StartAlmanac();
-        Data.CurrentSign = "Leo";
+        User.CurrentSign = "Leo";
         using var app = new AppWindow(Store, DateTime.UtcNow);
-        app.StartMainScene();
+        app.StartMainScene(Config);
         var loop = app.Loop;
         app.Step(60);
-        var menu = MenuManager.Instance!;
+        var menu = app.Menu;
         var entries = new (string Name, Button Button)[]
         {
             ("horoscopes", menu.horoscopesButton!), ("compatibility", menu.compatibilityButton!),

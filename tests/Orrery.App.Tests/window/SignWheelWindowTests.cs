@@ -22,7 +22,7 @@ public sealed class SignWheelWindowTests : AppWindowTest
         if (WindowProcess.RunElsewhere(this)) return;
         Assert.True(XdoTool.IsInstalled, "xdotool is needed to send real mouse events (.ci/run installs it)");
         using var app = new AppWindow(Store, DateTime.UtcNow, Title);
-        app.StartMainScene();
+        app.StartMainScene(Config);
         var loop = app.Loop;
         app.Step(120);
         var wheel = loop.Find(LoadingController.MainSceneName + "/Pages/FirstSignChoicePanel")!.GetComponent<SignWheel>()!;

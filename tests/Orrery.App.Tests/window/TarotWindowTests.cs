@@ -23,11 +23,11 @@ public sealed class TarotWindowTests : AppWindowTest
         if (WindowProcess.RunElsewhere(this)) return;
         Assert.True(XdoTool.IsInstalled, "xdotool is needed to send real mouse events (.ci/run installs it)");
         await using var almanac = await StartAlmanac();
-        Data.CurrentSign = "Leo";
+        User.CurrentSign = "Leo";
         using var app = new AppWindow(Store, DateTime.UtcNow, Title);
-        app.StartMainScene();
+        app.StartMainScene(Config);
         app.Step(60);
-        MenuManager.Instance!.tarotCardButton!.Click();
+        app.Menu.tarotCardButton!.Click();
         app.Step(60);
         var page = app.Loop.Find(LoadingController.MainSceneName)!.GetComponentsInChildren<TarotCardManager>().Single();
         var id = XdoTool.WindowNamed(Title);
@@ -66,7 +66,7 @@ public sealed class TarotWindowTests : AppWindowTest
         app.Shot("tarot-reading-texts").Dispose();
 
         // Back for a new draw: the day is used, so the notice comes up over the fan with today's cards.
-        Tap(app, id, MenuManager.Instance!.backButton!.Node.Transform.WorldCenter);
+        Tap(app, id, app.Menu.backButton!.Node.Transform.WorldCenter);
         app.Step(20);
         Assert.True(page.gameObjectTarotCardUsagePopup!.IsShownInTree);
         using var notice = app.Shot("tarot-notice");

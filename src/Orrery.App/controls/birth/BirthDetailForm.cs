@@ -38,7 +38,7 @@ public class BirthDetailForm : BirthEntryForm
         natalChatManager?.CallAPI(birth);
         OnNextAccepted?.Invoke(birth);
         var form = Node;
-        MenuManager.SetBackButton(() => ExtClass.On(form));
+        this.Services().Navigation.LendBackButton(() => ExtClass.On(form));
         ExtClass.Off(form);
     }
 }

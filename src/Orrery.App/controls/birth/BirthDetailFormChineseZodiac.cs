@@ -36,7 +36,7 @@ public class BirthDetailFormChineseZodiac : Component
         chineseHoroscopesManager?.CallAPI(day, month, year);
         OnNextAccepted?.Invoke(day, month, year);
         var form = Node;
-        MenuManager.SetBackButton(() => ExtClass.On(form));
+        this.Services().Navigation.LendBackButton(() => ExtClass.On(form));
         ExtClass.Off(form);
     }
 

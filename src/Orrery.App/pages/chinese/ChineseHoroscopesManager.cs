@@ -58,7 +58,7 @@ public class ChineseHoroscopesManager : ContentPage, IChineseZodiacPage
     protected override void OnShown()
     {
         ExtClass.On(birthDetailForm?.Node);
-        MenuManager.SetBackButton(null);
+        this.Services().Navigation.TakeBackButton();
         ResetScrollbar();
     }
 

@@ -34,5 +34,5 @@ public class CompatibilityMainPanel : Component
     }
 
     /// The back button of the report's first form: back to the sign compatibility page.
-    public void SetBackButtonForForm1() => MenuManager.SetBackButton(OpenSimpleLoveCompatibilityReport);
+    public void SetBackButtonForForm1() => this.Services().Navigation.LendBackButton(OpenSimpleLoveCompatibilityReport);
 }

@@ -76,7 +76,7 @@ public class CompatibilityManager : ContentPage
     {
         scrollViewRect?.NormalizedPosition = 1f;
         ExtClass.On(datePickerPanel);
-        MenuManager.SetBackButton(null);
+        this.Services().Navigation.TakeBackButton();
         if (pickCompatibilitySign is not null) pickCompatibilitySign.OnSignChoiceEvent += SetSignAppearance;
         StartRoutine(PaintText());
     }

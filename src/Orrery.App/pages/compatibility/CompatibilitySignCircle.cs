@@ -13,7 +13,7 @@ public class CompatibilitySignCircle : Component
 
     protected override void OnShown()
     {
-        var sign = Signs.GetSign(Data.CurrentSign);
+        var sign = Signs.GetSign(this.Services().User.CurrentSign);
         if (sign is null) return;
         if (currentSignImage is not null) currentSignImage.Picture = sign.SignSprite;
         if (currentSignNameText is not null) currentSignNameText.Text = sign.Name.ToUpperInvariant();

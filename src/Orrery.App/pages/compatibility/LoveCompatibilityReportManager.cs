@@ -36,7 +36,7 @@ public class LoveCompatibilityReportManager : Component
     protected override void OnShown() => OpenBirthDetailFormPerson1();
 
     /// The back button of FORM 2: back to FORM 1.
-    public void SetBackButtonForForm2() => MenuManager.SetBackButton(OpenBirthDetailFormPerson1);
+    public void SetBackButtonForForm2() => this.Services().Navigation.LendBackButton(OpenBirthDetailFormPerson1);
 
     private void OpenBirthDetailFormPerson1()
     {
@@ -57,7 +57,7 @@ public class LoveCompatibilityReportManager : Component
         MyExtension.Close(birthDetailFormPerson1);
         MyExtension.Close(birthDetailFormPerson2);
         ExtClass.On(gameObjectReport);
-        MenuManager.SetBackButton(OpenBirthDetailFormPerson2);
+        this.Services().Navigation.LendBackButton(OpenBirthDetailFormPerson2);
     }
 
     // Both submits wait for a place's time zone still under way, so a birth is never charted at UTC.

@@ -24,14 +24,13 @@ public class AboutMeManager : SignHoroscopePage
     /// Fetches and fills everything for the stored sign.
     public void InvokeSignPredictions()
     {
-        currentSign = Signs.GetSign(Data.CurrentSign);
+        currentSign = Signs.GetSign(User.CurrentSign);
         try { ChangeSignReaction(currentSign); }
         catch (Exception e) { Log.Write("AboutMeManager ChangeSignReaction: " + e.Message); }
         SendRequests(null);
         ActualTraitsPrediction();
         try
         {
-            Data.InitYearPredictions();
             ActualYearPrediction();
         }
         catch (Exception)
@@ -46,9 +45,9 @@ public class AboutMeManager : SignHoroscopePage
     public void CheckDate()
     {
         var today = Today();
-        if (Data.CurrentDate == today) return;
+        if (User.CurrentDate == today) return;
         InvokeSignPredictions();
-        Data.CurrentDate = today;
+        User.CurrentDate = today;
     }
 
     public void StartAnimation()
@@ -74,7 +73,7 @@ public class AboutMeManager : SignHoroscopePage
     public void ActualYearPrediction()
     {
         SetText(yearPrediction, "");
-        WriteParagraphs(yearPrediction, YearParagraphs(Data.CurrentSign));
+        WriteParagraphs(yearPrediction, YearParagraphs(User.CurrentSign));
     }
 
     protected override void OnShown()
@@ -82,15 +81,15 @@ public class AboutMeManager : SignHoroscopePage
         Log.Write("OnEnable in AboutMeManager");
         try { ShowOrChoose(); }
         catch (Exception e) { Log.Write("AboutMeManager: " + e.Message); }
-        Data.CurrentDate = Today();
+        User.CurrentDate = Today();
         InvokeRepeating(nameof(CheckDate), DateCheckSeconds, DateCheckSeconds);
         StartAnimation();
-        MenuManager.SetBackButton(null);
+        this.Services().Navigation.TakeBackButton();
     }
 
     protected override void OnFirstFrame()
     {
-        try { ChangeSignReaction(Signs.GetSign(Data.CurrentSign)); }
+        try { ChangeSignReaction(Signs.GetSign(User.CurrentSign)); }
         catch (Exception e) { Log.Write("AboutMeManager first frame: " + e.Message); }
     }
 
@@ -130,7 +129,7 @@ public class AboutMeManager : SignHoroscopePage
     private void ShowOrChoose()
     {
         scrollViewRect?.NormalizedPosition = 1f;
-        if (Data.CurrentSign.Length == 0)
+        if (User.CurrentSign.Length == 0)
         {
             ExtClass.On(firstTimeChoiceSign);
             ExtClass.On(firstTimeChoiceSignWheel);
@@ -142,12 +141,14 @@ public class AboutMeManager : SignHoroscopePage
             InvokeSignPredictions();
         }
         if (pickSignWheel is not null) pickSignWheel.OnSignChoiceEvent += ChangeSignReaction;
-        if (currentSign is not null && currentSign.signName != Data.CurrentSign)
+        if (currentSign is not null && currentSign.signName != User.CurrentSign)
         {
-            currentSign = Signs.GetSign(Data.CurrentSign);
+            currentSign = Signs.GetSign(User.CurrentSign);
             InvokeSignPredictions();
         }
     }
 
-    private string Today() => Data.FormatDate(Loop?.Clock.UtcNow ?? DateTime.UtcNow);
+    private UserData User => this.Services().User;
+
+    private string Today() => UserData.FormatDate(Loop?.Clock.UtcNow ?? DateTime.UtcNow);
 }

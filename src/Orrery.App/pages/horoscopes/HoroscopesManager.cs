@@ -50,7 +50,7 @@ public class HoroscopesManager : SignHoroscopePage
     {
         scrollViewRect?.NormalizedPosition = 1f;
         ExtClass.On(datePickerPanel);
-        MenuManager.SetBackButton(null);
+        this.Services().Navigation.TakeBackButton();
         if (pickSignWheel is not null) pickSignWheel.OnSignChoiceEvent += ChangeSignReaction;
         StartRoutine(PaintText());
     }

@@ -1,4 +1,5 @@
 using Orrery.App.Core;
+using Orrery.App.Content;
 using Orrery.App.Pages.Shared;
 using Orrery.App.Service;
 using Orrery.Engine.Drawing;
@@ -95,8 +96,8 @@ public abstract class SignHoroscopePage : ContentPage
     }
 
     /// The year paragraphs of a sign by its lower-case name; a missing entry fails the caller.
-    protected static List<string> YearParagraphs(string signName) =>
-        Data.yearPredictions[signName.ToLowerInvariant()];
+    protected static IReadOnlyList<string> YearParagraphs(string signName) =>
+        ShippedContent.YearForecasts[signName.ToLowerInvariant()];
 
     protected static void SetText(Label? label, string text)
     {

@@ -48,9 +48,7 @@ public class ChartPictureActions : Component
         if (LargeImage is not null) LargeImage.Picture = _picture;
         LargeView.Show();
         // The header's back button would open the form under the large view; it waits until this closes.
-        var back = MenuManager.Instance?.backButton?.Node;
-        _hidBackButton = back is { IsShownSelf: true };
-        if (_hidBackButton) ExtClass.Off(back);
+        _hidBackButton = this.Services().Navigation.SetBackButtonAside();
     }
 
     public void CloseLarge() => CloseLarge(restoreBackButton: true);
@@ -60,7 +58,7 @@ public class ChartPictureActions : Component
     {
         if (LargeView is not { IsShownSelf: true }) return;
         LargeView.Hide();
-        if (_hidBackButton && restoreBackButton) ExtClass.On(MenuManager.Instance?.backButton?.Node);
+        if (_hidBackButton && restoreBackButton) this.Services().Navigation.RestoreBackButton();
         _hidBackButton = false;
     }
 

@@ -59,7 +59,7 @@ public class NatalChartManager : Component, IBirthChartPage
     {
         scrollViewRect?.NormalizedPosition = 1f;
         ExtClass.On(birthDetailFormPanel);
-        MenuManager.SetBackButton(null);
+        this.Services().Navigation.TakeBackButton();
     }
 
     // Leaving the page closes the large view; the next page decides about the back button.

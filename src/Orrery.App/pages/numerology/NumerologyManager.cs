@@ -77,7 +77,7 @@ public class NumerologyManager : ContentPage
     {
         scrollViewRect?.NormalizedPosition = 1f;
         ExtClass.On(datePickPanel);
-        MenuManager.SetBackButton(null);
+        this.Services().Navigation.TakeBackButton();
         StartRoutine(PaintText());
         ExtClass.Off(signContainerObject);
     }
@@ -104,7 +104,7 @@ public class NumerologyManager : ContentPage
         ExtClass.Off(scrollviewAnimatedContrainer);
         ExtClass.On(scrollviewAnimatedContrainer);
         ChangeSignReaction();
-        MenuManager.SetBackButton(BackToInput);
+        this.Services().Navigation.LendBackButton(BackToInput);
         if (transformScrollview is not null) transformScrollview.Position = Vector2.Zero;
         SendRequests(name);
         ExtClass.On(signContainerObject);

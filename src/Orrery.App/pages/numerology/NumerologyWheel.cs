@@ -117,7 +117,7 @@ public class NumerologyWheel : Component
         ExtClass.Off(dependPanel);
         ExtClass.On(dependPanel);
         ExtClass.Off(Node);
-        MenuManager.SetBackButton(() => ExtClass.On(Node));
+        this.Services().Navigation.LendBackButton(() => ExtClass.On(Node));
     }
 
     /// Selects the first sign, in catalogue order, whose window holds the angle; none keeps the last.

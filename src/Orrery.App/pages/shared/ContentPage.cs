@@ -54,7 +54,7 @@ public abstract class ContentPage : Component
     {
         if (effectsBackground is null || dateRangePanel is null || dateRangeTopAnchor is null) return;
         var distance = Vector2.Distance(dateRangePanel.Transform.WorldPosition, dateRangeTopAnchor.Transform.WorldPosition);
-        effectsBackground.Alpha = 1 - distance / Defines.dateRangeMenuAnchorDistance;
+        effectsBackground.Alpha = 1 - distance / AppStyle.MenuAnchorDistance;
     }
 
     public void SetDateRangeButtonsPosition()
@@ -85,5 +85,5 @@ public abstract class ContentPage : Component
             if (label is not null) label.Color = col;
     }
 
-    public void SetTextLerpColor(float interpol) => SetTextColor(Color.Lerp(Color.White, Defines.littleLettersColor, interpol));
+    public void SetTextLerpColor(float interpol) => SetTextColor(Color.Lerp(Color.White, AppStyle.LittleLettersColor, interpol));
 }

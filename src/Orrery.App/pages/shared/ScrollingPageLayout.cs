@@ -25,7 +25,7 @@ internal static class ScrollingPageLayout
 
     /// The backdrop's alpha with the block at its top: the strip starts this far below its top anchor.
     public static float RestAlpha(float topAnchorY, float innerAnchorY) =>
-        1 - (topAnchorY - innerAnchorY) / Defines.dateRangeMenuAnchorDistance;
+        1 - (topAnchorY - innerAnchorY) / AppStyle.MenuAnchorDistance;
 
     /// The glow behind the page's top, its centre <paramref name="drop"/> below the top edge; it takes no pointer.
     public static Image Backdrop(Node root, string name, float drop, float height)

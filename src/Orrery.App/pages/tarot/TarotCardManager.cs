@@ -61,7 +61,7 @@ public class TarotCardManager : Component
 
     protected override void OnShown()
     {
-        MenuManager.SetBackButton(null);
+        this.Services().Navigation.TakeBackButton();
         ExtClass.On(gameObjectTarotCardSelection);
         ExtClass.Off(gameObjectTarotCardPrediction);
         ResetObjects();
@@ -163,8 +163,8 @@ public class TarotCardManager : Component
     /// One reading a day: with today's (or a later) reading stored, the notice shows that reading's cards.
     public void CheckTarotCardAPIUsage()
     {
-        var stored = TarotUsage.HasUsageDate ? TarotUsage.UsageDate : null;
-        if (stored is null || (Today() - stored.Value).TotalDays > 0 || !TarotUsage.HasCardsWithin(tarotCardSpriteList.Count))
+        var stored = Usage.HasUsageDate ? Usage.UsageDate : null;
+        if (stored is null || (Today() - stored.Value).TotalDays > 0 || !Usage.HasCardsWithin(tarotCardSpriteList.Count))
         {
             ExtClass.Off(gameObjectTarotCardUsagePopup);
             return;
@@ -172,7 +172,7 @@ public class TarotCardManager : Component
         ExtClass.On(gameObjectTarotCardUsagePopup);
         for (var slot = 1; slot <= 3; slot++)
         {
-            ShowCard(slot, TarotUsage.CardId(slot));
+            ShowCard(slot, Usage.CardId(slot));
             MyExtension.Open(SelectionImage(slot));
         }
     }
@@ -182,7 +182,7 @@ public class TarotCardManager : Component
         if (tarotCard1 is null || tarotCard2 is null || tarotCard3 is null) return;
         OpenReading(NewDrawAction);
         RequestReading(tarotCard1.cardId, tarotCard2.cardId, tarotCard3.cardId);
-        TarotUsage.WriteCardIds(tarotCard1.cardId, tarotCard2.cardId, tarotCard3.cardId);
+        Usage.WriteCardIds(tarotCard1.cardId, tarotCard2.cardId, tarotCard3.cardId);
         audio?.PlayNextBtn(1f);
     }
 
@@ -190,7 +190,7 @@ public class TarotCardManager : Component
     {
         OpenReading(ReturnAction);
         ExtClass.Off(gameObjectTarotCardUsagePopup);
-        RequestReading(TarotUsage.CardId(1), TarotUsage.CardId(2), TarotUsage.CardId(3));
+        RequestReading(Usage.CardId(1), Usage.CardId(2), Usage.CardId(3));
         audio?.PlayNextBtn(1f);
     }
 
@@ -216,7 +216,7 @@ public class TarotCardManager : Component
             .Text(text => WriteIfCurrent(round, txtCareerPrediction, text), answer.career)
             .Text(text => WriteIfCurrent(round, txtFinancePrediction, text), answer.finance)
             .Show();
-        TarotUsage.WriteUsageDate(Today());
+        Usage.WriteUsageDate(Today());
     }
 
     private void NewDrawAction()
@@ -246,7 +246,7 @@ public class TarotCardManager : Component
         ExtClass.Off(gameObjectTarotCardSelection);
         ExtClass.Off(scrollviewAnimatedContrainer);
         ExtClass.On(scrollviewAnimatedContrainer);
-        MenuManager.SetBackButton(back);
+        this.Services().Navigation.LendBackButton(back);
     }
 
     private void RequestReading(int career, int love, int finance)
@@ -297,4 +297,6 @@ public class TarotCardManager : Component
     private Label? Heading(int slot) => slot switch { 1 => careerHeading, 2 => loveHeading, _ => financeHeading };
 
     private DateTime Today() => TarotUsage.Today(Loop?.Clock.UtcNow ?? DateTime.UtcNow);
+
+    private TarotUsage Usage => new(this.Services().User.Store);
 }

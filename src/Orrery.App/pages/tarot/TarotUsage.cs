@@ -1,43 +1,44 @@
 using System.Globalization;
 using NodaTime;
 using Orrery.App.Core;
+using Orrery.Engine.Services.Storage;
 
 namespace Orrery.App.Pages.Tarot;
 
 /// The tarot page's stored keys: the day of the last reading shown and the three cards of the last
 /// reading asked for. The day is written as yyyy-MM-dd; a value in the current culture's general
 /// form (as an older store may hold) is read too, and anything else counts as no reading.
-public static class TarotUsage
+public sealed class TarotUsage(KeyValueStore store)
 {
     public const string UsageDateKey = "TAROT_CARD_USAGE_DATE";
-    public static readonly string[] CardIdKeys = ["TAROT_CARD_1_ID", "TAROT_CARD_2_ID", "TAROT_CARD_3_ID"];
+    private static readonly string[] CardIdKeys = ["TAROT_CARD_1_ID", "TAROT_CARD_2_ID", "TAROT_CARD_3_ID"];
     private const string IsoDate = "yyyy-MM-dd";
 
-    public static bool HasUsageDate => Data.Store.HasKey(UsageDateKey);
+    public bool HasUsageDate => store.HasKey(UsageDateKey);
 
     /// The stored day, or null when none is stored or it cannot be read.
-    public static DateTime? UsageDate => Parse(Data.Store.GetString(UsageDateKey, ""));
+    public DateTime? UsageDate => Parse(store.GetString(UsageDateKey, ""));
 
-    public static void WriteUsageDate(DateTime day) =>
-        Data.Store.SetString(UsageDateKey, day.ToString(IsoDate, CultureInfo.InvariantCulture));
+    public void WriteUsageDate(DateTime day) =>
+        store.SetString(UsageDateKey, day.ToString(IsoDate, CultureInfo.InvariantCulture));
 
     /// Slot 1 (career), 2 (love) or 3 (finance); 0 when none is stored.
-    public static int CardId(int slot) => Data.Store.GetInt(CardIdKeys[slot - 1], 0);
+    public int CardId(int slot) => store.GetInt(CardIdKeys[slot - 1], 0);
 
     /// Whether all three stored cards lie in a deck of that size: one outside it (a damaged store)
     /// can be neither shown nor asked about again.
-    public static bool HasCardsWithin(int deckSize)
+    public bool HasCardsWithin(int deckSize)
     {
         for (var slot = 1; slot <= 3; slot++)
             if (CardId(slot) is var id && (id < 1 || id > deckSize)) return false;
         return true;
     }
 
-    public static void WriteCardIds(int career, int love, int finance)
+    public void WriteCardIds(int career, int love, int finance)
     {
-        Data.Store.SetInt(CardIdKeys[0], career);
-        Data.Store.SetInt(CardIdKeys[1], love);
-        Data.Store.SetInt(CardIdKeys[2], finance);
+        store.SetInt(CardIdKeys[0], career);
+        store.SetInt(CardIdKeys[1], love);
+        store.SetInt(CardIdKeys[2], finance);
     }
 
     public static DateTime? Parse(string text)

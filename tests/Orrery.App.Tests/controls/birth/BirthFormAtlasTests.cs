@@ -14,7 +14,7 @@ public sealed class BirthFormAtlasTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         _atlas = await AtlasHost.StartAsync();
-        Defines.UseMapService(_atlas.BaseUrl, _atlas.Key);
+        _scene.App.Config = _scene.App.Config.WithMapService(_atlas.BaseUrl, _atlas.Key);
     }
 
     public async Task DisposeAsync()

@@ -24,13 +24,14 @@ public sealed class BirthFormScene : IDisposable
     public BirthFormScene(FormKind kind = FormKind.Natal, bool realNetwork = false)
     {
         App = new AppHarness(realNetwork: realNetwork);
-        Defines.UseMapService("https://maps.test", "AIzaTestKey0123456789012345678901234567");
+        App.Config = App.Config.WithMapService("https://maps.test", "AIzaTestKey0123456789012345678901234567");
         MapsRequests.Now = () => 1_700_000_000;
         App.Scene.Position = new Vector2(540, 960);
         BackButton = App.Scene.Children.Add(Widgets.Button("Back", new Vector2(-465, 880), new Vector2(110, 110), "<",
             AppStyle.Navy, AppStyle.Starlight));
-        App.Scene.AddComponent(new MenuManager { backButton = BackButton.GetComponent<Button>() });
-        App.Scene.AddComponent(new ShellKeys { backButton = BackButton.GetComponent<Button>() });
+        BackButton.Hide();
+        App.Navigation.AttachBackButton(BackButton.GetComponent<Button>());
+        App.Scene.AddComponent(new ShellKeys());
         Page = App.Scene.Children.Add(new Node("Page"));
         Panel = PageRoot.Empty("Form");
         var setup = new BirthFormSetup { DependPanel = Page };

@@ -137,7 +137,7 @@ public sealed class PlaceLookupTests : IDisposable
     public void Escape_taken_by_the_place_field_does_not_also_press_the_back_button()
     {
         var backPresses = 0;
-        Orrery.App.Shell.MenuManager.SetBackButton(() => backPresses++);
+        _scene.App.Navigation.LendBackButton(() => backPresses++);
         _scene.TypeInto(PlaceInput, "Rom");
         _scene.AnswerSuggestions(_scene.Held(MapsRequests.AutocompletePath), "Rome, Lazio, Italy");
         _scene.Host.PressKey(Key.Escape);

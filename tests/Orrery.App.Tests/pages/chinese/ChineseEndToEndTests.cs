@@ -12,7 +12,7 @@ public sealed class ChineseEndToEndTests(ITestOutputHelper output) : IAsyncLifet
     private readonly ChinesePageFixture _f = new(realNetwork: true);
     private readonly LiveServices _services = new();
 
-    public Task InitializeAsync() => _services.StartAsync();
+    public Task InitializeAsync() => _services.StartAsync(_f.App);
 
     public async Task DisposeAsync()
     {

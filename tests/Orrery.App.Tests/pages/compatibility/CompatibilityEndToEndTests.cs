@@ -14,7 +14,7 @@ public sealed class CompatibilityEndToEndTests(ITestOutputHelper output) : IAsyn
     public async Task InitializeAsync()
     {
         _scene = new CompatibilityScene(storedSign: "Aries", realNetwork: true);
-        await _services.StartAsync(withMaps: true);
+        await _services.StartAsync(_scene.App, withMaps: true);
     }
 
     public async Task DisposeAsync()

@@ -24,8 +24,8 @@ internal sealed class CompatibilityScene : IDisposable
         Signs.ResetInstance();
         App.Scene.AddComponent(new Signs { signs = SignCatalogue.Build(withPictures: false) });
         App.Scene.Position = new Vector2(540, 960);
-        Data.CurrentSign = storedSign ?? "";
-        if (!realNetwork) Defines.UseMapService("https://maps.test", "AIzaTestKey0123456789012345678901234567");
+        App.User.CurrentSign = storedSign ?? "";
+        if (!realNetwork) App.Config = App.Config.WithMapService("https://maps.test", "AIzaTestKey0123456789012345678901234567");
         Back = App.AddBackButton();
         Root = App.Scene.Children.Add(CompatibilityLayout.Build());
         Root.Hide();

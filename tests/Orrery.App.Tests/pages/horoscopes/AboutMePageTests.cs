@@ -32,7 +32,7 @@ public sealed class AboutMePageTests : IDisposable
 
     private void Show(string sign)
     {
-        Data.CurrentSign = sign;
+        _page.App.User.CurrentSign = sign;
         _root.Show();
         _page.App.Deliver();
     }
@@ -41,7 +41,7 @@ public sealed class AboutMePageTests : IDisposable
     public void Showing_with_a_stored_sign_sends_the_five_requests_and_again_at_every_showing()
     {
         Show("Leo");
-        var body = $$"""{"timezone":"{{RequestBody.OneDecimal(Defines.GetTimeZone())}}"}""";
+        var body = $$"""{"timezone":"{{RequestBody.OneDecimal(ZoneOffsets.DeviceStandardHours())}}"}""";
         Assert.Equal(Paths.Select(p => "https://astro.test" + p + "Leo"), _page.SignRequests.Select(r => r.Url));
         Assert.All(_page.SignRequests, r => Assert.Equal(("POST", body), (r.Method, r.BodyText)));
         Assert.False(_firstTime.IsShownSelf);
@@ -56,7 +56,7 @@ public sealed class AboutMePageTests : IDisposable
     public void Answers_for_a_sign_since_replaced_are_dropped_even_when_they_arrive_last()
     {
         Show("Aries");
-        Data.CurrentSign = "Leo";
+        _page.App.User.CurrentSign = "Leo";
         _about.InvokeSignPredictions();
         _page.App.Deliver();
         _page.AnswerNewestFirst();
@@ -87,7 +87,7 @@ public sealed class AboutMePageTests : IDisposable
         Assert.Equal("One.\n\nTwo.\n\nThree.\n\n", _about.mHealth!.Text);
         var leo = Signs.GetSign("Leo")!;
         Assert.Equal((leo.signCharacteristicsHeader, leo.signCharacteristics), (_about.traitsHeader!.Text, _about.traitsContent!.Text));
-        Assert.Equal(string.Concat(Data.yearPredictions["leo"].Select(p => p + "\n\n")), _about.yearPrediction!.Text);
+        Assert.Equal(string.Concat(Orrery.App.Content.ShippedContent.YearForecasts["leo"].Select(p => p + "\n\n")), _about.yearPrediction!.Text);
         Assert.Equal(HoroscopeTabsLayout.YearHeading, _about.yearHeader!.Text);
     }
 

@@ -21,7 +21,7 @@ public sealed class AboutMeTimingTests : IDisposable
     {
         _root = _page.Add(AboutMeLayout.Build());
         _about = _root.GetComponent<AboutMeManager>()!;
-        Data.CurrentSign = "Leo";
+        _page.App.User.CurrentSign = "Leo";
     }
 
     public void Dispose() => _page.Dispose();
@@ -35,14 +35,14 @@ public sealed class AboutMeTimingTests : IDisposable
             _root.Hide();
         }
         _root.Show();
-        Assert.Equal("12/22/2026", Data.CurrentDate);
+        Assert.Equal("12/22/2026", _page.App.User.CurrentDate);
         var shownFetches = _page.SignRequests.Count;
         _page.Host.StepSeconds(9.5);
         Assert.Equal(shownFetches, _page.SignRequests.Count);
         _page.Host.StepSeconds(3.1);
         _page.App.Deliver();
         Assert.Equal(shownFetches + 5, _page.SignRequests.Count);
-        Assert.Equal("12/23/2026", Data.CurrentDate);
+        Assert.Equal("12/23/2026", _page.App.User.CurrentDate);
         _page.Host.StepSeconds(9);
         Assert.Equal(shownFetches + 5, _page.SignRequests.Count);
     }
@@ -51,11 +51,11 @@ public sealed class AboutMeTimingTests : IDisposable
     public void A_stored_date_in_another_text_form_counts_as_a_new_day()
     {
         _root.Show();
-        Data.CurrentDate = "2026-12-22";
+        _page.App.User.CurrentDate = "2026-12-22";
         _page.Host.StepSeconds(3);
         _page.App.Deliver();
         Assert.Equal(10, _page.SignRequests.Count);
-        Assert.Equal("12/22/2026", Data.CurrentDate);
+        Assert.Equal("12/22/2026", _page.App.User.CurrentDate);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class AboutMeTimingTests : IDisposable
         // The step at 0 (after 11/15 s and one more tenth) is white again; the other nine follow 0.1 s apart.
         var t = 0f;
         var expected = new List<Color>();
-        for (var step = 0; step < 10; step++, t += 0.1f) expected.Add(Color.Lerp(Color.White, Defines.littleLettersColor, t));
+        for (var step = 0; step < 10; step++, t += 0.1f) expected.Add(Color.Lerp(Color.White, AppStyle.LittleLettersColor, t));
         Assert.Equal(expected.Skip(1), changes.Select(c => c.Color));
         Assert.InRange(changes[0].Seconds, 0.9333, 0.96);
         Assert.InRange(changes[^1].Seconds, 1.7333, 1.76);
@@ -91,7 +91,7 @@ public sealed class AboutMeTimingTests : IDisposable
     public void Showing_plays_the_opening_roll_and_hides_the_back_button()
     {
         var back = _page.AddMenuBackButton();
-        App.Shell.MenuManager.SetBackButton(() => { });
+        _page.App.Navigation.LendBackButton(() => { });
         Assert.True(back.IsShownSelf);
         _root.Show();
         Assert.False(back.IsShownSelf);

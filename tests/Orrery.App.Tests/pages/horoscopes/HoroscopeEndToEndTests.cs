@@ -13,7 +13,7 @@ public sealed class HoroscopeEndToEndTests(ITestOutputHelper output) : IAsyncLif
     private readonly HoroscopePageFixture _page = new(realNetwork: true);
     private readonly LiveServices _services = new();
 
-    public Task InitializeAsync() => _services.StartAsync();
+    public Task InitializeAsync() => _services.StartAsync(_page.App);
 
     public async Task DisposeAsync()
     {
@@ -38,7 +38,7 @@ public sealed class HoroscopeEndToEndTests(ITestOutputHelper output) : IAsyncLif
     [Fact]
     public void Both_pages_show_the_services_texts_for_their_sign()
     {
-        Data.CurrentSign = "Leo";
+        _page.App.User.CurrentSign = "Leo";
         var about = _page.Add(AboutMeLayout.Build()).GetComponent<AboutMeManager>()!;
         var cold = UntilServed(about, () => about.Node.Show());
         var warm = UntilServed(about, about.InvokeSignPredictions);
@@ -51,7 +51,7 @@ public sealed class HoroscopeEndToEndTests(ITestOutputHelper output) : IAsyncLif
         var chosen = UntilServed(horoscopes, () => horoscopes.ChangeSignReaction(Signs.GetSign("Pisces")));
         Assert.NotEqual(about.tPrediction!.Text, horoscopes.tPrediction!.Text);
         Assert.Contains("Pisces", horoscopes.yearPrediction!.Text);
-        Assert.Equal("Leo", Data.CurrentSign);
+        Assert.Equal("Leo", _page.App.User.CurrentSign);
         output.WriteLine($"five answers shown: first fetch {cold.TotalMilliseconds:F1} ms, again {warm.TotalMilliseconds:F1} ms, " +
             $"a choice on the horoscopes page {chosen.TotalMilliseconds:F1} ms");
     }

@@ -22,7 +22,6 @@ internal sealed class HoroscopePageFixture : IDisposable
         App = new AppHarness(utcStart, TranslationUrl, realNetwork);
         Signs.ResetInstance();
         App.Scene.AddComponent(new Signs { signs = SignCatalogue.Build(withPictures: false) });
-        Data.InitYearPredictions();
         App.Http.When(r => r.Url == TranslationUrl + "/translate", r =>
         {
             var body = JObject.Parse(r.BodyText);
@@ -47,7 +46,8 @@ internal sealed class HoroscopePageFixture : IDisposable
     public Node AddMenuBackButton()
     {
         var back = App.Scene.Children.Add(Widgets.Button("Back", new Vector2(0, 1000), new Vector2(100, 100), "<", Color.White, Color.Black));
-        App.Scene.AddComponent(new MenuManager { backButton = back.GetComponent<Button>() });
+        back.Hide();
+        App.Navigation.AttachBackButton(back.GetComponent<Button>());
         return back;
     }
 

@@ -37,7 +37,7 @@ public sealed class HoroscopeSceneTests
         scene.Host.Click(about.pickSignWheel!.nextButton!.Node.ToString());
         scene.App.Deliver();
         var first = Signs.SignsArray[0].signName;
-        Assert.Equal(first, Data.CurrentSign);
+        Assert.Equal(first, scene.App.User.CurrentSign);
         Assert.True(about.Node.IsShownInTree);
         Assert.Contains(SignUrls(scene), u => u.EndsWith("/" + first));
         foreach (var request in scene.App.Http.Pending) scene.App.Http.Answer(request, HoroscopeAnswers.ByPath(new Uri(request.Url).AbsolutePath));
@@ -63,7 +63,7 @@ public sealed class HoroscopeSceneTests
         Assert.All(SignUrls(scene).Skip(before), u => Assert.EndsWith("/" + chosen, u));
         Assert.Equal(chosen.ToUpperInvariant(), horoscopes.signNameText!.Text);
         Assert.False(horoscopes.datePickerPanel.IsShownInTree);
-        Assert.Equal("Leo", Data.CurrentSign);
+        Assert.Equal("Leo", scene.App.User.CurrentSign);
 
         scene.Host.Click(scene.Menu.backButton!.Node.ToString());
         Assert.True(horoscopes.datePickerPanel.IsShownInTree);

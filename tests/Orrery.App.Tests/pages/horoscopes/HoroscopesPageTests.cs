@@ -19,7 +19,7 @@ public sealed class HoroscopesPageTests : IDisposable
         _back = _page.AddMenuBackButton();
         _root = _page.Add(HoroscopesLayout.Build());
         _horoscopes = _root.GetComponent<HoroscopesManager>()!;
-        Data.CurrentSign = "Aries";
+        _page.App.User.CurrentSign = "Aries";
         _root.Show();
         _page.App.Deliver();
     }
@@ -62,14 +62,14 @@ public sealed class HoroscopesPageTests : IDisposable
         Choose("Leo");
         Assert.Equal(5, _page.SignRequests.Count);
         Assert.All(_page.SignRequests, r => Assert.EndsWith("/Leo", r.Url));
-        Assert.Equal("Aries", Data.CurrentSign);
+        Assert.Equal("Aries", _page.App.User.CurrentSign);
         Assert.Equal("LEO", _horoscopes.signNameText!.Text);
         Assert.Same(Signs.GetSign("Leo")!.signImage, _horoscopes.signImage!.Picture);
         _page.AnswerAll(HoroscopeAnswers.ByPath);
         Assert.Equal("Today in general.", _horoscopes.tPrediction!.Text);
         Assert.Equal("Tomorrow travel.", _horoscopes.twTravel!.Text);
         Assert.Equal(("March", "One.\n\nTwo.\n\nThree.\n\n"), (_horoscopes.mHeader!.Text, _horoscopes.mHealth!.Text));
-        Assert.Equal(string.Concat(Data.yearPredictions["leo"].Select(p => p + "\n\n")), _horoscopes.yearPrediction!.Text);
+        Assert.Equal(string.Concat(Orrery.App.Content.ShippedContent.YearForecasts["leo"].Select(p => p + "\n\n")), _horoscopes.yearPrediction!.Text);
         Assert.Equal(Signs.GetSign("Leo")!.signCharacteristics, _horoscopes.traitsContent!.Text);
     }
 

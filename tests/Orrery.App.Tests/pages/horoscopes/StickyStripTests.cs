@@ -18,7 +18,7 @@ public sealed class StickyStripTests : IDisposable
     {
         var root = _page.Add(AboutMeLayout.Build());
         _about = root.GetComponent<AboutMeManager>()!;
-        Data.CurrentSign = "Leo";
+        _page.App.User.CurrentSign = "Leo";
         root.Show();
         var longText = string.Concat(Enumerable.Repeat("A long text that wraps over many lines of the card. ", 60));
         _about.tPrediction!.Text = longText;
@@ -43,11 +43,11 @@ public sealed class StickyStripTests : IDisposable
         var anchor = (isPinned ? _about.dateRangeTopAnchor : _about.dateRangeInnerAnchor)!.Transform.WorldPosition;
         Assert.True(Vector2.Distance(anchor, strip) < 0.01f, $"strip at {strip}, expected {anchor}");
         var distance = Y(_about.dateRangeTopAnchor) - strip.Y;
-        Assert.Equal(1 - distance / Defines.dateRangeMenuAnchorDistance, _about.effectsBackground!.Alpha, 4);
+        Assert.Equal(1 - distance / AppStyle.MenuAnchorDistance, _about.effectsBackground!.Alpha, 4);
         var band = _about.dateRangePanel.Find("Band")!.GetComponent<Engine.Ui.Image>()!;
         Assert.Equal(isPinned ? 1f : 0f, band.Alpha, 3);
         if (isPinned) Assert.Equal(1f, _about.effectsBackground.Alpha, 4);
-        if (position == 1f) Assert.Equal(1 - restDistance / Defines.dateRangeMenuAnchorDistance, _about.effectsBackground.Alpha, 3);
+        if (position == 1f) Assert.Equal(1 - restDistance / AppStyle.MenuAnchorDistance, _about.effectsBackground.Alpha, 3);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed class NatalEndToEndTests(ITestOutputHelper output) : IAsyncLifetim
     private readonly NatalPageFixture _f = new(realNetwork: true);
     private readonly LiveServices _services = new();
 
-    public Task InitializeAsync() => _services.StartAsync(withMaps: true);
+    public Task InitializeAsync() => _services.StartAsync(_f.App, withMaps: true);
 
     public async Task DisposeAsync()
     {

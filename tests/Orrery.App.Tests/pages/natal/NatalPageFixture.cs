@@ -28,7 +28,7 @@ internal sealed class NatalPageFixture : IDisposable
     public NatalPageFixture(bool realNetwork = false)
     {
         App = new AppHarness(realNetwork: realNetwork);
-        Defines.UseMapService("https://maps.test", "AIzaTestKey0123456789012345678901234567");
+        App.Config = App.Config.WithMapService("https://maps.test", "AIzaTestKey0123456789012345678901234567");
         App.Scene.Position = new Vector2(540, 960);
         App.Scene.AddComponent(new Utility
         {

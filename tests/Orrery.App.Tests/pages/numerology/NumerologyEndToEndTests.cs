@@ -14,7 +14,7 @@ public sealed class NumerologyEndToEndTests(ITestOutputHelper output) : IAsyncLi
     private readonly NumerologyPageFixture _page = new(realNetwork: true);
     private readonly LiveServices _services = new();
 
-    public Task InitializeAsync() => _services.StartAsync();
+    public Task InitializeAsync() => _services.StartAsync(_page.App);
 
     public async Task DisposeAsync()
     {

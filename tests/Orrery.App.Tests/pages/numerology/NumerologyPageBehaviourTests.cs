@@ -64,7 +64,7 @@ public sealed class NumerologyPageBehaviourTests : IDisposable
         _page.Host.StepSeconds(2);
         var t = 0f;
         for (var step = 0; step < 9; step++) t += 0.1f;
-        var end = Color.Lerp(Color.White, Defines.littleLettersColor, t);
+        var end = Color.Lerp(Color.White, AppStyle.LittleLettersColor, t);
         Assert.All(painted, l => Assert.Equal(end, l.Color));
         Assert.Equal(before, others.Select(l => l.Color));
     }

@@ -18,15 +18,14 @@ internal sealed class LiveServices : IAsyncDisposable
     private AlmanacHost? _almanac;
     private AtlasHost? _atlas;
 
-    /// Starts the services and points the application at them; call after the page's harness is
-    /// made, since a new harness puts the test addresses back.
-    public async Task StartAsync(bool withMaps = false)
+    /// Starts the services and points the harness's scene at them.
+    public async Task StartAsync(AppHarness app, bool withMaps = false)
     {
         _almanac = await AlmanacHost.StartAsync();
-        Defines.UseAstrologyService(_almanac.BaseUrl, _almanac.Credentials.AccountId, _almanac.Credentials.ApiKey);
+        app.Config = app.Config.WithAstrologyService(_almanac.BaseUrl, _almanac.Credentials.AccountId, _almanac.Credentials.ApiKey);
         if (!withMaps) return;
         _atlas = await AtlasHost.StartAsync();
-        Defines.UseMapService(_atlas.BaseUrl, _atlas.Key);
+        app.Config = app.Config.WithMapService(_atlas.BaseUrl, _atlas.Key);
     }
 
     /// The astrology service's answer to a POST of <paramref name="body"/>, with the page's credentials.

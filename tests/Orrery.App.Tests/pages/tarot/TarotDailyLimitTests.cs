@@ -22,7 +22,7 @@ public sealed class TarotDailyLimitTests : IDisposable
     private void Store(string date, int career = 5, int love = 6, int finance = 7)
     {
         _tarot.App.Store.SetString(TarotUsage.UsageDateKey, date);
-        TarotUsage.WriteCardIds(career, love, finance);
+        new TarotUsage(_tarot.App.Store).WriteCardIds(career, love, finance);
     }
 
     [Theory]                              // stored value, culture it is read in, notice shown; today is 24 December 2026

@@ -16,7 +16,7 @@ public sealed class TarotEndToEndTests(ITestOutputHelper output) : IAsyncLifetim
     public async Task InitializeAsync()
     {
         _almanac = await AlmanacHost.StartAsync();
-        Defines.UseAstrologyService(_almanac.BaseUrl, _almanac.Credentials.AccountId, _almanac.Credentials.ApiKey);
+        _tarot.App.Config = _tarot.App.Config.WithAstrologyService(_almanac.BaseUrl, _almanac.Credentials.AccountId, _almanac.Credentials.ApiKey);
     }
 
     public async Task DisposeAsync()

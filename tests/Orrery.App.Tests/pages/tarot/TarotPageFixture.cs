@@ -32,7 +32,8 @@ internal sealed class TarotPageFixture : IDisposable
         Deck = Enumerable.Range(0, deckSize).Select(i => Picture.Solid(2, 2, Color.White, "Card " + (i + 1))).ToList();
         Frame = App.Scene.Children.Add(new Node("Main") { Position = AppStyle.CanvasCenter, Size = AppStyle.CanvasSize });
         Back = Frame.Children.Add(Widgets.Button("Back", new Vector2(-480, 900), new Vector2(100, 100), "<", Color.White, Color.Black));
-        App.Scene.AddComponent(new MenuManager { backButton = Back.GetComponent<Button>() });
+        Back.Hide();
+        App.Navigation.AttachBackButton(Back.GetComponent<Button>());
         Audio = App.Scene.AddComponent(new AudioController { nextAudio = InterfaceSounds.Next(), audioPlayer = new SoundPlayer(Sounds) });
         Back.Hide();
         var page = realDeck ? TarotPageLayout.Build() : TarotPageLayout.Build(Deck);

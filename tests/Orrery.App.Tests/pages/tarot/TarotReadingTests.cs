@@ -15,6 +15,8 @@ public sealed class TarotReadingTests : IDisposable
 
     private TarotCardManager Page => _tarot.Page;
 
+    private TarotUsage Usage => new(_tarot.App.Store);
+
     private int[] PlacedIds() => [Page.tarotCard1!.cardId, Page.tarotCard2!.cardId, Page.tarotCard3!.cardId];
 
     private static int[] SentIds(RecordedRequestView request) => [request.Career, request.Love, request.Finance];
@@ -36,8 +38,8 @@ public sealed class TarotReadingTests : IDisposable
         _tarot.Host.Click("Scene/Main/TarotCardPanel/TarotCardSelection/Next");
 
         Assert.Equal(ids, SentIds(LastRequest()));
-        Assert.Equal(ids, new[] { TarotUsage.CardId(1), TarotUsage.CardId(2), TarotUsage.CardId(3) });
-        Assert.False(TarotUsage.HasUsageDate);
+        Assert.Equal(ids, new[] { Usage.CardId(1), Usage.CardId(2), Usage.CardId(3) });
+        Assert.False(Usage.HasUsageDate);
         Assert.False(Page.gameObjectTarotCardSelection!.IsShownSelf);
         Assert.True(Page.gameObjectTarotCardPrediction!.IsShownInTree);
         Assert.Equal("Downloading data", Page.txtLovePrediction!.Text);
@@ -67,7 +69,7 @@ public sealed class TarotReadingTests : IDisposable
         _tarot.App.Http.Answer(_tarot.App.Http.Pending.Single(), "{}", status: 500);
         _tarot.App.Deliver();
         Assert.Equal("Downloading data", Page.txtCareerPrediction!.Text);
-        Assert.False(TarotUsage.HasUsageDate);
+        Assert.False(Usage.HasUsageDate);
     }
 
     [Fact]

@@ -35,7 +35,8 @@ public static class MapsRequests
     // No base URL means no service: the runner ignores an empty address.
     private static void Send(Action<string> handlerMethod, string path, string query, Action? failed)
     {
-        var url = Defines.mapsBaseUrl.Length == 0 ? "" : Defines.mapsBaseUrl + path + "?key=" + Uri.EscapeDataString(Defines.mapsAPIKey) + "&" + query;
+        var config = RequestManager.ServingScene?.Config ?? AppConfig.None;
+        var url = config.MapsBaseUrl.Length == 0 ? "" : config.MapsBaseUrl + path + "?key=" + Uri.EscapeDataString(config.MapsApiKey) + "&" + query;
         RequestManager.WebRequestPost(url, handlerMethod, error => LogError(error, failed), []);
         if (url.Length == 0) failed?.Invoke();
     }

@@ -1,0 +1,19 @@
+using Orrery.App.Core;
+using Orrery.Engine.Services.Storage;
+using Orrery.Engine.Tree;
+
+namespace Orrery.App.Bench;
+
+/// Gives a benchmark's scene root the collaborators the main scene hands its pages: the user's data over a
+/// scratch store, a navigation service and a configuration.
+internal static class BenchScope
+{
+    public static Node Add(Node root, KeyValueStore store, AppConfig config)
+    {
+        root.AddComponent(new AppScope(new AppServices(config, new UserData(store), new Navigation())));
+        return root;
+    }
+
+    /// The configuration of a scripted astrology service.
+    public static AppConfig Scripted { get; } = AppConfig.None.WithAstrologyService("https://astro.bench", "1", "key");
+}

@@ -1,0 +1,79 @@
+using System.Globalization;
+using Orrery.Engine.Services.Storage;
+
+namespace Orrery.App.Core;
+
+/// The user's own data in the persistent store, read and written on every access, so two holders of
+/// the same store never disagree. Each family of stored values that grows past a few keys gets its own
+/// small class over <see cref="Store"/>, made by its page or reached through a property here.
+public sealed class UserData
+{
+    // One fixed culture: "today" is only compared with a freshly formatted date, so it must not
+    // change when the machine's culture does.
+    private static readonly CultureInfo DateCulture = CultureInfo.GetCultureInfo("en-US");
+
+    public UserData(KeyValueStore store) => Store = store;
+
+    /// The store behind every property; also the localization package's.
+    public KeyValueStore Store { get; }
+
+    public string CurrentSign
+    {
+        get => Store.GetString("sign", "");
+        set => Store.SetString("sign", value ?? "");
+    }
+
+    public string CurrentDate
+    {
+        get => Store.GetString("today", "");
+        set => Store.SetString("today", value ?? "");
+    }
+
+    /// Today's date in UTC in the form <see cref="CurrentDate"/> holds.
+    public static string FormatDate(DateTime utc) => utc.ToString("d", DateCulture);
+
+    public bool IsBirthSaved
+    {
+        get => Store.GetInt("birthSaved", 0) == 1;
+        set => Store.SetInt("birthSaved", value ? 1 : 0);
+    }
+
+    public int BirthDay
+    {
+        get => Store.GetInt("birthDay", 0);
+        set => Store.SetInt("birthDay", value);
+    }
+
+    public int BirthMonth
+    {
+        get => Store.GetInt("birthMonth", 0);
+        set => Store.SetInt("birthMonth", value);
+    }
+
+    public int BirthYear
+    {
+        get => Store.GetInt("birthYear", 0);
+        set => Store.SetInt("birthYear", value);
+    }
+
+    public string Name
+    {
+        get => Store.GetString("userName", "");
+        set => Store.SetString("userName", value ?? "");
+    }
+
+    public bool IsRated
+    {
+        get => Store.GetInt("IsRated", 0) == 1;
+        set => Store.SetInt("IsRated", value ? 1 : 0);
+    }
+
+    public int StarsRated
+    {
+        get => Store.GetInt("StarsRated", 4);
+        set => Store.SetInt("StarsRated", value);
+    }
+
+    /// True once the user has tapped a star; before that no rating is shown.
+    public bool HasStarsRated => Store.HasKey("StarsRated");
+}
