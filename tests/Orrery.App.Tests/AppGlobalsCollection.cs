@@ -1,7 +1,7 @@
 namespace Orrery.App.Tests;
 
-/// Tests that change the application's static state (Defines, the store behind Data, the
-/// singletons) run one at a time.
+/// Tests that change the application's static state (the platform services, the request runner and the
+/// other singletons) run one at a time.
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class AppGlobalsCollection
 {
