@@ -6,12 +6,14 @@ public sealed record WheelPoint(string Name, string Glyph, double LongitudeDeg, 
 /// <summary>An aspect line between two longitudes, coloured by its kind.</summary>
 public sealed record WheelAspect(double LongitudeADeg, double LongitudeBDeg, WheelAspectKind Kind);
 
-public enum WheelAspectKind { Conjunction, Opposition, Trine, Square, Sextile }
+public enum WheelAspectKind { Conjunction, Opposition, Trine, Square, Sextile, Minor }
 
-/// <summary>Everything the wheel picture shows; cusps are twelve ecliptic longitudes, house 1 first.</summary>
+/// <summary>Everything the wheel picture shows; cusps are twelve ecliptic longitudes, house 1 first. A caption, when
+/// given, names the house system in the picture's top left corner.</summary>
 public sealed record WheelChart(
     IReadOnlyList<WheelPoint> Planets,
     IReadOnlyList<double> Cusps,
     double AscendantDeg,
     double MidheavenDeg,
-    IReadOnlyList<WheelAspect> Aspects);
+    IReadOnlyList<WheelAspect> Aspects,
+    string? Caption = null);

@@ -28,6 +28,7 @@ public static class WheelPainter
         var labels = PlanetLabels.Place(chart, geometry, fonts, shown);
         DrawAxes(canvas, geometry, chart, fonts);
         DrawPlanets(canvas, geometry, chart, fonts, labels);
+        if (chart.Caption is { } caption) DrawCaption(canvas, geometry, caption, fonts);
         using var pixels = surface.PeekPixels();
         // The up filter with light compression is five times faster than the defaults for a few % more bytes.
         using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, 3));
@@ -100,6 +101,11 @@ public static class WheelPainter
             if (aspect.Kind == WheelAspectKind.Conjunction) continue; // a conjunction is a point, not a line
             using var paint = Stroke(WheelPalette.Aspect(aspect.Kind), g.Scale(1.8f));
             if (aspect.Kind == WheelAspectKind.Sextile) paint.PathEffect = SKPathEffect.CreateDash(new[] { g.Scale(7), g.Scale(5) }, 0);
+            if (aspect.Kind == WheelAspectKind.Minor)
+            {
+                paint.StrokeWidth = g.Scale(1.2f);
+                paint.PathEffect = SKPathEffect.CreateDash(new[] { g.Scale(2), g.Scale(5) }, 0);
+            }
             canvas.DrawLine(g.At(aspect.LongitudeADeg, HouseInner), g.At(aspect.LongitudeBDeg, HouseInner), paint);
         }
     }
@@ -125,6 +131,21 @@ public static class WheelPainter
             var back = SKRect.Create(at.X - ink.Width / 2 - g.Scale(4), at.Y - ink.Height / 2 - g.Scale(4), ink.Width + g.Scale(8), ink.Height + g.Scale(8));
             canvas.DrawRoundRect(back, g.Scale(5), g.Scale(5), pill);
             DrawCentered(canvas, name, at, font, label);
+        }
+    }
+
+    // In the corner the round wheel leaves free, clear of the zodiac ring: the first line bold, a second one smaller.
+    private static void DrawCaption(SKCanvas canvas, WheelGeometry g, string caption, WheelFonts fonts)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = WheelPalette.Navy };
+        var lines = caption.Split('\n');
+        var top = g.Scale(6);
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var font = i == 0 ? fonts.Text(g.Scale(22), bold: true) : fonts.Text(g.Scale(17), bold: false);
+            font.MeasureText(lines[i], out var ink, paint);
+            canvas.DrawText(lines[i], g.Scale(6) - ink.Left, top - ink.Top, SKTextAlign.Left, font, paint);
+            top += font.Spacing;
         }
     }
 

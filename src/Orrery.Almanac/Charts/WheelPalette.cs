@@ -34,6 +34,7 @@ internal static class WheelPalette
         WheelAspectKind.Opposition => new SKColor(0xC8, 0x3C, 0x3C),
         WheelAspectKind.Square => new SKColor(0xD9, 0x5B, 0x3A),
         WheelAspectKind.Trine => new SKColor(0x2F, 0x6F, 0xC0),
+        WheelAspectKind.Minor => new SKColor(0x8A, 0x7A, 0xA8),
         _ => new SKColor(0x3E, 0x9E, 0x6A),
     };
 }

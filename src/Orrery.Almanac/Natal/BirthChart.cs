@@ -8,27 +8,30 @@ using HouseDivision = Orrery.Ephemeris.Houses.Houses;
 
 namespace Orrery.Almanac.Natal;
 
-/// <summary>The chart of one birth: Placidus houses (Porphyry beyond the polar circles), the twelve bodies
-/// and the ascendant in id order, and the major aspects among those thirteen.</summary>
-/// <remarks>Orbs are <see cref="OrbTable.MajorOnly"/>, in degrees for luminary / planet / node and Chiron /
-/// ascendant: conjunction and opposition 10 / 8 / 5 / 8, trine and square 8 / 7 / 4 / 7, sextile 6 / 5 / 3 / 5;
-/// a pair is allowed the wider orb of its two points.</remarks>
+/// <summary>The chart of one birth, drawn up as its <see cref="ChartOptions"/> say: by default Placidus houses
+/// (Porphyry beyond the polar circles), the twelve bodies and the ascendant in id order, and the major aspects among
+/// those thirteen; with Lilith, the mean Black Moon follows as id 13 and takes part in the aspects.</summary>
+/// <remarks>Orbs are those of <see cref="ChartOrbs"/>; by default <see cref="OrbTable.MajorOnly"/>, in degrees for
+/// luminary / planet / node and Chiron / ascendant: conjunction and opposition 10 / 8 / 5 / 8, trine and square
+/// 8 / 7 / 4 / 7, sextile 6 / 5 / 3 / 5; a pair is allowed the wider orb of its two points.</remarks>
 internal sealed class BirthChart
 {
-    public static readonly OrbTable Orbs = OrbTable.MajorOnly;
-
-    private BirthChart(NatalChart natal, IReadOnlyList<ChartBody> bodies, IReadOnlyList<ChartAspect> aspects)
+    private BirthChart(NatalChart natal, ChartOptions options, IReadOnlyList<ChartBody> bodies, IReadOnlyList<ChartAspect> aspects)
     {
         Natal = natal;
+        Options = options;
         Bodies = bodies;
         Aspects = aspects;
     }
 
     public NatalChart Natal { get; }
 
+    /// <summary>How the chart was asked for; the houses say which system was used.</summary>
+    public ChartOptions Options { get; }
+
     public HouseCusps Houses => Natal.Houses;
 
-    /// <summary>Thirteen entries: the bodies by id, then the ascendant.</summary>
+    /// <summary>Thirteen entries: the bodies by id, then the ascendant; with Lilith a fourteenth.</summary>
     public IReadOnlyList<ChartBody> Bodies { get; }
 
     /// <summary>The natal chart's major aspects among <see cref="Bodies"/>, each pair once, in id order.</summary>
@@ -38,19 +41,24 @@ internal sealed class BirthChart
 
     public ChartBody this[Body body] => Bodies[ChartBodies.IdOf(body)];
 
-    /// <summary>The birth's chart, or false when its moment lies outside the years the ephemeris covers.</summary>
-    public static bool TryCompute(BirthDetails birth, out BirthChart chart)
+    /// <summary>The birth's default chart, or false when its moment lies outside the years the ephemeris covers.</summary>
+    public static bool TryCompute(BirthDetails birth, out BirthChart chart) => TryCompute(birth, ChartOptions.Default, out chart);
+
+    /// <summary>The birth's chart drawn up as <paramref name="options"/> say, or false when its moment lies outside
+    /// the years the ephemeris covers.</summary>
+    public static bool TryCompute(BirthDetails birth, ChartOptions options, out BirthChart chart)
     {
         chart = null!;
         if (!Instant.TryFromUtc(birth.Utc, out var instant))
             return false;
-        chart = Compute(instant, birth.Latitude, birth.Longitude);
+        chart = Compute(instant, birth.Latitude, birth.Longitude, options);
         return true;
     }
 
-    private static BirthChart Compute(Instant instant, double latitude, double longitude)
+    private static BirthChart Compute(Instant instant, double latitude, double longitude, ChartOptions options)
     {
-        var natal = NatalChart.Compute(instant, latitude, longitude, HouseSystem.Placidus, Orbs);
+        var orbs = ChartOrbs.For(options);
+        var natal = NatalChart.Compute(instant, latitude, longitude, options.HouseSystem, orbs);
         var bodies = new List<ChartBody>(13);
         // The natal chart names its points itself; the same names find each point's place among ours.
         var byPointName = new Dictionary<string, ChartBody>(13);
@@ -64,7 +72,17 @@ internal sealed class BirthChart
         var ascendant = Place(ChartBodies.AscendantId, natal.Houses.AscendantDeg, AscendantSpeed(instant, latitude, longitude), natal.Houses);
         bodies.Add(ascendant);
         byPointName[ChartPoints.Ascendant] = ascendant;
-        return new BirthChart(natal, bodies, AspectsAmong(natal.Aspects, byPointName));
+        var aspects = natal.Aspects;
+        if (options.HasLilith)
+        {
+            var lilith = BlackMoon.Mean(instant);
+            var place = Place(ChartBodies.LilithId, lilith.LongitudeDeg, lilith.SpeedDegPerDay, natal.Houses);
+            bodies.Add(place);
+            byPointName[place.Name] = place;
+            var points = new List<ChartPoint>(natal.Points) { new(place.Name, lilith.LongitudeDeg, lilith.SpeedDegPerDay, PointClass.MinorPoint) };
+            aspects = AspectFinder.Within(points, orbs);
+        }
+        return new BirthChart(natal, options, bodies, AspectsAmong(aspects, byPointName));
     }
 
     private static List<ChartAspect> AspectsAmong(IReadOnlyList<Aspect> aspects, Dictionary<string, ChartBody> byPointName)

@@ -10,18 +10,20 @@ internal static class NatalHandlers
     public const string PicturePath = "/chart_pictures";
 
     public static Results<Ok<WesternHoroscopeResponse>, JsonHttpResult<ApiError>> WesternHoroscope(RequestBody body, ChartBook charts) =>
-        charts.TryRead(body, "", out var chart, out var error)
-            ? TypedResults.Ok(WesternHoroscopeWriter.Write(chart))
+        charts.TryRead(body, "", out var chart, out var options, out var error)
+            ? TypedResults.Ok(WesternHoroscopeWriter.Write(chart, options.IsStated))
             : error.ToResult();
 
     public static Results<Ok<NatalWheelChartResponse>, JsonHttpResult<ApiError>> NatalWheelChart(RequestBody body, ChartBook charts, ChartPictures pictures,
         PictureAddress address, HttpRequest request, NatalTexts texts)
     {
-        if (!WheelRequest.TryRead(body, out var wheel, out var error) || !charts.TryGet(wheel.Birth, out var chart, out error))
+        if (!WheelRequest.TryRead(body, out var wheel, out var error) || !charts.TryGet(wheel.Birth, wheel.Options, out var chart, out error))
             return error.ToResult();
         var name = pictures.NameOf(wheel);
         var url = address.For(request, name);
-        return TypedResults.Ok(new NatalWheelChartResponse(true, url, texts.WheelMessage));
+        var stated = wheel.Options.IsStated;
+        return TypedResults.Ok(new NatalWheelChartResponse(true, url, texts.WheelMessage,
+            stated ? ChartWords.Of(chart.Houses.Used) : null, stated ? chart.Houses.IsPolarFallback : null));
     }
 
     public static Results<FileContentHttpResult, JsonHttpResult<ApiError>> Picture(string name, ChartPictures pictures, ChartBook charts)
@@ -32,7 +34,7 @@ internal static class NatalHandlers
     }
 
     private static byte[]? Paint(WheelRequest wheel, ChartBook charts) =>
-        charts.TryGet(wheel.Birth, out var chart, out _)
-            ? WheelPainter.PaintPng(WheelChartMapping.ToWheel(chart), wheel.SizePx)
+        charts.TryGet(wheel.Birth, wheel.Options, out var chart, out _)
+            ? WheelPainter.PaintPng(WheelChartMapping.ToWheel(chart, wheel.Options.IsStated), wheel.SizePx)
             : null;
 }

@@ -5,8 +5,11 @@ namespace Orrery.Almanac.Natal;
 /// <summary>Writes a birth chart in the answer form the clients read.</summary>
 internal static class WesternHoroscopeWriter
 {
-    public static WesternHoroscopeResponse Write(BirthChart chart) =>
-        new(chart.Bodies.Select(Planet).ToList(), Houses(chart), Aspects(chart));
+    /// <summary>The answer; <paramref name="namesHouseSystem"/> when the request stated chart options.</summary>
+    public static WesternHoroscopeResponse Write(BirthChart chart, bool namesHouseSystem = false) =>
+        new(chart.Bodies.Select(Planet).ToList(), Houses(chart), Aspects(chart),
+            namesHouseSystem ? ChartWords.Of(chart.Houses.Used) : null,
+            namesHouseSystem ? chart.Houses.IsPolarFallback : null);
 
     private static WesternHoroscopePlanetDetails Planet(ChartBody body) =>
         new(body.Name, body.LongitudeDeg, body.DegreeInSign, body.SpeedDegPerDay, body.IsRetrograde,

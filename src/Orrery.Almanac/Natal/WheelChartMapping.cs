@@ -4,16 +4,18 @@ using Orrery.Ephemeris.Aspects;
 namespace Orrery.Almanac.Natal;
 
 /// <summary>What the wheel picture shows of a birth chart: the twelve bodies as glyphs (the ascendant is
-/// the drawn axis), the cusps, the angles and the major aspects.</summary>
+/// the drawn axis; Lilith too when the chart shows it), the cusps, the angles and the aspects; when the request stated
+/// chart options, a caption names the house system.</summary>
 internal static class WheelChartMapping
 {
-    public static WheelChart ToWheel(BirthChart chart)
+    public static WheelChart ToWheel(BirthChart chart, bool namesHouseSystem = false)
     {
         var planets = chart.Bodies.Where(b => b.Id != ChartBodies.AscendantId)
-            .Select(b => new WheelPoint(b.Name, ChartBodies.Glyphs[b.Id], b.LongitudeDeg, b.IsRetrograde)).ToList();
+            .Select(b => new WheelPoint(b.Name, ChartBodies.GlyphOf(b.Id), b.LongitudeDeg, b.IsRetrograde)).ToList();
         var aspects = chart.Aspects
             .Select(a => new WheelAspect(a.First.LongitudeDeg, a.Second.LongitudeDeg, KindOf(a.Kind))).ToList();
-        return new WheelChart(planets, chart.Houses.Cusps, chart.Houses.AscendantDeg, chart.Houses.MidheavenDeg, aspects);
+        return new WheelChart(planets, chart.Houses.Cusps, chart.Houses.AscendantDeg, chart.Houses.MidheavenDeg, aspects,
+            namesHouseSystem ? HouseSystemNames.Caption(chart.Houses) : null);
     }
 
     private static WheelAspectKind KindOf(AspectKind kind) => kind switch
@@ -22,6 +24,7 @@ internal static class WheelChartMapping
         AspectKind.Opposition => WheelAspectKind.Opposition,
         AspectKind.Trine => WheelAspectKind.Trine,
         AspectKind.Square => WheelAspectKind.Square,
-        _ => WheelAspectKind.Sextile,
+        AspectKind.Sextile => WheelAspectKind.Sextile,
+        _ => WheelAspectKind.Minor,
     };
 }

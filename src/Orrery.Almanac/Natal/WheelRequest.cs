@@ -3,9 +3,12 @@ using Orrery.Almanac.Requests;
 
 namespace Orrery.Almanac.Natal;
 
-/// <summary>A chart picture request: the birth, the side in pixels and the picture format (PNG only).</summary>
-internal sealed record WheelRequest(BirthDetails Birth, int SizePx)
+/// <summary>A chart picture request: the birth, the side in pixels, the picture format (PNG only) and the chart
+/// options.</summary>
+internal sealed record WheelRequest(BirthDetails Birth, int SizePx, ChartOptions Options)
 {
+    public WheelRequest(BirthDetails birth, int sizePx) : this(birth, sizePx, ChartOptions.Default) { }
+
     public const int DefaultSize = 920;
     public const int MinSize = 300;
     public const int MaxSize = 2000;
@@ -20,7 +23,9 @@ internal sealed record WheelRequest(BirthDetails Birth, int SizePx)
         if (body.TryGet("image_type", out var type) && !string.Equals(type.Trim(), "png", StringComparison.OrdinalIgnoreCase))
             fields.Fail(ApiError.BadRequest("imageType"));
         error = fields.Error;
-        request = new WheelRequest(birth, size);
-        return error is null;
+        if (error is not null || !ChartOptions.TryRead(body, out var options, out error))
+            return false;
+        request = new WheelRequest(birth, size, options);
+        return true;
     }
 }

@@ -5,7 +5,7 @@ using Orrery.Ephemeris.Bodies;
 namespace Orrery.Almanac.Reports;
 
 /// <summary>The closest major contacts between the Sun, Moon, Venus, Mars, Saturn and Ascendant of one chart
-/// and those of another, closest first: every contact within the chart orbs, up to ten; when fewer than five
+/// and those of another, closest first: every major contact within the first chart's orb set, up to ten; when fewer than five
 /// are that close, the nearest ones within <see cref="WideOrbs"/> (15° for every major aspect) fill in.</summary>
 internal static class Synastry
 {
@@ -18,7 +18,7 @@ internal static class Synastry
 
     public static IReadOnlyList<(Aspect Aspect, bool IsWide)> Contacts(BirthChart first, BirthChart second)
     {
-        var close = AspectFinder.Between(PointsOf(first), PointsOf(second), BirthChart.Orbs);
+        var close = AspectFinder.Between(PointsOf(first), PointsOf(second), ChartOrbs.MajorFor(first.Options));
         var chosen = close.OrderBy(a => a.OrbDeg).Take(MaxContacts).Select(a => (a, false)).ToList();
         if (chosen.Count >= MinContacts)
             return chosen;
