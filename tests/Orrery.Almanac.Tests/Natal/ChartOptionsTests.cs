@@ -120,6 +120,7 @@ public class ChartOptionsTests(AlmanacClient client) : IClassFixture<AlmanacClie
     [InlineData("personality_report/tropical", "lilith", "1")]
     [InlineData("general_ascendant_report/tropical", "orbs", "8")]
     [InlineData("life_forecast_report/tropical", "house_system", "placidus ")]
+    [InlineData("chart_meanings", "house_system", "Whole Sign")]
     public async Task An_unknown_option_is_refused_naming_the_member(string operation, string member, string value)
     {
         var (status, json) = await client.PostJson("/v1/" + operation, London.Body((member, value)));
@@ -150,6 +151,20 @@ public class ChartOptionsTests(AlmanacClient client) : IClassFixture<AlmanacClie
         var wholePng = await client.Http.GetByteArrayAsync(wholeUrl);
         Assert.Equal(0x89, wholePng[0]);
         Assert.NotEqual(plainPng, wholePng);
+    }
+
+    [Fact]
+    public async Task The_meanings_follow_the_chosen_houses()
+    {
+        var (status, json) = await client.PostJson("/v1/chart_meanings",
+            London.Body(("house_system", "whole_sign"), ("minor_aspects", "true"), ("lilith", "true")));
+
+        Assert.Equal(200, status);
+        var whole = Houses.Compute(Instant.FromUtc(London.Utc), London.Lat, London.Lon, HouseSystem.WholeSign);
+        var sun = json.GetProperty("points").EnumerateArray().First(p => p.GetProperty("name").GetString() == "Sun");
+        var chart = await Chart(London, ("house_system", "whole_sign"));
+        var sunLongitude = chart.GetProperty("planets")[0].GetProperty("full_degree").GetDouble();
+        Assert.Equal(Houses.HouseOf(sunLongitude, whole), sun.GetProperty("house").GetInt32());
     }
 
     [Fact]

@@ -20,6 +20,7 @@ public partial class UnchangedAnswerTests(AlmanacClient client) : IClassFixture<
         { "natal_wheel_chart", "london" }, { "natal_wheel_chart", "tromso" },
         { "general_ascendant_report/tropical", "sydney" }, { "personality_report/tropical", "london" },
         { "life_forecast_report/tropical", "tromso" }, { "love_compatibility_report/tropical", "london+sydney" },
+        { "chart_meanings", "london" }, { "chart_meanings", "tromso" },
     };
 
     [Theory]
