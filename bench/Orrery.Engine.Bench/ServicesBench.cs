@@ -5,8 +5,8 @@ using Orrery.Engine.Services.Storage;
 
 namespace Orrery.Engine.Bench;
 
-/// <summary>The services on the main thread: reading a chart-sized answer and one store change
-/// (which writes, flushes and renames the file).</summary>
+/// <summary>The services on the main thread: reading a chart-sized answer, one store change as the frame
+/// thread sees it (the write goes off the thread), and one change written through to the disk.</summary>
 [MemoryDiagnoser]
 public class ServicesBench
 {
@@ -69,11 +69,22 @@ public class ServicesBench
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Directory.Delete(_folder, recursive: true);
+    public void Cleanup()
+    {
+        _store.Flush();
+        Directory.Delete(_folder, recursive: true);
+    }
 
     [Benchmark]
     public Chart ReadChartAnswer() => JsonReader.Read<Chart>(_chartAnswer);
 
     [Benchmark]
     public void StoreChange() => _store.SetInt("StarsRated", ++_n);
+
+    [Benchmark]
+    public void StoreChangeWritten()
+    {
+        _store.SetInt("StarsRated", ++_n);
+        _store.Flush();
+    }
 }

@@ -11,8 +11,9 @@ public static class HelperProcess
     public static int Main(string[] args)
     {
         if (args is ["store-writer", var folder]) return WriteStoreForever(folder);
+        if (args is ["record-writer", var recordFolder]) return WriteRecordsForever(recordFolder);
         if (args is ["window", var scenario]) return RunWindowScenario(scenario);
-        Console.Error.WriteLine("usage: store-writer <folder> | window <scenario>");
+        Console.Error.WriteLine("usage: store-writer <folder> | record-writer <folder> | window <scenario>");
         return 2;
     }
 
@@ -28,6 +29,19 @@ public static class HelperProcess
         {
             Console.Out.WriteLine(e);
             return 1;
+        }
+    }
+
+    // Stores records of three keys that carry one number, as fast as it can, reporting each, until it is killed.
+    private static int WriteRecordsForever(string folder)
+    {
+        var store = new KeyValueStore(folder);
+        var padding = new string('x', 16 * 1024);
+        for (var i = 0; ; i++)
+        {
+            store.SetMany(new StoreChanges().String("first", $"{i}-{padding}").Int("second", i).String("third", $"{i}"));
+            Console.Out.WriteLine(i);
+            Console.Out.Flush();
         }
     }
 

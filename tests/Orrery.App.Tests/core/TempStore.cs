@@ -10,7 +10,15 @@ public sealed class TempStore : IDisposable
 
     public TempStore() => Store = new KeyValueStore(Folder);
 
-    public KeyValueStore Reopen() => new(Folder);
+    public KeyValueStore Reopen()
+    {
+        Store.Flush();
+        return new(Folder);
+    }
 
-    public void Dispose() => Directory.Delete(Folder, recursive: true);
+    public void Dispose()
+    {
+        Store.Flush();
+        Directory.Delete(Folder, recursive: true);
+    }
 }

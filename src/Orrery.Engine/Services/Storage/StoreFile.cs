@@ -23,18 +23,37 @@ internal class StoreFile
     /// <summary>Called after the temp file is flushed and before the rename; tests use it to crash there.</summary>
     internal Action<string>? BeforeRename { get; init; }
 
-    /// <summary>The stored values; an unreadable file is moved aside and gives none.</summary>
-    public IReadOnlyList<(string Key, object Value)> Load()
+    /// <summary>The stored values; an unreadable file, or one larger than <paramref name="maxBytes"/>, is moved
+    /// aside and gives none.</summary>
+    public IReadOnlyList<(string Key, object Value)> Load(long maxBytes)
     {
         RemoveStaleTemps();
         if (!File.Exists(Path)) return [];
+        string text;
         try
         {
             RestrictToOwner(Path);
-            return Parse(File.ReadAllText(Path, Encoding.UTF8));
+            using var stream = new FileStream(Path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            // Measured on the open file, so a file that grows after a check cannot slip past it.
+            if (stream.Length is var length && length > maxBytes)
+            {
+                stream.Dispose();
+                MoveAside($"it is {length} bytes, larger than the limit of {maxBytes}");
+                return [];
+            }
+            using var reader = new StreamReader(stream, Encoding.UTF8);
+            text = reader.ReadToEnd();
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException
-                                       or FormatException or OverflowException or InvalidCastException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            MoveAside(e.Message);
+            return [];
+        }
+        try
+        {
+            return Parse(text);
+        }
+        catch (Exception e) when (e is JsonException or FormatException or OverflowException or InvalidCastException)
         {
             MoveAside(e.Message);
             return [];
@@ -91,17 +110,25 @@ internal class StoreFile
 
     private void MoveAside(string reason)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = $"{Path}.corrupt-{stamp}";
         try
         {
-            File.Move(Path, aside, overwrite: true);
+            var aside = FreeAsideName();
+            File.Move(Path, aside);
             Log.Error($"store: {Path} was unreadable ({reason}); kept it as {aside} and started empty");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"store: {Path} was unreadable ({reason}) and could not be moved aside: {e.Message}");
         }
+    }
+
+    // Two stores set aside in the same second get their own names; an older copy is never overwritten.
+    private string FreeAsideName()
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var aside = $"{Path}.corrupt-{stamp}";
+        for (var n = 2; File.Exists(aside); n++) aside = $"{Path}.corrupt-{stamp}-{n.ToString(CultureInfo.InvariantCulture)}";
+        return aside;
     }
 
     /// <summary>Deletes temp files left by writers killed mid-write: this process's own, and those of processes

@@ -15,9 +15,22 @@ public sealed class PeopleSectionTests : IDisposable
 
     private readonly string _folder = Directory.CreateTempSubdirectory("orrery-people").FullName;
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose()
+    {
+        foreach (var store in _opened) store.Flush();
+        Directory.Delete(_folder, recursive: true);
+    }
 
-    private KeyValueStore Open() => new(_folder);
+    private readonly List<KeyValueStore> _opened = [];
+
+    // A fresh store on the folder, as after a restart: the stores opened before have written their changes.
+    private KeyValueStore Open()
+    {
+        foreach (var store in _opened) store.Flush();
+        var opened = new KeyValueStore(_folder);
+        _opened.Add(opened);
+        return opened;
+    }
 
     private string[] Backups() => Directory.GetFiles(_folder, KeyValueStore.FileName + ".people-*");
 

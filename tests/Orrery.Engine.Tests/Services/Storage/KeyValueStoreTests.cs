@@ -16,6 +16,7 @@ public sealed class KeyValueStoreTests : IDisposable
         var store = new KeyValueStore(_folder);
         store.SetString("sign", "Leo");
         store.SetInt("StarsRated", 4);
+        store.Flush();
 
         var reopened = new KeyValueStore(_folder);
         Assert.Equal("Leo", reopened.GetString("sign"));
@@ -33,6 +34,7 @@ public sealed class KeyValueStoreTests : IDisposable
         var store = new KeyValueStore(_folder);
         store.SetString("IsRated", "yes");
         store.SetInt("IsRated", 1);
+        store.Flush();
         var reopened = new KeyValueStore(_folder);
         Assert.Equal(1, reopened.GetInt("IsRated"));
         Assert.Equal("", reopened.GetString("IsRated"));
@@ -55,17 +57,19 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.False(File.Exists(StorePath));
 
         store.SetString("sign", "Aries");
+        store.Flush();
         Assert.Equal("Aries", new KeyValueStore(_folder).GetString("sign"));
     }
 
     [Fact]
     public void A_crash_between_temp_write_and_rename_keeps_the_old_file_whole()
     {
-        new KeyValueStore(_folder).SetString("sign", "Leo");
+        WriteAndFlush("sign", "Leo");
         var before = File.ReadAllText(StorePath);
         var crashing = new KeyValueStore(new StoreFile(StorePath) { BeforeRename = _ => throw new SimulatedCrash() });
 
-        Assert.Throws<SimulatedCrash>(() => crashing.SetString("sign", "Virgo"));
+        crashing.SetString("sign", "Virgo");
+        crashing.Flush();
 
         Assert.Equal(before, File.ReadAllText(StorePath));
         Assert.Equal("Leo", new KeyValueStore(_folder).GetString("sign"));
@@ -74,12 +78,13 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void A_half_written_temp_file_left_by_a_killed_writer_is_ignored()
     {
-        new KeyValueStore(_folder).SetString("sign", "Leo");
+        WriteAndFlush("sign", "Leo");
         File.WriteAllText(StorePath + ".tmp-4242", """{"sign": "Vir""");
 
         var store = new KeyValueStore(_folder);
         Assert.Equal("Leo", store.GetString("sign"));
         store.SetInt("StarsRated", 5);
+        store.Flush();
         Assert.Equal(5, new KeyValueStore(_folder).GetInt("StarsRated"));
     }
 
@@ -91,6 +96,7 @@ public sealed class KeyValueStoreTests : IDisposable
         var store = new KeyValueStore(blocked);
 
         store.SetString("sign", "Leo");
+        store.Flush();
 
         Assert.Equal("Leo", store.GetString("sign"));
     }
@@ -107,6 +113,13 @@ public sealed class KeyValueStoreTests : IDisposable
 
     private sealed class SimulatedCrash : Exception;
 
+    private void WriteAndFlush(string key, string value)
+    {
+        var store = new KeyValueStore(_folder);
+        store.SetString(key, value);
+        store.Flush();
+    }
+
     [Fact]
     public void The_file_and_its_temp_file_are_readable_by_the_user_only()
     {
@@ -115,6 +128,7 @@ public sealed class KeyValueStoreTests : IDisposable
         UnixFileMode? tempMode = null;
         var store = new KeyValueStore(new StoreFile(StorePath) { BeforeRename = temp => tempMode = File.GetUnixFileMode(temp) });
         store.SetString("sign", "Leo");
+        store.Flush();
         Assert.Equal(ownerOnly, tempMode);
         Assert.Equal(ownerOnly, File.GetUnixFileMode(StorePath));
 

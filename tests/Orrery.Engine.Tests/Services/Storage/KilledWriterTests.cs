@@ -29,6 +29,29 @@ public sealed class KilledWriterTests : IDisposable
         Assert.Empty(Directory.GetFiles(_folder, "*.corrupt-*"));
     }
 
-    private static Process StartWriter(string folder) =>
-        ChildProcess.Start(typeof(HelperProcess).Assembly, isErrorRead: false, "store-writer", folder);
+    [Fact]
+    public void A_record_stored_together_is_never_split_by_a_kill_at_a_random_moment()
+    {
+        for (var kill = 0; kill < 12; kill++)
+        {
+            using (var writer = StartWriter(_folder, "record-writer"))
+            {
+                var records = Random.Shared.Next(1, 400);
+                for (var seen = 0; seen < records;)
+                    if (writer.StandardOutput.ReadLine() is not null) seen++;
+                writer.Kill(entireProcessTree: true);
+                writer.WaitForExit();
+            }
+
+            var store = new KeyValueStore(_folder);
+            if (!store.HasKey("second")) continue;   // killed before its first write
+            var number = store.GetInt("second");
+            Assert.Equal($"{number}", store.GetString("third"));
+            Assert.StartsWith($"{number}-", store.GetString("first"));
+        }
+        Assert.Empty(Directory.GetFiles(_folder, "*.corrupt-*"));
+    }
+
+    private static Process StartWriter(string folder, string mode = "store-writer") =>
+        ChildProcess.Start(typeof(HelperProcess).Assembly, isErrorRead: false, mode, folder);
 }
