@@ -18,9 +18,20 @@ public sealed class LocalizationTests : IDisposable
         File.WriteAllText(Path.Combine(_folder, "broken.json"), "{ not json");
     }
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    private KeyValueStore? _lastStore;
 
-    private KeyValueStore Store() => new(Path.Combine(_folder, "store"));
+    public void Dispose()
+    {
+        _lastStore?.Flush();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    // The store as after a restart: the one opened before has written its changes.
+    private KeyValueStore Store()
+    {
+        _lastStore?.Flush();
+        return _lastStore = new KeyValueStore(Path.Combine(_folder, "store"));
+    }
 
     [Theory]
     [InlineData("en-US", "Loading", "Loading")]
