@@ -9,6 +9,7 @@ using Orrery.Almanac.Numerology;
 using Orrery.Almanac.Reports;
 using Orrery.Almanac.Requests;
 using Orrery.Almanac.Tarot;
+using Orrery.Almanac.Transits;
 
 namespace Orrery.Almanac;
 
@@ -63,6 +64,7 @@ internal static class AlmanacApi
         v1.MapPost("/life_forecast_report/tropical", ReportHandlers.LifeForecast);
         v1.MapPost("/love_compatibility_report/tropical", ReportHandlers.LoveCompatibility);
         v1.MapPost(MeaningHandlers.Path, MeaningHandlers.ChartMeanings);
+        v1.MapPost(TransitHandlers.Path, TransitHandlers.Transits);
     }
 
     /// <summary>Whether a path is one of the open GET paths, whose other methods get their own 405 text.</summary>

@@ -7,6 +7,7 @@ using Orrery.Almanac.Numerology;
 using Orrery.Almanac.Reports;
 using Orrery.Almanac.Sky;
 using Orrery.Almanac.Tarot;
+using Orrery.Almanac.Transits;
 
 namespace Orrery.Almanac.Hosting;
 
@@ -38,6 +39,8 @@ internal static class AlmanacServices
         services.AddSingleton<LifeForecastWriter>();
         services.AddSingleton(new LoveWriter(LoveTexts.Load()));
         services.AddSingleton(new MeaningWriter(MeaningTexts.LoadComplete()));
+        services.AddSingleton<TransitPathCache>();
+        services.AddSingleton<TransitFinder>();
 
         // Read on first use (or by the host's warm-up), so starting the service does not wait for them.
         services.AddSingleton(_ => NumerologyTexts.Load());

@@ -75,7 +75,10 @@ internal sealed class BodyTrack
 
     /// <summary>Every instant in (from, to) at which the body passes <paramref name="targetDeg"/>, with its
     /// direction then, in time order.</summary>
-    public void Crossings(double targetDeg, double toJd, List<(double Jd, bool IsRetrograde)> into)
+    /// <param name="acceptErrorDays">When positive, a Newton step is taken as the last one once the curvature
+    /// between the knots says it leaves an error under this many days; otherwise steps must shrink to
+    /// <see cref="ToleranceDays"/>.</param>
+    public void Crossings(double targetDeg, double toJd, List<(double Jd, bool IsRetrograde)> into, double acceptErrorDays = 0)
     {
         for (int i = 1; i < _knots.Count; i++)
         {
@@ -84,10 +87,39 @@ internal sealed class BodyTrack
             double da = Arc.Wrap180(a.Lon - targetDeg), db = Arc.Wrap180(b.Lon - targetDeg);
             bool crosses = isIncreasing ? da < 0 && db >= 0 && db - da < 180 : da > 0 && db <= 0 && da - db < 180;
             if (!crosses) continue;
-            double guess = a.Jd + (b.Jd - a.Jd) * da / (da - db);
-            double t = RootFinder.Newton(jd => Offset(jd, targetDeg), guess, a.Jd, b.Jd, isIncreasing, ToleranceDays);
+            double accept = acceptErrorDays > 0 ? AcceptStep(a, b, acceptErrorDays) : ToleranceDays;
+            double t = RootFinder.Newton(jd => Offset(jd, targetDeg), HermiteGuess(a, b, da, db), a.Jd, b.Jd, isIncreasing, accept);
             if (t < toJd) into.Add((t, !isIncreasing));
         }
+    }
+
+    // The cubic through both knots' longitudes and speeds places the crossing far closer than a straight line,
+    // often within seconds, so one evaluation of the ephemeris usually confirms it.
+    private static double HermiteGuess(Knot a, Knot b, double da, double db)
+    {
+        double h = b.Jd - a.Jd, ma = a.Speed * h, mb = b.Speed * h;
+        double Value(double s)
+        {
+            double s2 = s * s, s3 = s2 * s;
+            return (2 * s3 - 3 * s2 + 1) * da + (s3 - 2 * s2 + s) * ma + (-2 * s3 + 3 * s2) * db + (s3 - s2) * mb;
+        }
+        double lo = 0, hi = 1;
+        bool isIncreasing = db > da;
+        for (int i = 0; i < 40; i++)
+        {
+            double mid = 0.5 * (lo + hi);
+            if ((Value(mid) < 0) == isIncreasing) lo = mid; else hi = mid;
+        }
+        return a.Jd + h * 0.5 * (lo + hi);
+    }
+
+    // A Newton step δ leaves an error of about |acceleration| / |speed| × δ²: the knots bound both (the
+    // acceleration taken four times their mean, for safety), so the step that meets the error is known in advance.
+    private static double AcceptStep(Knot a, Knot b, double acceptErrorDays)
+    {
+        double slowest = Math.Min(Math.Abs(a.Speed), Math.Abs(b.Speed));
+        double acceleration = 4 * Math.Abs(b.Speed - a.Speed) / (b.Jd - a.Jd) + 1e-9;
+        return Math.Max(ToleranceDays, Math.Sqrt(acceptErrorDays * slowest / acceleration));
     }
 
     /// <summary>Sampling step in days: below half the shortest gap between the body's stations, and short enough

@@ -11,6 +11,7 @@ public sealed class TransitPath
 {
     // A margin on the swept range, so a crossing at a station's turning point is never skipped.
     private const double SweepMarginDeg = 1e-6;
+    private const double CrossingErrorDays = 1.0 / 864000;
     private readonly BodyTrack _track;
     private readonly double _toJd;
     private readonly (double StartDeg, double MinOffsetDeg, double MaxOffsetDeg) _sweep;
@@ -50,6 +51,19 @@ public sealed class TransitPath
         }
         found.Sort((a, b) => a.At.JulianDayUt.CompareTo(b.At.JulianDayUt));
         return found;
+    }
+
+    /// <summary>Every instant in the window at which the body passes <paramref name="lonDeg"/> (degrees, any finite
+    /// value), with its direction then, in time order, each refined on the ephemeris to within about a tenth of a
+    /// second (near a station, where the body crawls, to the same small step in longitude).</summary>
+    public IReadOnlyList<LongitudeCrossing> Crossings(double lonDeg)
+    {
+        Guard.Finite(lonDeg, nameof(lonDeg));
+        double lon = Arc.Normalize(lonDeg);
+        if (!IsSwept(lon)) return [];
+        var hits = new List<(double Jd, bool IsRetrograde)>();
+        _track.Crossings(lon, _toJd, hits, CrossingErrorDays);
+        return hits.ConvertAll(h => new LongitudeCrossing(Instant.FromJulianDayUt(h.Jd), h.IsRetrograde));
     }
 
     // Slow bodies cover a few degrees in a window: most targets can be ruled out without scanning the path.
