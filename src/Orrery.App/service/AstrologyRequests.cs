@@ -80,6 +80,18 @@ public static class AstrologyRequests
     public static void LoveCompatibilityReportTropical(Action<string> handlerMethod, BirthDetails primary, BirthDetails secondary) =>
         Send(handlerMethod, "/v1/love_compatibility_report/tropical", Birth(Birth(new RequestBody(), "p_", primary), "s_", secondary));
 
+    /// Our own operation: every transit of a range (from a UTC moment, a whole number of days up to 400) to a
+    /// birth chart. A birth whose time is unknown says so, and gets no transits to the angles.
+    public static void NatalTransits(Action<string> handlerMethod, BirthDetails birth, DateTime fromUtc, int days,
+        Action<RequestError>? errorHandler = null)
+    {
+        var body = Birth(new RequestBody(), "", birth)
+            .Add("from", fromUtc.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", System.Globalization.CultureInfo.InvariantCulture))
+            .Add("days", days);
+        if (!birth.IsTimeKnown) body.Add("time_known", "false");
+        Send(handlerMethod, "/v1/natal_transits", body, errorHandler);
+    }
+
     public static void TarotPredictionReport(Action<string> handlerMethod, int careerCardId, int loveCardId, int financeCardId) =>
         Send(handlerMethod, "/v1/tarot_predictions",
             new RequestBody().Add("career", careerCardId).Add("love", loveCardId).Add("finance", financeCardId));

@@ -56,6 +56,13 @@ public sealed class AstrologyRequestsTests : IDisposable
             "/v1/love_compatibility_report/tropical",
             "{\"p_day\":\"7\",\"p_month\":\"3\",\"p_year\":\"1990\",\"p_hour\":\"14\",\"p_min\":\"5\",\"p_lat\":\"40.71278\",\"p_lon\":\"-74.00597\",\"p_tzone\":\"-5\"," +
             "\"s_day\":\"21\",\"s_month\":\"11\",\"s_year\":\"1988\",\"s_hour\":\"0\",\"s_min\":\"59\",\"s_lat\":\"28.61394\",\"s_lon\":\"77.20902\",\"s_tzone\":\"5.5\"}" },
+        { "NatalTransits", h => AstrologyRequests.NatalTransits(h, new BirthDetails(7, 3, 1990, 14, 5, 40.71278f, -74.00597f, -5f, "", ""),
+                new DateTime(2027, 1, 4, 5, 0, 0, DateTimeKind.Utc), 365),
+            "/v1/natal_transits", "{" + Birth + ",\"from\":\"2027-01-04T05:00:00Z\",\"days\":\"365\"}" },
+        { "NatalTransits", h => AstrologyRequests.NatalTransits(h, new BirthDetails(7, 3, 1990, 12, 0, 40.71278f, -74.00597f, -5f, "", "") { IsTimeKnown = false },
+                new DateTime(2027, 1, 4, 5, 0, 0, DateTimeKind.Utc), 1),
+            "/v1/natal_transits", "{" + Birth.Replace("\"hour\":\"14\",\"min\":\"5\"", "\"hour\":\"12\",\"min\":\"0\"")
+                + ",\"from\":\"2027-01-04T05:00:00Z\",\"days\":\"1\",\"time_known\":\"false\"}" },
         { "TarotPredictionReport", h => AstrologyRequests.TarotPredictionReport(h, 3, 41, 77), "/v1/tarot_predictions",
             "{\"career\":\"3\",\"love\":\"41\",\"finance\":\"77\"}" },
         { "ChineseZodiac", h => AstrologyRequests.ChineseZodiac(h, 7, 3, 2020), "/v1/chinese_zodiac", "{\"day\":\"7\",\"month\":\"3\",\"year\":\"2020\"}" },
@@ -83,7 +90,9 @@ public sealed class AstrologyRequestsTests : IDisposable
     }
 
     [Fact]
-    public void All_23_operations_are_covered() => Assert.Equal(23, Operations.Count);
+    // The service's 23, and ours beside them.
+    public void All_23_operations_are_covered() =>
+        Assert.Equal(23, Operations.Select(o => (string)o[0]).Distinct().Count(name => name != nameof(AstrologyRequests.NatalTransits)));
 
     [Theory]
     [InlineData("Asia/Kolkata", "5.5")]
