@@ -6,7 +6,8 @@ using Orrery.Engine.Ui;
 namespace Orrery.App.Controls;
 
 /// Brings a released picker column to rest with its nearest row exactly on the marker, once the
-/// glide has slowed down; a tap on a row (no drag) glides that row onto the marker instead.
+/// glide has slowed down; a tap on a row (no drag) glides that row onto the marker instead. Rows the column
+/// has dimmed are never rested on, and a tap on one does nothing.
 public class ScrollRowSnap : Component, IPointerListener
 {
     /// Glide speed (canvas units per second) below which the column stops gliding and snaps.
@@ -29,7 +30,8 @@ public class ScrollRowSnap : Component, IPointerListener
     public void OnPointer(PointerEventKind kind, PointerEvent e)
     {
         if (column is null || column.elements.Length == 0) return;
-        _tapped = NearestRow(column.elements, e.Position.Y);
+        var row = NearestRow(column.elements, column.elements.Length, e.Position.Y);
+        if (column.IsEnabled(Array.IndexOf(column.elements, row))) _tapped = row;
     }
 
     protected override void OnFrame(FrameTime time)
@@ -38,7 +40,7 @@ public class ScrollRowSnap : Component, IPointerListener
         if (view.IsDragging) _tapped = null;
         if (view.IsDragging || MathF.Abs(view.Velocity) > SnapSpeed || column.elements.Length == 0) return;
         var markerY = marker.Transform.WorldPosition.Y;
-        var offset = markerY - (_tapped ?? NearestRow(column.elements, markerY)).Transform.WorldPosition.Y;
+        var offset = markerY - (_tapped ?? NearestRow(column.elements, Math.Max(1, column.EnabledRows), markerY)).Transform.WorldPosition.Y;
         if (MathF.Abs(offset) < 0.01f)
         {
             _tapped = null;
@@ -50,11 +52,11 @@ public class ScrollRowSnap : Component, IPointerListener
         content.Position += new Vector2(0, step / (scale == 0 ? 1 : scale));
     }
 
-    private static Node NearestRow(Node[] rows, float y)
+    private static Node NearestRow(Node[] rows, int count, float y)
     {
         var best = rows[0];
-        foreach (var row in rows)
-            if (MathF.Abs(y - row.Transform.WorldPosition.Y) < MathF.Abs(y - best.Transform.WorldPosition.Y)) best = row;
+        for (var i = 1; i < count && i < rows.Length; i++)
+            if (MathF.Abs(y - rows[i].Transform.WorldPosition.Y) < MathF.Abs(y - best.Transform.WorldPosition.Y)) best = rows[i];
         return best;
     }
 }

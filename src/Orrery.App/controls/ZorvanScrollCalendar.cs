@@ -6,7 +6,8 @@ using Orrery.Engine.Tree;
 namespace Orrery.App.Controls;
 
 /// The date picker: three columns whose rows are named by their values (day, month, year).
-/// Readers take Day, Month, FullMonth and Year when they need the date.
+/// Readers take Day, Month, FullMonth and Year when they need the date. Days the shown month does not have
+/// are dimmed; the day the user chose is kept, so 31 January shows 28 in February and 31 again in March.
 public class ZorvanScrollCalendar : Component
 {
     public static readonly string[] MonthNames =
@@ -26,6 +27,12 @@ public class ZorvanScrollCalendar : Component
     public string year = "2020";
 
     private (int Day, int Month, int Year)? _pending;
+    // The day the user last chose, and the day this picker last turned the column to.
+    private int _keptDay = 1;
+    private int _shownDay = 1;
+
+    /// The day the user chose, which the picker shows again whenever the month has it.
+    public int KeptDay => _keptDay;
 
     /// The picked day, never past the last day of the picked month (31 February reads as 28 or 29).
     public int Day => Math.Min(ParseNumber(day), DaysIn(Month, Year));
@@ -52,15 +59,27 @@ public class ZorvanScrollCalendar : Component
         if (days31Vert is not null) day = days31Vert.GetResults();
         if (monthVert is not null) month = monthVert.GetResults();
         if (yearsVert is not null) year = yearsVert.GetResults();
-        // A day past the month's end is shown as the month's last day once the column comes to rest.
-        if (ParseNumber(day) > Day && days31Vert is { IsSettled: true } days && days.ScrollTo(Day.ToString(CultureInfo.InvariantCulture)))
-            day = days.GetResults();
+        if (days31Vert is { } days) FollowDays(days);
+    }
+
+    // Once the day column rests: a day the user moved it to is kept (a dimmed one counts as the month's
+    // last); then the column shows the kept day, or the month's last when the month is shorter.
+    private void FollowDays(ZorvanVerticalScroller days)
+    {
+        var length = DaysIn(Month, Year);
+        days.EnabledRows = length;
+        if (!days.IsSettled || _pending is not null) return;
+        var resting = ParseNumber(day);
+        if (resting != _shownDay && resting > 0) _keptDay = Math.Min(resting, length);
+        var shown = Math.Min(_keptDay, length);
+        _shownDay = shown;
+        if (resting != shown && days.ScrollTo(shown.ToString(CultureInfo.InvariantCulture))) day = days.GetResults();
     }
 
     private bool TryTurnTo((int Day, int Month, int Year) date)
     {
         if (days31Vert is { IsLaidOut: false } || monthVert is { IsLaidOut: false } || yearsVert is { IsLaidOut: false }) return false;
-        days31Vert?.ScrollTo(date.Day.ToString(CultureInfo.InvariantCulture));
+        if (days31Vert?.ScrollTo(date.Day.ToString(CultureInfo.InvariantCulture)) == true) (_keptDay, _shownDay) = (date.Day, date.Day);
         if (date.Month is >= 1 and <= 12) monthVert?.ScrollTo(MonthNames[date.Month - 1]);
         yearsVert?.ScrollTo(date.Year.ToString(CultureInfo.InvariantCulture));
         return true;

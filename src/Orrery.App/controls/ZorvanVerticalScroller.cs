@@ -24,7 +24,29 @@ public class ZorvanVerticalScroller : Component
     /// where overlapping areas would otherwise show as faint boxes.
     public Color hitAreaColor = new(0f, 0f, 0f, 0.01f);
 
+    /// How much a row that cannot be chosen keeps of its colour's alpha.
+    public const float DimmedAlpha = 0.28f;
+
+    private int _enabledRows = int.MaxValue;
+    private Color[]? _rowColors;
+
     public string GetResults() => result;
+
+    /// How many rows from the top can be chosen; the rows past them are dimmed and a released column or a
+    /// tap never rests on them (the day column in a short month).
+    public int EnabledRows
+    {
+        get => Math.Min(_enabledRows, elements.Length);
+        set
+        {
+            if (value == _enabledRows) return;
+            _enabledRows = value;
+            Dim();
+        }
+    }
+
+    /// Whether the row at this index can be chosen.
+    public bool IsEnabled(int row) => row < EnabledRows;
 
     /// True once the rows have been placed apart by their list (a column never shown yet is not).
     public bool IsLaidOut => elements.Length < 2 || elements[0].Transform.WorldPosition != elements[1].Transform.WorldPosition;
@@ -51,6 +73,14 @@ public class ZorvanVerticalScroller : Component
 
     /// Scale of a row at a distance from the marker: full on it, 0.4 at 200 units, never below 0.3.
     public static float ScaleAt(float rowDistance) => MathF.Max(0.3f, 1f / (rowDistance * 1.5f / 200f + 1f));
+
+    private void Dim()
+    {
+        _rowColors ??= elements.Select(e => e.GetComponent<Label>()?.Color ?? Color.White).ToArray();
+        for (var i = 0; i < elements.Length && i < _rowColors.Length; i++)
+            if (elements[i].GetComponent<Label>() is { } label)
+                label.Color = IsEnabled(i) ? _rowColors[i] : _rowColors[i].WithAlpha(_rowColors[i].A * DimmedAlpha);
+    }
 
     // Nearly invisible surfaces, so a drag that starts anywhere on a row moves the column.
     protected override void OnCreated()

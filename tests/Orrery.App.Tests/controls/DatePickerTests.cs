@@ -68,8 +68,9 @@ public sealed class DatePickerTests : IDisposable
         Assert.Equal((28, 2, 1985), (Calendar.Day, Calendar.Month, Calendar.Year));
         _scene.Host.StepSeconds(1);
         Assert.Equal("28", Calendar.days31Vert!.GetResults());
+        // The day chosen was the 31st: a leap year's February shows as much of it as it has.
         _scene.DragColumn("Years", -1);
-        Assert.Equal((28, 2, 1984), (Calendar.Day, Calendar.Month, Calendar.Year));
+        Assert.Equal((29, 2, 1984), (Calendar.Day, Calendar.Month, Calendar.Year));
     }
 
     [Theory]
@@ -120,20 +121,67 @@ public sealed class DatePickerTests : IDisposable
     }
 
     [Fact]
-    public void A_tapped_day_past_the_end_of_February_glides_there_and_then_rests_on_the_twenty_eighth()
+    public void Days_the_shown_month_lacks_are_dimmed_and_a_tap_on_one_chooses_nothing()
     {
         OpenPicker();
         _scene.DragColumn("Months", 1);
         _scene.DragColumn("Days", 27);
         Assert.Equal("28", Calendar.days31Vert!.GetResults());
+        var rows = Calendar.days31Vert.elements;
+        Assert.Equal(28, Calendar.days31Vert.EnabledRows);
+        Assert.All(rows[28..], r => Assert.Equal(AppStyleAlpha(rows[0]) * ZorvanVerticalScroller.DimmedAlpha, AppStyleAlpha(r), 4));
+
         _scene.Host.ClickAt(_scene.Host.Get(WheelScene.PickerPath + "Days/Content/30").Transform.WorldCenter);
-        _scene.Host.Step(3);
-        Assert.Equal("29", Calendar.days31Vert.GetResults());
         _scene.Host.StepSeconds(2);
+
         Assert.Equal("28", Calendar.days31Vert.GetResults());
-        Assert.InRange(Calendar.days31Vert.distance.Min(), 0f, 0.01f);
         Assert.Equal((28, 2, 1990), (Calendar.Day, Calendar.Month, Calendar.Year));
+        _scene.DragColumn("Months", 1);
+        Assert.All(rows, r => Assert.Equal(AppStyleAlpha(rows[0]), AppStyleAlpha(r), 4));
     }
+
+    [Fact]
+    public void The_chosen_day_comes_back_when_the_month_has_it_again()
+    {
+        OpenPicker();
+        _scene.DragColumn("Days", 30);
+        Assert.Equal((31, 1), (Calendar.Day, Calendar.Month));
+        _scene.DragColumn("Months", 1);
+        Assert.Equal((28, 2), (Calendar.Day, Calendar.Month));
+        Assert.Equal("28", Calendar.days31Vert!.GetResults());
+        _scene.DragColumn("Months", 1);
+        Assert.Equal((31, 3), (Calendar.Day, Calendar.Month));
+        Assert.Equal("31", Calendar.days31Vert.GetResults());
+        Assert.Equal(31, Calendar.KeptDay);
+    }
+
+    [Fact]
+    public void A_day_dragged_into_the_dimmed_days_rests_on_the_last_day_and_is_kept_as_that()
+    {
+        OpenPicker();
+        _scene.DragColumn("Months", 1);
+        _scene.DragColumn("Days", 29);
+        _scene.Host.StepSeconds(2);
+        Assert.Equal(("28", 28), (Calendar.days31Vert!.GetResults(), Calendar.KeptDay));
+        _scene.DragColumn("Months", -1);
+        Assert.Equal((28, 1), (Calendar.Day, Calendar.Month));
+    }
+
+    [Fact]
+    public void The_twenty_ninth_of_February_follows_the_leap_years()
+    {
+        OpenPicker();
+        _scene.DragColumn("Years", 6);
+        _scene.DragColumn("Months", 1);
+        _scene.DragColumn("Days", 28);
+        Assert.Equal((29, 2, 1996), (Calendar.Day, Calendar.Month, Calendar.Year));
+        _scene.DragColumn("Years", 1);
+        Assert.Equal((28, 2, 1997), (Calendar.Day, Calendar.Month, Calendar.Year));
+        _scene.DragColumn("Years", 3);
+        Assert.Equal((29, 2, 2000), (Calendar.Day, Calendar.Month, Calendar.Year));
+    }
+
+    private static float AppStyleAlpha(Node row) => row.GetComponent<Label>()!.Color.A;
 
     [Fact]
     public void Every_row_gets_a_nearly_invisible_hit_area_so_a_drag_anywhere_on_it_moves_the_column()
