@@ -19,17 +19,11 @@ public class BirthDetailForm : BirthEntryForm
     public override void NextButtonAction()
     {
         Log.Write("BirthDetailForm NextButtonAction");
-        WhenZoneSettled(Accept);
+        SubmitWhenReady(Accept);
     }
 
-    private void Accept()
+    private void Accept(BirthDetails birth)
     {
-        if (!InputValidations()) return;
-        if (ReadDetails() is not { } birth)
-        {
-            FieldCheck.Play(placeOfBirthInput);
-            return;
-        }
         if (!SettingsManager.isChangeForSettings)
         {
             ExtClass.Off(dependPanel);

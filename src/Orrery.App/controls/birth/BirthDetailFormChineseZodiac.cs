@@ -7,13 +7,18 @@ using Orrery.Engine.Ui;
 namespace Orrery.App.Controls;
 
 /// The Chinese page's form: the birth date only. Next always moves on, except that a date that does
-/// not exist (31 February) is never sent: the picker shakes and the form stays.
+/// not exist or lies in the future is never sent: the picker shakes, the line under it says why, and the
+/// form stays.
 public class BirthDetailFormChineseZodiac : Component
 {
     public Button? nextButton;
     public Node? dependPanel;
     public IChineseZodiacPage? chineseHoroscopesManager;
     public ZorvanScrollCalendar? calendar;
+    /// The line under the date that says what is wrong with it.
+    public Label? dateMessage;
+
+    private bool _isFollowing;
 
     /// Fires with the day, month and year each time Next is accepted, after the page's CallAPI.
     public event Action<int, int, int>? OnNextAccepted;
@@ -23,7 +28,10 @@ public class BirthDetailFormChineseZodiac : Component
         Log.Write("BirthDetailFormChineseZodiac NextButtonAction");
         if (calendar is null) return;
         int day = calendar.Day, month = calendar.Month, year = calendar.Year;
-        if (!OffsetAtBirth.IsRealDate(year, month, day))
+        var fault = DateFault();
+        BirthFormMessages.Show(dateMessage, fault);
+        _isFollowing = fault is not null;
+        if (fault is not null)
         {
             FieldCheck.Play(calendar);
             return;
@@ -41,4 +49,13 @@ public class BirthDetailFormChineseZodiac : Component
     }
 
     protected override void OnCreated() => nextButton?.Clicked.Add(NextButtonAction);
+
+    protected override void OnFrame(Engine.Loop.FrameTime time)
+    {
+        if (_isFollowing) BirthFormMessages.Show(dateMessage, DateFault());
+    }
+
+    private string? DateFault() => calendar is null
+        ? null
+        : BirthFieldRules.Date(calendar.Year, calendar.Month, calendar.Day, Loop?.Clock.UtcNow ?? DateTime.UtcNow);
 }

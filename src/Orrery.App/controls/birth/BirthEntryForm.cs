@@ -55,8 +55,11 @@ public abstract class BirthEntryForm : Component
     /// The chosen place as its suggestion read.
     public string PlaceName { get; private set; } = "";
 
-    public int BirthHour => TimeFieldCheck.Value(hoursInput);
-    public int BirthMinutes => TimeFieldCheck.Value(minutesInput);
+    public int BirthHour => Math.Max(0, BirthFieldRules.Number(hoursInput?.Text ?? ""));
+    public int BirthMinutes => Math.Max(0, BirthFieldRules.Number(minutesInput?.Text ?? ""));
+
+    /// The lines under the entries that say what is wrong with them.
+    public BirthFormMessages Messages { get; } = new();
     public ZorvanScrollCalendar? CalenderData => calendar;
 
     public void SetButtonText(string text)
@@ -65,23 +68,18 @@ public abstract class BirthEntryForm : Component
         if (caption is not null) caption.Text = text;
     }
 
-    /// Checks every entry at once, marking each faulty field; an hour or minute out of range is set to
-    /// the nearest end ("23", "59") and accepted.
+    /// Checks every entry at once: each faulty one shakes and says what is wrong under it, and goes on saying
+    /// so until it is good. A place whose time zone is still under way is not a fault.
     public bool InputValidations()
     {
-        var isValid = TimeFieldCheck.Check(hoursInput, 23, "23");
-        isValid &= TimeFieldCheck.Check(minutesInput, 59, "59");
-        if (calendar is not null && !OffsetAtBirth.IsRealDate(calendar.Year, calendar.Month, calendar.Day))
-        {
-            FieldCheck.Play(calendar);
-            isValid = false;
-        }
-        if (!HasChosenPlace)
-        {
-            FieldCheck.Play(placeOfBirthInput);
-            return false;
-        }
-        return isValid;
+        var faults = Faults();
+        Shake(hoursInput, faults.Hour);
+        Shake(minutesInput, faults.Minute);
+        Shake(calendar, faults.Date);
+        Shake(placeOfBirthInput, faults.Place);
+        Messages.IsFollowing = faults.Any;
+        ShowMessages(faults);
+        return !faults.Any;
     }
 
     /// The entries with the offset at birth, or null when some entry is faulty or the zone is still unknown.
@@ -96,12 +94,16 @@ public abstract class BirthEntryForm : Component
 
     /// Checks the entries (after the place's time zone has come, if it is under way) and hands the
     /// birth to <paramref name="proceed"/> when all are good.
-    public void SubmitWhenReady(Action<BirthDetails> proceed) => WhenZoneSettled(() =>
+    public void SubmitWhenReady(Action<BirthDetails> proceed)
     {
         if (!InputValidations()) return;
-        if (ReadDetails() is { } details) proceed(details);
-        else FieldCheck.Play(placeOfBirthInput);
-    });
+        WhenZoneSettled(() =>
+        {
+            if (!InputValidations()) return;
+            if (ReadDetails() is { } details) proceed(details);
+            else Shake(placeOfBirthInput, BirthFieldRules.ChoosePlace);
+        });
+    }
 
     internal void PlaceUnchosen()
     {
@@ -167,11 +169,31 @@ public abstract class BirthEntryForm : Component
 
     protected override void OnFrame(FrameTime time)
     {
+        if (Messages.IsFollowing) ShowMessages(Faults());
         if (_waitingNext is not null) FollowWaitingNext(time.Delta);
         if (zoneLine is not null && _zoneText.Refresh(this)) zoneLine.Text = _zoneText.Text;
     }
 
     public abstract void NextButtonAction();
+
+    private BirthFaults Faults() => new(
+        calendar is null ? null : BirthFieldRules.Date(calendar.Year, calendar.Month, calendar.Day, Loop?.Clock.UtcNow ?? DateTime.UtcNow),
+        hoursInput is null ? null : BirthFieldRules.Hour(hoursInput.Text),
+        minutesInput is null ? null : BirthFieldRules.Minute(minutesInput.Text),
+        HasChosenPlace ? null : BirthFieldRules.ChoosePlace);
+
+    private void ShowMessages(BirthFaults faults)
+    {
+        BirthFormMessages.Show(Messages.Date, faults.Date);
+        BirthFormMessages.Show(Messages.Hour, faults.Hour);
+        BirthFormMessages.Show(Messages.Minute, faults.Minute);
+        BirthFormMessages.Show(Messages.Place, faults.Place);
+    }
+
+    private static void Shake(Component? field, string? fault)
+    {
+        if (fault is not null) FieldCheck.Play(field);
+    }
 
     private void FollowWaitingNext(float delta)
     {

@@ -21,11 +21,17 @@ public static class BirthFormLayout
 {
     private const float Width = 960;
     private const float TimeFieldWidth = 220;
-    private static readonly Vector2 TitleAt = new(0, 660);
-    private static readonly Vector2 DateAt = new(0, 360);
-    private const float TimeY = -30;
-    private const float PlaceY = -250;
-    private static readonly Vector2 NextAt = new(0, -590);
+    // The column from the top: heading, chooser, date, time with its switch, place with its line, switch, Next.
+    private static readonly Vector2 TitleAt = new(0, 700);
+    private static readonly Vector2 DateAt = new(0, 330);
+    private const float DateMessageY = 52;
+    private const float TimeY = -70;
+    private const float TimeMessageY = -150;
+    private const float PlaceY = -345;
+    private const float PlaceLineY = -440;
+    private static readonly Vector2 NextAt = new(0, -620);
+    /// Colour of the lines that say what is wrong: a light coral that reads on the night sky.
+    public static readonly Color MessageColor = new(1f, 0.6f, 0.55f);
     private static readonly Vector2 NextSize = new(520, 110);
     private const float NextCaptionSize = 44;
     // Room left either side of the caption, so it never runs to the button's rounded ends.
@@ -52,11 +58,12 @@ public static class BirthFormLayout
     {
         Title(panel, setup.Title);
         var date = DatePickerLayout.Build("DatePicker", Vector2.Zero, out var calendar, setup.StartYear);
-        panel.Children.Add(FieldBoxLayout.Wrap("DateField", DateAt - new Vector2(0, 40), date, 40));
+        panel.Children.Add(FieldBoxLayout.Wrap("DateField", DateAt, date, 40));
         var next = panel.Children.Add(NextButton(setup.Caption, ChineseNextAt, out _));
         return panel.AddComponent(new BirthDetailFormChineseZodiac
         {
             nextButton = next.GetComponent<Button>(), dependPanel = setup.DependPanel, calendar = calendar,
+            dateMessage = Message(panel, "DateMessage", new Vector2(0, DateMessageY), Width),
         });
     }
 
@@ -65,14 +72,18 @@ public static class BirthFormLayout
         Title(panel, setup.Title);
         var date = DatePickerLayout.Build("DatePicker", Vector2.Zero, out var calendar, setup.StartYear);
         panel.Children.Add(FieldBoxLayout.Wrap("DateField", DateAt, date, 40));
-        Caption(panel, "BIRTH TIME", TimeY + 95);
+        Caption(panel, "BIRTH TIME", TimeY + 82);
         form.hoursInput = TimeField(panel, "Hour", "HH", -TimeFieldWidth / 2 - 40);
         panel.Children.Add(Widgets.Label("Colon", new Vector2(0, TimeY), new Vector2(80, 110), ":", AppStyle.Title, FontWeight.Bold,
             color: AppStyle.Starlight));
         form.minutesInput = TimeField(panel, "Minute", "MM", TimeFieldWidth / 2 + 40);
-        Caption(panel, "BIRTH PLACE", PlaceY + 95);
-        var zoneLine = panel.Children.Add(Widgets.Label("ZoneLine", new Vector2(0, PlaceY - 100), new Vector2(Width, 50), "",
+        Caption(panel, "BIRTH PLACE", PlaceY + 82);
+        var zoneLine = panel.Children.Add(Widgets.Label("ZoneLine", new Vector2(0, PlaceLineY), new Vector2(Width, 50), "",
             AppStyle.Caption, color: AppStyle.Starlight));
+        form.Messages.Date = Message(panel, "DateMessage", new Vector2(0, DateMessageY), Width);
+        form.Messages.Hour = Message(panel, "HourMessage", new Vector2(-TimeFieldWidth / 2 - 40, TimeMessageY), Width / 2 - 20);
+        form.Messages.Minute = Message(panel, "MinuteMessage", new Vector2(TimeFieldWidth / 2 + 40, TimeMessageY), Width / 2 - 20);
+        form.Messages.Place = Message(panel, "PlaceMessage", new Vector2(0, PlaceLineY), Width);
         var next = panel.Children.Add(NextButton(setup.Caption, NextAt, out var spinner));
         // Added last, so the suggestion list is drawn over the zone line and Next.
         var lookup = PlaceLookupLayout.Build(panel, new Vector2(0, PlaceY), Width);
@@ -85,6 +96,15 @@ public static class BirthFormLayout
         form.hoursInput.NextField = form.minutesInput;
         form.minutesInput.NextField = form.placeOfBirthInput;
         form.placeOfBirthInput!.NextField = form.hoursInput;
+    }
+
+    // Hidden until the entry above it is found faulty.
+    private static Label Message(Node panel, string name, Vector2 at, float width)
+    {
+        var line = panel.Children.Add(Widgets.Label(name, at, new Vector2(width, 44), "", AppStyle.Caption, FontWeight.Bold,
+            color: MessageColor));
+        line.Hide();
+        return line.GetComponent<Label>()!;
     }
 
     private static void Title(Node panel, string title) =>

@@ -35,22 +35,81 @@ public sealed class BirthFormTests : IDisposable
         Assert.Empty(_scene.Chart.Calls);
     }
 
-    [Theory]                                    // typed hour, minute → shown, sent
-    [InlineData("24", "30", "23", "30")]
-    [InlineData("7", "60", "7", "59")]
-    [InlineData("99", "99", "23", "59")]
-    [InlineData("0", "0", "0", "0")]
-    public void Hours_and_minutes_out_of_range_become_23_and_59_and_are_accepted(string hour, string minute, string shownHour,
-        string shownMinute)
+    [Fact]
+    public void Every_faulty_entry_says_what_is_wrong_under_it_all_at_once_until_it_is_good()
+    {
+        _scene.SetDate(3, "Jan", 2024);
+        FillTime("24", "60");
+        _scene.TypeInto(PlaceInput, "Paris");
+        _scene.Host.Click(Next);
+        _scene.Host.Step();
+
+        Assert.Equal([BirthFieldRules.FutureDate, BirthFieldRules.HourRange, BirthFieldRules.MinuteRange, BirthFieldRules.ChoosePlace],
+            new[] { "DateMessage", "HourMessage", "MinuteMessage", "PlaceMessage" }.Select(Message));
+        Assert.True(_scene.IsChecked("DateField") && _scene.IsChecked("HourField") && _scene.IsChecked("MinuteField")
+            && _scene.IsChecked("PlaceField"));
+
+        _scene.Host.Click(MinuteInput);
+        _scene.Host.PressKey(Engine.Input.Key.Backspace);
+        _scene.Host.Step();
+        Assert.Equal((BirthFieldRules.HourRange, null), (Message("HourMessage"), Message("MinuteMessage")));
+        _scene.Host.PressKey(Engine.Input.Key.Backspace);
+        _scene.Host.Step();
+        Assert.Equal(BirthFieldRules.MinuteRange, Message("MinuteMessage"));
+        Assert.Empty(_scene.Chart.Calls);
+    }
+
+    [Theory]                                    // typed hour, minute: a number past the clock is refused, never changed
+    [InlineData("24", "30", true, false)]
+    [InlineData("7", "60", false, true)]
+    [InlineData("99", "99", true, true)]
+    public void An_hour_past_23_or_a_minute_past_59_is_refused_as_typed(string hour, string minute, bool isHourFaulty, bool isMinuteFaulty)
     {
         _scene.SetDate(15, "Jul", 1990);
         FillTime(hour, minute);
         _scene.ChoosePlace("Paris", "Paris, Île-de-France, France", 48.8566f, 2.3522f, "Europe/Paris");
         _scene.Host.Click(Next);
-        Assert.Equal((shownHour, shownMinute), (_scene.Entry.hoursInput!.Text, _scene.Entry.minutesInput!.Text));
-        var call = Assert.Single(_scene.Chart.Calls);
-        Assert.Equal((int.Parse(shownHour), int.Parse(shownMinute)), (call.Hour, call.Min));
+        _scene.Host.Step();
+        Assert.Equal((hour, minute), (_scene.Entry.hoursInput!.Text, _scene.Entry.minutesInput!.Text));
+        Assert.Equal((isHourFaulty, isMinuteFaulty), (Message("HourMessage") is not null, Message("MinuteMessage") is not null));
+        Assert.Empty(_scene.Chart.Calls);
+        Assert.True(_scene.Host.IsShown("Scene/Form"));
     }
+
+    [Fact]
+    public void Midnight_is_a_good_time_and_leaves_no_message()
+    {
+        _scene.SetDate(15, "Jul", 1990);
+        FillTime("0", "0");
+        _scene.ChoosePlace("Paris", "Paris, Île-de-France, France", 48.8566f, 2.3522f, "Europe/Paris");
+        _scene.Host.Click(Next);
+        var call = Assert.Single(_scene.Chart.Calls);
+        Assert.Equal((0, 0), (call.Hour, call.Min));
+        Assert.Null(Message("HourMessage"));
+    }
+
+    [Fact]
+    public void A_field_check_does_not_wait_for_a_zone_under_way_but_a_good_form_does()
+    {
+        _scene.SetDate(15, "Jul", 1990);
+        FillTime("", "30");
+        _scene.ChoosePlace("Paris", "Paris, Île-de-France, France", 48.8566f, 2.3522f, zoneId: null);
+        _scene.Host.Click(Next);
+        _scene.Host.Step();
+        Assert.Equal(BirthFieldRules.HourRange, Message("HourMessage"));
+        Assert.False(_scene.Natal!.IsNextWaiting);
+        Assert.Null(Message("PlaceMessage"));
+
+        _scene.TypeInto(HourInput, "10");
+        _scene.Host.Click(Next);
+        Assert.True(_scene.Natal.IsNextWaiting);
+        _scene.Http.Answer(_scene.Held(MapsRequests.TimeZonePath), "{\"timeZoneId\":\"Europe/Paris\"}");
+        _scene.App.Deliver();
+        Assert.Single(_scene.Chart.Calls);
+    }
+
+    private string? Message(string name) =>
+        _scene.Host.IsShown(Form + name) ? _scene.Host.ReadLabel(Form + name) : null;
 
     [Fact]
     public void Next_sends_the_birth_with_the_offset_at_birth_and_the_back_button_brings_the_form_back()
@@ -221,7 +280,7 @@ public sealed class OtherBirthFormTests
     [Theory]
     [InlineData(1, "Jan", 1900)]
     [InlineData(29, "Feb", 2000)]
-    [InlineData(31, "Dec", 2024)]
+    [InlineData(31, "Dec", 2023)]
     public void The_Chinese_form_always_proceeds_with_a_real_date(int day, string month, int year)
     {
         using var scene = new BirthFormScene(FormKind.Chinese);
@@ -242,5 +301,19 @@ public sealed class OtherBirthFormTests
         scene.Host.Click(Next);
         scene.Host.Step();
         Assert.Equal([(28, 2, 1900)], scene.ChinesePage.Calls);
+    }
+
+    [Fact]
+    public void The_Chinese_form_says_a_future_date_is_in_the_future_and_sends_nothing()
+    {
+        using var scene = new BirthFormScene(FormKind.Chinese);
+        scene.SetDate(3, "Jan", 2024);
+        scene.Host.Click(Next);
+        scene.Host.Step();
+        Assert.Empty(scene.ChinesePage.Calls);
+        Assert.Equal(BirthFieldRules.FutureDate, scene.Host.ReadLabel(Form + "DateMessage"));
+        scene.SetDate(1, "Jan", 2024);
+        scene.Host.Step();
+        Assert.False(scene.Host.IsShown(Form + "DateMessage"));
     }
 }

@@ -210,10 +210,10 @@ public sealed class PlaceLookupTests : IDisposable
         Assert.Equal("No place found — try another spelling", _scene.Host.ReadLabel(line + "/Text"));
         Assert.False(_scene.Host.IsShown(Form + "PlaceList/Suggestions"));
 
-        var texts = _scene.Host.VisibleTexts();
         _scene.Host.Click(Next);
         Assert.True(_scene.IsChecked("PlaceField"));
-        Assert.Equal(texts, _scene.Host.VisibleTexts());
+        Assert.True(_scene.Host.IsShown(line));
+        Assert.Equal(App.Controls.BirthFieldRules.ChoosePlace, _scene.Host.ReadLabel(Form + "PlaceMessage"));
 
         _scene.Host.Click(PlaceInput);
         _scene.Host.PressKey(Key.Backspace);
