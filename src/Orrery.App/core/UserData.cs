@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orrery.App.Core.People;
 using Orrery.Engine.Services.Storage;
 
 namespace Orrery.App.Core;
@@ -12,7 +13,13 @@ public sealed class UserData
     // change when the machine's culture does.
     private static readonly CultureInfo DateCulture = CultureInfo.GetCultureInfo("en-US");
 
-    public UserData(KeyValueStore store) => Store = store;
+    private readonly PeopleSection _people;
+
+    public UserData(KeyValueStore store)
+    {
+        Store = store;
+        _people = new PeopleSection(store);
+    }
 
     /// The store behind every property; also the localization package's.
     public KeyValueStore Store { get; }
@@ -76,4 +83,20 @@ public sealed class UserData
 
     /// True once the user has tapped a star; before that no rating is shown.
     public bool HasStarsRated => Store.HasKey("StarsRated");
+
+    /// Me and the other saved people, from the store's own people section; setting it stores the list.
+    public SavedPeople People
+    {
+        get => _people.Load();
+        set => _people.Save(value ?? SavedPeople.Empty);
+    }
+
+    /// Me's birth once it has been entered in full (date, time or "time unknown", and place); else null.
+    public BirthDetails? MyBirth => People.Me?.Birth;
+
+    /// Me's birth date: Me's own when known, else the one chosen on the first sign wheel, else null.
+    public (int Day, int Month, int Year)? MyBirthDate =>
+        MyBirth is { } birth ? (birth.Day, birth.Month, birth.Year)
+        : IsBirthSaved && OffsetAtBirth.IsRealDate(BirthYear, BirthMonth, BirthDay) ? (BirthDay, BirthMonth, BirthYear)
+        : null;
 }

@@ -7,16 +7,28 @@ namespace Orrery.App.Core.People;
 
 /// The saved people's own section of the persistent store, under one key. A section that cannot be read
 /// whole is copied to a backup file beside the store and reported once in the log; the entries that could
-/// be read are kept, and the rest of the store is never touched.
+/// be read are kept, and the rest of the store is never touched. The text last read is remembered, so a
+/// frame that asks again parses nothing unless the store changed.
 internal sealed class PeopleSection(KeyValueStore store)
 {
     public const string Key = "people";
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
+    private string? _readText;
+    private SavedPeople _read = SavedPeople.Empty;
+
     /// The people in the store: none when the section is missing or empty.
     public SavedPeople Load()
     {
         var text = store.GetString(Key, "");
+        if (ReferenceEquals(text, _readText)) return _read;
+        var people = Read(text);
+        (_readText, _read) = (store.GetString(Key, ""), people);
+        return people;
+    }
+
+    private SavedPeople Read(string text)
+    {
         if (text.Length == 0) return SavedPeople.Empty;
         if (PeopleJson.TryRead(text, out var people, out var reason)) return people;
         var backup = KeepAside(text);

@@ -132,4 +132,19 @@ public sealed class PeopleSectionTests : IDisposable
 
         Assert.Equal(["Anna", "B"], edited.All.Select(p => p.Name));
     }
+
+    [Fact]
+    public void Me_s_birth_date_is_the_sign_wheel_s_until_me_is_entered_in_full()
+    {
+        var user = new UserData(Open());
+        Assert.Null(user.MyBirthDate);
+        (user.BirthDay, user.BirthMonth, user.BirthYear, user.IsBirthSaved) = (7, 3, 1990, true);
+        Assert.Equal((7, 3, 1990), user.MyBirthDate);
+
+        user.People = user.People.WithMe("Ann", Munich);
+
+        Assert.Equal((31, 3, 1985), user.MyBirthDate);
+        Assert.Equal(Munich, new UserData(Open()).MyBirth);
+        Assert.Same(user.People, user.People);
+    }
 }
