@@ -25,7 +25,9 @@ internal static class LoadRun
         var memory = await MemoryRun(http, host.BaseUrl, operations);
         var latencies = operations.Select(_ => new List<double>()).ToArray();
         var clock = Stopwatch.StartNew();
+        var gc = new GcShare();
         var failures = await Drive(http, host.BaseUrl, operations, perOperation, latencies);
+        var collections = gc.ToString();
         var seconds = clock.Elapsed.TotalSeconds;
 
         Console.WriteLine($"{"operation",-28} {"p50 ms",8} {"p99 ms",8}");
@@ -36,6 +38,7 @@ internal static class LoadRun
         }
         var total = perOperation * operations.Length;
         Console.WriteLine($"{total} requests by {Clients} clients in {seconds:F2} s: {total / seconds:F0} requests/s, {failures} failed");
+        Console.WriteLine(collections);
         Console.WriteLine($"resident after 5,000 requests {memory.At5000 / 1048576.0:F1} MB, after 10,000 {memory.At10000 / 1048576.0:F1} MB");
         return failures == 0 ? 0 : 1;
     }

@@ -15,8 +15,10 @@ internal static class PictureLoad
     {
         await using var client = await ContentClient.StartAsync();
         await Run(client, 640, 0);                                   // warm-up: code compiled, ephemeris loaded
+        var gc = new GcShare();
         var (posts, fetches, lost, seconds) = await Run(client, requests, 1_000_000);
         Console.WriteLine($"{requests} post-then-fetch runs by {Clients} clients in {seconds:F2} s: {lost} pictures lost");
+        Console.WriteLine("  " + gc);
         Print("  natal_wheel_chart post", posts);
         Print("  picture fetch (paints)", fetches);
         var wheel = await Posts(client, "/v1/natal_wheel_chart", requests, 2_000_000);

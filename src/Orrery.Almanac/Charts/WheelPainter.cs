@@ -13,14 +13,30 @@ public static class WheelPainter
     private const float ZodiacOuter = 1.0f, ZodiacInner = 0.83f;
     private const float HouseOuter = 0.52f, HouseInner = 0.42f;
 
+    /// <summary>The chart as a square PNG of <paramref name="sizePx"/> pixels, on a surface made for this one picture.</summary>
     public static byte[] PaintPng(WheelChart chart, int sizePx)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(sizePx, sizePx, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var canvas = surface.Canvas;
+        using var raster = new WheelRaster();
+        return raster.PaintPng(chart, sizePx);
+    }
+
+    /// <summary>The paper disc under every chart, on a cleared square canvas of <paramref name="sizePx"/> pixels;
+    /// it depends on the size alone, so a raster draws it once per size.</summary>
+    internal static void DrawBackground(SKCanvas canvas, int sizePx)
+    {
+        var g = new WheelGeometry(sizePx, 0);
         canvas.Clear(SKColors.Transparent);
+        using var shader = SKShader.CreateRadialGradient(g.Center, g.Radius,
+            new[] { WheelPalette.Paper, WheelPalette.PaperEdge }, SKShaderTileMode.Clamp);
+        using var fill = new SKPaint { IsAntialias = true, Shader = shader };
+        canvas.DrawCircle(g.Center, g.Radius, fill);
+    }
+
+    /// <summary>Draws the chart over its paper disc (see <see cref="DrawBackground"/>).</summary>
+    internal static void DrawChart(SKCanvas canvas, WheelChart chart, int sizePx)
+    {
         var geometry = new WheelGeometry(sizePx, chart.AscendantDeg);
         using var fonts = new WheelFonts();
-        DrawBackground(canvas, geometry);
         DrawZodiacRing(canvas, geometry, fonts);
         DrawHouses(canvas, geometry, chart, fonts);
         DrawAspects(canvas, geometry, chart);
@@ -29,18 +45,6 @@ public static class WheelPainter
         DrawAxes(canvas, geometry, chart, fonts);
         DrawPlanets(canvas, geometry, chart, fonts, labels);
         if (chart.Caption is { } caption) DrawCaption(canvas, geometry, caption, fonts);
-        using var pixels = surface.PeekPixels();
-        // The up filter with light compression is five times faster than the defaults for a few % more bytes.
-        using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, 3));
-        return data.ToArray();
-    }
-
-    private static void DrawBackground(SKCanvas canvas, WheelGeometry g)
-    {
-        using var shader = SKShader.CreateRadialGradient(g.Center, g.Radius,
-            new[] { WheelPalette.Paper, WheelPalette.PaperEdge }, SKShaderTileMode.Clamp);
-        using var fill = new SKPaint { IsAntialias = true, Shader = shader };
-        canvas.DrawCircle(g.Center, g.Radius, fill);
     }
 
     private static void DrawZodiacRing(SKCanvas canvas, WheelGeometry g, WheelFonts fonts)
@@ -100,12 +104,14 @@ public static class WheelPainter
         {
             if (aspect.Kind == WheelAspectKind.Conjunction) continue; // a conjunction is a point, not a line
             using var paint = Stroke(WheelPalette.Aspect(aspect.Kind), g.Scale(1.8f));
-            if (aspect.Kind == WheelAspectKind.Sextile) paint.PathEffect = SKPathEffect.CreateDash(new[] { g.Scale(7), g.Scale(5) }, 0);
-            if (aspect.Kind == WheelAspectKind.Minor)
+            using var dash = aspect.Kind switch
             {
-                paint.StrokeWidth = g.Scale(1.2f);
-                paint.PathEffect = SKPathEffect.CreateDash(new[] { g.Scale(2), g.Scale(5) }, 0);
-            }
+                WheelAspectKind.Sextile => SKPathEffect.CreateDash(new[] { g.Scale(7), g.Scale(5) }, 0),
+                WheelAspectKind.Minor => SKPathEffect.CreateDash(new[] { g.Scale(2), g.Scale(5) }, 0),
+                _ => null,
+            };
+            if (aspect.Kind == WheelAspectKind.Minor) paint.StrokeWidth = g.Scale(1.2f);
+            paint.PathEffect = dash;
             canvas.DrawLine(g.At(aspect.LongitudeADeg, HouseInner), g.At(aspect.LongitudeBDeg, HouseInner), paint);
         }
     }

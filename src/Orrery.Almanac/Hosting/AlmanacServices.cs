@@ -1,3 +1,4 @@
+using Orrery.Almanac.Charts;
 using Orrery.Almanac.Chinese;
 using Orrery.Almanac.Compatibility;
 using Orrery.Almanac.Horoscope;
@@ -31,6 +32,7 @@ internal static class AlmanacServices
 
         services.AddSingleton<ChartBook>();
         services.AddSingleton(new ChartPictures());
+        services.AddSingleton<PicturePainters>();
         services.AddSingleton(NatalTexts.Load());
         services.AddSingleton(AscendantTexts.Load());
         services.AddSingleton(new PersonalityWriter(PersonalityTexts.Load()));

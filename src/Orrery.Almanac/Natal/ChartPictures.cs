@@ -14,7 +14,7 @@ internal sealed class ChartPictures(int capacity, long maxBytes = ChartPictures.
     private readonly PictureName _names = new();
     private readonly BoundedCache<string, byte[]> _pictures = new(capacity, png => png.Length, maxBytes);
     // Clients fetching one picture at once share one painting.
-    private readonly ConcurrentDictionary<string, Lazy<byte[]?>> _painting = new();
+    private readonly ConcurrentDictionary<string, Lazy<Task<byte[]?>>> _painting = new();
 
     public ChartPictures() : this(DefaultCapacity) { }
 
@@ -25,27 +25,25 @@ internal sealed class ChartPictures(int capacity, long maxBytes = ChartPictures.
     /// <summary>The name under which the picture of this request can be fetched; nothing is painted yet.</summary>
     public string NameOf(WheelRequest request) => _names.Seal(request);
 
-    /// <summary>The PNG named, painted by <paramref name="paint"/> unless held; false for a name not made here
+    /// <summary>The PNG named, painted by <paramref name="paint"/> unless held; null for a name not made here
     /// or a request that cannot be painted (paint gives null).</summary>
-    public bool TryGet(string name, Func<WheelRequest, byte[]?> paint, out byte[] png)
+    public async Task<byte[]?> GetAsync(string name, Func<WheelRequest, Task<byte[]?>> paint)
     {
-        if (_pictures.TryGet(name, out png))
-            return true;
+        if (_pictures.TryGet(name, out var held))
+            return held;
         if (!_names.TryOpen(name, out var request))
-            return false;
-        var painting = _painting.GetOrAdd(name, _ => new Lazy<byte[]?>(() => paint(request)));
+            return null;
+        var painting = _painting.GetOrAdd(name, _ => new Lazy<Task<byte[]?>>(() => paint(request)));
         try
         {
-            var painted = painting.Value;
-            if (painted is null)
-                return false;
-            _pictures.Add(name, painted);
-            png = painted;
-            return true;
+            var painted = await painting.Value;
+            if (painted is not null)
+                _pictures.Add(name, painted);
+            return painted;
         }
         finally
         {
-            _painting.TryRemove(new KeyValuePair<string, Lazy<byte[]?>>(name, painting));
+            _painting.TryRemove(new KeyValuePair<string, Lazy<Task<byte[]?>>>(name, painting));
         }
     }
 }

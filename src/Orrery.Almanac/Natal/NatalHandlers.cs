@@ -26,15 +26,17 @@ internal static class NatalHandlers
             stated ? ChartWords.Of(chart.Houses.Used) : null, stated ? chart.Houses.IsPolarFallback : null));
     }
 
-    public static Results<FileContentHttpResult, JsonHttpResult<ApiError>> Picture(string name, ChartPictures pictures, ChartBook charts)
+    public static async Task<Results<FileContentHttpResult, JsonHttpResult<ApiError>>> Picture(string name, ChartPictures pictures,
+        ChartBook charts, PicturePainters painters)
     {
-        if (!pictures.TryGet(name, wheel => Paint(wheel, charts), out var png))
+        var png = await pictures.GetAsync(name, wheel => Paint(wheel, charts, painters));
+        if (png is null)
             return ApiError.WithStatus(StatusCodes.Status404NotFound, "noPicture").ToResult();
         return TypedResults.File(png, "image/png");
     }
 
-    private static byte[]? Paint(WheelRequest wheel, ChartBook charts) =>
+    private static async Task<byte[]?> Paint(WheelRequest wheel, ChartBook charts, PicturePainters painters) =>
         charts.TryGet(wheel.Birth, wheel.Options, out var chart, out _)
-            ? WheelPainter.PaintPng(WheelChartMapping.ToWheel(chart, wheel.Options.IsStated), wheel.SizePx)
+            ? await painters.PaintAsync(WheelChartMapping.ToWheel(chart, wheel.Options.IsStated), wheel.SizePx)
             : null;
 }

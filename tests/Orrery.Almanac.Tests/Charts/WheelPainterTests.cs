@@ -41,4 +41,83 @@ public class WheelPainterTests
         var axis = bitmap.GetPixel(200 - 140, 200);
         Assert.True(axis.Blue > axis.Red && axis.Red < 90, $"axis pixel {axis}");
     }
+
+    [Theory]
+    [InlineData(300, PngRowFilter.None, 1)]
+    [InlineData(641, PngRowFilter.Up, 3)]
+    [InlineData(920, PngRowFilter.None, 1)]
+    public void Picture_decodes_to_the_very_pixels_the_library_encoder_writes(int size, PngRowFilter filter, int level)
+    {
+        using var raster = new WheelRaster(new PngWriter(filter, level));
+        var ours = raster.PaintPng(Sample(), size);
+        using var pixels = raster.PaintPixels(Sample(), size);
+        using var theirs = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, 3));
+
+        Assert.Equal(Straight(theirs.ToArray()), Straight(ours));
+    }
+
+    [Fact]
+    public void Half_covered_pixels_keep_the_library_encoder_values()
+    {
+        // Every alpha with a few channel values at and under it, as antialiased edges leave them.
+        var premultiplied = new byte[256 * 4 * 4];
+        for (var a = 0; a < 256; a++)
+            for (var k = 0; k < 4; k++)
+            {
+                var at = (a * 4 + k) * 4;
+                premultiplied[at] = (byte)(a * k / 3);
+                premultiplied[at + 1] = (byte)(a / 2);
+                premultiplied[at + 2] = (byte)Math.Min(a, 7 * k);
+                premultiplied[at + 3] = (byte)a;
+            }
+        var ours = new PngWriter().Write(premultiplied, 4, 256, 16);
+        var info = new SKImageInfo(4, 256, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var handle = System.Runtime.InteropServices.GCHandle.Alloc(premultiplied, System.Runtime.InteropServices.GCHandleType.Pinned);
+        try
+        {
+            using var pixmap = new SKPixmap(info, handle.AddrOfPinnedObject());
+            using var theirs = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, 3));
+            Assert.Equal(Straight(theirs.ToArray()), Straight(ours));
+        }
+        finally { handle.Free(); }
+    }
+
+    [Fact]
+    public void A_raster_painting_chart_after_chart_gives_each_the_picture_a_fresh_one_would()
+    {
+        var other = Sample() with { AscendantDeg = 10.0, Aspects = [] };
+        using var raster = new WheelRaster();
+
+        var first = raster.PaintPng(Sample(), 360);
+        var second = raster.PaintPng(other, 360);
+
+        Assert.Equal(Straight(WheelPainter.PaintPng(Sample(), 360)), Straight(first));
+        Assert.Equal(Straight(WheelPainter.PaintPng(other, 360)), Straight(second));
+    }
+
+    [Fact]
+    public async Task Painters_paint_many_pictures_at_once_and_a_fault_reaches_only_its_caller()
+    {
+        using var painters = new PicturePainters(2);
+        var sizes = new[] { 300, 420, 300, 500, 360, 300 };
+
+        var broken = painters.PaintAsync(Sample(), 0);
+        var pngs = await Task.WhenAll(sizes.Select(size => painters.PaintAsync(Sample(), size)));
+
+        await Assert.ThrowsAnyAsync<Exception>(() => broken);
+        Assert.Equal(sizes, pngs.Select(png => { using var b = SKBitmap.Decode(png); return b.Width; }));
+        Assert.Equal(Straight(pngs[0]), Straight(WheelPainter.PaintPng(Sample(), 300)));
+    }
+
+    // Decoded as straight RGBA, the values a PNG stores.
+    private static byte[] Straight(byte[] png)
+    {
+        using var codec = SKCodec.Create(new SKMemoryStream(png));
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var pixels = new byte[info.BytesSize];
+        var handle = System.Runtime.InteropServices.GCHandle.Alloc(pixels, System.Runtime.InteropServices.GCHandleType.Pinned);
+        try { Assert.Equal(SKCodecResult.Success, codec.GetPixels(info, handle.AddrOfPinnedObject())); }
+        finally { handle.Free(); }
+        return pixels;
+    }
 }
