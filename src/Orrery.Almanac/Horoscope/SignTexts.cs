@@ -1,4 +1,5 @@
 using Orrery.Almanac.Answers;
+using Orrery.Almanac.Caching;
 using Orrery.Almanac.Requests;
 using Orrery.Almanac.Sky;
 
@@ -8,11 +9,19 @@ namespace Orrery.Almanac.Horoscope;
 internal sealed class SignTexts(ISkyReader sky, TimeProvider clock, DailyWriter daily, MonthlyWriter monthly,
     HoroscopeTexts texts)
 {
-    public Daily Daily(SignDay request, int daysAhead)
-    {
-        var date = request.Today(clock).AddDays(daysAhead);
-        return new Daily(true, Name(request.Sign), DateText(date), daily.Areas(request.Sign, sky.Day(date), When(daysAhead)));
-    }
+    // Twelve signs by the few dates the zones of the world are on at once, as today and as tomorrow.
+    private const int DailyCapacity = 12 * 8;
+
+    // The life-area texts depend on the sign, the date and whether it is today or tomorrow alone (the zone only
+    // picks the date), and every client of a sign asks for the same days, so each answer is written once.
+    private readonly BoundedCache<(ZodiacSign Sign, DateOnly Date, TextDay When), Daily> _dailies = new(DailyCapacity);
+    private Func<(ZodiacSign Sign, DateOnly Date, TextDay When), Daily>? _writeDaily;
+
+    public Daily Daily(SignDay request, int daysAhead) =>
+        _dailies.GetOrAdd((request.Sign, request.Today(clock).AddDays(daysAhead), When(daysAhead)), _writeDaily ??= WriteDaily);
+
+    private Daily WriteDaily((ZodiacSign Sign, DateOnly Date, TextDay When) key) =>
+        new(true, Name(key.Sign), DateText(key.Date), daily.Areas(key.Sign, sky.Day(key.Date), key.When));
 
     public Prediction Prediction(SignDay request, int daysAhead)
     {

@@ -125,6 +125,31 @@ public sealed class SignTextTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Daily_answers_kept_for_reuse_are_told_apart_by_sign_date_and_day_and_match_a_fresh_service()
+    {
+        // Tomorrow at UTC and today at +14 are the same date, told for different days.
+        (string Path, string Zone)[] asks =
+        [
+            ("sun_sign_prediction/daily/next/leo", "0.0"), ("sun_sign_prediction/daily/leo", "14"),
+            ("sun_sign_prediction/daily/leo", "-12"), ("sun_sign_prediction/daily/aries", "14"),
+            ("sun_sign_prediction/daily/leo", "14"), ("sun_sign_prediction/daily/next/leo", "0.0"),
+        ];
+        foreach (var (path, zone) in asks)
+        {
+            var kept = await _client.PostJson("/v1/" + path, $$"""{"timezone":"{{zone}}"}""");
+            await using var freshHost = await AlmanacHost.StartAsync(new AlmanacHostOptions
+            {
+                Clock = new FixedClock(AlmanacClient.Now),
+                Services = services => services.AddSingleton<ISkyReader>(_sky),
+            });
+            await using var fresh = new AlmanacClient();
+            await fresh.UseHost(freshHost);
+            var alone = await fresh.PostJson("/v1/" + path, $$"""{"timezone":"{{zone}}"}""");
+            Assert.Equal(alone.Json.GetRawText(), kept.Json.GetRawText());
+        }
+    }
+
+    [Fact]
     public async Task The_same_request_gives_the_same_answer()
     {
         const string path = "/v1/horoscope_prediction/monthly/virgo";
