@@ -43,6 +43,7 @@ internal static class AlmanacServices
         services.AddSingleton(new MeaningWriter(MeaningTexts.LoadComplete()));
         services.AddSingleton<TransitPathCache>();
         services.AddSingleton<TransitFinder>();
+        services.AddSingleton(TransitMeanings.Load());
 
         // Read on first use (or by the host's warm-up), so starting the service does not wait for them.
         services.AddSingleton(_ => NumerologyTexts.Load());

@@ -18,15 +18,19 @@ internal sealed class BodyStretch
 
     public BodyStretch(TransitPathCache paths, Body body, double fromJd, double toJd)
     {
+        // The stretches end at UTC midnights, so ranges starting at any hour of one day (each client's own
+        // midnight) share the same sampled paths.
+        double coreStart = Math.Max(Math.Floor(fromJd - 0.5) + 0.5, Instant.MinJulianDayUt);
+        double coreEnd = Math.Min(Math.Ceiling(toJd - 0.5) + 0.5, Instant.MaxJulianDayUt - SecondDays);
         double look = TransitBodies.LookAroundDays(body);
-        double start = Math.Max(fromJd - look, Instant.MinJulianDayUt);
-        double end = Math.Min(toJd + look, Instant.MaxJulianDayUt - SecondDays);
-        _core = paths.Get(body, fromJd, toJd);
-        _before = start < fromJd ? paths.Get(body, start, fromJd) : null;
-        _after = end > toJd ? paths.Get(body, toJd, end) : null;
+        double start = Math.Max(coreStart - look, Instant.MinJulianDayUt);
+        double end = Math.Min(coreEnd + look, Instant.MaxJulianDayUt - SecondDays);
+        _core = paths.Get(body, coreStart, coreEnd);
+        _before = start < coreStart ? paths.Get(body, start, coreStart) : null;
+        _after = end > coreEnd ? paths.Get(body, coreEnd, end) : null;
         _startLon = Longitude(body, start);
-        _fromLon = Longitude(body, fromJd);
-        _endLon = Longitude(body, toJd);
+        _fromLon = Longitude(body, coreStart);
+        _endLon = Longitude(body, coreEnd);
         _reachDeg = TransitBodies.LoopArcDeg(body);
     }
 

@@ -8,6 +8,7 @@ public sealed class ProseChecksTests
     [Theory]
     [InlineData("Mars in sextile with Moon brings energy.")]
     [InlineData("Mars sextile Moon brings energy.")]
+    [InlineData("Saturn squares natal Sun in your tenth house.")]
     [InlineData("With Sun in Leo, you shine.")]
     [InlineData("The Moon is full")]
     [InlineData("The Moon is full.  Rest.")]
@@ -23,6 +24,7 @@ public sealed class ProseChecksTests
 
     [Theory]
     [InlineData("Mars sextile the Moon brings energy. The waxing crescent Moon is in your fifth house.")]
+    [InlineData("Saturn squares your natal Sun, and your Moon feels it.")]
     [InlineData("The Sun's month in Leo lights your tenth house: aim high. A one-to-one talk helps, and an opposition passes.")]
     [InlineData("With a full Moon overhead, the Moon at 8° Cancer asks for rest; the new moon of 9 December follows.")]
     [InlineData("Mars can tempt you to overreach in matters of self, body and first impressions; luck favours moderation.")]
