@@ -3,7 +3,8 @@ using System.Text;
 
 namespace Orrery.Almanac.Numerology;
 
-/// Turns a typed name into the letters Pythagorean numerology counts.
+/// Turns a typed name into the letters Pythagorean numerology counts. Greek and Cyrillic letters are
+/// first spelt in Latin ones by the standard tables (<see cref="ScriptTransliteration"/>).
 /// Accented and compatibility forms of Latin letters are folded to their base letters (é → E,
 /// ß → SS, ﬁ → FI, full-width Ｊ → J); anything that is not a Latin letter after folding is
 /// skipped and only separates words.
@@ -21,7 +22,7 @@ internal static class NameLetters
     {
         var words = new List<string>();
         var word = new StringBuilder();
-        foreach (var c in Fold(name))
+        foreach (var c in Fold(ScriptTransliteration.ToLatin(name)))
         {
             if (c is >= 'A' and <= 'Z') { word.Append(c); continue; }
             if (word.Length > 0) { words.Add(word.ToString()); word.Clear(); }
@@ -51,7 +52,8 @@ internal static class NameLetters
         var folded = new StringBuilder(name.Length);
         foreach (var c in name.Normalize(NormalizationForm.FormKD))
         {
-            if (CharUnicodeInfo.GetUnicodeCategory(c) == UnicodeCategory.NonSpacingMark) continue;
+            // Marks, and the primes that spell the Cyrillic soft and hard signs, belong to the letter before them.
+            if (CharUnicodeInfo.GetUnicodeCategory(c) is UnicodeCategory.NonSpacingMark or UnicodeCategory.ModifierLetter) continue;
             if (Ligatures.TryGetValue(c, out var spelled)) { folded.Append(spelled); continue; }
             folded.Append(c is >= 'a' and <= 'z' ? (char)(c - 32) : c);
         }

@@ -12,6 +12,9 @@ internal sealed record NumerolicalNumberReport
     [JsonPropertyName("soul_urge_number")] public int SoulUrgeNumber { get; init; }
     [JsonPropertyName("subconscious_self_number")] public int SubconsciousSelfNumber { get; init; }
     [JsonPropertyName("report")] public IReadOnlyList<string> Report { get; init; } = [];
+    /// The Latin spelling a name number was counted from, only for a name written in Greek or Cyrillic letters.
+    [JsonPropertyName("latin_name"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string? LatinName { get; init; }
 
     public static NumerolicalNumberReport For(NumberKind kind, int number, IReadOnlyList<string> report) => kind switch
     {

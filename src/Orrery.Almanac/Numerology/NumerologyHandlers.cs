@@ -18,7 +18,10 @@ internal static class NumerologyHandlers
     }
 
     public static Results<Ok<NumerologicalNumbers>, JsonHttpResult<ApiError>> Numbers(RequestBody body) => WithProfile(body, needsLetters: true, p =>
-        new NumerologicalNumbers(p.LifePath, p.Personality, p.Expression, p.SoulUrge, p.SubconsciousSelf, p.Challenges));
+        new NumerologicalNumbers(p.LifePath, p.Personality, p.Expression, p.SoulUrge, p.SubconsciousSelf, p.Challenges)
+        {
+            LatinName = p.LatinName,
+        });
 
     public static Results<Ok<NumerolicalNumberReport>, JsonHttpResult<ApiError>> LifePath(RequestBody body, NumerologyTexts texts) =>
         NumberReport(body, texts, NumberKind.LifePath, p => p.LifePath);
@@ -35,7 +38,10 @@ internal static class NumerologyHandlers
     public static Results<Ok<NumerolicalNumberReport>, JsonHttpResult<ApiError>> SubconsciousSelf(RequestBody body, NumerologyTexts texts) =>
         WithProfile(body, needsLetters: true, p =>
         NumerolicalNumberReport.For(NumberKind.SubconsciousSelf, p.SubconsciousSelf,
-            [.. texts.Report(NumberKind.SubconsciousSelf, p.SubconsciousSelf), .. texts.Lessons.Paragraph(p.MissingValues)]));
+            [.. texts.Report(NumberKind.SubconsciousSelf, p.SubconsciousSelf), .. texts.Lessons.Paragraph(p.MissingValues)]) with
+        {
+            LatinName = p.LatinName,
+        });
 
     public static Results<Ok<NumerolicalChallangeNumberReport>, JsonHttpResult<ApiError>> Challenges(RequestBody body, NumerologyTexts texts) =>
         WithProfile(body, needsLetters: false, p =>
@@ -44,7 +50,10 @@ internal static class NumerologyHandlers
     private static Results<Ok<NumerolicalNumberReport>, JsonHttpResult<ApiError>> NumberReport(RequestBody body, NumerologyTexts texts, NumberKind kind,
         Func<NumerologyProfile, int> number) =>
         WithProfile(body, needsLetters: kind != NumberKind.LifePath, p =>
-            NumerolicalNumberReport.For(kind, number(p), texts.Report(kind, number(p))));
+            NumerolicalNumberReport.For(kind, number(p), texts.Report(kind, number(p))) with
+            {
+                LatinName = kind == NumberKind.LifePath ? null : p.LatinName,
+            });
 
     // The life path and the challenges come from the date alone, so only the name numbers need
     // a name with at least one letter that can be counted.

@@ -6,6 +6,9 @@ internal sealed record NumerologyProfile(
     int LifePath, int Expression, int SoulUrge, int Personality, int SubconsciousSelf,
     IReadOnlyList<int> Challenges, IReadOnlyList<int> MissingValues)
 {
+    /// The name's Latin spelling when it was written in Greek or Cyrillic letters; otherwise null.
+    public string? LatinName { get; init; }
+
     /// Life path: the month, the day and the digit sum of the year are each reduced (masters
     /// kept), then added and reduced again, so 29 November 1987 gives 11 + 11 + 7 = 29 → 11.
     /// Expression: every letter of the name; soul urge: its vowels; personality: its consonants;
@@ -22,7 +25,10 @@ internal sealed record NumerologyProfile(
             NumberReduction.KeepingMasters(LetterSum(words, vowel => !vowel)),
             present.Count,
             ChallengesOf(birth),
-            Enumerable.Range(1, 9).Where(v => !present.Contains(v)).ToList());
+            Enumerable.Range(1, 9).Where(v => !present.Contains(v)).ToList())
+        {
+            LatinName = ScriptTransliteration.HasOtherScript(fullName) ? ScriptTransliteration.ToLatin(fullName).Trim() : null,
+        };
     }
 
     public static int LifePathOf(DateOnly birth) => NumberReduction.KeepingMasters(

@@ -34,8 +34,9 @@ public static class AstrologyRequests
         Send(handlerMethod, "/v1/numero_prediction/daily",
             new RequestBody().Add("day", day).Add("month", month).Add("year", year).Add("name", name));
 
-    public static void NumerologicalNumbers(Action<string> handlerMethod, int date, int month, int year, string full_name) =>
-        NameDate(handlerMethod, "/v1/numerological_numbers", date, month, year, full_name);
+    public static void NumerologicalNumbers(Action<string> handlerMethod, int date, int month, int year, string full_name,
+        Action<RequestError>? errorHandler = null) =>
+        NameDate(handlerMethod, "/v1/numerological_numbers", date, month, year, full_name, errorHandler);
 
     public static void LifepathNumber(Action<string> handlerMethod, int date, int month, int year, string full_name) =>
         NameDate(handlerMethod, "/v1/lifepath_number", date, month, year, full_name);
@@ -111,9 +112,10 @@ public static class AstrologyRequests
 
     private static string StoredSign() => RequestManager.ServingScene?.User.CurrentSign ?? "";
 
-    private static void NameDate(Action<string> handlerMethod, string path, int date, int month, int year, string fullName) =>
+    private static void NameDate(Action<string> handlerMethod, string path, int date, int month, int year, string fullName,
+        Action<RequestError>? errorHandler = null) =>
         Send(handlerMethod, path,
-            new RequestBody().Add("date", date).Add("month", month).Add("year", year).Add("full_name", fullName));
+            new RequestBody().Add("date", date).Add("month", month).Add("year", year).Add("full_name", fullName), errorHandler);
 
     private static RequestBody Birth(RequestBody body, string prefix, BirthDetails birth) =>
         body.Add(prefix + "day", birth.Day).Add(prefix + "month", birth.Month).Add(prefix + "year", birth.Year)

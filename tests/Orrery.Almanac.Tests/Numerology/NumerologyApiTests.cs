@@ -96,6 +96,36 @@ public class NumerologyApiTests(AlmanacClient client) : IClassFixture<AlmanacCli
         Assert.Equal(3, accented.GetProperty("expression_number").GetInt32());
     }
 
+    [Theory]                                   // path, the name in its own script, the same name in Latin letters, the spelling shown
+    [InlineData("numerological_numbers", "Σοφία", "Sofia", "Sofía")]
+    [InlineData("expression_number", "Дмитрий", "Dmitrij", "Dmitrij")]
+    [InlineData("soul_urge_number", "Σοφία", "Sofia", "Sofía")]
+    [InlineData("personality_number", "Дмитрий Иванов", "Dmitrij Ivanov", "Dmitrij Ivanov")]
+    [InlineData("sub_conscious_self_number", "Ольга", "Olga", "Olʹga")]
+    public async Task Greek_and_cyrillic_names_count_as_their_latin_spelling_and_the_answer_names_it(string path, string name,
+        string latinName, string shown)
+    {
+        var (status, json) = await client.PostJson("/v1/" + path, Body(name));
+        var (_, latin) = await client.PostJson("/v1/" + path, Body(latinName));
+
+        Assert.Equal(200, status);
+        Assert.Equal(shown, json.GetProperty("latin_name").GetString());
+        Assert.False(latin.TryGetProperty("latin_name", out _));
+        foreach (var member in latin.EnumerateObject())
+            Assert.Equal(member.Value.GetRawText(), json.GetProperty(member.Name).GetRawText());
+    }
+
+    [Fact]
+    public async Task A_latin_name_gets_todays_answer_byte_for_byte()
+    {
+        var (_, json) = await client.PostJson("/v1/numerological_numbers", JohnSmith);
+        const string today = """{"lifepath_number":11,"personality_number":11,"expression_number":8,"soul_urge_number":6,"subconscious_self_number":7,"challenge_numbers":[0,5,5,5]}""";
+        Assert.Equal(today, json.GetRawText());
+    }
+
+    private static string Body(string name) =>
+        System.Text.Json.JsonSerializer.Serialize(new { date = "6", month = "7", year = "1989", full_name = name });
+
     [Theory]                                   // path, body, field the message names
     [InlineData("numero_prediction/daily", """{"date":"29","month":"11","year":"1987","name":"Ann"}""", "day")]
     [InlineData("numero_prediction/daily", """{"day":"29","month":"11","year":"1987","full_name":"Ann"}""", "name")]

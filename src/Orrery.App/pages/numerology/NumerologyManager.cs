@@ -36,6 +36,7 @@ public class NumerologyManager : ContentPage
     public Node? signContainerObject;
     public Node? transformScrollview;
     public Label? numeroPredictionText;
+    public Label? nameNoteText;
     public Label? txtNumerologicalNumbers;
     public Label? txtLifepathNumber, txtLifepathNumberReport;
     public Label? txtPersonalityNumber, txtPersonalityNumberReport;
@@ -142,6 +143,13 @@ public class NumerologyManager : ContentPage
             NumerologyText.Heading(PageText.Term(SoulUrgeTerm), answer.soul_urge_number),
             NumerologyText.Heading(PageText.Term(SubconsciousSelfTerm), answer.subconscious_self_number),
             ChallengeHeading(answer.challenge_numbers)));
+        SetText(nameNoteText, answer.latin_name is { Length: > 0 } latin ? NumerologyText.LatinSpelling(latin) : "");
+    }
+
+    // Only a refusal means the name had nothing to count; a lost connection says nothing about the name.
+    private void NumerologicalNumbersFailed(RequestError error)
+    {
+        if (error.IsRefusal) SetText(nameNoteText, PageText.Term(NumerologyText.NoLettersTerm));
     }
 
     public void LifepathNumberDisplay(string response) =>
@@ -173,7 +181,8 @@ public class NumerologyManager : ContentPage
         _calculation.Begin();
         ClearAnswers();
         AstrologyRequests.NumeroPrediction(_calculation.Guard<string>(NumerologyDisplay), day, month, year, name);
-        AstrologyRequests.NumerologicalNumbers(_calculation.Guard<string>(NumerologicalNumbersDisplay), day, month, year, name);
+        AstrologyRequests.NumerologicalNumbers(_calculation.Guard<string>(NumerologicalNumbersDisplay), day, month, year, name,
+            _calculation.Guard<RequestError>(NumerologicalNumbersFailed));
         AstrologyRequests.LifepathNumber(_calculation.Guard<string>(LifepathNumberDisplay), day, month, year, name);
         AstrologyRequests.PersonalityNumber(_calculation.Guard<string>(PersonalityNumberDisplay), day, month, year, name);
         AstrologyRequests.ExpressionNumber(_calculation.Guard<string>(ExpressionNumberDisplay), day, month, year, name);
@@ -186,7 +195,7 @@ public class NumerologyManager : ContentPage
     // starts from bare headings, so a failed request shows nothing rather than someone else's numbers.
     private void ClearAnswers()
     {
-        foreach (var label in new[] { numeroPredictionText, luckyNumberText, luckyColorText, txtNumerologicalNumbers })
+        foreach (var label in new[] { nameNoteText, numeroPredictionText, luckyNumberText, luckyColorText, txtNumerologicalNumbers })
             SetText(label, "");
         ClearReport(txtLifepathNumber, txtLifepathNumberReport, LifepathTerm);
         ClearReport(txtPersonalityNumber, txtPersonalityNumberReport, PersonalityTerm);

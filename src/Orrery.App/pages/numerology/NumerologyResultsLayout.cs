@@ -18,28 +18,31 @@ internal static class NumerologyResultsLayout
     private const float LuckyHeight = 190;
 
     private static readonly string[] CardNames =
-        ["TodayCard", "NumbersCard", "LifepathCard", "PersonalityCard", "ExpressionCard", "SoulUrgeCard", "SubconsciousSelfCard", "ChallengeCard"];
+        ["NameNoteCard", "TodayCard", "NumbersCard", "LifepathCard", "PersonalityCard", "ExpressionCard", "SoulUrgeCard", "SubconsciousSelfCard", "ChallengeCard"];
 
     public static Node Build(NumerologyManager page)
     {
         var results = CardLayout.Panel("Results");
+        // One line about the name itself: the Latin spelling counted, or why it could not be counted.
+        results.Children.Add(CardLayout.TextCard(CardNames[0], out var nameNote));
+        page.nameNoteText = nameNote;
         results.Children.Add(TodayCard(page));
-        results.Children.Add(CardLayout.HeadedCard(CardNames[1], PageText.Term("Your Numbers"), out _, out var summary));
+        results.Children.Add(CardLayout.HeadedCard(CardNames[2], PageText.Term("Your Numbers"), out _, out var summary));
         page.txtNumerologicalNumbers = summary;
-        results.Children.Add(Report(2, NumerologyManager.LifepathTerm, out page.txtLifepathNumber, out page.txtLifepathNumberReport));
-        results.Children.Add(Report(3, NumerologyManager.PersonalityTerm, out page.txtPersonalityNumber, out page.txtPersonalityNumberReport));
-        results.Children.Add(Report(4, NumerologyManager.ExpressionTerm, out page.txtExpressionNumber, out page.txtExpressionNumberReport));
-        results.Children.Add(Report(5, NumerologyManager.SoulUrgeTerm, out page.txtSoulUrgeNumber, out page.txtSoulUrgeNumberReport));
-        results.Children.Add(Report(6, NumerologyManager.SubconsciousSelfTerm, out page.txtSubconsciousSelfNumber,
+        results.Children.Add(Report(3, NumerologyManager.LifepathTerm, out page.txtLifepathNumber, out page.txtLifepathNumberReport));
+        results.Children.Add(Report(4, NumerologyManager.PersonalityTerm, out page.txtPersonalityNumber, out page.txtPersonalityNumberReport));
+        results.Children.Add(Report(5, NumerologyManager.ExpressionTerm, out page.txtExpressionNumber, out page.txtExpressionNumberReport));
+        results.Children.Add(Report(6, NumerologyManager.SoulUrgeTerm, out page.txtSoulUrgeNumber, out page.txtSoulUrgeNumberReport));
+        results.Children.Add(Report(7, NumerologyManager.SubconsciousSelfTerm, out page.txtSubconsciousSelfNumber,
             out page.txtSubconsciousSelfNumberReport));
-        results.Children.Add(Report(7, NumerologyManager.ChallengesTerm, out page.txtChallengeNumbers, out page.txtChallengeNumbersReport));
+        results.Children.Add(Report(8, NumerologyManager.ChallengesTerm, out page.txtChallengeNumbers, out page.txtChallengeNumbersReport));
         results.AddComponent(new AnimationPlayer { DefaultClip = AppearAnimation }.Add(Appear()));
         results.AddComponent(new AnsweredCards
         {
             cards = CardNames.Select(n => results.Find(n)!).ToArray(),
             texts =
             [
-                page.numeroPredictionText, page.txtNumerologicalNumbers, page.txtLifepathNumberReport, page.txtPersonalityNumberReport,
+                page.nameNoteText, page.numeroPredictionText, page.txtNumerologicalNumbers, page.txtLifepathNumberReport, page.txtPersonalityNumberReport,
                 page.txtExpressionNumberReport, page.txtSoulUrgeNumberReport, page.txtSubconsciousSelfNumberReport, page.txtChallengeNumbersReport,
             ],
         });
@@ -71,7 +74,7 @@ internal static class NumerologyResultsLayout
     // The daily forecast, then the lucky number and the lucky colour side by side.
     private static Node TodayCard(NumerologyManager page)
     {
-        var card = CardLayout.HeadedCard(CardNames[0], PageText.Term("Numerology Today"), out _, out var prediction);
+        var card = CardLayout.HeadedCard(CardNames[1], PageText.Term("Numerology Today"), out _, out var prediction);
         page.numeroPredictionText = prediction;
         var row = card.Children.Add(new Node("Lucky") { Size = new Vector2(CardLayout.CardWidth - 88, LuckyHeight) });
         (page.luckyNumberHeaderText, page.luckyNumberText) = LuckyBox(row, "LuckyNumber", -223, NumerologyManager.LuckyNumberTerm, 52);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Orrery.App.Core;
+using Orrery.App.Pages.Shared;
 
 namespace Orrery.App.Pages.Numerology;
 
@@ -8,6 +9,13 @@ namespace Orrery.App.Pages.Numerology;
 /// six-line numbers summary and the headings of term, ": " and value.
 internal static class NumerologyText
 {
+    public const string LatinSpellingTerm = "Your name's numbers are counted from its Latin spelling, {name}.";
+    public const string NoLettersTerm =
+        "Your name has no letters its numbers can be counted from, so only the numbers of your birth date are shown.";
+
+    /// The line naming the Latin spelling the service counted a name in another script from.
+    public static string LatinSpelling(string latin) => PageText.Term(LatinSpellingTerm).Replace("{name}", latin);
+
     /// Each string after a tab, a line break between strings, none at the end; no list gives "".
     public static string Report(IReadOnlyList<string?>? report)
     {

@@ -9,4 +9,6 @@ public sealed class NumerologicalNumbers
     public int soul_urge_number { get; set; }
     public int subconscious_self_number { get; set; }
     public List<int>? challenge_numbers { get; set; }
+    /// The Latin spelling the numbers were counted from, sent only for a name in another script.
+    public string? latin_name { get; set; }
 }

@@ -66,18 +66,29 @@ public sealed class NumerologyEndToEndTests(ITestOutputHelper output) : IAsyncLi
     }
 
     [Fact]
-    public void A_name_without_latin_letters_gets_the_date_numbers_and_bare_headings_for_the_name_numbers()
+    public void A_greek_name_is_counted_from_its_latin_spelling_and_the_page_names_it()
     {
         _page.Show();
         _page.Pick(29, 11, 1987);
-        UntilShown(() => _page.Calculate("Σοφία"), () => Page.txtChallengeNumbersReport!.Text.Length > 0 &&
-            Page.txtLifepathNumberReport!.Text.Length > 0 && Page.numeroPredictionText!.Text.Length > 0);
+        UntilShown(() => _page.Calculate("Σοφία"), () => AllEight() && Page.nameNoteText!.Text.Length > 0);
+        Assert.Equal("Your name's numbers are counted from its Latin spelling, Sofía.", Page.nameNoteText!.Text);
+        Assert.Equal("Life Path Number: 11", Page.txtLifepathNumber!.Text);
+        Assert.Equal("Σοφία", Page.nameText!.Text);
+    }
+
+    [Fact]
+    public void A_name_without_letters_to_count_gets_the_date_numbers_and_one_line_saying_why()
+    {
+        _page.Show();
+        _page.Pick(29, 11, 1987);
+        UntilShown(() => _page.Calculate("李小龙"), () => Page.txtChallengeNumbersReport!.Text.Length > 0 &&
+            Page.txtLifepathNumberReport!.Text.Length > 0 && Page.numeroPredictionText!.Text.Length > 0 && Page.nameNoteText!.Text.Length > 0);
         _page.Host.Step(10);
         Assert.Equal("Life Path Number: 11", Page.txtLifepathNumber!.Text);
         Assert.Equal("Expression Number", Page.txtExpressionNumber!.Text);
         Assert.Equal("", Page.txtExpressionNumberReport!.Text);
         Assert.Equal("", Page.txtNumerologicalNumbers!.Text);
-        Assert.Equal("Σοφία", Page.nameText!.Text);
+        Assert.StartsWith("Your name has no letters", Page.nameNoteText!.Text);
     }
 
     private void Recalculate()

@@ -164,6 +164,42 @@ public sealed class NumerologyPageTests : IDisposable
         Assert.False(_page.Host.IsShown(Results + "NumbersCard"));
     }
 
+    [Fact]
+    public void A_name_in_another_script_says_which_latin_spelling_its_numbers_come_from()
+    {
+        _page.Calculate("Σοφία");
+        _page.AnswerAll(path => path == Paths[1]
+            ? "{\"lifepath_number\":4,\"personality_number\":8,\"expression_number\":9,\"soul_urge_number\":1," +
+              "\"subconscious_self_number\":4,\"challenge_numbers\":[1,2,1,3],\"latin_name\":\"Sofía\"}"
+            : Answer(path, 4));
+        _page.Host.Step();
+        Assert.Equal("Your name's numbers are counted from its Latin spelling, Sofía.", Page.nameNoteText!.Text);
+        Assert.True(_page.Host.IsShown(Results + "NameNoteCard"));
+    }
+
+    [Fact]
+    public void A_name_without_letters_to_count_says_why_only_the_dates_numbers_show()
+    {
+        _page.Calculate("李小龙");
+        _page.AnswerAll(path => path is "/v1/lifepath_number" or "/v1/challenge_numbers" or "/v1/numero_prediction/daily" ? Answer(path, 7) : null);
+        foreach (var request in _page.App.Http.Pending)
+            _page.App.Http.Answer(request, "{\"status\":false,\"msg\":\"full_name must hold at least one Latin letter to count.\"}", status: 400);
+        _page.App.Deliver();
+        _page.Host.Step();
+        Assert.Equal("Your name has no letters its numbers can be counted from, so only the numbers of your birth date are shown.",
+            Page.nameNoteText!.Text);
+        Assert.True(_page.Host.IsShown(Results + "NameNoteCard"));
+
+        // a name with letters, calculated next, has no such line
+        _page.Host.Click(NumerologyPageFixture.Back);
+        Page.nameInput!.Text = "";
+        _page.Calculate("Ada");
+        _page.AnswerAll(path => Answer(path, 5));
+        _page.Host.Step();
+        Assert.Equal("", Page.nameNoteText.Text);
+        Assert.False(_page.Host.IsShown(Results + "NameNoteCard"));
+    }
+
     private const string Results = NumerologyPageFixture.Root + "ScrollView/Content/Results/";
 
     [Fact]
