@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
+using Orrery.App.Core;
 
 namespace Orrery.App.Service;
 
@@ -21,9 +22,8 @@ internal sealed class RequestBody
     public RequestBody Add(string name, int value) =>
         Add(name, value.ToString(CultureInfo.InvariantCulture));
 
-    /// At most 7 significant digits, no trailing zeros (40.71278, -74.00597, 5.5, -5).
-    public RequestBody Add(string name, float value) =>
-        Add(name, value.ToString("G7", CultureInfo.InvariantCulture));
+    /// At most 7 significant digits, no trailing zeros, never an exponent (40.71278, -74.00597, 5.5, -5, 0.00001).
+    public RequestBody Add(string name, float value) => Add(name, PlainDecimal.Short(value));
 
     /// The one-decimal form of the sign operations' time zone (-5 gives -5.0, 5.75 gives 5.8).
     public static string OneDecimal(float hours) => hours.ToString("F1", CultureInfo.InvariantCulture);

@@ -59,7 +59,7 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
         [nameof(AstrologyRequests.MonthPrediction)] = h => AstrologyRequests.MonthPrediction(h),
         [nameof(AstrologyRequests.CompatibilityPrediction)] = h => AstrologyRequests.CompatibilityPrediction(h, "Libra"),
         [nameof(AstrologyRequests.NumeroPrediction)] = h => AstrologyRequests.NumeroPrediction(h, 7, 3, 1990, "Zoë Ruiz"),
-        [nameof(AstrologyRequests.NumerologicalNumbers)] = h => AstrologyRequests.NumerologicalNumbers(h, 7, 3, 1990, "Zoë Ruiz"),
+        [nameof(AstrologyRequests.NumerologicalNumbers)] = h => AstrologyRequests.NumerologicalNumbers(h, 7, 3, 1990, "Ζωή Ruiz"),
         [nameof(AstrologyRequests.LifepathNumber)] = h => AstrologyRequests.LifepathNumber(h, 7, 3, 1990, "Zoë Ruiz"),
         [nameof(AstrologyRequests.PersonalityNumber)] = h => AstrologyRequests.PersonalityNumber(h, 7, 3, 1990, "Zoë Ruiz"),
         [nameof(AstrologyRequests.ExpressionNumber)] = h => AstrologyRequests.ExpressionNumber(h, 7, 3, 1990, "Zoë Ruiz"),

@@ -14,6 +14,9 @@ public sealed class RequestBodyTests
     [InlineData(-5f, "-5")]
     [InlineData(0f, "0")]
     [InlineData(123.456789f, "123.4568")]
+    [InlineData(0.00001f, "0.00001")]
+    [InlineData(-0.0000015f, "-0.0000015")]
+    [InlineData(0.000123456789f, "0.0001234568")]
     public void Floats_keep_seven_significant_digits_and_no_trailing_zeros(float value, string text) =>
         Assert.Equal("{\"lat\":\"" + text + "\"}", new RequestBody().Add("lat", value).ToString());
 

@@ -91,6 +91,16 @@ public sealed class PlaceLookupTests : IDisposable
         Assert.Equal("America/Chicago · UTC-06:00 at birth", _scene.Host.ReadLabel(Form + "ZoneLine"));
     }
 
+    [Theory]                                  // latitude and longitude of the place, the location text asked for its zone
+    [InlineData(0.00001f, -0.0000042f, "0.00001,-0.0000042")]
+    [InlineData(51.47783f, -0.0014f, "51.47783,-0.0014")]
+    [InlineData(0f, 0f, "0,0")]
+    public void The_zone_is_asked_for_in_plain_decimals_however_close_to_zero(float lat, float lng, string location)
+    {
+        _scene.ChoosePlace("Null Island", "Null Island", lat, lng, zoneId: null);
+        Assert.Equal(location, Query(_scene.Held(MapsRequests.TimeZonePath).Url)["location"]);
+    }
+
     [Fact]
     public void Late_suggestions_for_a_replaced_text_are_dropped()
     {

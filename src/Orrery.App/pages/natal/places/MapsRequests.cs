@@ -30,7 +30,7 @@ public static class MapsRequests
 
     /// The latitude, a comma and the longitude, as plain decimals whatever the device's language.
     public static string LocationText(LocationData location) =>
-        location.lat.ToString("R", CultureInfo.InvariantCulture) + "," + location.lng.ToString("R", CultureInfo.InvariantCulture);
+        PlainDecimal.RoundTrip(location.lat) + "," + PlainDecimal.RoundTrip(location.lng);
 
     // No base URL means no service: the runner ignores an empty address.
     private static void Send(Action<string> handlerMethod, string path, string query, Action? failed)
