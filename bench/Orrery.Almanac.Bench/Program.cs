@@ -3,7 +3,8 @@ using Orrery.Almanac.Bench;
 
 // "prose" reports how the sign texts read over a year of real sky; "load" runs the 64-client loopback load over every operation, "load-content" the content
 // family's own, "load-natal" the chart operations with a new birth for every request,
-// "load-pictures" wheel charts posted and then fetched, "picture-cpu" the processor time of one wheel picture; anything else goes to BenchmarkDotNet.
+// "load-pictures" wheel charts posted and then fetched, "picture-cpu" the processor time of one wheel picture,
+// "request-cost" the memory and CPU of one request of a few operations; anything else goes to BenchmarkDotNet.
 if (args.Length > 0 && args[0] == "load")
     return await LoadRun.Run(args.Skip(1).ToArray());
 if (args.Length > 0 && args[0] == "prose")
@@ -15,6 +16,8 @@ if (args.Length > 0 && args[0] == "load-natal")
 }
 if (args.Length > 0 && args[0] == "load-pictures")
     return await PictureLoad.RunAsync();
+if (args.Length > 0 && args[0] == "request-cost")
+    return await RequestCost.RunAsync();
 if (args.Length > 0 && args[0] == "picture-cpu")
     return PictureCpu.Run();
 if (args.Length > 0 && args[0] == "load-content")
