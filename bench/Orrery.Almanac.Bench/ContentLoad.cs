@@ -12,7 +12,7 @@ internal static class ContentLoad
     public static async Task RunAsync(int requestsPerOperation = 20000)
     {
         await using var client = await ContentClient.StartAsync();
-        foreach (var (path, body) in ContentOperations.All.Prepend(("/health", null)))
+        foreach (var (path, body) in ContentOperations.All.Select(o => (o.Path, (string?)o.Body)).Prepend(("/health", null)))
         {
             await Measure(client, 2000, _ => (path, body));   // warm the JIT and the connections
             var (latencies, seconds) = await Measure(client, requestsPerOperation, _ => (path, body));

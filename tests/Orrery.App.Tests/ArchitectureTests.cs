@@ -56,7 +56,7 @@ public sealed class ArchitectureTests
     {
         AssertNoDependency(Ephemeris,
             ["Orrery.App", "Orrery.Engine", "Orrery.Almanac", "Orrery.Atlas", "Microsoft.AspNetCore", "System.Net.Http", "Raylib_cs", "SkiaSharp"]);
-        Assert.Empty(Ephemeris.GetReferencedAssemblies().Where(a => a.Name!.StartsWith("Orrery.", StringComparison.Ordinal)));
+        Assert.DoesNotContain(Ephemeris.GetReferencedAssemblies(), a => a.Name!.StartsWith("Orrery.", StringComparison.Ordinal));
     }
 
     [Fact]

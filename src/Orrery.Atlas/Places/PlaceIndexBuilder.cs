@@ -123,7 +123,7 @@ internal sealed class PlaceIndexBuilder
         if (to - from == 1)
             return (chunks[from].SortedWords, [Enumerable.Range(0, chunks[from].SortedWords.Length).ToArray()]);
         var middle = (from + to) / 2;
-        (string[] Words, int[][] Maps) left = default, right = default;
+        (string[] Words, int[][] Maps) left = ([], []), right = ([], []);
         Parallel.Invoke(() => left = MergeRange(chunks, from, middle), () => right = MergeRange(chunks, middle, to));
         var (words, fromLeft, fromRight) = MergeTwo(left.Words, right.Words);
         foreach (var map in left.Maps)

@@ -14,9 +14,9 @@ internal static class Moon
     // Truncation (arcsec, arcsec, km), chosen by comparing with the full series over 1800–2200: worst effect
     // 0.026″ in longitude, 0.018″ in latitude, 0.13 km in distance (5 035 of 35 901 terms kept). The true node's
     // rate, which rests on the Moon's acceleration, is what stops a coarser cut.
-    private static readonly Lazy<LunarSeries[]> Series = new(() => LoadSeries(Thresholds));
-
     private static readonly double[] Thresholds = [3e-4, 3e-4, 3e-3];
+
+    private static readonly Lazy<LunarSeries[]> Series = new(() => LoadSeries(Thresholds));
 
     /// <summary>Geocentric spherical coordinates from γ′2000 on the inertial mean ecliptic of date, with first and
     /// second time derivatives: longitude V and latitude U (radians, per day), distance r (au, per day).</summary>

@@ -75,7 +75,7 @@ public class PlanetLabelsTests
                 : [LabelKind.Glyph, LabelKind.Degree, LabelKind.Sign];
             Assert.Equal(kinds, items.Select(l => l.Kind));
             var radii = items.Select(l => SKPoint.Distance(l.Center, geometry.Center) / geometry.Radius).ToList();
-            Assert.Equal(radii.OrderByDescending(r => r), radii);
+            Assert.True(radii.SequenceEqual(radii.OrderByDescending(r => r)), $"{name}: planet {stack.Key}'s stack does not run outside in");
             Assert.InRange(radii[^1], 0.52, 0.83);
             var angles = items.Select(l => Math.Atan2(geometry.Center.Y - l.Center.Y, l.Center.X - geometry.Center.X)).ToList();
             Assert.All(angles, a => Assert.Equal(angles[0], a, 3));

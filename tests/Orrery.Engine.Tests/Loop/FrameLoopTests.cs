@@ -50,7 +50,9 @@ public class FrameLoopTests
         var host = TestHost.Headless();
         var loopThread = Environment.CurrentManagedThreadId;
         var ranOn = -1;
-        Task.Run(() => host.Loop.Post(() => ranOn = Environment.CurrentManagedThreadId)).Wait();
+        var poster = new Thread(() => host.Loop.Post(() => ranOn = Environment.CurrentManagedThreadId));
+        poster.Start();
+        poster.Join();
         Assert.Equal(-1, ranOn);
         host.Step();
         Assert.Equal(loopThread, ranOn);

@@ -52,7 +52,7 @@ public class SceneTests
 
         // The build runs on the thread pool, which a busy machine may start late: wait for the build itself, then
         // the routine must resume within the frames that show the scene.
-        Assert.True(load.Built.Wait(TestHost.DefaultPatience), "the background build did not run");
+        Assert.True(SpinWait.SpinUntil(() => load.Built.IsCompleted, TestHost.DefaultPatience), "the background build did not run");
         _host.Step(2);
         Assert.True(routine.IsFinished, "the routine did not resume once the scene was shown");
         Assert.NotNull(_host.Loop.Find("MainScene"));

@@ -24,6 +24,7 @@ public partial class Vsop87Tests
         var series = Vsop87Series.Load("VSOP87D." + file, 0, 0, 0);
         var lines = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "reference", "vsop87.chk"));
         var checkedCount = 0;
+        Span<double> values = stackalloc double[3], rates = stackalloc double[3];
         for (var i = 0; i < lines.Length - 2; i++)
         {
             var header = Header().Match(lines[i]);
@@ -32,7 +33,6 @@ public partial class Vsop87Tests
             var t = (double.Parse(header.Groups[2].Value, CultureInfo.InvariantCulture) - 2451545.0) / 365250.0;
             var expected = Numbers(lines[i + 1]);
             var expectedRate = Numbers(lines[i + 2]);
-            Span<double> values = stackalloc double[3], rates = stackalloc double[3];
             series.Evaluate(t, values, rates);
             var lon = values[0] % (2 * Math.PI);
             Assert.Equal(expected[0], lon < 0 ? lon + 2 * Math.PI : lon, CheckTolerance);

@@ -126,7 +126,7 @@ public sealed class KeyValueStoreTests : IDisposable
         if (OperatingSystem.IsWindows()) return;
         const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         UnixFileMode? tempMode = null;
-        var store = new KeyValueStore(new StoreFile(StorePath) { BeforeRename = temp => tempMode = File.GetUnixFileMode(temp) });
+        var store = new KeyValueStore(new StoreFile(StorePath) { BeforeRename = temp => tempMode = OperatingSystem.IsWindows() ? null : File.GetUnixFileMode(temp) });
         store.SetString("sign", "Leo");
         store.Flush();
         Assert.Equal(ownerOnly, tempMode);
