@@ -31,7 +31,7 @@ public class ScrollRowSnap : Component, IPointerListener
     {
         if (column is null || column.elements.Length == 0) return;
         var row = NearestRow(column.elements, column.elements.Length, e.Position.Y);
-        if (column.IsEnabled(Array.IndexOf(column.elements, row))) _tapped = row;
+        if (column.IsRowEnabled(Array.IndexOf(column.elements, row))) _tapped = row;
     }
 
     protected override void OnFrame(FrameTime time)

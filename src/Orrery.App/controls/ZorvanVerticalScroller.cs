@@ -46,7 +46,7 @@ public class ZorvanVerticalScroller : Component
     }
 
     /// Whether the row at this index can be chosen.
-    public bool IsEnabled(int row) => row < EnabledRows;
+    public bool IsRowEnabled(int row) => row < EnabledRows;
 
     /// True once the rows have been placed apart by their list (a column never shown yet is not).
     public bool IsLaidOut => elements.Length < 2 || elements[0].Transform.WorldPosition != elements[1].Transform.WorldPosition;
@@ -79,7 +79,7 @@ public class ZorvanVerticalScroller : Component
         _rowColors ??= elements.Select(e => e.GetComponent<Label>()?.Color ?? Color.White).ToArray();
         for (var i = 0; i < elements.Length && i < _rowColors.Length; i++)
             if (elements[i].GetComponent<Label>() is { } label)
-                label.Color = IsEnabled(i) ? _rowColors[i] : _rowColors[i].WithAlpha(_rowColors[i].A * DimmedAlpha);
+                label.Color = IsRowEnabled(i) ? _rowColors[i] : _rowColors[i].WithAlpha(_rowColors[i].A * DimmedAlpha);
     }
 
     // Nearly invisible surfaces, so a drag that starts anywhere on a row moves the column.

@@ -75,6 +75,9 @@ internal sealed class BodyTrack
 
     /// <summary>Every instant in (from, to) at which the body passes <paramref name="targetDeg"/>, with its
     /// direction then, in time order.</summary>
+    /// <param name="targetDeg">The ecliptic longitude to pass, degrees.</param>
+    /// <param name="toJd">Crossings at or after this Julian day are left out.</param>
+    /// <param name="into">Receives each crossing's Julian day and whether the body was retrograde.</param>
     /// <param name="acceptErrorDays">When positive, a Newton step is taken as the last one once the curvature
     /// between the knots says it leaves an error under this many days; otherwise steps must shrink to
     /// <see cref="ToleranceDays"/>.</param>

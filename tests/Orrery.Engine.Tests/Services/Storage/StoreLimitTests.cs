@@ -71,7 +71,8 @@ public sealed class StoreLimitTests : IDisposable
             {
                 for (var i = 1; i <= 50; i++) store.SetMany(new StoreChanges().Int("count", i).String("sign", "Leo"));
             });
-            Assert.True(changes.Wait(Patience), "a change waited for the file to be written");
+            Assert.True(SpinWait.SpinUntil(() => changes.IsCompleted, Patience), "a change waited for the file to be written");
+            Assert.Null(changes.Exception);
         }
         finally
         {
