@@ -45,7 +45,7 @@ internal static class PictureCpu
         WheelPainter.DrawBackground(surface.Canvas, size);
         WheelPainter.DrawChart(surface.Canvas, chart, size);
         using var pixels = surface.PeekPixels();
-        using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, 3));
+        using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, 3))!;
         data.ToArray();
     }
 

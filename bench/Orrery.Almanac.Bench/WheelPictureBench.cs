@@ -32,7 +32,7 @@ public class WheelPictureBench
     public long DrawnAndEncodedByTheLibrary()
     {
         using var pixels = _raster.PaintPixels(_chart, Size);
-        using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, 3));
+        using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, 3))!;
         return data.Size;
     }
 

@@ -51,7 +51,7 @@ public class WheelPainterTests
         using var raster = new WheelRaster(new PngWriter(filter, level));
         var ours = raster.PaintPng(Sample(), size);
         using var pixels = raster.PaintPixels(Sample(), size);
-        using var theirs = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, 3));
+        using var theirs = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, 3))!;
 
         Assert.Equal(Straight(theirs.ToArray()), Straight(ours));
     }
@@ -76,7 +76,7 @@ public class WheelPainterTests
         try
         {
             using var pixmap = new SKPixmap(info, handle.AddrOfPinnedObject());
-            using var theirs = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, 3));
+            using var theirs = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, 3))!;
             Assert.Equal(Straight(theirs.ToArray()), Straight(ours));
         }
         finally { handle.Free(); }
