@@ -77,6 +77,10 @@ public static class AstrologyRequests
         Action<RequestError>? errorHandler = null) =>
         Send(handlerMethod, "/v1/life_forecast_report/tropical", Birth(new RequestBody(), "", birth), errorHandler);
 
+    /// Our own operation beside the chart: every meaning its rows can open. A service without it answers an error.
+    public static void ChartMeanings(Action<string> handlerMethod, BirthDetails birth, Action<RequestError>? errorHandler = null) =>
+        Send(handlerMethod, "/v1/chart_meanings", Birth(new RequestBody(), "", birth), errorHandler);
+
     /// The user's birth is the primary ("p_"), the partner's the secondary ("s_").
     public static void LoveCompatibilityReportTropical(Action<string> handlerMethod, BirthDetails primary, BirthDetails secondary) =>
         Send(handlerMethod, "/v1/love_compatibility_report/tropical", Birth(Birth(new RequestBody(), "p_", primary), "s_", secondary));

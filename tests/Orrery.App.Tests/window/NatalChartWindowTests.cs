@@ -35,7 +35,8 @@ public sealed class NatalChartWindowTests : AppWindowTest
         page.BirthForm!.NextButtonAction();
         app.Step();
         app.Shot("natal-loading").Dispose();
-        app.StepUntil(() => page.imgNatalChart!.Picture is not null && page.txtLifeForecastReport!.Text.StartsWith("Date: "));
+        app.StepUntil(() => page.imgNatalChart!.Picture is not null && page.txtLifeForecastReport!.Text.StartsWith("Date: ")
+            && page.Meanings is not null);
         app.Step(20);
 
         using (var top = app.Shot("natal-wheel"))
@@ -47,12 +48,36 @@ public sealed class NatalChartWindowTests : AppWindowTest
             app.Step(10);
             app.Shot(name).Dispose();
         }
+        ShootMeanings(app, page);
         page.scrollViewRect!.NormalizedPosition = 1f;
         app.Step(10);
         page.PictureActions!.OpenLarge();
         app.Step(10);
         using var large = app.Shot("natal-wheel-large");
         AssertWheelDrawn(app, large, page.PictureActions.LargeImage!.Node.Transform.WorldCenter, 400);
+    }
+
+    // A planet's, a house's and an aspect's card over the page, each a light card on the veil.
+    private static void ShootMeanings(AppWindow app, NatalChartManager page)
+    {
+        var aspect = page.aspectContainerList[0].data!;
+        foreach (var (name, open) in new (string, Action)[]
+                 {
+                     ("natal-meaning-planet", () => page.OpenPlanet("Venus")), ("natal-meaning-house", () => page.OpenHouse(4)),
+                     ("natal-meaning-aspect", () => page.OpenAspect(aspect.aspecting_planet, aspect.aspected_planet)),
+                 })
+        {
+            open();
+            app.Step(10);
+            using (var shot = app.Shot(name))
+            {
+                var card = page.MeaningCard!.Card!;
+                var paper = app.PixelAt(shot, card.Transform.WorldCenter + new Vector2(-card.Size.X / 2 + 20, 0));
+                Assert.True(paper.Red > 225 && paper.Green > 215, $"{name}: the card is drawn ({paper})");
+            }
+            page.MeaningCard!.Close();
+            app.Step(2);
+        }
     }
 
     private static NatalChartManager Page(FrameLoop loop) =>

@@ -1,6 +1,6 @@
 namespace Orrery.App.Pages.Natal;
 
-/// The five requests of a chart, in the order they are sent; the first fills three blocks.
+/// The six requests of a chart, in the order they are sent; the first fills three blocks, the last opens their rows.
 public enum ChartPart
 {
     Tables,
@@ -8,4 +8,5 @@ public enum ChartPart
     Ascendant,
     Personality,
     LifeForecast,
+    Meanings,
 }

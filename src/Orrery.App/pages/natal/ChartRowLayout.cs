@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orrery.App.Core;
+using Orrery.App.Pages.Natal.Meanings;
 using Orrery.App.Pages.Shared;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
@@ -100,6 +101,7 @@ internal static class ChartRowLayout
     {
         var row = Widgets.Panel(name, Vector2.Zero, new Vector2(Width, Height), Color.Clear, cornerRadius: 14);
         row.GetComponent<Image>()!.ReceivesPointer = false;
+        MeaningRows.AddButton(row);
         Stripe(row, index);
         return row;
     }

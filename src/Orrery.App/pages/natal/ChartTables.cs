@@ -1,4 +1,5 @@
 using Orrery.App.Core;
+using Orrery.App.Pages.Natal.Meanings;
 using Orrery.App.Service;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -37,9 +38,10 @@ internal static class ChartTables
             return;
         }
         var rows = page.planetaryDetailList;
+        var shown = DisplayOrder.Sorted(planets);
         for (var i = 0; i < rows.Count; i++)
         {
-            var record = i < planets.Count ? planets[i] : null;
+            var record = i < shown.Count ? shown[i] : null;
             if (record is not null) rows[i].SetData(record);
             Show(rows[i].Node, record is not null);
         }
@@ -78,6 +80,8 @@ internal static class ChartTables
             if (aspect is null) continue;
             var copy = Template.Copy(page.aspectsContainerPrefab, page.transformAspectListContainer);
             copy.SetData(aspect);
+            copy.Node.Name = "AspectRow" + (page.aspectContainerList.Count + 1);
+            MeaningRows.OpenOnClick(page, copy);
             ChartRowLayout.Stripe(copy.Node, page.aspectContainerList.Count);
             copy.Node.Show();
             page.aspectContainerList.Add(copy);

@@ -8,15 +8,18 @@ namespace Orrery.App.Pages.Natal;
 /// What the chart rows share: the degree texts and the tinted sign icon.
 internal static class ChartText
 {
-    public static string Degrees(float value) => Utility.Instance?.GetDegreesFromNormDegree(value) ?? DegreeText.Degrees(value);
+    /// The whole degrees within the sign with their mark: 12°. Rounded to the second with the minutes, so
+    /// 12.99999 reads 13° beside 00′00″, never 12° beside 59′60″.
+    public static string Degrees(float value) => DegreeText.DegreeMark(value);
 
-    /// Minutes, a space, then the seconds with their marks: 30 '00".
-    public static string MinutesSeconds(float value)
+    /// Minutes and seconds with their marks and no space between: 45′08″.
+    public static string MinutesSeconds(float value) => DegreeText.MinutesSecondsMarks(value);
+
+    /// A cusp's ecliptic longitude as its place within its sign (151.4° is 1.4° of Virgo).
+    public static float WithinSign(float longitude)
     {
-        var utility = Utility.Instance;
-        return utility is null
-            ? DegreeText.Minutes(value) + " " + DegreeText.Seconds(value)
-            : utility.GetMinutesFromNormDegree(value) + " " + utility.GetSecondsFromNormDegree(value);
+        var within = longitude % 30f;
+        return within < 0 ? within + 30f : within;
     }
 
     /// The birth a chart is for, as the chart card's caption: 15 July 1990, 10:30 · Paris, … · UTC+02:00.

@@ -17,8 +17,9 @@ public class HouseCuspDetailsObject : Component
     public void SetData(WesternHoroscopeHousesDetails data)
     {
         this.data = data;
-        ChartText.Set(txtPlanetDegree, ChartText.Degrees(data.degree));
-        ChartText.Set(txtMinutesSeconds, ChartText.MinutesSeconds(data.degree));
+        // Beside the sign's glyph the degree is the one within that sign, not the full longitude.
+        ChartText.Set(txtPlanetDegree, ChartText.Degrees(ChartText.WithinSign(data.degree)));
+        ChartText.Set(txtMinutesSeconds, ChartText.MinutesSeconds(ChartText.WithinSign(data.degree)));
         ChartText.SignIcon(imgSignIcon, data.sign);
         ChartText.Set(txtPlanetName, Title(data.house));
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Effects;
+using Orrery.App.Pages.Natal.Meanings;
 using Orrery.App.Pages.Shared;
 using Orrery.App.Shell;
 using Orrery.Engine.Drawing;
@@ -27,11 +28,18 @@ internal static class NatalChartLayout
         page.scrollViewRect = ScrollingPageLayout.Scroll(root, 28, 30, out var content);
 
         content.Children.Add(ChartCard(page, actions));
-        content.Children.Add(RowsCard("PlanetCard", "Planets", "PlanetaryDetails", ChartRowLayout.PlanetHeadings(), PlanetRows,
+        var planets = content.Children.Add(RowsCard("PlanetCard", "Planets", "PlanetaryDetails", ChartRowLayout.PlanetHeadings(), PlanetRows,
             ChartRowLayout.PlanetRow, page.planetaryDetailList, out page.txtPlanetaryDetailsMessage, out page.gameObjectPlanetaryDetailContainer));
+        page.MeaningNote = Message(planets, "MeaningNote");
+        (page.MeaningNote.Text, page.MeaningNote.FontSize, page.MeaningNote.Color) = ("", AppStyle.Caption, AppStyle.Bronze);
+        page.MeaningNote.Node.Hide();
+        // Under the card's title, where the reader looks before the rows.
+        planets.Children.Remove(page.MeaningNote.Node);
+        planets.Children.Insert(1, page.MeaningNote.Node);
         content.Children.Add(RowsCard("HouseCard", "Houses", "HouseCuspDetails", ChartRowLayout.HouseHeadings(), HouseRows,
             ChartRowLayout.HouseRow, page.houseCuspDetailList, out page.txtHouseCuspDetailsMessage, out page.gameObjectHouseCuspDetailContainer));
         content.Children.Add(AspectCard(page));
+        OpenRowsOnClick(page);
         content.Children.Add(CardLayout.HeadedCard("AscendantCard", "Ascendant", out _, out page.txtAscendantReport));
         content.Children.Add(CardLayout.HeadedCard("PersonalityCard", "Personality", out _, out page.txtPersonalityReport));
         content.Children.Add(CardLayout.HeadedCard("LifeForecastCard", "Life forecast", out _, out page.txtLifeForecastReport));
@@ -40,10 +48,21 @@ internal static class NatalChartLayout
         root.Children.Add(page.aspectsContainerPrefab.Node);
         page.birthDetailFormPanel = root.Children.Add(BirthForm(page, root));
         root.Children.Add(LargeView(actions));
+        page.MeaningCard = new MeaningCard { PageBack = () => ExtClass.On(page.birthDetailFormPanel) };
+        root.Children.Add(MeaningCardLayout.Build(page.MeaningCard));
         root.AddComponent(actions);
         page.PictureActions = actions;
         root.AddComponent(page);
         return root;
+    }
+
+    // Rows open the meaning of what they hold once the meanings are in; until then their buttons are off.
+    private static void OpenRowsOnClick(NatalChartManager page)
+    {
+        foreach (var row in page.planetaryDetailList)
+            row.Node.GetComponent<Button>()!.Clicked.Add(() => page.OpenPlanet(row.data?.name));
+        foreach (var row in page.houseCuspDetailList)
+            row.Node.GetComponent<Button>()!.Clicked.Add(() => page.OpenHouse(row.data?.house ?? 0));
     }
 
     private static Node ChartCard(NatalChartManager page, ChartPictureActions actions)

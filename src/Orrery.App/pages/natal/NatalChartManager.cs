@@ -1,5 +1,6 @@
 using Orrery.App.Controls;
 using Orrery.App.Core;
+using Orrery.App.Pages.Natal.Meanings;
 using Orrery.App.Service;
 using Orrery.App.Shell;
 using Orrery.Engine.Drawing;
@@ -47,6 +48,10 @@ public class NatalChartManager : Component, IBirthChartPage
     public Node? ChartWaiting;
     public Label? ChartMessage;
     public ChartPictureActions? PictureActions;
+    // The card a tapped row opens, the line saying how (or why not), and the chart's meanings once they came.
+    public MeaningCard? MeaningCard;
+    public Label? MeaningNote;
+    public ChartMeanings? Meanings;
 
     private readonly LatestRequest[] _latest =
         Enum.GetNames<ChartPart>().Select(name => new LatestRequest("NatalChart " + name)).ToArray();
@@ -63,7 +68,22 @@ public class NatalChartManager : Component, IBirthChartPage
     }
 
     // Leaving the page closes the large view; the next page decides about the back button.
-    protected override void OnHidden() => PictureActions?.CloseLarge(restoreBackButton: false);
+    protected override void OnHidden()
+    {
+        PictureActions?.CloseLarge(restoreBackButton: false);
+        MeaningCard?.Close(restoreBack: false);
+    }
+
+    public void OpenPlanet(string? name) => Open(Meanings?.Point(name));
+
+    public void OpenHouse(int house) => Open(Meanings?.House(house));
+
+    public void OpenAspect(string? first, string? second) => Open(Meanings?.Aspect(first, second));
+
+    private void Open(MeaningPage? page)
+    {
+        if (page is not null) MeaningCard?.Open(page);
+    }
 
     public void CallAPI(BirthDetails birth)
     {
@@ -123,6 +143,12 @@ public class NatalChartManager : Component, IBirthChartPage
             ChartText.Set(txtLifeForecastReport, ChartReports.LifeForecast(answer));
     }
 
+    public void ChartMeaningsResponseHandler(string text)
+    {
+        if (TryRead<ChartMeaningsResponse>(text, ChartPart.Meanings, out var answer))
+            MeaningRows.Arrived(this, answer);
+    }
+
     private void ChartPictureReceived(Picture? picture)
     {
         if (picture is null)
@@ -157,8 +183,11 @@ public class NatalChartManager : Component, IBirthChartPage
             case ChartPart.Personality:
                 AstrologyRequests.PersonalityReportTropical(latest.Guard<string>(PersonalityReportTropicalHandler), birth, failed);
                 break;
-            default:
+            case ChartPart.LifeForecast:
                 AstrologyRequests.LifeForecastReportTropical(latest.Guard<string>(LifeForecastReportTropicalHandler), birth, failed);
+                break;
+            default:
+                AstrologyRequests.ChartMeanings(latest.Guard<string>(ChartMeaningsResponseHandler), birth, failed);
                 break;
         }
     }
@@ -169,6 +198,7 @@ public class NatalChartManager : Component, IBirthChartPage
         {
             case ChartPart.Tables: ChartTables.Reset(this); break;
             case ChartPart.Wheel: ResetChartPicture(); break;
+            case ChartPart.Meanings: MeaningRows.Reset(this); break;
             default: ChartText.Set(ReportLabel(part), DownloadingData); break;
         }
     }
@@ -192,6 +222,7 @@ public class NatalChartManager : Component, IBirthChartPage
                 ExtClass.Off(ChartWaiting);
                 ShowChartMessage(CouldNotLoad);
                 break;
+            case ChartPart.Meanings: MeaningRows.Failed(this); break;
             default: ChartText.Set(ReportLabel(part), CouldNotLoad); break;
         }
     }

@@ -26,7 +26,7 @@ public sealed class ChartFailureTests : IDisposable
         Assert.True(Page.HasFailed(ChartPart.Ascendant));
 
         _f.Next();
-        var retried = _f.ChartRequests.Skip(5).ToList();
+        var retried = _f.ChartRequests.Skip(6).ToList();
         Assert.Equal(["/v1/general_ascendant_report/tropical"], retried.Select(r => new Uri(r.Url).AbsolutePath));
         Assert.Equal(_f.ChartRequests[2].BodyText, retried[0].BodyText);
         Assert.Equal(NatalChartManager.DownloadingData, Page.txtAscendantReport.Text);
@@ -34,7 +34,7 @@ public sealed class ChartFailureTests : IDisposable
         _f.AnswerAll();
         Assert.Equal("Your ascendant is Leo.", Page.txtAscendantReport.Text);
         _f.Next();
-        Assert.Equal(6, _f.ChartRequests.Count);
+        Assert.Equal(7, _f.ChartRequests.Count);
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public sealed class ChartFailureTests : IDisposable
             m => Assert.Equal(NatalChartManager.CouldNotLoad, m!.Text));
         _f.Next();
         Assert.Equal("/v1/western_horoscope", new Uri(_f.ChartRequests[^1].Url).AbsolutePath);
-        Assert.Equal(6, _f.ChartRequests.Count);
+        Assert.Equal(7, _f.ChartRequests.Count);
         _f.AnswerAll();
         Assert.True(Page.gameObjectPlanetaryDetailContainer!.IsShownInTree);
         Assert.False(Page.HasFailed(ChartPart.Tables));

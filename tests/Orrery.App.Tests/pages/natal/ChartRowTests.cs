@@ -22,13 +22,14 @@ public sealed class ChartRowTests : IDisposable
         _f.Next();
         _f.AnswerAll();
         var sun = Page.planetaryDetailList[0];
-        Assert.Equal(("Sun", "07", "30 '00\"", "1", "-"),
+        Assert.Equal(("Sun", "7\u00B0", "30\u203200\u2033", "1", "-"),
             (sun.txtPlanetName!.Text, sun.txtPlanetDegree!.Text, sun.txtMinutesSeconds!.Text, sun.txtHouse!.Text, sun.txtRetrograde!.Text));
         Assert.Equal("R", Page.planetaryDetailList[6].txtRetrograde!.Text);
         Assert.Equal("sun icon", sun.imgPlanetIcon!.Picture!.Name);
         Assert.Equal("aries icon", sun.imgSignIcon!.Picture!.Name);
         Assert.Equal(Color32.From(Utility.Instance!.redColor), Color32.From(sun.imgSignIcon.Color));
-        Assert.Equal(Color32.From(Utility.Instance.blueColor), Color32.From(Page.planetaryDetailList[3].imgSignIcon!.Color));
+        // The fourth row is Venus, sixth in the answer, in Virgo: an earth sign.
+        Assert.Equal(Color32.From(Utility.Instance.greenColor), Color32.From(Page.planetaryDetailList[3].imgSignIcon!.Color));
     }
 
     [Fact]
@@ -57,7 +58,7 @@ public sealed class ChartRowTests : IDisposable
         _f.Next();
         _f.AnswerAll();
         var fourth = Page.houseCuspDetailList[3];
-        Assert.Equal(("House 4", "102", "15 '00\""), (fourth.txtPlanetName!.Text, fourth.txtPlanetDegree!.Text, fourth.txtMinutesSeconds!.Text));
+        Assert.Equal(("House 4", "12\u00B0", "15\u203200\u2033"), (fourth.txtPlanetName!.Text, fourth.txtPlanetDegree!.Text, fourth.txtMinutesSeconds!.Text));
         Assert.Equal("libra icon", fourth.imgSignIcon!.Picture!.Name);
         Assert.Equal("AC (Ascendant)", Page.houseCuspDetailList[0].txtPlanetName!.Text);
     }

@@ -51,6 +51,28 @@ internal static class NatalAnswers
         })),
     }.ToString();
 
+    /// The meanings of the chart <see cref="Western"/> writes: each point's texts name the point, its sign and its
+    /// house; each house names its matters and its ruler; the aspects are the chart's three.
+    public static string Meanings() => new JObject
+    {
+        ["points"] = new JArray(Enumerable.Range(0, 13).Select(i => new JObject
+        {
+            ["name"] = PlanetNames[i], ["sign"] = Signs[i % 12], ["house"] = i % 12 + 1,
+            ["sign_text"] = $"{PlanetNames[i]} in {Signs[i % 12]} reads so.", ["house_text"] = $"{PlanetNames[i]} in house {i % 12 + 1} reads so.",
+        }).Append(new JObject { ["name"] = "Midheaven", ["sign"] = "Aries", ["house"] = 10, ["sign_text"] = "Midheaven in Aries reads so." })),
+        ["houses"] = new JArray(Enumerable.Range(0, 12).Select(i => new JObject
+        {
+            ["house"] = i + 1, ["sign"] = Signs[(i + 3) % 12], ["matters"] = $"House {i + 1} holds its matters.",
+            ["ruler"] = "Venus", ["ruler_sign"] = "Leo", ["ruler_house"] = 6,
+        })),
+        ["aspects"] = new JArray(Enumerable.Range(0, 3).Select(i => new JObject
+        {
+            ["first"] = PlanetNames[i], ["second"] = PlanetNames[i + 1], ["type"] = i == 0 ? "Trine" : "Square",
+            ["nature"] = i == 0 ? "soft" : "hard", ["orb"] = 2.5 + i,
+            ["text"] = $"{PlanetNames[i]} and {PlanetNames[i + 1]} first. {PlanetNames[i]} and {PlanetNames[i + 1]} then.",
+        })),
+    }.ToString();
+
     /// The answer to a request by its path: everything a full chart needs.
     public static string ByPath(string path) => path switch
     {
@@ -59,6 +81,7 @@ internal static class NatalAnswers
         "/v1/general_ascendant_report/tropical" => Ascendant(),
         "/v1/personality_report/tropical" => Personality("P1", "P2"),
         "/v1/life_forecast_report/tropical" => LifeForecast(1),
+        "/v1/chart_meanings" => Meanings(),
         _ => throw new ArgumentException("no answer for " + path),
     };
 }

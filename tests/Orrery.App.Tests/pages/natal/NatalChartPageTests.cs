@@ -3,7 +3,7 @@ using Orrery.Engine.Input;
 
 namespace Orrery.App.Tests.Pages.Natal;
 
-/// The natal chart page through its form: the five requests, the blocks they fill and reset, and
+/// The natal chart page through its form: the six requests, the blocks they fill and reset, and
 /// when the same details are asked for again.
 [Collection(AppGlobalsCollection.Name)]
 public sealed class NatalChartPageTests : IDisposable
@@ -16,7 +16,7 @@ public sealed class NatalChartPageTests : IDisposable
     public void Dispose() => _f.Dispose();
 
     [Fact]
-    public void Next_sends_the_five_requests_in_order_with_the_birth_details()
+    public void Next_sends_the_six_requests_in_order_with_the_birth_details()
     {
         Assert.True(Page.birthDetailFormPanel!.IsShownInTree);
         _f.Next();
@@ -58,7 +58,7 @@ public sealed class NatalChartPageTests : IDisposable
         _f.Next();
         _f.AnswerAll();
         _f.Next();
-        Assert.Equal(5, _f.ChartRequests.Count);
+        Assert.Equal(6, _f.ChartRequests.Count);
         Assert.False(Page.birthDetailFormPanel!.IsShownInTree);
         Assert.Equal(3, Page.aspectContainerList.Count);
         Assert.NotNull(Page.imgNatalChart!.Picture);
@@ -71,8 +71,8 @@ public sealed class NatalChartPageTests : IDisposable
         _f.Next();
         _f.AnswerAll();
         _f.Next(min: 31);
-        Assert.Equal(10, _f.ChartRequests.Count);
-        Assert.Contains("\"min\":\"31\"", _f.ChartRequests[5].BodyText);
+        Assert.Equal(12, _f.ChartRequests.Count);
+        Assert.Contains("\"min\":\"31\"", _f.ChartRequests[6].BodyText);
         AssertAllLoading();
         _f.Host.Step();
         Assert.DoesNotContain(Page.transformAspectListContainer!.Children, c => c.GetComponent<AspectsContainerDetailsObject>() is not null);
@@ -89,7 +89,7 @@ public sealed class NatalChartPageTests : IDisposable
         Assert.False(_f.Back.IsShownInTree);
         Assert.Equal(1f, Page.scrollViewRect!.NormalizedPosition);
         _f.Next();
-        Assert.Equal(5, _f.ChartRequests.Count);
+        Assert.Equal(6, _f.ChartRequests.Count);
         Assert.False(Page.birthDetailFormPanel.IsShownInTree);
         Assert.Equal("Your ascendant is Leo.", Page.txtAscendantReport!.Text);
     }

@@ -36,7 +36,7 @@ public sealed class NatalEndToEndTests(ITestOutputHelper output) : IAsyncLifetim
         var sun = (JObject)answer["planets"]![0]!;
         var row = page.planetaryDetailList[0];
         var degree = (float)sun["norm_degree"]!;
-        Assert.Equal(("Sun", Utility.Instance!.GetDegreesFromNormDegree(degree), (string)sun["house"]!),
+        Assert.Equal(("Sun", ChartText.Degrees(degree), (string)sun["house"]!),
             (row.txtPlanetName!.Text, row.txtPlanetDegree!.Text, row.txtHouse!.Text));
         Assert.Equal(ChartText.MinutesSeconds(degree), row.txtMinutesSeconds!.Text);
         Assert.Equal(((JArray)answer["aspects"]!).Count, page.aspectContainerList.Count);

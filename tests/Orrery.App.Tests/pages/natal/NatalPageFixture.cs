@@ -20,7 +20,7 @@ internal sealed class NatalPageFixture : IDisposable
     public static readonly string[] Paths =
     [
         "/v1/western_horoscope", "/v1/natal_wheel_chart", "/v1/general_ascendant_report/tropical",
-        "/v1/personality_report/tropical", "/v1/life_forecast_report/tropical",
+        "/v1/personality_report/tropical", "/v1/life_forecast_report/tropical", "/v1/chart_meanings",
     ];
 
     private readonly string _pictures = Directory.CreateTempSubdirectory("orrery-natal").FullName;

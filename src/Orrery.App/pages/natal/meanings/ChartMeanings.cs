@@ -1,0 +1,88 @@
+using System.Globalization;
+using Orrery.App.Core;
+using Orrery.App.Service;
+
+namespace Orrery.App.Pages.Natal.Meanings;
+
+/// One chart's meanings, as the service answered them, turned into the pages the meaning card shows: a point
+/// in its sign, its house and each of its aspects; a house with its matters, its cusp's sign and that sign's
+/// ruler; an aspect with what its two points do together.
+public sealed class ChartMeanings(ChartMeaningsResponse answer)
+{
+    private static readonly string[] Ordinals =
+        ["first", "second", "third", "fourth", "fifth", "sixth", "seventh", "eighth", "ninth", "tenth", "eleventh", "twelfth"];
+
+    private readonly List<PointMeaning> _points = answer.points?.Where(p => p?.name is not null).ToList() ?? [];
+    private readonly List<HouseMeaning> _houses = answer.houses?.Where(h => h is not null).ToList() ?? [];
+    private readonly List<AspectMeaning> _aspects = answer.aspects?.Where(a => a?.first is not null && a.second is not null).ToList() ?? [];
+
+    public static string Ordinal(int house) => house is >= 1 and <= 12 ? Ordinals[house - 1] : house.ToString(CultureInfo.InvariantCulture);
+
+    /// "Venus in Cancer", its house and its aspects; none for a point the answer does not hold.
+    public MeaningPage? Point(string? name)
+    {
+        var point = PointNamed(name);
+        if (point?.sign_text is null) return null;
+        var sections = new List<MeaningSection> { new("", point.sign_text) };
+        if (point.house_text is { Length: > 0 } houseText)
+            sections.Add(new MeaningSection("In your " + Ordinal(point.house) + " house", houseText));
+        foreach (var aspect in _aspects.Where(a => a.first == point.name || a.second == point.name))
+        {
+            var other = aspect.first == point.name ? aspect.second! : aspect.first!;
+            sections.Add(new MeaningSection(point.name + " " + AspectWord(aspect.type) + " " + other, FirstSentence(aspect.text)));
+        }
+        return new MeaningPage(point.name + " in " + point.sign, sections);
+    }
+
+    /// The house's matters, the sign on its cusp, the ruler of that sign and where the ruler sits.
+    public MeaningPage? House(int number)
+    {
+        var house = _houses.FirstOrDefault(h => h.house == number);
+        if (house?.matters is null) return null;
+        var sections = new List<MeaningSection> { new("", house.matters) };
+        var angle = number switch { 1 => PointNamed("Ascendant"), 10 => PointNamed("Midheaven"), _ => null };
+        if (angle?.sign_text is { } angleText)
+            sections.Add(new MeaningSection(angle.name + " in " + angle.sign, angleText));
+        if (house.ruler is { } ruler && house.sign is { } sign)
+        {
+            var where = $"{sign} is on the cusp, and its ruler {ruler} sits in {house.ruler_sign}, in your {Ordinal(house.ruler_house)} house.";
+            var rulerText = PointNamed(ruler)?.house_text;
+            sections.Add(new MeaningSection(sign + " on the cusp, ruled by " + ruler, rulerText is null ? where : where + " " + rulerText));
+        }
+        return new MeaningPage(Capitalised(Ordinal(number)) + " house", sections);
+    }
+
+    /// What two points do together in the aspect between them, in either order.
+    public MeaningPage? Aspect(string? one, string? other)
+    {
+        var aspect = _aspects.FirstOrDefault(a => (a.first == one && a.second == other) || (a.first == other && a.second == one));
+        if (aspect?.text is null) return null;
+        var heading = NatureWords(aspect.nature) + ", orb " + DegreeText.Arc(aspect.orb);
+        return new MeaningPage(aspect.first + " " + AspectWord(aspect.type) + " " + aspect.second, [new MeaningSection(heading, aspect.text)]);
+    }
+
+    private PointMeaning? PointNamed(string? name) => _points.FirstOrDefault(p => p.name == name);
+
+    private static string AspectWord(string? type) => type switch
+    {
+        "Conjunction" => "conjunct",
+        "Opposition" => "opposite",
+        _ => (type ?? "").ToLowerInvariant(),
+    };
+
+    private static string NatureWords(string? nature) => nature switch
+    {
+        "soft" => "A soft aspect",
+        "hard" => "A hard aspect",
+        _ => "A conjunction",
+    };
+
+    private static string FirstSentence(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return "";
+        var end = text.IndexOf(". ", StringComparison.Ordinal);
+        return end < 0 ? text : text[..(end + 1)];
+    }
+
+    private static string Capitalised(string word) => word.Length == 0 ? word : char.ToUpperInvariant(word[0]) + word[1..];
+}

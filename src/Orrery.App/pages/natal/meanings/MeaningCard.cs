@@ -1,0 +1,77 @@
+using Orrery.App.Core;
+using Orrery.App.Shell;
+using Orrery.Engine.Input;
+using Orrery.Engine.Loop;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Pages.Natal.Meanings;
+
+/// The meaning card over the chart page: opened with a page of texts, closed by a tap outside the card,
+/// Escape or the back button. While it is open the back button closes it, and gives the page its own back again after.
+public class MeaningCard : Component
+{
+    public Node? Overlay;
+    public Node? Card;
+    public Label? Title;
+    public Node? Body;
+    public ScrollView? BodyScroll;
+    /// What the back button did before the card borrowed it; none when it was hidden.
+    public Action? PageBack;
+
+    private bool _borrowedBack;
+    private float _fittedHeight = -1;
+
+    public bool IsOpen => Overlay is { IsShownSelf: true };
+
+    public MeaningPage? Shown { get; private set; }
+
+    public void Open(MeaningPage page)
+    {
+        if (Overlay is null || Body is null) return;
+        Shown = page;
+        if (Title is not null) Title.Text = page.Title;
+        MeaningCardLayout.Fill(Body, page.Sections);
+        BodyScroll?.NormalizedPosition = 1f;
+        _fittedHeight = -1;
+        Overlay.Show();
+        // The back button closes the card and stays shown, so it is borrowed as it is rather than handed a
+        // new action (which would hide it after the press).
+        if (!_borrowedBack && MenuManager.Instance?.backButton is { Node.IsShownSelf: true } back)
+        {
+            _borrowedBack = true;
+            back.Clicked.RemoveAll();
+            back.Clicked.Add(Close);
+        }
+    }
+
+    public void Close() => Close(restoreBack: true);
+
+    /// Closes the card; the page's back button comes back only while the page stays.
+    public void Close(bool restoreBack)
+    {
+        if (Overlay is not { IsShownSelf: true }) return;
+        Overlay.Hide();
+        Shown = null;
+        if (_borrowedBack && restoreBack && PageBack is not null) MenuManager.SetBackButton(PageBack);
+        _borrowedBack = false;
+    }
+
+    // After the frame's steps: the shell's Escape presses the borrowed back button first, and
+    // the texts have been laid out, so the card can take the height they need.
+    protected override void OnAfterFrame(FrameTime time)
+    {
+        if (!IsOpen) return;
+        if (Input.WasKeyPressed(Key.Escape))
+        {
+            Input.TakeKey(Key.Escape);
+            Close();
+            return;
+        }
+        if (Body is not null && Card is not null && BodyScroll is not null && Body.Size.Y != _fittedHeight)
+        {
+            _fittedHeight = Body.Size.Y;
+            MeaningCardLayout.FitHeight(Card, BodyScroll.Node, _fittedHeight);
+        }
+    }
+}
