@@ -1,5 +1,4 @@
 using Orrery.App.Core;
-using Orrery.App.Shell;
 using Orrery.Engine.Input;
 using Orrery.Engine.Loop;
 using Orrery.Engine.Tree;
@@ -35,9 +34,15 @@ public class MeaningCard : Component
         BodyScroll?.NormalizedPosition = 1f;
         _fittedHeight = -1;
         Overlay.Show();
-        // The back button closes the card and stays shown, so it is borrowed as it is rather than handed a
-        // new action (which would hide it after the press).
-        if (!_borrowedBack && MenuManager.Instance?.backButton is { Node.IsShownSelf: true } back)
+        // Escape closes the card before anything else; the back button closes it too and stays shown, so it
+        // is borrowed as it is rather than lent (a lent button hides itself after the press).
+        var navigation = this.Services().Navigation;
+        navigation.HoldEscape(this, () =>
+        {
+            Close();
+            return true;
+        });
+        if (!_borrowedBack && navigation.BackButton is { Node.IsShownSelf: true } back)
         {
             _borrowedBack = true;
             back.Clicked.RemoveAll();
@@ -53,18 +58,19 @@ public class MeaningCard : Component
         if (Overlay is not { IsShownSelf: true }) return;
         Overlay.Hide();
         Shown = null;
-        if (_borrowedBack && restoreBack && PageBack is not null) MenuManager.SetBackButton(PageBack);
+        var navigation = this.Services().Navigation;
+        navigation.ReleaseEscape(this);
+        if (_borrowedBack && restoreBack && PageBack is not null) navigation.LendBackButton(PageBack);
         _borrowedBack = false;
     }
 
-    // After the frame's steps: the shell's Escape presses the borrowed back button first, and
-    // the texts have been laid out, so the card can take the height they need.
+    // After the frame's steps the texts have been laid out, so the card can take the height they need. A scene
+    // without the shell's keys still closes the card on Escape here; with them the key is already taken.
     protected override void OnAfterFrame(FrameTime time)
     {
         if (!IsOpen) return;
         if (Input.WasKeyPressed(Key.Escape))
         {
-            Input.TakeKey(Key.Escape);
             Close();
             return;
         }
