@@ -9,7 +9,7 @@ namespace Orrery.App.Controls;
 /// The Chinese page's form: the birth date only. Next always moves on, except that a date that does
 /// not exist or lies in the future is never sent: the picker shakes, the line under it says why, and the
 /// form stays.
-public class BirthDetailFormChineseZodiac : Component
+public class BirthDetailFormChineseZodiac : Component, IPersonForm
 {
     public Button? nextButton;
     public Node? dependPanel;
@@ -49,6 +49,18 @@ public class BirthDetailFormChineseZodiac : Component
     }
 
     protected override void OnCreated() => nextButton?.Clicked.Add(NextButtonAction);
+
+    public void Fill(Core.People.Person person) => FillDate(person.Birth.Day, person.Birth.Month, person.Birth.Year);
+
+    public void FillDate(int day, int month, int year)
+    {
+        calendar?.SetDate(day, month, year);
+        _isFollowing = false;
+        BirthFormMessages.Show(dateMessage, null);
+    }
+
+    // The date picker always shows some date: someone new starts from the one it shows.
+    public void Clear() { }
 
     protected override void OnFrame(Engine.Loop.FrameTime time)
     {

@@ -1,4 +1,5 @@
 using Orrery.App.Core;
+using Orrery.App.Core.People;
 using Orrery.App.Pages.Natal;
 using Orrery.Engine.Loop;
 using Orrery.Engine.Tree;
@@ -8,12 +9,9 @@ namespace Orrery.App.Controls;
 
 /// What the natal chart form and the love report's person form share: the date, hour, minute and
 /// place entries, their checks, and the place's time zone, from which the offset at birth is taken
-/// when the user moves on.
-public abstract class BirthEntryForm : Component
+/// when the user moves on. With the time unknown the chart is cast for noon at the place.
+public abstract class BirthEntryForm : Component, IPersonForm
 {
-    // A time-zone answer that never comes (the runner dropped it) must not hold Next for ever.
-    private const float ZoneWaitLimit = 20f;
-
     public Button? nextButton;
     public ZorvanScrollCalendar? calendar;
     public InputField? hoursInput;
@@ -24,12 +22,21 @@ public abstract class BirthEntryForm : Component
     public Label? zoneLine;
     /// Shown on Next while it waits for the place's time zone.
     public Node? nextSpinner;
+    /// "I don't know the time"; none on a form that always asks for the time.
+    public ToggleSwitch? timeUnknownSwitch;
+    /// The name a person is saved under, on a form that can save someone new.
+    public InputField? nameInput;
 
     private LocationData _placeLocationData = new();
     private float _timeZoneData;
-    private Action? _waitingNext;
-    private float _waitedSeconds;
+    private readonly NextWait _wait = new();
     private readonly ZoneLineText _zoneText = new();
+
+    /// Called with the birth each time the form is accepted, before the page moves on.
+    public event Action<BirthDetails>? Accepted;
+
+    /// A further entry's fault (a name to save the person under), asked with the others.
+    public Func<string?>? NameFault { get; set; }
 
     public LocationData PlaceLocationData
     {
@@ -51,16 +58,20 @@ public abstract class BirthEntryForm : Component
     /// True while the chosen place's time-zone answer is under way.
     public bool IsZonePending { get; private set; }
     /// True while Next waits for that answer.
-    public bool IsNextWaiting => _waitingNext is not null;
+    public bool IsNextWaiting => _wait.IsWaiting;
     /// The chosen place as its suggestion read.
     public string PlaceName { get; private set; } = "";
+    /// True while "I don't know the time" is on.
+    public bool IsTimeUnknown => timeUnknownSwitch?.IsOn == true;
+    /// Which reading a time that came twice at the place is given.
+    public RepeatedTimeReading Reading { get; set; }
 
     public int BirthHour => Math.Max(0, BirthFieldRules.Number(hoursInput?.Text ?? ""));
     public int BirthMinutes => Math.Max(0, BirthFieldRules.Number(minutesInput?.Text ?? ""));
+    public ZorvanScrollCalendar? CalenderData => calendar;
 
     /// The lines under the entries that say what is wrong with them.
     public BirthFormMessages Messages { get; } = new();
-    public ZorvanScrollCalendar? CalenderData => calendar;
 
     public void SetButtonText(string text)
     {
@@ -77,20 +88,17 @@ public abstract class BirthEntryForm : Component
         Shake(minutesInput, faults.Minute);
         Shake(calendar, faults.Date);
         Shake(placeOfBirthInput, faults.Place);
+        Shake(nameInput, faults.Name);
         Messages.IsFollowing = faults.Any;
-        ShowMessages(faults);
+        Messages.ShowAll(faults);
         return !faults.Any;
     }
 
     /// The entries with the offset at birth, or null when some entry is faulty or the zone is still unknown.
-    public BirthDetails? ReadDetails()
-    {
-        if (calendar is null || !HasChosenPlace || TimeZoneId is null || IsZonePending) return null;
-        int day = calendar.Day, month = calendar.Month, year = calendar.Year, hour = BirthHour, minute = BirthMinutes;
-        if (!OffsetAtBirth.TryHours(TimeZoneId, year, month, day, hour, minute, out var offset)) return null;
-        return new BirthDetails(day, month, year, hour, minute, _placeLocationData.lat, _placeLocationData.lng, offset,
-            PlaceName, TimeZoneId);
-    }
+    public BirthDetails? ReadDetails() => calendar is null || !HasChosenPlace || TimeZoneId is null || IsZonePending
+        ? null
+        : BirthReading.Read(calendar.Day, calendar.Month, calendar.Year, BirthHour, BirthMinutes, IsTimeUnknown, Reading,
+            _placeLocationData, PlaceName, TimeZoneId);
 
     /// Checks the entries (after the place's time zone has come, if it is under way) and hands the
     /// birth to <paramref name="proceed"/> when all are good.
@@ -100,9 +108,26 @@ public abstract class BirthEntryForm : Component
         WhenZoneSettled(() =>
         {
             if (!InputValidations()) return;
-            if (ReadDetails() is { } details) proceed(details);
-            else Shake(placeOfBirthInput, BirthFieldRules.ChoosePlace);
+            if (ReadDetails() is not { } details)
+            {
+                Shake(placeOfBirthInput, BirthFieldRules.ChoosePlace);
+                return;
+            }
+            Accepted?.Invoke(details);
+            proceed(details);
         });
+    }
+
+    public void Fill(Person person) => BirthFormFill.Fill(this, person.Birth);
+
+    public void FillDate(int day, int month, int year) => calendar?.SetDate(day, month, year);
+
+    public void Clear() => BirthFormFill.Clear(this);
+
+    internal void SetTimeUnknown(bool isUnknown)
+    {
+        if (timeUnknownSwitch is not null) timeUnknownSwitch.IsOn = isUnknown;
+        BirthFormFill.ShowTimeFields(this);
     }
 
     internal void PlaceUnchosen()
@@ -111,7 +136,7 @@ public abstract class BirthEntryForm : Component
         IsPlaceChosen = false;
         IsZonePending = false;
         PlaceName = "";
-        StopWaiting();
+        _wait.Release(nextButton, nextSpinner);
     }
 
     internal void PlaceChosen(LocationData location, string name)
@@ -142,14 +167,8 @@ public abstract class BirthEntryForm : Component
 
     protected void WhenZoneSettled(Action next)
     {
-        if (!IsZonePending || !HasChosenPlace)
-        {
-            next();
-            return;
-        }
-        _waitingNext = next;
-        _waitedSeconds = 0;
-        ShowWaiting(true);
+        if (!IsZonePending || !HasChosenPlace) next();
+        else _wait.Hold(next, nextButton, nextSpinner);
     }
 
     protected override void OnCreated()
@@ -159,18 +178,20 @@ public abstract class BirthEntryForm : Component
         minutesInput?.SetTextWithoutNotify("");
         _placeLocationData = new LocationData();
         _timeZoneData = 0;
+        if (timeUnknownSwitch is not null) timeUnknownSwitch.Changed += _ => BirthFormFill.ShowTimeFields(this);
     }
 
     protected override void OnShown()
     {
         placeInputBoxPanel?.ResetData();
-        ShowWaiting(_waitingNext is not null);
+        NextWait.Show(_wait.IsWaiting, nextButton, nextSpinner);
+        BirthFormFill.ShowTimeFields(this);
     }
 
     protected override void OnFrame(FrameTime time)
     {
-        if (Messages.IsFollowing) ShowMessages(Faults());
-        if (_waitingNext is not null) FollowWaitingNext(time.Delta);
+        if (Messages.IsFollowing) Messages.ShowAll(Faults());
+        if (_wait.IsWaiting) FollowWaitingNext(time.Delta);
         if (zoneLine is not null && _zoneText.Refresh(this)) zoneLine.Text = _zoneText.Text;
     }
 
@@ -178,17 +199,10 @@ public abstract class BirthEntryForm : Component
 
     private BirthFaults Faults() => new(
         calendar is null ? null : BirthFieldRules.Date(calendar.Year, calendar.Month, calendar.Day, Loop?.Clock.UtcNow ?? DateTime.UtcNow),
-        hoursInput is null ? null : BirthFieldRules.Hour(hoursInput.Text),
-        minutesInput is null ? null : BirthFieldRules.Minute(minutesInput.Text),
-        HasChosenPlace ? null : BirthFieldRules.ChoosePlace);
-
-    private void ShowMessages(BirthFaults faults)
-    {
-        BirthFormMessages.Show(Messages.Date, faults.Date);
-        BirthFormMessages.Show(Messages.Hour, faults.Hour);
-        BirthFormMessages.Show(Messages.Minute, faults.Minute);
-        BirthFormMessages.Show(Messages.Place, faults.Place);
-    }
+        hoursInput is null || IsTimeUnknown ? null : BirthFieldRules.Hour(hoursInput.Text),
+        minutesInput is null || IsTimeUnknown ? null : BirthFieldRules.Minute(minutesInput.Text),
+        HasChosenPlace ? null : BirthFieldRules.ChoosePlace,
+        NameFault?.Invoke());
 
     private static void Shake(Component? field, string? fault)
     {
@@ -197,25 +211,7 @@ public abstract class BirthEntryForm : Component
 
     private void FollowWaitingNext(float delta)
     {
-        _waitedSeconds += delta;
-        if (IsZonePending && _waitedSeconds >= ZoneWaitLimit) ZoneFailed();
-        if (IsZonePending) return;
-        var next = _waitingNext!;
-        StopWaiting();
-        next();
-    }
-
-    private void StopWaiting()
-    {
-        if (_waitingNext is null) return;
-        _waitingNext = null;
-        ShowWaiting(false);
-    }
-
-    private void ShowWaiting(bool isWaiting)
-    {
-        if (nextSpinner is not null) nextSpinner.SetShown(isWaiting);
-        var caption = nextButton?.Node.GetComponentInChildren<Label>();
-        caption?.Node.SetShown(!isWaiting);
+        if (IsZonePending && _wait.IsOverdue(delta)) ZoneFailed();
+        if (!IsZonePending) _wait.Release(nextButton, nextSpinner)?.Invoke();
     }
 }

@@ -23,7 +23,7 @@ public static class BirthFieldRules
     /// The minute field's fault: empty, not a number, or past 59.
     public static string? Minute(string text) => InRange(text, 59) ? null : MinuteRange;
 
-    public static string? Name(string text) => text.Trim().Length == 0 ? EnterName : null;
+    public static string? Name(string text) => text.Length == 0 ? EnterName : null;
 
     /// The date's fault: one the calendar lacks, or one later than today anywhere on Earth.
     public static string? Date(int year, int month, int day, DateTime utcNow)

@@ -22,14 +22,17 @@ public static class BirthFormLayout
     private const float Width = 960;
     private const float TimeFieldWidth = 220;
     // The column from the top: heading, chooser, date, time with its switch, place with its line, switch, Next.
-    private static readonly Vector2 TitleAt = new(0, 700);
+    private static readonly Vector2 TitleAt = new(0, 715);
+    private static readonly Vector2 ChooserAt = new(0, 625);
     private static readonly Vector2 DateAt = new(0, 330);
     private const float DateMessageY = 52;
     private const float TimeY = -70;
-    private const float TimeMessageY = -150;
+    private const float TimeMessageY = -143;
+    private const float TimeUnknownY = -200;
     private const float PlaceY = -345;
     private const float PlaceLineY = -440;
-    private static readonly Vector2 NextAt = new(0, -620);
+    private const float SavingY = -522;
+    private static readonly Vector2 NextAt = new(0, -652);
     /// Colour of the lines that say what is wrong: a light coral that reads on the night sky.
     public static readonly Color MessageColor = new(1f, 0.6f, 0.55f);
     private static readonly Vector2 NextSize = new(520, 110);
@@ -43,6 +46,7 @@ public static class BirthFormLayout
         var form = panel.AddComponent(new BirthDetailForm { dependPanel = setup.DependPanel });
         Fill(panel, form, setup);
         form.placeInputBoxPanel!.birthDetailForm = form;
+        People(panel, form, setup);
         return form;
     }
 
@@ -51,6 +55,7 @@ public static class BirthFormLayout
         var form = panel.AddComponent(new BirthDetailFormClass());
         Fill(panel, form, setup);
         form.placeInputBoxPanel!.birthDetailFormClass = form;
+        People(panel, form, setup);
         return form;
     }
 
@@ -60,11 +65,13 @@ public static class BirthFormLayout
         var date = DatePickerLayout.Build("DatePicker", Vector2.Zero, out var calendar, setup.StartYear);
         panel.Children.Add(FieldBoxLayout.Wrap("DateField", DateAt, date, 40));
         var next = panel.Children.Add(NextButton(setup.Caption, ChineseNextAt, out _));
-        return panel.AddComponent(new BirthDetailFormChineseZodiac
+        var form = panel.AddComponent(new BirthDetailFormChineseZodiac
         {
             nextButton = next.GetComponent<Button>(), dependPanel = setup.DependPanel, calendar = calendar,
             dateMessage = Message(panel, "DateMessage", new Vector2(0, DateMessageY), Width),
         });
+        if (setup.People is { } mode) PersonChooserLayout.Build(panel, ChooserAt, mode, form);
+        return form;
     }
 
     private static void Fill(Node panel, BirthEntryForm form, BirthFormSetup setup)
@@ -77,7 +84,7 @@ public static class BirthFormLayout
         panel.Children.Add(Widgets.Label("Colon", new Vector2(0, TimeY), new Vector2(80, 110), ":", AppStyle.Title, FontWeight.Bold,
             color: AppStyle.Starlight));
         form.minutesInput = TimeField(panel, "Minute", "MM", TimeFieldWidth / 2 + 40);
-        Caption(panel, "BIRTH PLACE", PlaceY + 82);
+        Caption(panel, "BIRTH PLACE", PlaceY + 90);
         var zoneLine = panel.Children.Add(Widgets.Label("ZoneLine", new Vector2(0, PlaceLineY), new Vector2(Width, 50), "",
             AppStyle.Caption, color: AppStyle.Starlight));
         form.Messages.Date = Message(panel, "DateMessage", new Vector2(0, DateMessageY), Width);
@@ -85,6 +92,8 @@ public static class BirthFormLayout
         form.Messages.Minute = Message(panel, "MinuteMessage", new Vector2(TimeFieldWidth / 2 + 40, TimeMessageY), Width / 2 - 20);
         form.Messages.Place = Message(panel, "PlaceMessage", new Vector2(0, PlaceLineY), Width);
         var next = panel.Children.Add(NextButton(setup.Caption, NextAt, out var spinner));
+        if (setup.CanLeaveTimeUnknown)
+            form.timeUnknownSwitch = ToggleLayout.Build(panel, "TimeUnknown", new Vector2(0, TimeUnknownY), 560, "I don't know the time", false);
         // Added last, so the suggestion list is drawn over the zone line and Next.
         var lookup = PlaceLookupLayout.Build(panel, new Vector2(0, PlaceY), Width);
         form.calendar = calendar;
@@ -96,6 +105,32 @@ public static class BirthFormLayout
         form.hoursInput.NextField = form.minutesInput;
         form.minutesInput.NextField = form.placeOfBirthInput;
         form.placeOfBirthInput!.NextField = form.hoursInput;
+    }
+
+    // The chooser goes on top of everything, so its open list covers the form; the switches that save sit above Next.
+    private static void People(Node panel, BirthEntryForm form, BirthFormSetup setup)
+    {
+        if (setup.People is not { } mode) return;
+        var saving = new BirthFormSaving { form = form };
+        if (mode == PeopleChoiceMode.MeFirst)
+            saving.rememberSwitch = ToggleLayout.Build(panel, "Remember", new Vector2(0, SavingY), 700, BirthFormSaving.RememberCaption, true);
+        else
+            SaveRow(panel, form, saving);
+        saving.chooser = PersonChooserLayout.Build(panel, ChooserAt, mode, form);
+        panel.AddComponent(saving);
+    }
+
+    private static void SaveRow(Node panel, BirthEntryForm form, BirthFormSaving saving)
+    {
+        var row = panel.Children.Add(new Node("SaveRow") { Position = new Vector2(0, SavingY), Size = new Vector2(Width, 90) });
+        saving.saveRow = row;
+        saving.saveSwitch = ToggleLayout.Build(row, "Save", new Vector2(-Width / 2 + 200, 0), 400, BirthFormSaving.SaveCaption, false);
+        var box = Widgets.InputField("NameInput", Vector2.Zero, new Vector2(520, 84), "Their name", AppStyle.Card, AppStyle.Navy,
+            fontSize: 36);
+        row.Children.Add(FieldBoxLayout.Wrap("NameField", new Vector2(Width / 2 - 260, 0), box, 12));
+        form.nameInput = box.GetComponent<InputField>()!;
+        form.nameInput.CharacterLimit = Core.People.Person.NameLimit;
+        form.Messages.Name = Message(panel, "NameMessage", new Vector2(Width / 2 - 260, SavingY - 52), 520);
     }
 
     // Hidden until the entry above it is found faulty.

@@ -20,6 +20,15 @@ public sealed class BirthFormMessages
         line.Node.SetShown(fault is not null);
     }
 
+    internal void ShowAll(BirthFaults faults)
+    {
+        Show(Date, faults.Date);
+        Show(Hour, faults.Hour);
+        Show(Minute, faults.Minute);
+        Show(Place, faults.Place);
+        Show(Name, faults.Name);
+    }
+
     /// Hides every line and stops following.
     public void Clear()
     {

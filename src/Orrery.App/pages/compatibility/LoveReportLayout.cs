@@ -25,7 +25,10 @@ internal static class LoveReportLayout
         page.birthDetailFormPerson1 = BirthFormLayout.BuildPerson(you, new BirthFormSetup { Title = "Your birth", Caption = "NEXT" });
         var partner = root.Children.Add(FormPanel("BirthDetailFormPerson2"));
         ShowEvent(partner, page.SetBackButtonForForm2);
-        page.birthDetailFormPerson2 = BirthFormLayout.BuildPerson(partner, new BirthFormSetup { Title = "Your partner's birth", Caption = "SHOW REPORT" });
+        page.birthDetailFormPerson2 = BirthFormLayout.BuildPerson(partner, new BirthFormSetup
+        {
+            Title = "Your partner's birth", Caption = "SHOW REPORT", People = PeopleChoiceMode.Others,
+        });
         page.btnSubmitBirthdetail1 = page.birthDetailFormPerson1.nextButton;
         page.btnSubmitBirthdetail2 = page.birthDetailFormPerson2.nextButton;
         page.gameObjectReport = root.Children.Add(ReportPanel(page));

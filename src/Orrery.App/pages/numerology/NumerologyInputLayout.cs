@@ -9,7 +9,8 @@ using Orrery.Engine.Ui;
 
 namespace Orrery.App.Pages.Numerology;
 
-/// The input panel, top to bottom: the full name field, the two sex buttons, the date picker and
+/// The input panel, top to bottom: whom it is for, the full name field and the line that says it is missing, the
+/// two sex buttons, the date picker and
 /// the numerology wheel following the picked date with the Calculate button at its hub. The
 /// panel's pivot is its top centre, where the sticky panel places it.
 internal static class NumerologyInputLayout
@@ -18,10 +19,15 @@ internal static class NumerologyInputLayout
     private const float Gap = 20;
     private const float FieldHeight = 110;
     private const float SexHeight = 100;
-    private const float FieldY = -FieldHeight / 2;
-    private const float SexY = -FieldHeight - Gap - SexHeight / 2;
-    private const float PickerY = -FieldHeight - Gap - SexHeight - Gap - DatePickerLayout.CardHeight / 2;
-    private const float WheelTop = -FieldHeight - Gap - SexHeight - Gap - DatePickerLayout.CardHeight - Gap;
+    private const float ChooserRow = 84 + Gap;
+    private const float MessageRow = 48;
+    private const float ChooserY = -42;
+    private const float FieldY = -ChooserRow - FieldHeight / 2;
+    private const float MessageY = -ChooserRow - FieldHeight - MessageRow / 2;
+    private const float SexTop = -ChooserRow - FieldHeight - MessageRow;
+    private const float SexY = SexTop - SexHeight / 2;
+    private const float PickerY = SexTop - SexHeight - Gap - DatePickerLayout.CardHeight / 2;
+    private const float WheelTop = SexTop - SexHeight - Gap - DatePickerLayout.CardHeight - Gap;
     private const float HubSize = 210;
     private const float HubCaptionSize = 32;
 
@@ -37,6 +43,10 @@ internal static class NumerologyInputLayout
         sky.GetComponent<Image>()!.ReceivesPointer = false;
         sky.Hide();
         page.nameInput = NameField(panel);
+        var message = panel.Children.Add(Widgets.Label("NameMessage", new Vector2(0, MessageY), new Vector2(960, 44), "", AppStyle.Caption,
+            FontWeight.Bold, color: BirthFormLayout.MessageColor));
+        message.Hide();
+        page.nameMessage = message.GetComponent<Label>();
         SexButtons(panel, page);
         panel.Children.Add(DatePickerLayout.Build("DatePicker", new Vector2(0, PickerY), out var calendar));
         page.calendar = calendar;
@@ -47,6 +57,8 @@ internal static class NumerologyInputLayout
         hub.GetComponent<Image>()!.CornerRadius = HubSize / 2;
         CaptionFit.AddToHub(hub, HubSize, HubCaptionSize);
         page.calculateButton = hub.GetComponent<Button>();
+        page.chooser = PersonChooserLayout.Build(panel, new Vector2(0, ChooserY), PeopleChoiceMode.MeFirst,
+            new NumerologyPersonForm(page.nameInput, calendar));
         return panel;
     }
 
@@ -64,7 +76,9 @@ internal static class NumerologyInputLayout
             .Move("", at - new Vector2(22, 0), at + new Vector2(12, 0), 0.16f, 0.08f).Move("", at + new Vector2(12, 0), at, 0.24f, 0.08f)
             .Tint("", flush, AppStyle.Card, 0, 0.6f);
         node.AddComponent(new AnimationPlayer().Add(shake).OnTrigger(NumerologyManager.CheckNameTrigger, shake.Name));
-        return node.GetComponent<InputField>()!;
+        var field = node.GetComponent<InputField>()!;
+        field.CharacterLimit = Core.People.Person.NameLimit;
+        return field;
     }
 
     private static void SexButtons(Node panel, NumerologyManager page)

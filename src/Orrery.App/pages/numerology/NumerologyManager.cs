@@ -31,6 +31,10 @@ public class NumerologyManager : ContentPage
     public Label? nameText;
     public Label? birthDateText;
     public InputField? nameInput;
+    /// Says "Enter your name" under the name field while Calculate finds it empty.
+    public Label? nameMessage;
+    public Controls.PersonChooser? chooser;
+    private bool _isNameFollowed;
     public Button? calculateButton;
     public Node? scrollviewAnimatedContrainer;
     public Node? signContainerObject;
@@ -83,6 +87,12 @@ public class NumerologyManager : ContentPage
         ExtClass.Off(signContainerObject);
     }
 
+    protected override void OnFrame(Engine.Loop.FrameTime time)
+    {
+        base.OnFrame(time);
+        if (_isNameFollowed) Controls.BirthFormMessages.Show(nameMessage, Controls.BirthFieldRules.Name(nameInput?.Text ?? ""));
+    }
+
     /// The chosen sex's picture and caption take the bronze, the other's white; only the other can be pressed.
     public void SetSex(Sex sex)
     {
@@ -96,7 +106,10 @@ public class NumerologyManager : ContentPage
     public void CalculateNumerology()
     {
         var name = nameInput?.Text ?? "";
-        if (name.Length == 0)
+        var fault = Controls.BirthFieldRules.Name(name);
+        _isNameFollowed = fault is not null;
+        Controls.BirthFormMessages.Show(nameMessage, fault);
+        if (fault is not null)
         {
             nameInput?.Node.GetComponent<AnimationPlayer>()?.SetTrigger(CheckNameTrigger);
             return;

@@ -70,10 +70,13 @@ public sealed class NumerologyPageBehaviourTests : IDisposable
     }
 
     [Fact]
-    public void The_input_panel_follows_its_anchor_while_the_page_scrolls_its_little_way()
+    public void The_input_panel_follows_its_anchor_while_the_page_scrolls_and_stops_at_the_top()
     {
         _page.Show();
         Page.scrollViewRect!.NormalizedPosition = 0f;
+        _page.Host.Step(2);
+        Assert.Equal(MathF.Min(Y(Page.dateRangeInnerAnchor), Y(Page.dateRangeTopAnchor)), Y(Page.dateRangePanel), 0.01f);
+        Page.scrollViewRect.NormalizedPosition = 1f;
         _page.Host.Step(2);
         Assert.Equal(Y(Page.dateRangeInnerAnchor), Y(Page.dateRangePanel), 0.01f);
         Assert.True(Y(Page.dateRangePanel) < Y(Page.dateRangeTopAnchor));

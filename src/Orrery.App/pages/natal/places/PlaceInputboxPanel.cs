@@ -74,6 +74,18 @@ public class PlaceInputboxPanel : Component
         ClearList();
     }
 
+    /// Shows a place chosen earlier (a saved birth) in the field without looking it up again.
+    public void ShowChosen(string description)
+    {
+        _searches.Cancel();
+        _details.Cancel();
+        _zones.Cancel();
+        ExtClass.Off(searchSpinner);
+        _lastSearch = description;
+        inputPlaceOfBirth?.SetTextWithoutNotify(description);
+        ResetData();
+    }
+
     public void SetAutocompleteTextData(string autoCompleteText)
     {
         if (inputPlaceOfBirth is not null) inputPlaceOfBirth.Text = autoCompleteText;
