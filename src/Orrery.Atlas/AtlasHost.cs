@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http.Features;
 using Orrery.Atlas.Access;
 using Orrery.Atlas.Places;
+using Orrery.Hosting;
 
 namespace Orrery.Atlas;
 

@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Hosting;
 
-namespace Orrery.Almanac.Hosting;
+namespace Orrery.Hosting;
 
 /// <summary>The lifetime of a service hosted inside the application: it leaves the process's
 /// signals alone, so closing or terminating the application is the application's business
