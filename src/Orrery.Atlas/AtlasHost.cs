@@ -1,8 +1,3 @@
-using Microsoft.AspNetCore.Server.Kestrel.Core;
-using System.Net;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.AspNetCore.Http.Features;
 using Orrery.Atlas.Access;
 using Orrery.Atlas.Places;
 using Orrery.Hosting;
@@ -38,22 +33,10 @@ public sealed class AtlasHost : IAsyncDisposable, IDisposable
         GazetteerLoading loading = GazetteerLoading.AtStart)
     {
         var key = ApiKey.Generate();
-        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
-        {
-            Args = [],
-            ContentRootPath = AppContext.BaseDirectory,
-            EnvironmentName = Environments.Production,
-        });
-        // Inside the application nothing from the machine applies: no settings files, no
-        // environment variables that could add endpoints or change the environment.
-        builder.Configuration.Sources.Clear();
-        builder.Logging.ClearProviders();
-        builder.Services.AddSingleton<IHostLifetime, InProcessLifetime>();
-        // After every other server setting, so the endpoint gets the defaults the service sets on it.
-        builder.Services.PostConfigure<KestrelServerOptions>(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
+        var builder = InProcessServer.CreateBuilder();
         var app = AtlasServer.Build(builder, new ApiKey(key), places, loading);
         await app.StartAsync(cancellation);
-        return new AtlasHost(app, BoundAddress(app), key);
+        return new AtlasHost(app, InProcessServer.BoundAddress(app), key);
     }
 
     public Task StopAsync(CancellationToken cancellation = default) => _app.StopAsync(cancellation);
@@ -66,10 +49,4 @@ public sealed class AtlasHost : IAsyncDisposable, IDisposable
 
     /// <summary>Stops and releases the host, for callers with no asynchronous exit path.</summary>
     public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
-
-    private static string BoundAddress(WebApplication app)
-    {
-        var addresses = app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>();
-        return addresses.Addresses.First().TrimEnd('/');
-    }
 }

@@ -1,7 +1,4 @@
-using System.Net;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
 using Orrery.Hosting;
 
 namespace Orrery.Almanac.Hosting;
@@ -38,22 +35,9 @@ public sealed class AlmanacHost : IAsyncDisposable, IDisposable
     {
         options ??= new AlmanacHostOptions();
         var credentials = options.Credentials ?? AlmanacCredentials.Generate();
-        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
-        {
-            Args = [],
-            ApplicationName = typeof(AlmanacHost).Assembly.GetName().Name,
-            ContentRootPath = AppContext.BaseDirectory,
-            EnvironmentName = Environments.Production,
-        });
-        // Inside the application nothing from the machine applies: no settings files and no
-        // environment variables that could add endpoints beyond loopback.
-        builder.Configuration.Sources.Clear();
+        var builder = InProcessServer.CreateBuilder(typeof(AlmanacHost).Assembly.GetName().Name);
         if (options.PublicBaseUrl is not null)
             builder.Configuration.AddInMemoryCollection([new(Natal.PictureAddress.Setting, options.PublicBaseUrl)]);
-        builder.Logging.ClearProviders();
-        builder.Services.AddSingleton<IHostLifetime, InProcessLifetime>();
-        // After every other server setting, so the endpoint gets the defaults the service sets on it.
-        builder.Services.PostConfigure<KestrelServerOptions>(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
         if (options.Server is not null)
             builder.WebHost.ConfigureKestrel(options.Server);
         var app = AlmanacApp.Build(builder, credentials, services =>
@@ -69,9 +53,7 @@ public sealed class AlmanacHost : IAsyncDisposable, IDisposable
             // The numerology reports are read from their files on first use; a head start only.
             _ = Task.Run(() => app.Services.GetRequiredService<Numerology.NumerologyTexts>());
         }
-        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!
-            .Addresses.First();
-        return new AlmanacHost(app, address.TrimEnd('/'), credentials);
+        return new AlmanacHost(app, InProcessServer.BoundAddress(app), credentials);
     }
 
     public Task StopAsync(CancellationToken cancel = default) => _app.StopAsync(cancel);
