@@ -66,6 +66,8 @@ internal static class MainSceneLayout
             aboutMe.firstTimeChoiceSign = menu.firstSignChoicePanel;
             aboutMe.firstTimeChoiceSignWheel = menu.firstSignChoicePanel;
             aboutMe.pickSignWheel = menu.firstSignChoicePanel.GetComponent<Controls.SignWheel>();
+            // "For you" asks for Me's birth on the natal chart's form, which remembers it.
+            if (aboutMe.forYou is { } forYou) forYou.birthFormPage = menu.natalChartPanel;
         }
     }
 

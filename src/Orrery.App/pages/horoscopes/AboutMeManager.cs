@@ -20,6 +20,7 @@ public class AboutMeManager : SignHoroscopePage
     public Node? firstTimeChoiceSignWheel;
     public SignWheel? pickSignWheel;
     public AudioController? audio;
+    public ForYouSection? forYou;
 
     /// Fetches and fills everything for the stored sign.
     public void InvokeSignPredictions()
@@ -28,6 +29,7 @@ public class AboutMeManager : SignHoroscopePage
         try { ChangeSignReaction(currentSign); }
         catch (Exception e) { Log.Write("AboutMeManager ChangeSignReaction: " + e.Message); }
         SendRequests(null);
+        forYou?.Refresh(currentSign?.signName ?? User.CurrentSign);
         ActualTraitsPrediction();
         try
         {
@@ -98,6 +100,7 @@ public class AboutMeManager : SignHoroscopePage
         if (pickSignWheel is not null) pickSignWheel.OnSignChoiceEvent -= ChangeSignReaction;
         // The page fetches again whenever it is shown, so one date check at a time is enough.
         CancelInvoke(nameof(CheckDate));
+        forYou?.Cancel();
     }
 
     protected override void ShowMonth(MonthPrediction answer)

@@ -37,6 +37,7 @@ public sealed class NatalTransit
     public bool in_orb_at_start { get; set; }
     public float orb_at_start { get; set; }
     public string? at_start { get; set; }
+    public string? meaning { get; set; }
 }
 
 /// One exact moment, and whether the transiting planet was retrograde then.

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Orrery.App.Core;
+using Orrery.App.Pages.Shared;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Pages.Horoscopes;
+
+/// Builds the "For you" card of the personal page (heading, a status line, the invitation's button and the list
+/// of today's transits) and the line that says the sign's texts below are for everyone of the sign.
+internal static class ForYouLayout
+{
+    public const string Heading = "For you";
+    private const float ButtonHeight = 96;
+
+    public static Node Card(ForYouSection section)
+    {
+        var card = CardLayout.Card("ForYou");
+        card.Children.Add(Widgets.Label("Header", Vector2.Zero, new Vector2(CardLayout.InnerWidth, AppStyle.Heading * 1.3f),
+            Heading, AppStyle.Heading, FontWeight.Bold, TextAlignment.TopLeft, AppStyle.Navy));
+        section.status = Text(card, "Status", "", AppStyle.Body, FontWeight.Regular, AppStyle.Slate);
+        section.inviteButton = card.Children.Add(Widgets.Button("EnterBirth", Vector2.Zero, new Vector2(520, ButtonHeight),
+            "Enter my birth details", AppStyle.Bronze, AppStyle.White, section.OpenBirthForm, AppStyle.Body));
+        section.rows = card.Children.Add(new Node("Transits") { Size = new Vector2(CardLayout.InnerWidth, 0) });
+        section.rows.AddComponent(new VerticalList { Spacing = 36 });
+        card.AddComponent(section);
+        return card;
+    }
+
+    /// The line above the sign's texts.
+    public static Node SignTextsNote(out Label label)
+    {
+        var node = Widgets.Label("SignTextsNote", Vector2.Zero, new Vector2(CardLayout.CardWidth - 60, AppStyle.Caption * 1.3f), "",
+            AppStyle.Caption, FontWeight.Regular, TextAlignment.TopLeft, AppStyle.Starlight);
+        label = node.GetComponent<Label>()!;
+        label.Height = LabelHeight.FitText;
+        return node;
+    }
+
+    /// One transit: its title with growing or fading beside it, its dates, and its meaning.
+    public static Node Row(string title, string motion, string dates, string meaning)
+    {
+        var row = new Node("Transit") { Size = new Vector2(CardLayout.InnerWidth, 0) };
+        row.AddComponent(new VerticalList { Spacing = 8 });
+        var head = row.Children.Add(new Node("Head") { Size = new Vector2(CardLayout.InnerWidth, AppStyle.Body * 1.4f) });
+        head.Children.Add(Widgets.Label("Title", new Vector2(-90, 0), new Vector2(CardLayout.InnerWidth - 180, AppStyle.Body * 1.4f),
+            title, AppStyle.Body, FontWeight.Bold, TextAlignment.Left, AppStyle.Navy));
+        head.Children.Add(Widgets.Label("Motion", new Vector2(CardLayout.InnerWidth / 2 - 85, 0), new Vector2(170, AppStyle.Body * 1.4f),
+            motion, AppStyle.Caption, FontWeight.Bold, TextAlignment.Right, AppStyle.Bronze));
+        Text(row, "Dates", dates, AppStyle.Caption, FontWeight.Regular, AppStyle.Bronze);
+        Text(row, "Meaning", meaning, AppStyle.Body, FontWeight.Regular, AppStyle.Slate);
+        return row;
+    }
+
+    private static Label Text(Node parent, string name, string text, float size, FontWeight weight, Color color)
+    {
+        var label = parent.Children.Add(Widgets.Label(name, Vector2.Zero, new Vector2(CardLayout.InnerWidth, size * 1.3f), text, size,
+            weight, TextAlignment.TopLeft, color)).GetComponent<Label>()!;
+        label.Height = LabelHeight.FitText;
+        return label;
+    }
+}

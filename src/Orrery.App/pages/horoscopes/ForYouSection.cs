@@ -1,0 +1,96 @@
+using NodaTime;
+using Orrery.App.Core;
+using Orrery.App.Pages.Shared;
+using Orrery.App.Service;
+using Orrery.Engine.Services;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Pages.Horoscopes;
+
+/// "For you" on the personal page: today's transits to Me's own chart, the tightest first, each with its meaning,
+/// its dates and whether it grows or fades; without Me's birth, one line that invites the user to enter it and a
+/// button that opens the birth form.
+public sealed class ForYouSection : Component
+{
+    public const string Invitation = "See what today's sky does to your own chart: enter your birth details once.";
+    public const string Reading = "Reading today's sky against your chart...";
+    public const string Failed = "Today's transits could not be read. They come again when the page opens.";
+    public const string Quiet = "No planet is within orb of your chart today: a quiet day for you.";
+
+    public Label? status;
+    public Node? inviteButton;
+    public Node? rows;
+    public Label? signTextsNote;
+    /// The page whose form takes Me's birth; the main scene sets it.
+    public Node? birthFormPage;
+
+    private readonly LatestRequest _requests = new(nameof(ForYouSection));
+
+    /// The transits shown, in order; empty while none are.
+    public IReadOnlyList<NatalTransit> Shown { get; private set; } = [];
+
+    /// Asks for today's transits to Me's chart, or invites the user to enter Me's birth.
+    public void Refresh(string signName)
+    {
+        if (signTextsNote is not null)
+            signTextsNote.Text = $"The readings below are for everyone born under {signName}; For you above is read from your own chart.";
+        _requests.Begin();
+        ClearRows();
+        var birth = this.Services().User.MyBirth;
+        if (birth is null)
+        {
+            ExtClass.On(inviteButton);
+            SetStatus(Invitation);
+            return;
+        }
+        ExtClass.Off(inviteButton);
+        SetStatus(Reading);
+        var (fromUtc, _) = Today();
+        AstrologyRequests.NatalTransits(_requests.Guard<string>(Show), birth, fromUtc, 1,
+            _requests.Guard<RequestError>(_ => SetStatus(Failed)));
+    }
+
+    /// Forgets the request under way, as when the page is hidden.
+    public void Cancel() => _requests.Cancel();
+
+    public void OpenBirthForm() => this.Services().Navigation.ShowPage(birthFormPage);
+
+    private void Show(string text)
+    {
+        if (!PageText.TryRead<NatalTransitsResponse>(text, out var answer) || !answer.status)
+        {
+            SetStatus(Failed);
+            return;
+        }
+        var (fromUtc, toUtc) = Today();
+        var now = Loop?.Clock.UtcNow ?? DateTime.UtcNow;
+        var zone = ZoneOffsets.DeviceZone();
+        ClearRows();
+        Shown = ForYouOrder.Today(answer.transits ?? [], fromUtc, toUtc);
+        foreach (var transit in Shown)
+            rows?.Children.Add(ForYouLayout.Row(TransitWording.Title(transit), TransitWording.Motion(transit, now),
+                TransitWording.Dates(transit, now, zone), transit.meaning ?? ""));
+        SetStatus(Shown.Count == 0 ? Quiet : Shown.Count == 1 ? "One transit to your chart today." : $"{Shown.Count} transits to your chart today, the tightest first.");
+    }
+
+    // Today is the device's own calendar day, from its midnight.
+    private (DateTime FromUtc, DateTime ToUtc) Today()
+    {
+        var now = Instant.FromDateTimeUtc(DateTime.SpecifyKind(Loop?.Clock.UtcNow ?? DateTime.UtcNow, DateTimeKind.Utc));
+        var zone = ZoneOffsets.DeviceZone();
+        var date = now.InZone(zone).Date;
+        return (date.AtStartOfDayInZone(zone).ToDateTimeUtc(), date.PlusDays(1).AtStartOfDayInZone(zone).ToDateTimeUtc());
+    }
+
+    private void ClearRows()
+    {
+        Shown = [];
+        rows?.DestroyChildren();
+    }
+
+    private void SetStatus(string text)
+    {
+        if (status is not null) status.Text = text;
+    }
+}

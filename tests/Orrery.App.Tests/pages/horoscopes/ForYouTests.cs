@@ -1,0 +1,119 @@
+using NodaTime;
+using Orrery.App.Core;
+using Orrery.App.Core.People;
+using Orrery.App.Pages.Horoscopes;
+using Orrery.Engine.Tree;
+
+namespace Orrery.App.Tests.Pages.Horoscopes;
+
+/// "For you" on the personal page through the test host: with Me's birth it asks for today's transits from the
+/// device's midnight and lists them tightest first with their dates, motion and meaning; without it, it invites
+/// the user to enter the birth and its button opens the form's page.
+[Collection(AppGlobalsCollection.Name)]
+public sealed class ForYouTests : IDisposable
+{
+    private static readonly DateTime Now = new(2027, 1, 4, 9, 30, 0, DateTimeKind.Utc);
+    private static readonly BirthDetails Ann = new(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "London", "Europe/London");
+    private readonly Func<DateTimeZone> _deviceZone = ZoneOffsets.DeviceZone;
+    private readonly HoroscopePageFixture _page = new(Now);
+    private readonly Node _root;
+    private readonly AboutMeManager _about;
+    private readonly Node _formPage = new("NatalChartPanel");
+    private readonly PageMenu _menu = new();
+
+    public ForYouTests()
+    {
+        ZoneOffsets.DeviceZone = () => DateTimeZoneProviders.Tzdb["Asia/Tokyo"];
+        _root = _page.Add(AboutMeLayout.Build());
+        _about = _root.GetComponent<AboutMeManager>()!;
+        _about.firstTimeChoiceSign = _page.App.Scene.Children.Add(new Node("FirstTimeChoice"));
+        _about.forYou!.birthFormPage = _formPage;
+        _page.App.Navigation.AttachMenu(_menu);
+        _page.App.User.CurrentSign = "Cancer";
+    }
+
+    public void Dispose()
+    {
+        ZoneOffsets.DeviceZone = _deviceZone;
+        _page.Dispose();
+    }
+
+    [Fact]
+    public void With_Me_today_s_transits_are_asked_from_the_device_s_midnight_and_listed_tightest_first()
+    {
+        _page.App.User.People = SavedPeople.Empty.WithMe("Ann", Ann);
+        _root.Show();
+        _page.App.Deliver();
+
+        var request = Assert.Single(_page.App.AstrologyRequests, r => r.Url.EndsWith("/v1/natal_transits"));
+        // Midnight in Tokyo is 15:00 UTC the day before.
+        Assert.Contains("\"day\":\"14\",\"month\":\"7\",\"year\":\"1990\",\"hour\":\"14\",\"min\":\"45\"", request.BodyText);
+        Assert.EndsWith("\"from\":\"2027-01-03T15:00:00Z\",\"days\":\"1\"}", request.BodyText);
+        _page.App.Http.Answer(request, TransitAnswers.Today);
+        _page.App.Deliver();
+
+        var section = _about.forYou!;
+        Assert.Equal(["Saturn square your Sun", "Mercury conjunction your Neptune", "Moon trine your Ascendant"],
+            section.Shown.Select(TransitWording.Title));
+        var rows = section.rows!.Children;
+        Assert.Equal(3, rows.Count);
+        Assert.Equal("Growing", Text(rows[0], "Head/Motion"));
+        Assert.Equal("exact 14 January, in orb until 2 February", Text(rows[0], "Dates"));
+        Assert.Equal("Fading", Text(rows[1], "Head/Motion"));
+        Assert.Equal("was exact 3 January, in orb until 5 January", Text(rows[1], "Dates"));
+        // The Moon's moments fall on the device's today, so they read as times of day there.
+        Assert.Equal("exact 20:05, in orb until 22:10", Text(rows[2], "Dates"));
+        Assert.Equal("Saturn squares your natal Sun in your tenth house.", Text(rows[0], "Meaning"));
+        Assert.Equal("3 transits to your chart today, the tightest first.", section.status!.Text);
+        Assert.False(section.inviteButton!.IsShownSelf);
+        Assert.Contains("everyone born under Cancer", section.signTextsNote!.Text);
+    }
+
+    [Fact]
+    public void Without_Me_the_section_invites_in_one_line_and_its_button_opens_the_birth_form()
+    {
+        _root.Show();
+        _page.App.Deliver();
+
+        Assert.DoesNotContain(_page.App.AstrologyRequests, r => r.Url.EndsWith("/v1/natal_transits"));
+        var section = _about.forYou!;
+        Assert.Equal(ForYouSection.Invitation, section.status!.Text);
+        Assert.Empty(section.rows!.Children);
+        Assert.True(section.inviteButton!.IsShownInTree);
+        _page.Host.Click(section.inviteButton.ToString());
+        Assert.Equal([_formPage], _menu.Shown);
+    }
+
+    [Fact]
+    public void A_failed_request_says_so_and_an_answer_to_a_replaced_request_is_dropped()
+    {
+        _page.App.User.People = SavedPeople.Empty.WithMe("Ann", Ann);
+        _root.Show();
+        _page.App.Deliver();
+        var first = _page.App.Http.Pending.Single(r => r.Url.EndsWith("/v1/natal_transits"));
+        _about.InvokeSignPredictions();
+        _page.App.Deliver();
+        var second = _page.App.Http.Pending.Single(r => r.Url.EndsWith("/v1/natal_transits") && r != first);
+
+        _page.App.Http.Answer(second, "{}", 500);
+        _page.App.Deliver();
+        _page.App.Http.Answer(first, TransitAnswers.Today);
+        _page.App.Deliver();
+
+        Assert.Equal(ForYouSection.Failed, _about.forYou!.status!.Text);
+        Assert.Empty(_about.forYou.rows!.Children);
+    }
+
+    private static string Text(Node row, string path) => row.Find(path)!.GetComponent<Engine.Ui.Label>()!.Text;
+
+    private sealed class PageMenu : IPageMenu
+    {
+        public List<Node> Shown { get; } = [];
+
+        public bool ShowPage(Node page)
+        {
+            Shown.Add(page);
+            return true;
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using Orrery.App.Core;
+using Orrery.App.Core.People;
+using Orrery.App.Pages.Horoscopes;
+using Orrery.App.Shell;
+
+namespace Orrery.App.Tests.Window;
+
+/// "For you" in the real window against the embedded astrology service: Me's transits of today listed on the
+/// personal page's first card, shot for a person to look at.
+[Collection(AppGlobalsCollection.Name)]
+public sealed class ForYouWindowTests : AppWindowTest
+{
+    [DisplayFact]
+    public async Task For_you_lists_today_s_transits_to_Me_s_chart()
+    {
+        if (WindowProcess.RunElsewhere(this)) return;
+        await using var almanac = await StartAlmanac();
+        var user = User;
+        user.CurrentSign = "Cancer";
+        user.People = SavedPeople.Empty.WithMe("Ann", new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "London", "Europe/London"));
+        using var app = new AppWindow(Store, DateTime.UtcNow, "Orrery for you test");
+        app.StartMainScene(Config);
+
+        var about = app.Loop.Find(LoadingController.MainSceneName)!.GetComponentsInChildren<AboutMeManager>().Single();
+        var section = about.forYou!;
+        app.StepUntil(() => section.status!.Text != ForYouSection.Reading && section.status.Text.Length > 0);
+        app.Step(60);
+        app.Shot("about-me-for-you").Dispose();
+
+        Assert.NotEqual(ForYouSection.Failed, section.status!.Text);
+        Assert.Equal(section.Shown.Count, section.rows!.Children.Count);
+        Assert.All(section.rows.Children, row => Assert.False(string.IsNullOrEmpty(row.Find("Meaning")!.GetComponent<Engine.Ui.Label>()!.Text)));
+    }
+}
