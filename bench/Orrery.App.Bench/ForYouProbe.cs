@@ -42,7 +42,7 @@ internal static class ForYouProbe
             for (var i = 0; i < 45; i++)
             {
                 user.People = SavedPeople.Empty.WithMe("Me", new BirthDetails(1 + i % 28, 1 + i % 12, 1950 + i, i % 24, i * 7 % 60,
-                    40f + i * 0.3f, -74f + i, -5f, "", ""));
+                    40f + i * 0.3f, -74f + i, -5f, "New York", "America/New_York"));
                 var watch = Stopwatch.StartNew();
                 page.Show();
                 while (section.status!.Text is ForYouSection.Reading or "")
@@ -50,7 +50,8 @@ internal static class ForYouProbe
                     if (watch.Elapsed > TimeSpan.FromSeconds(30)) throw new TimeoutException("the service did not answer within 30 s");
                     host.Step();
                 }
-                if (section.status.Text == ForYouSection.Failed) throw new InvalidOperationException("the transits could not be read");
+                if (section.status.Text is ForYouSection.Failed or ForYouSection.Invitation)
+                    throw new InvalidOperationException("For you showed: " + section.status.Text);
                 if (i >= 5) times.Add(watch.Elapsed.TotalMilliseconds);
                 page.Hide();
                 host.Step();
