@@ -43,6 +43,23 @@ public static partial class OffsetAtBirth
         return true;
     }
 
+    /// Hours east of UTC of the zone's own time outside daylight saving in a year (minutes as the fraction);
+    /// false for an unknown zone.
+    public static bool TryStandardHours(string? zoneId, int year, out float hours)
+    {
+        hours = 0;
+        if (!IsWellFormed(zoneId) || year is < 1 or > 9998) return false;
+        if (SystemFile(zoneId!) is { } file && file.TryStandardOffset(year, out var seconds))
+        {
+            hours = seconds / 3600f;
+            return true;
+        }
+        if (DatabaseZone(zoneId!) is not { } zone) return false;
+        var midYear = Instant.FromUtc(year, 7, 1, 0, 0);
+        hours = (float)zone.GetZoneInterval(midYear).StandardOffset.ToTimeSpan().TotalHours;
+        return true;
+    }
+
     /// Whether the date exists in the Gregorian calendar (31 February does not).
     public static bool IsRealDate(int year, int month, int day) =>
         year is >= 1 and <= 9999 && month is >= 1 and <= 12 && day >= 1 && day <= DateTime.DaysInMonth(year, month);

@@ -8,13 +8,17 @@ internal sealed class ZoneFile
 {
     private readonly long[] _changes;
     private readonly int[] _offsets;
+    private readonly bool[] _isDaylight;
     private readonly bool _hasRuleAfterLastChange;
+    private readonly int? _ruleStandardOffset;
 
-    private ZoneFile(long[] changes, int[] offsets, bool hasRuleAfterLastChange)
+    private ZoneFile(long[] changes, int[] offsets, bool[] isDaylight, string footer)
     {
         _changes = changes;
         _offsets = offsets;
-        _hasRuleAfterLastChange = hasRuleAfterLastChange;
+        _isDaylight = isDaylight;
+        _hasRuleAfterLastChange = footer.Contains(',');
+        _ruleStandardOffset = ZoneRule.StandardOffset(footer);
     }
 
     /// The file's zone, or null when the bytes are not a zone file this reader understands.
@@ -46,6 +50,24 @@ internal sealed class ZoneFile
         offsetSeconds = _offsets[Math.Min(near, last)];
         return true;
     }
+
+    /// Seconds east of UTC of the zone's own time outside daylight saving in a year: the last offset not
+    /// marked as daylight time in force during the year, or the standard time of the file's closing rule
+    /// where the year lies past its listed changes. False when the file names no such time.
+    public bool TryStandardOffset(int year, out int offsetSeconds)
+    {
+        var start = new DateTimeOffset(year, 1, 1, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+        var end = new DateTimeOffset(year, 12, 31, 23, 59, 59, TimeSpan.Zero).ToUnixTimeSeconds();
+        int? standard = null;
+        for (var i = 0; i <= _changes.Length; i++)
+            if (!_isDaylight[i] && Overlaps(i, start, end)) standard = _offsets[i];
+        if (_changes.Length > 0 && end >= _changes[^1] && _ruleStandardOffset is { } rule) standard ??= rule;
+        offsetSeconds = standard ?? 0;
+        return standard is not null;
+    }
+
+    private bool Overlaps(int interval, long start, long end) =>
+        (interval == 0 || end >= _changes[interval - 1]) && (interval == _changes.Length || start < _changes[interval]);
 
     // Interval i runs from change i-1 (or the beginning) to change i (or the end).
     private bool Holds(int interval, long utc) =>
@@ -87,14 +109,16 @@ internal sealed class ZoneFile
         var types = body[(header.TimeCount * (timeSize + 1))..];
         if (header.TypeCount == 0) throw new InvalidDataException("a zone file without local time types");
         var offsets = new int[changes.Length + 1];
-        offsets[0] = TypeOffset(types, header.TypeCount, 0);
-        for (var i = 0; i < changes.Length; i++) offsets[i + 1] = TypeOffset(types, header.TypeCount, indexes[i]);
+        var isDaylight = new bool[changes.Length + 1];
+        (offsets[0], isDaylight[0]) = LocalType(types, header.TypeCount, 0);
+        for (var i = 0; i < changes.Length; i++) (offsets[i + 1], isDaylight[i + 1]) = LocalType(types, header.TypeCount, indexes[i]);
         // A footer like "CET-1CEST,M3.5.0,M10.5.0/3" carries daylight rules; one like "IST-5:30" does not.
-        return new ZoneFile(changes, offsets, footer.Contains(','));
+        return new ZoneFile(changes, offsets, isDaylight, footer);
     }
 
-    private static int TypeOffset(ReadOnlySpan<byte> types, int typeCount, int type) => type < typeCount
-        ? BinaryPrimitives.ReadInt32BigEndian(types[(type * 6)..])
+    // A local time type: its offset east of UTC and whether it is daylight saving time.
+    private static (int Offset, bool IsDaylight) LocalType(ReadOnlySpan<byte> types, int typeCount, int type) => type < typeCount
+        ? (BinaryPrimitives.ReadInt32BigEndian(types[(type * 6)..]), types[type * 6 + 4] != 0)
         : throw new InvalidDataException("a change to an unknown local time type");
 
     private readonly record struct Header(int Version, int UtcCount, int StdCount, int LeapCount, int TimeCount, int TypeCount, int CharCount)

@@ -49,6 +49,30 @@ public sealed class OffsetAtBirthTests : IDisposable
         Assert.Equal((2f, 1f, 2f), (summer, skipped, twice));
     }
 
+    [Theory]                                  // system zone file, year → its standard offset in hours
+    [InlineData("Australia/Sydney", 2026, 10f)]    // 15 January falls in its daylight saving time
+    [InlineData("Australia/Sydney", 2045, 10f)]    // past the file's own changes, from its rule line
+    [InlineData("America/Santiago", 2026, -4f)]
+    [InlineData("Europe/Paris", 2026, 1f)]
+    [InlineData("Asia/Kolkata", 2026, 5.5f)]
+    public void A_zone_only_the_system_knows_has_its_own_non_daylight_offset_as_standard(string systemFile, int year, float hours)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "orrery-zones-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(folder, "Antipodes"));
+        try
+        {
+            File.Copy(Path.Combine("/usr/share/zoneinfo", systemFile), Path.Combine(folder, "Antipodes", "Harbour"));
+            OffsetAtBirth.ZoneFolders = [folder];
+            OffsetAtBirth.ForgetFiles();
+            Assert.True(OffsetAtBirth.TryStandardHours("Antipodes/Harbour", year, out var standard));
+            Assert.Equal(hours, standard, Tolerance);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("Mars/Olympus_Mons")]
     [InlineData("../../etc/passwd")]

@@ -1,3 +1,4 @@
+using Orrery.App.Core;
 using System.Web;
 using Orrery.App.Pages.Natal;
 using Orrery.Engine.Input;
@@ -99,6 +100,29 @@ public sealed class PlaceLookupTests : IDisposable
     {
         _scene.ChoosePlace("Null Island", "Null Island", lat, lng, zoneId: null);
         Assert.Equal(location, Query(_scene.Held(MapsRequests.TimeZonePath).Url)["location"]);
+    }
+
+    [Fact]
+    public void A_southern_zone_only_the_system_knows_gets_its_winter_offset_as_standard()
+    {
+        var folders = OffsetAtBirth.ZoneFolders;
+        var folder = Path.Combine(Path.GetTempPath(), "orrery-zones-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(folder, "Antipodes"));
+        try
+        {
+            File.Copy("/usr/share/zoneinfo/Australia/Sydney", Path.Combine(folder, "Antipodes", "Harbour"));
+            OffsetAtBirth.ZoneFolders = [folder];
+            OffsetAtBirth.ForgetFiles();
+            _scene.ChoosePlace("Harbour", "Harbour, Antipodes", -33.86f, 151.21f, "Antipodes/Harbour");
+            Assert.Equal("Antipodes/Harbour", _scene.Entry.TimeZoneId);
+            Assert.Equal(10f, _scene.Entry.TimeZoneData);
+        }
+        finally
+        {
+            OffsetAtBirth.ZoneFolders = folders;
+            OffsetAtBirth.ForgetFiles();
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

@@ -203,9 +203,8 @@ public class PlaceInputboxPanel : Component
         }
         catch (Exception e) when (e is NodaTime.TimeZones.DateTimeZoneNotFoundException or ArgumentException)
         {
-            var today = DateTime.UtcNow;
-            var isKnown = OffsetAtBirth.TryHours(zoneId, today.Year, 1, 15, 12, 0, out hours);
-            return isKnown;
+            // Not a date's offset: 15 January is summer time in the south.
+            return OffsetAtBirth.TryStandardHours(zoneId, DateTime.UtcNow.Year, out hours);
         }
     }
 }
