@@ -38,6 +38,24 @@ public sealed class AutocompleteTests(AtlasFixture atlas) : IClassFixture<AtlasF
         Assert.Equal(description, first.GetProperty("description").GetString());
     }
 
+    [Theory]                                   // typed, a place that must not be suggested
+    [InlineData("tokyo", "Koror Town, Koror, Palau")]                 // only through "Little Tokyo"
+    [InlineData("beograd", "Székesfehérvár, Fejér, Hungary")]         // only through "Stolni Beograd"
+    [InlineData("lisboa", "Huambo, Huambo, Angola")]                  // only through "Nova Lisboa"
+    [InlineData("zurich", "Zürich (Kreis 11), Zurich, Switzerland")] // a district, while only the city's name is typed
+    public async Task A_word_inside_a_foreign_name_or_a_district_under_its_citys_name_is_not_suggested(string typed, string absent)
+    {
+        var reply = await atlas.Post(AtlasFixture.Autocomplete, ("input", typed));
+        Assert.DoesNotContain(absent, Descriptions(reply));
+    }
+
+    [Fact]
+    public async Task A_district_is_suggested_once_the_typing_goes_past_its_citys_name()
+    {
+        var reply = await atlas.Post(AtlasFixture.Autocomplete, ("input", "zurich kreis 11"));
+        Assert.Equal("Zürich (Kreis 11), Zurich, Switzerland", Descriptions(reply)[0]);
+    }
+
     [Fact]
     public async Task Narrowing_words_keep_only_places_of_that_region_or_country()
     {

@@ -18,6 +18,6 @@ internal enum MatchKind
     /// <summary>The words only start an alternate name: "warszawa" in Warszawa-Śródmieście.</summary>
     StartOfAltName,
 
-    /// <summary>The words only start a later word of an alternate name.</summary>
+    /// <summary>The words only start a later word of an alternate name; never offered.</summary>
     LaterWordOfAltName,
 }

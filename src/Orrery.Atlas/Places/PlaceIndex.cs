@@ -8,6 +8,7 @@ namespace Orrery.Atlas.Places;
 internal sealed class PlaceIndex
 {
     private const int MaxTypedWords = MatchScore.MaxLeftover;
+    private const int CityWithDistricts = 50_000;
 
     private readonly int[] _population;      // per place
     private readonly int[] _nameStarts;      // where each distinct name's words start in _nameWords
@@ -74,6 +75,11 @@ internal sealed class PlaceIndex
 
     private bool TryScore(string[] tokens, int name, int position, int maxLeftover, out long score)
     {
+        score = 0;
+        // A word inside another language's name ("Tokyo" in Little Tokyo, "Beograd" in Stolni Beograd)
+        // is not what anyone typing it means.
+        if (position > 0 && !_isMainName[name])
+            return false;
         var words = _nameWords.AsSpan(_nameStarts[name], _nameStarts[name + 1] - _nameStarts[name]);
         var reach = 1;
         while (reach < tokens.Length && position + reach < words.Length
@@ -86,11 +92,40 @@ internal sealed class PlaceIndex
         {
             if (!Narrows(tokens, used, _qualifiers[place]))
                 continue;
+            // A district named after its city ("Warszawa-Śródmieście") waits until the typing goes past the city's name.
+            if (_isSection[place] && position == 0 && used <= CityNameLength(words, used))
+                return false;
             var kind = KindOf(tokens, used, words, position, _isMainName[name]);
             score = MatchScore.Of(tokens.Length - used, kind, _population[place], _isSection[place], place);
             return true;
         }
-        score = 0;
+        return false;
+    }
+
+    // How many leading words of a name are the whole name of a city (not itself a section); 0 for none.
+    private int CityNameLength(ReadOnlySpan<int> words, int atLeast)
+    {
+        for (var length = words.Length - 1; length >= atLeast; length--)
+            if (IsCityName(words[..length]))
+                return length;
+        return 0;
+    }
+
+    // Postings run from the most populous place down, so the scan ends at the first town too small to have districts.
+    private bool IsCityName(ReadOnlySpan<int> words)
+    {
+        var first = words[0];
+        for (var p = _starts[first]; p < _starts[first + 1]; p++)
+        {
+            var name = _postings[p] >> 8;
+            var owner = _nameOwner[name];
+            if (_population[owner] < CityWithDistricts)
+                return false;
+            if ((_postings[p] & 0xFF) != 0 || _isSection[owner])
+                continue;
+            if (_nameWords.AsSpan(_nameStarts[name], _nameStarts[name + 1] - _nameStarts[name]).SequenceEqual(words))
+                return true;
+        }
         return false;
     }
 

@@ -57,16 +57,17 @@ public sealed class GazetteerSearchTests
         Assert.Equal(description, Suggest(typed, 1).Single());
     }
 
-    [Theory]
-    [InlineData("zurich", "Zürich, Zurich, Switzerland")]
-    [InlineData("perth", "Perth, Western Australia, Australia")]
-    public void Districts_come_after_their_city(string typed, string city)
+    [Theory]                                   // the city's name, the city, more typed, a district then suggested
+    [InlineData("zurich", "Zürich, Zurich, Switzerland", "zurich kreis 1", "Zürich (Kreis 1), Zurich, Switzerland")]
+    [InlineData("perth", "Perth, Western Australia, Australia", "perth city c", "Perth city centre, Western Australia, Australia")]
+    public void Districts_named_after_their_city_wait_until_the_typing_goes_past_its_name(string typed, string city, string more,
+        string district)
     {
         var found = s_index.Value.Search(typed, 5).Select(i => s_rows.Value.Places[i]).ToList();
-
         Assert.Equal(city, found[0].Description);
-        Assert.Contains(found, p => p.IsCitySection);
-        Assert.All(found.SkipWhile(p => !p.IsCitySection), p => Assert.True(p.IsCitySection));
+        Assert.DoesNotContain(found, p => p.IsCitySection && p.Name.StartsWith(found[0].Name, StringComparison.Ordinal));
+
+        Assert.Contains(district, Suggest(more, 5));
     }
 
     // Salisbury was Harare's name until 1982; the towns called Salisbury now come first.

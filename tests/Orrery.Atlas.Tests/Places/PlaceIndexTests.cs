@@ -27,6 +27,12 @@ public sealed class PlaceIndexTests
         Coded(Row(18, "Vancouver", "British Columbia", "CA", "Canada", 600_000), "BC"),
         Coded(Row(19, "Perth", "Western Australia", "AU", "Australia", 2_000_000), "WA"),
         Row(20, "Perth", "Scotland", "GB", "United Kingdom", 47_000),
+        Row(21, "Tokyo", "Tokyo", "JP", "Japan", 14_000_000),
+        Row(22, "Koror Town", "Koror", "PW", "Palau", 12_700, "Little Tokyo"),
+        Row(23, "Warsaw", "Mazovia", "PL", "Poland", 1_700_000, "Warszawa"),
+        Section(Row(24, "Śródmieście", "Mazovia", "PL", "Poland", 120_000, "Warszawa-Śródmieście")),
+        Row(25, "Rome", "Lazio", "IT", "Italy", 2_800_000, "Roma"),
+        Row(26, "Roma", "Texas", "US", "United States", 11_000),
     ];
 
     private static readonly Place[] s_places = s_rows.Select(r => r.Place).ToArray();
@@ -50,6 +56,11 @@ public sealed class PlaceIndexTests
     [InlineData("konigsberg", new[] { 13, 14 })]  // an alternate name typed whole competes by population
     [InlineData("konigs", new[] { 14, 13 })]      // but one only begun comes after every main-name match
     [InlineData("sankt peter", new[] { 16, 15 })] // a city before a larger district of another city
+    [InlineData("tokyo", new[] { 21 })]           // a later word of another language's name is no match
+    [InlineData("warszawa", new[] { 23 })]        // a district named after its city waits for more than the city's name
+    [InlineData("warszawa sr", new[] { 24 })]
+    [InlineData("srodmiescie", new[] { 24 })]
+    [InlineData("roma", new[] { 25, 26 })]        // the city by its own country's name before a small town of that name
     public void Ranks_by_match_quality_then_population(string typed, int[] ids)
     {
         var found = s_index.Search(typed, 5).Select(i => s_places[i].Id);

@@ -72,4 +72,8 @@ module.exports = [
   // a city before the districts of another city that bear its name
   ['Retiro', '3670849', 'Retiro, Colombia (not the districts of Madrid and Buenos Aires)'],
   ['Zürich', '2657896', 'Zürich, Switzerland (not Zürich (Kreis 11))'],
+  // a district once the typing goes past its city's name
+  ['Zürich Kreis 11', '6295533', 'Zürich (Kreis 11), Switzerland'],
+  // a word inside another language's name is no match
+  ['Tokyo', '1850147', 'Tokyo, Japan (not Koror Town, "Little Tokyo")'],
 ];

@@ -14,6 +14,7 @@ const words = (s) => s.replace(SPECIAL, (c) => LETTERS[c]).normalize('NFKD').rep
 
 const MIN_TYPED = 3;
 const WHOLE_NAME_FACTOR = 100;
+const CITY_WITH_DISTRICTS = 50000;
 
 // rows: places.tsv rows split into columns.
 function makeSearch(rows) {
@@ -27,6 +28,14 @@ function makeSearch(rows) {
     };
   });
 
+  // Whole names of the towns large enough to have districts, for a district named after its city.
+  const cityNames = new Set(places.filter((p) => !p.isSection && p.population >= CITY_WITH_DISTRICTS)
+    .flatMap((p) => p.names.map((n) => n.words.join(' '))));
+  const cityNameLength = (w, atLeast) => {
+    for (let length = w.length - 1; length >= atLeast; length--) if (cityNames.has(w.slice(0, length).join(' '))) return length;
+    return 0;
+  };
+
   const narrows = (p, token, isLast) => (isLast && token.length === 1 && /\p{L}/u.test(token)) || p.codes.includes(token) ||
     p.regionWords.some((w) => (token.length >= 2 ? w.startsWith(token) : w === token));
 
@@ -36,11 +45,14 @@ function makeSearch(rows) {
     for (const name of p.names) {
       const w = name.words;
       for (let at = 0; at < w.length; at++) {
-        if (!w[at].startsWith(tokens[0])) continue;
+        // a later word of an alternate name is no match
+        if (!w[at].startsWith(tokens[0]) || (at > 0 && !name.isMain)) continue;
         let reach = 1;
         while (reach < tokens.length && at + reach < w.length && w[at + reach].startsWith(tokens[reach])) reach++;
         for (let used = reach; used >= 1; used--) {
           if (!tokens.slice(used).every((t, k) => narrows(p, t, used + k === tokens.length - 1))) continue;
+          // a district named after its city waits until the typing goes past the city's name
+          if (p.isSection && at === 0 && used <= cityNameLength(w, used)) break;
           const whole = at === 0 && used === w.length && tokens.slice(0, used).every((t, k) => t === w[k]);
           const tier = at === 0 ? (name.isMain || whole ? 0 : 2) : (name.isMain ? 1 : 3);
           const weight = p.population * (whole && name.isMain ? WHOLE_NAME_FACTOR : 1);
