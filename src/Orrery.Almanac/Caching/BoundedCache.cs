@@ -45,18 +45,23 @@ internal sealed class BoundedCache<TKey, TValue> where TKey : notnull
     /// <summary>Stores a value unless the key is held already; false when it was.</summary>
     public bool Add(TKey key, TValue value)
     {
-        if (!_entries.TryAdd(key, value))
-            return false;
-        _order.Enqueue(key);
-        Interlocked.Increment(ref _count);
-        Interlocked.Add(ref _weight, _weigh(value));
-        while (IsOver() && !Equals(Oldest(), key) && _order.TryDequeue(out var oldest))
-            if (_entries.TryRemove(oldest, out var dropped))
-            {
-                Interlocked.Decrement(ref _count);
-                Interlocked.Add(ref _weight, -_weigh(dropped));
-            }
-        return true;
+        // Writers take turns: two writers each dropping "the oldest" at once could drop each other's newest entry
+        // and leave the cache emptier than its bounds ask. Readers never wait.
+        lock (_order)
+        {
+            if (!_entries.TryAdd(key, value))
+                return false;
+            _order.Enqueue(key);
+            Interlocked.Increment(ref _count);
+            Interlocked.Add(ref _weight, _weigh(value));
+            while (IsOver() && !Equals(Oldest(), key) && _order.TryDequeue(out var oldest))
+                if (_entries.TryRemove(oldest, out var dropped))
+                {
+                    Interlocked.Decrement(ref _count);
+                    Interlocked.Add(ref _weight, -_weigh(dropped));
+                }
+            return true;
+        }
     }
 
     private bool IsOver() => Volatile.Read(ref _count) > Capacity || Interlocked.Read(ref _weight) > MaxWeight;

@@ -10,9 +10,12 @@ public class BoundedCacheTests
         var cache = new BoundedCache<int, int>(8);
 
         Parallel.For(0, 5000, i => cache.GetOrAdd(i, key => key * 2));
+        // Writers racing to drop the oldest never drop more than they must.
+        Assert.Equal(8, cache.Count);
+        Assert.Equal(8, Enumerable.Range(0, 5000).Count(key => cache.TryGet(key, out _)));
         cache.GetOrAdd(-1, _ => 7);
 
-        Assert.InRange(cache.Count, 1, 8);
+        Assert.Equal(8, cache.Count);
         Assert.True(cache.TryGet(-1, out var newest));
         Assert.Equal(7, newest);
     }
