@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Http.HttpResults;
 using Orrery.Almanac.Answers;
 using Orrery.Almanac.Chinese;
+using Orrery.Almanac.Couples;
 using Orrery.Almanac.Handlers;
 using Orrery.Almanac.Hosting;
 using Orrery.Almanac.Meanings;
@@ -63,6 +64,8 @@ internal static class AlmanacApi
         v1.MapPost("/personality_report/tropical", ReportHandlers.Personality);
         v1.MapPost("/life_forecast_report/tropical", ReportHandlers.LifeForecast);
         v1.MapPost("/love_compatibility_report/tropical", ReportHandlers.LoveCompatibility);
+        v1.MapPost(CoupleHandlers.SynastryPath, CoupleHandlers.Synastry);
+        v1.MapPost(CoupleHandlers.CompositePath, CoupleHandlers.Composite);
         v1.MapPost(MeaningHandlers.Path, MeaningHandlers.ChartMeanings);
         v1.MapPost(TransitHandlers.Path, TransitHandlers.Transits);
     }

@@ -55,8 +55,9 @@ internal static partial class ProseChecks
     [GeneratedRegex(@"(?<=[.!?])\s+")]
     private static partial Regex SentenceBreak();
 
-    // "the Moon", "the waxing crescent Moon", "a full Moon", "your natal Sun"; never "Moon" or "Mars sextile Moon".
-    [GeneratedRegex(@"(?<!\b(?:[Tt]he|[Aa]|[Yy]our)(?: (?:new|full|waxing|waning|crescent|gibbous|first-quarter|last-quarter|natal))* )\b(?:Moon|Sun)\b")]
+    // "the Moon", "the waxing crescent Moon", "a full Moon", "your natal Sun", "the composite Sun"; never "Moon" or
+    // "Mars sextile Moon".
+    [GeneratedRegex(@"(?<!\b(?:[Tt]he|[Aa]|[Yy]our)(?: (?:new|full|waxing|waning|crescent|gibbous|first-quarter|last-quarter|natal|composite))* )\b(?:Moon|Sun)\b")]
     private static partial Regex BareBody();
 
     [GeneratedRegex(@"\b[Aa] (?!one)[aeioAEIO]|\b[Aa]n [b-df-gj-np-tv-zB-DF-GJ-NP-TV-Z]")]

@@ -40,6 +40,7 @@ internal static class AlmanacServices
         services.AddSingleton<TransitPaths>();
         services.AddSingleton<LifeForecastWriter>();
         services.AddSingleton(new LoveWriter(LoveTexts.Load()));
+        services.AddSingleton(_ => new Couples.CoupleWriter(Couples.CoupleTexts.Load()));
         services.AddSingleton(new MeaningWriter(MeaningTexts.LoadComplete()));
         services.AddSingleton<TransitPathCache>();
         services.AddSingleton<TransitFinder>();

@@ -85,6 +85,24 @@ public static class AstrologyRequests
     public static void LoveCompatibilityReportTropical(Action<string> handlerMethod, BirthDetails primary, BirthDetails secondary) =>
         Send(handlerMethod, "/v1/love_compatibility_report/tropical", Birth(Birth(new RequestBody(), "p_", primary), "s_", secondary));
 
+    /// Our own operations beside the love report, with its two bodies: the contacts between the charts and their
+    /// score, and the composite chart. A birth whose time is unknown says so, and its angles are left out.
+    public static void Synastry(Action<string> handlerMethod, BirthDetails primary, BirthDetails secondary,
+        Action<RequestError>? errorHandler = null) =>
+        Send(handlerMethod, "/v1/synastry/tropical", TwoBirths(primary, secondary), errorHandler);
+
+    public static void CompositeChart(Action<string> handlerMethod, BirthDetails primary, BirthDetails secondary,
+        Action<RequestError>? errorHandler = null) =>
+        Send(handlerMethod, "/v1/composite_chart/tropical", TwoBirths(primary, secondary), errorHandler);
+
+    private static RequestBody TwoBirths(BirthDetails primary, BirthDetails secondary)
+    {
+        var body = Birth(Birth(new RequestBody(), "p_", primary), "s_", secondary);
+        if (!primary.IsTimeKnown) body.Add("p_time_known", "false");
+        if (!secondary.IsTimeKnown) body.Add("s_time_known", "false");
+        return body;
+    }
+
     /// Our own operation: every transit of a range (from a UTC moment, a whole number of days up to 400) to a
     /// birth chart. A birth whose time is unknown says so, and gets no transits to the angles.
     public static void NatalTransits(Action<string> handlerMethod, BirthDetails birth, DateTime fromUtc, int days,

@@ -48,6 +48,8 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
         { nameof(AstrologyRequests.LifeForecastReportTropical), typeof(LifeForecastReport) },
         { nameof(AstrologyRequests.LoveCompatibilityReportTropical), typeof(LoveCompatibilityReport) },
         { nameof(AstrologyRequests.NatalTransits), typeof(NatalTransitsResponse) },
+        { nameof(AstrologyRequests.Synastry), typeof(SynastryResponse) },
+        { nameof(AstrologyRequests.CompositeChart), typeof(CompositeChartResponse) },
         { nameof(AstrologyRequests.ChartMeanings), typeof(ChartMeaningsResponse) },
     };
 
@@ -76,6 +78,10 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
         [nameof(AstrologyRequests.PersonalityReportTropical)] = h => AstrologyRequests.PersonalityReportTropical(h, new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", "")),
         [nameof(AstrologyRequests.LifeForecastReportTropical)] = h => AstrologyRequests.LifeForecastReportTropical(h, new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", "")),
         [nameof(AstrologyRequests.LoveCompatibilityReportTropical)] = h => AstrologyRequests.LoveCompatibilityReportTropical(h,
+            new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", ""), new BirthDetails(3, 2, 1988, 6, 20, 40.7128f, -74.006f, -5f, "", "")),
+        [nameof(AstrologyRequests.Synastry)] = h => AstrologyRequests.Synastry(h,
+            new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", ""), new BirthDetails(3, 2, 1988, 6, 20, 40.7128f, -74.006f, -5f, "", "")),
+        [nameof(AstrologyRequests.CompositeChart)] = h => AstrologyRequests.CompositeChart(h,
             new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", ""), new BirthDetails(3, 2, 1988, 6, 20, 40.7128f, -74.006f, -5f, "", "")),
         [nameof(AstrologyRequests.NatalTransits)] = h => AstrologyRequests.NatalTransits(h,
             new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", ""), new DateTime(2027, 1, 4, 0, 0, 0, DateTimeKind.Utc), 1),
