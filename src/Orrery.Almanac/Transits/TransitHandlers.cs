@@ -12,7 +12,9 @@ internal static class TransitHandlers
     public static Results<Ok<TransitsResponse>, JsonHttpResult<ApiError>> Transits(RequestBody body, ChartBook charts, TransitFinder finder,
         TransitMeanings meanings)
     {
-        if (!TransitRequest.TryRead(body, out var request, out var error) || !charts.TryGet(request.Birth, out var chart, out error))
+        // The natal chart is drawn up as the body's chart options say (its houses); the transits' orbs are their own.
+        if (!TransitRequest.TryRead(body, out var request, out var error) || !ChartOptions.TryRead(body, out var options, out error)
+            || !charts.TryGet(request.Birth, options, out var chart, out error))
             return error.ToResult();
         var transits = finder.Find(request, NatalPoint.Of(chart, request.IsTimeKnown));
         return TypedResults.Ok(TransitsWriter.Write(request, transits, meanings));

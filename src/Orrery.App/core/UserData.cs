@@ -81,6 +81,9 @@ public sealed class UserData
         set => Store.SetInt("StarsRated", value);
     }
 
+    /// How charts are drawn up: house system, orbs, minor aspects and Lilith.
+    public ChartSettings Chart => new(Store);
+
     /// True once the user has tapped a star; before that no rating is shown.
     public bool HasStarsRated => Store.HasKey("StarsRated");
 

@@ -56,34 +56,49 @@ public static class AstrologyRequests
     public static void ChallengeNumbers(Action<string> handlerMethod, int date, int month, int year, string full_name) =>
         NameDate(handlerMethod, "/v1/challenge_numbers", date, month, year, full_name);
 
-    // The chart operations also tell a caller that wants to know about a failure (its block says so).
+    // The chart operations also tell a caller that wants to know about a failure (its block says so). Each chart
+    // body ends with the user's chart settings (see ChartBody).
     public static void WesternHoroscope(Action<string> handlerMethod, BirthDetails birth, Action<RequestError>? errorHandler = null) =>
-        Send(handlerMethod, "/v1/western_horoscope", Birth(new RequestBody(), "", birth), errorHandler);
+        Send(handlerMethod, "/v1/western_horoscope", ChartBody(birth), errorHandler);
 
     /// The picture is asked for at 920 pixels, as PNG.
     public static void NatalWheelChart(Action<string> handlerMethod, BirthDetails birth, Action<RequestError>? errorHandler = null) =>
         Send(handlerMethod, "/v1/natal_wheel_chart",
-            Birth(new RequestBody(), "", birth).Add("chart_size", "920").Add("image_type", "png"), errorHandler);
+            WithChartSettings(Birth(new RequestBody(), "", birth).Add("chart_size", "920").Add("image_type", "png")), errorHandler);
 
     public static void GeneralAscendantReportTropical(Action<string> handlerMethod, BirthDetails birth,
         Action<RequestError>? errorHandler = null) =>
-        Send(handlerMethod, "/v1/general_ascendant_report/tropical", Birth(new RequestBody(), "", birth), errorHandler);
+        Send(handlerMethod, "/v1/general_ascendant_report/tropical", ChartBody(birth), errorHandler);
 
     public static void PersonalityReportTropical(Action<string> handlerMethod, BirthDetails birth,
         Action<RequestError>? errorHandler = null) =>
-        Send(handlerMethod, "/v1/personality_report/tropical", Birth(new RequestBody(), "", birth), errorHandler);
+        Send(handlerMethod, "/v1/personality_report/tropical", ChartBody(birth), errorHandler);
 
     public static void LifeForecastReportTropical(Action<string> handlerMethod, BirthDetails birth,
         Action<RequestError>? errorHandler = null) =>
-        Send(handlerMethod, "/v1/life_forecast_report/tropical", Birth(new RequestBody(), "", birth), errorHandler);
+        Send(handlerMethod, "/v1/life_forecast_report/tropical", ChartBody(birth), errorHandler);
 
     /// Our own operation beside the chart: every meaning its rows can open. A service without it answers an error.
     public static void ChartMeanings(Action<string> handlerMethod, BirthDetails birth, Action<RequestError>? errorHandler = null) =>
-        Send(handlerMethod, "/v1/chart_meanings", Birth(new RequestBody(), "", birth), errorHandler);
+        Send(handlerMethod, "/v1/chart_meanings", ChartBody(birth), errorHandler);
 
-    /// The user's birth is the primary ("p_"), the partner's the secondary ("s_").
+    /// The user's birth is the primary ("p_"), the partner's the secondary ("s_"); one set of chart settings for both.
     public static void LoveCompatibilityReportTropical(Action<string> handlerMethod, BirthDetails primary, BirthDetails secondary) =>
-        Send(handlerMethod, "/v1/love_compatibility_report/tropical", Birth(Birth(new RequestBody(), "p_", primary), "s_", secondary));
+        Send(handlerMethod, "/v1/love_compatibility_report/tropical",
+            WithChartSettings(Birth(Birth(new RequestBody(), "p_", primary), "s_", secondary)));
+
+    /// The body of a chart operation for one birth: the birth's members, then the chart settings' members. Every new
+    /// chart operation builds its body here (or with <see cref="WithChartSettings"/> after its own members).
+    internal static RequestBody ChartBody(BirthDetails birth) => WithChartSettings(Birth(new RequestBody(), "", birth));
+
+    /// Adds house_system, orbs, minor_aspects and lilith as the serving scene's user has set them (the defaults
+    /// without a scene).
+    internal static RequestBody WithChartSettings(RequestBody body)
+    {
+        var choice = RequestManager.ServingScene?.User.Chart.Current ?? ChartChoice.Default;
+        foreach (var (name, value) in choice.Members()) body.Add(name, value);
+        return body;
+    }
 
     /// Our own operations beside the love report, with its two bodies: the contacts between the charts and their
     /// score, and the composite chart. A birth whose time is unknown says so, and its angles are left out.
@@ -112,7 +127,7 @@ public static class AstrologyRequests
             .Add("from", fromUtc.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", System.Globalization.CultureInfo.InvariantCulture))
             .Add("days", days);
         if (!birth.IsTimeKnown) body.Add("time_known", "false");
-        Send(handlerMethod, "/v1/natal_transits", body, errorHandler);
+        Send(handlerMethod, "/v1/natal_transits", WithChartSettings(body), errorHandler);
     }
 
     public static void TarotPredictionReport(Action<string> handlerMethod, int careerCardId, int loveCardId, int financeCardId) =>

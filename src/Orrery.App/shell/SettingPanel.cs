@@ -20,6 +20,7 @@ public class SettingPanel : Component
     public int currentStarsCount;
     public Color enabledButtonTextColor = new(0.35686275f, 0.36862746f, 0.47058824f, 1f);
     public Node? changeMySignPanel;
+    public Node? chartSettingsPanel;
 
     private AnalyticsController? Analytics => analytics ?? AnalyticsController.Instance;
 
@@ -39,6 +40,7 @@ public class SettingPanel : Component
         ExtClass.Off(evaluateButtonsPanel);
         // A sign change left through the menu is not waiting when the page opens again.
         ExtClass.Off(changeMySignPanel);
+        ExtClass.Off(chartSettingsPanel);
         EnableRateUs();
         SetStars(StoredStars);
         this.Services().Navigation.TakeBackButton();

@@ -13,7 +13,8 @@ namespace Orrery.App.Shell;
 internal static class SettingsLayout
 {
     private static readonly Color ButtonFill = new(0.93f, 0.89f, 0.82f);
-    private const float ButtonGap = 124;
+    private const float ButtonGap = 106;
+    private const int Entries = 6;
 
     /// Adds the page and its controller to <paramref name="pages"/>; returns the page.
     public static Node Build(Node pages, Node? aboutMePanel)
@@ -23,6 +24,8 @@ internal static class SettingsLayout
         var buttons = page.Children.Add(ButtonList(manager));
         var rating = page.Children.Add(RatingLayout.Build(out var panel));
         panel.settingsButtonsPanel = buttons;
+        manager.settingsButtonsPanel = buttons;
+        manager.chartSettingsPanel = panel.chartSettingsPanel = page.Children.Add(ChartSettingsLayout.Build(out _));
         page.AddComponent(panel);
         manager.settingPanel = panel;
         var change = page.Children.Add(ChangeSignPanel(aboutMePanel));
@@ -36,20 +39,22 @@ internal static class SettingsLayout
     private static Node ButtonList(SettingsManager manager)
     {
         var list = new Node("SettingsButtonsPanel") { Size = new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight) };
-        var card = list.Children.Add(Widgets.Panel("Card", new Vector2(0, 385), new Vector2(960, 5 * ButtonGap + 56), AppStyle.Card, 40));
-        var top = 5 * ButtonGap / 2 - ButtonGap / 2;
+        var height = Entries * ButtonGap + 56;
+        var card = list.Children.Add(Widgets.Panel("Card", new Vector2(0, 723 - height / 2), new Vector2(960, height), AppStyle.Card, 40));
+        var top = Entries * ButtonGap / 2 - ButtonGap / 2;
         manager.changeMySignButton = Entry(card, "ChangeMySignButton", "Change my sign", top, isPrimary: true);
-        manager.rateAppButton = Entry(card, "RateAppButton", "Rate the app", top - ButtonGap, false);
-        manager.privacyPolicyButton = Entry(card, "PrivacyPolicyButton", "Privacy policy", top - 2 * ButtonGap, false);
-        manager.termsOfUseButton = Entry(card, "TermsOfUseButton", "Terms of use", top - 3 * ButtonGap, false);
-        manager.otherAppsButton = Entry(card, "OtherAppsButton", "Other apps", top - 4 * ButtonGap, false);
+        manager.chartSettingsButton = Entry(card, "ChartSettingsButton", "Chart: houses, orbs, aspects", top - ButtonGap, false);
+        manager.rateAppButton = Entry(card, "RateAppButton", "Rate the app", top - 2 * ButtonGap, false);
+        manager.privacyPolicyButton = Entry(card, "PrivacyPolicyButton", "Privacy policy", top - 3 * ButtonGap, false);
+        manager.termsOfUseButton = Entry(card, "TermsOfUseButton", "Terms of use", top - 4 * ButtonGap, false);
+        manager.otherAppsButton = Entry(card, "OtherAppsButton", "Other apps", top - 5 * ButtonGap, false);
         list.Children.Add(CreditsLayout.Build(new Vector2(0, -345)));
         return list;
     }
 
     private static Button Entry(Node card, string name, string caption, float y, bool isPrimary)
     {
-        var node = card.Children.Add(Widgets.Button(name, new Vector2(0, y), new Vector2(860, 100), caption,
+        var node = card.Children.Add(Widgets.Button(name, new Vector2(0, y), new Vector2(860, 88), caption,
             isPrimary ? AppStyle.Bronze : ButtonFill, isPrimary ? AppStyle.Starlight : AppStyle.Slate, fontSize: AppStyle.Body));
         return node.GetComponent<Button>()!;
     }

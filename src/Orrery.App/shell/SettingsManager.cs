@@ -23,6 +23,9 @@ public class SettingsManager : Component
     public Button? privacyPolicyButton;
     public Button? termsOfUseButton;
     public Button? rateAppButton;
+    public Button? chartSettingsButton;
+    public Node? settingsButtonsPanel;
+    public Node? chartSettingsPanel;
     public Node? changeMySignPanel;
     public SettingPanel? settingPanel;
     public Node? noticePanel;
@@ -35,6 +38,7 @@ public class SettingsManager : Component
         termsOfUseButton?.Clicked.Add(() => OpenAddress(this.Services().Config.TermsOfUseUrl));
         rateAppButton?.Clicked.Add(() => settingPanel?.RateApplication());
         changeMySignButton?.Clicked.Add(ChangeMySign);
+        chartSettingsButton?.Clicked.Add(OpenChartSettings);
     }
 
     protected override void OnFirstFrame()
@@ -62,6 +66,19 @@ public class SettingsManager : Component
         }
         ExtClass.On(changeMySignPanel);
         this.Services().Navigation.LendBackButton(() => ExtClass.Off(changeMySignPanel));
+    }
+
+    /// Opens the Chart section over the list; the back button (or Escape) returns to the list.
+    public void OpenChartSettings()
+    {
+        AudioController.PlayNext(1f);
+        ExtClass.Off(settingsButtonsPanel);
+        ExtClass.On(chartSettingsPanel);
+        this.Services().Navigation.LendBackButton(() =>
+        {
+            ExtClass.Off(chartSettingsPanel);
+            ExtClass.On(settingsButtonsPanel);
+        });
     }
 
     /// Fire and forget; an address left empty in the settings opens nothing and says so on the page.

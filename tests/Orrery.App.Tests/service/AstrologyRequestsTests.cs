@@ -8,6 +8,8 @@ namespace Orrery.App.Tests.Service;
 public sealed class AstrologyRequestsTests : IDisposable
 {
     private const string Birth = "\"day\":\"7\",\"month\":\"3\",\"year\":\"1990\",\"hour\":\"14\",\"min\":\"5\",\"lat\":\"40.71278\",\"lon\":\"-74.00597\",\"tzone\":\"-5\"";
+    // Every chart body ends with the chart settings; these are the defaults of a new user.
+    private const string Chart = ",\"house_system\":\"placidus\",\"orbs\":\"standard\",\"minor_aspects\":\"false\",\"lilith\":\"false\"";
     private readonly AppHarness _app = new();
 
     public AstrologyRequestsTests()
@@ -42,27 +44,27 @@ public sealed class AstrologyRequestsTests : IDisposable
         { "SoulUrgeNumber", h => AstrologyRequests.SoulUrgeNumber(h, 7, 3, 1990, "Ana Ruiz"), "/v1/soul_urge_number", NameDate },
         { "SubConsciousSelfNumber", h => AstrologyRequests.SubConsciousSelfNumber(h, 7, 3, 1990, "Ana Ruiz"), "/v1/sub_conscious_self_number", NameDate },
         { "ChallengeNumbers", h => AstrologyRequests.ChallengeNumbers(h, 7, 3, 1990, "Ana Ruiz"), "/v1/challenge_numbers", NameDate },
-        { "WesternHoroscope", h => AstrologyRequests.WesternHoroscope(h, new BirthDetails(7, 3, 1990, 14, 5, 40.71278f, -74.00597f, -5f, "", "")), "/v1/western_horoscope", "{" + Birth + "}" },
+        { "WesternHoroscope", h => AstrologyRequests.WesternHoroscope(h, new BirthDetails(7, 3, 1990, 14, 5, 40.71278f, -74.00597f, -5f, "", "")), "/v1/western_horoscope", "{" + Birth + Chart + "}" },
         { "NatalWheelChart", h => AstrologyRequests.NatalWheelChart(h, new BirthDetails(7, 3, 1990, 14, 5, 40.71278f, -74.00597f, -5f, "", "")), "/v1/natal_wheel_chart",
-            "{" + Birth + ",\"chart_size\":\"920\",\"image_type\":\"png\"}" },
+            "{" + Birth + ",\"chart_size\":\"920\",\"image_type\":\"png\"" + Chart + "}" },
         { "GeneralAscendantReportTropical", h => AstrologyRequests.GeneralAscendantReportTropical(h, new BirthDetails(7, 3, 1990, 14, 5, 40.71278f, -74.00597f, -5f, "", "")),
-            "/v1/general_ascendant_report/tropical", "{" + Birth + "}" },
+            "/v1/general_ascendant_report/tropical", "{" + Birth + Chart + "}" },
         { "PersonalityReportTropical", h => AstrologyRequests.PersonalityReportTropical(h, new BirthDetails(7, 3, 1990, 14, 5, 40.71278f, -74.00597f, -5f, "", "")),
-            "/v1/personality_report/tropical", "{" + Birth + "}" },
+            "/v1/personality_report/tropical", "{" + Birth + Chart + "}" },
         { "LifeForecastReportTropical", h => AstrologyRequests.LifeForecastReportTropical(h, new BirthDetails(7, 3, 1990, 14, 5, 40.71278f, -74.00597f, -5f, "", "")),
-            "/v1/life_forecast_report/tropical", "{" + Birth + "}" },
+            "/v1/life_forecast_report/tropical", "{" + Birth + Chart + "}" },
         { "LoveCompatibilityReportTropical", h => AstrologyRequests.LoveCompatibilityReportTropical(h,
                 new BirthDetails(7, 3, 1990, 14, 5, 40.71278f, -74.00597f, -5f, "", ""), new BirthDetails(21, 11, 1988, 0, 59, 28.61394f, 77.20902f, 5.5f, "", "")),
             "/v1/love_compatibility_report/tropical",
             "{\"p_day\":\"7\",\"p_month\":\"3\",\"p_year\":\"1990\",\"p_hour\":\"14\",\"p_min\":\"5\",\"p_lat\":\"40.71278\",\"p_lon\":\"-74.00597\",\"p_tzone\":\"-5\"," +
-            "\"s_day\":\"21\",\"s_month\":\"11\",\"s_year\":\"1988\",\"s_hour\":\"0\",\"s_min\":\"59\",\"s_lat\":\"28.61394\",\"s_lon\":\"77.20902\",\"s_tzone\":\"5.5\"}" },
+            "\"s_day\":\"21\",\"s_month\":\"11\",\"s_year\":\"1988\",\"s_hour\":\"0\",\"s_min\":\"59\",\"s_lat\":\"28.61394\",\"s_lon\":\"77.20902\",\"s_tzone\":\"5.5\"" + Chart + "}" },
         { "NatalTransits", h => AstrologyRequests.NatalTransits(h, new BirthDetails(7, 3, 1990, 14, 5, 40.71278f, -74.00597f, -5f, "", ""),
                 new DateTime(2027, 1, 4, 5, 0, 0, DateTimeKind.Utc), 365),
-            "/v1/natal_transits", "{" + Birth + ",\"from\":\"2027-01-04T05:00:00Z\",\"days\":\"365\"}" },
+            "/v1/natal_transits", "{" + Birth + ",\"from\":\"2027-01-04T05:00:00Z\",\"days\":\"365\"" + Chart + "}" },
         { "NatalTransits", h => AstrologyRequests.NatalTransits(h, new BirthDetails(7, 3, 1990, 12, 0, 40.71278f, -74.00597f, -5f, "", "") { IsTimeKnown = false },
                 new DateTime(2027, 1, 4, 5, 0, 0, DateTimeKind.Utc), 1),
             "/v1/natal_transits", "{" + Birth.Replace("\"hour\":\"14\",\"min\":\"5\"", "\"hour\":\"12\",\"min\":\"0\"")
-                + ",\"from\":\"2027-01-04T05:00:00Z\",\"days\":\"1\",\"time_known\":\"false\"}" },
+                + ",\"from\":\"2027-01-04T05:00:00Z\",\"days\":\"1\",\"time_known\":\"false\"" + Chart + "}" },
         { "TarotPredictionReport", h => AstrologyRequests.TarotPredictionReport(h, 3, 41, 77), "/v1/tarot_predictions",
             "{\"career\":\"3\",\"love\":\"41\",\"finance\":\"77\"}" },
         { "ChineseZodiac", h => AstrologyRequests.ChineseZodiac(h, 7, 3, 2020), "/v1/chinese_zodiac", "{\"day\":\"7\",\"month\":\"3\",\"year\":\"2020\"}" },

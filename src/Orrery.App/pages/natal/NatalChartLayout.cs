@@ -16,7 +16,8 @@ namespace Orrery.App.Pages.Natal;
 /// view of the wheel over everything. No behaviour: the manager owns that.
 internal static class NatalChartLayout
 {
-    public const int PlanetRows = 13;
+    // Thirteen points, and Lilith when the chart settings show her.
+    public const int PlanetRows = 14;
     public const int HouseRows = 12;
     private const float PictureSide = CardLayout.InnerWidth;
 
@@ -36,8 +37,9 @@ internal static class NatalChartLayout
         // Under the card's title, where the reader looks before the rows.
         planets.Children.Remove(page.MeaningNote.Node);
         planets.Children.Insert(1, page.MeaningNote.Node);
-        content.Children.Add(RowsCard("HouseCard", "Houses", "HouseCuspDetails", ChartRowLayout.HouseHeadings(), HouseRows,
+        var houses = content.Children.Add(RowsCard("HouseCard", "Houses", "HouseCuspDetails", ChartRowLayout.HouseHeadings(), HouseRows,
             ChartRowLayout.HouseRow, page.houseCuspDetailList, out page.txtHouseCuspDetailsMessage, out page.gameObjectHouseCuspDetailContainer));
+        page.HousesTitle = houses.Find("Title")?.GetComponent<Label>();
         content.Children.Add(AspectCard(page));
         OpenRowsOnClick(page);
         content.Children.Add(CardLayout.HeadedCard("AscendantCard", "Ascendant", out _, out page.txtAscendantReport));
@@ -71,6 +73,8 @@ internal static class NatalChartLayout
         card.Children.Add(Heading("Title", "Natal chart"));
         page.BirthCaption = Message(card, "Birth");
         (page.BirthCaption.Text, page.BirthCaption.FontSize, page.BirthCaption.Color) = ("", AppStyle.Caption, AppStyle.Bronze);
+        page.HouseSystemLine = Message(card, "HouseSystem");
+        (page.HouseSystemLine.Text, page.HouseSystemLine.FontSize) = ("", AppStyle.Caption);
         var picture = card.Children.Add(Widgets.Picture("NatalChart", Vector2.Zero, new Vector2(PictureSide, PictureSide), null,
             ImageFit.PreserveAspect));
         page.imgNatalChart = picture.GetComponent<Image>()!;

@@ -44,6 +44,9 @@ public class NatalChartManager : Component, IBirthChartPage
     // (failure, not ready), and the picture's actions (large view, save).
     public BirthDetailForm? BirthForm;
     public Label? BirthCaption;
+    // Which house system the chart's answer says it used, under the birth; the houses card's title names it too.
+    public Label? HouseSystemLine;
+    public Label? HousesTitle;
     // Spins over the empty picture until the wheel's answer comes; the download has its own.
     public Node? ChartWaiting;
     public Label? ChartMessage;
@@ -56,6 +59,8 @@ public class NatalChartManager : Component, IBirthChartPage
     private readonly LatestRequest[] _latest =
         Enum.GetNames<ChartPart>().Select(name => new LatestRequest("NatalChart " + name)).ToArray();
     private readonly bool[] _failed = new bool[Enum.GetValues<ChartPart>().Length];
+    // The chart settings the shown chart was asked with: changed settings ask for the whole chart again.
+    private ChartChoice? _previousChoice;
 
     /// Whether the request of a block failed and is asked again at the next Next.
     public bool HasFailed(ChartPart part) => _failed[(int)part];
@@ -87,13 +92,15 @@ public class NatalChartManager : Component, IBirthChartPage
 
     public void CallAPI(BirthDetails birth)
     {
-        if (birth == previousBirth)
+        var choice = this.FindServices()?.User.Chart.Current ?? ChartChoice.Default;
+        if (birth == previousBirth && choice == _previousChoice)
         {
             foreach (var part in Enum.GetValues<ChartPart>())
                 if (_failed[(int)part]) Request(part);
             return;
         }
         previousBirth = birth;
+        _previousChoice = choice;
         foreach (var part in Enum.GetValues<ChartPart>()) Request(part);
     }
 
@@ -103,6 +110,9 @@ public class NatalChartManager : Component, IBirthChartPage
         ChartTables.FillPlanets(this, answer.planets);
         ChartTables.FillHouses(this, answer.houses);
         ChartTables.FillAspects(this, answer.aspects);
+        var used = ChartWords.HouseSystemOf(answer.house_system);
+        ChartText.Set(HouseSystemLine, HouseSystemText.Line(used, answer.polar_fallback, _previousChoice?.HouseSystem));
+        ChartText.Set(HousesTitle, HouseSystemText.HousesTitle(used));
         _failed[(int)ChartPart.Tables] = answer.planets is null || answer.houses is null || answer.aspects is null;
     }
 
@@ -196,7 +206,11 @@ public class NatalChartManager : Component, IBirthChartPage
     {
         switch (part)
         {
-            case ChartPart.Tables: ChartTables.Reset(this); break;
+            case ChartPart.Tables:
+                ChartTables.Reset(this);
+                ChartText.Set(HouseSystemLine, "");
+                ChartText.Set(HousesTitle, HouseSystemText.HousesTitle(null));
+                break;
             case ChartPart.Wheel: ResetChartPicture(); break;
             case ChartPart.Meanings: MeaningRows.Reset(this); break;
             default: ChartText.Set(ReportLabel(part), DownloadingData); break;

@@ -20,13 +20,14 @@ public sealed class NatalChartPageTests : IDisposable
     {
         Assert.True(Page.birthDetailFormPanel!.IsShownInTree);
         _f.Next();
-        const string birth = """{"day":"15","month":"7","year":"1990","hour":"10","min":"30","lat":"48.8566","lon":"2.3522","tzone":"2"}""";
+        const string birth = """{"day":"15","month":"7","year":"1990","hour":"10","min":"30","lat":"48.8566","lon":"2.3522","tzone":"2" """;
+        const string chart = ""","house_system":"placidus","orbs":"standard","minor_aspects":"false","lilith":"false"}""";
         var requests = _f.ChartRequests;
         Assert.Equal(NatalPageFixture.Paths, requests.Select(r => new Uri(r.Url).AbsolutePath));
         Assert.All(requests, r => Assert.StartsWith("Basic ", r.Headers["Authorization"]));
-        Assert.Equal(birth, requests[0].BodyText);
-        Assert.Equal(birth.TrimEnd('}') + ""","chart_size":"920","image_type":"png"}""", requests[1].BodyText);
-        Assert.All(requests.Skip(2), r => Assert.Equal(birth, r.BodyText));
+        Assert.Equal(birth.TrimEnd() + chart, requests[0].BodyText);
+        Assert.Equal(birth.TrimEnd() + ""","chart_size":"920","image_type":"png" """.TrimEnd() + chart, requests[1].BodyText);
+        Assert.All(requests.Skip(2), r => Assert.Equal(birth.TrimEnd() + chart, r.BodyText));
         Assert.False(Page.birthDetailFormPanel.IsShownInTree);
         Assert.True(_f.Back.IsShownInTree);
         Assert.Equal("15 July 1990, 10:30 \u00B7 Paris, Île-de-France, France \u00B7 UTC+02:00", Page.BirthCaption!.Text);
