@@ -19,6 +19,7 @@ internal static class ZodiacPictures
     private static readonly Lazy<Picture> _ascendantIcon = new(() => PointIcon("AC", "ascendant icon"));
     private static readonly Lazy<Picture> _midheavenIcon = new(() => PointIcon("MC", "midheaven icon"));
     private static readonly Lazy<Picture> _pointIcon = new(() => PointIcon("\u2022", "chart point icon"));
+    private static readonly Lazy<Picture> _lilithIcon = new(() => PointIcon("\u26B8", "Lilith icon"));
 
     private static readonly Lazy<Picture>[] _planetIcons = Make(12, id =>
         new Picture(ZodiacArt.IconSize, ZodiacArt.IconSize, ZodiacArt.PlanetIcon(id), ZodiacIds.PlanetNames[id] + " icon"));
@@ -32,6 +33,9 @@ internal static class ZodiacPictures
 
     public static Picture AscendantIcon => _ascendantIcon.Value;
     public static Picture MidheavenIcon => _midheavenIcon.Value;
+
+    /// The Black Moon Lilith's glyph, for charts that show her.
+    public static Picture LilithIcon => _lilithIcon.Value;
 
     /// Any other point a chart service may name.
     public static Picture PointIcon() => _pointIcon.Value;

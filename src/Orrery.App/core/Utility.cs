@@ -24,6 +24,7 @@ public sealed class Utility : Component
     // Chart points that are not planets: a chart row never shows an empty icon.
     public Picture? AscendantIcon;
     public Picture? MidheavenIcon;
+    public Picture? LilithIcon;
     public Picture? PointIcon;
 
     protected override void OnCreated()
@@ -56,6 +57,7 @@ public sealed class Utility : Component
     {
         "ascendant" or "asc" or "ac" => AscendantIcon,
         "midheaven" or "mc" => MidheavenIcon,
+        "lilith" => LilithIcon,
         _ => PointIcon,
     } ?? PointIcon;
 

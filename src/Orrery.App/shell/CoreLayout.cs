@@ -26,6 +26,7 @@ internal static class CoreLayout
             planetIconSprite = ZodiacPictures.PlanetIcons(),
             loader = loader,
             AscendantIcon = ZodiacPictures.AscendantIcon, MidheavenIcon = ZodiacPictures.MidheavenIcon,
+            LilithIcon = ZodiacPictures.LilithIcon,
             PointIcon = ZodiacPictures.PointIcon(),
         });
         core.AddComponent(new RequestManager());

@@ -168,6 +168,19 @@ public class ChartOptionsTests(AlmanacClient client) : IClassFixture<AlmanacClie
     }
 
     [Fact]
+    public async Task The_transits_read_the_options_for_the_natal_chart_and_refuse_unknown_ones()
+    {
+        var (status, _) = await client.PostJson("/v1/natal_transits",
+            London.Body(("from", "2027-01-04T00:00:00Z"), ("days", "30"), ("house_system", "whole_sign"), ("lilith", "true")));
+        var (refused, json) = await client.PostJson("/v1/natal_transits",
+            London.Body(("from", "2027-01-04T00:00:00Z"), ("days", "30"), ("house_system", "alcabitius")));
+
+        Assert.Equal(200, status);
+        Assert.Equal(400, refused);
+        Assert.StartsWith("house_system must be one of:", json.GetProperty("msg").GetString());
+    }
+
+    [Fact]
     public async Task The_love_report_reads_the_options_once_for_both_people()
     {
         var body = JsonSerializer.Serialize(London.Members("p_").Concat(Tromso.Members("s_"))

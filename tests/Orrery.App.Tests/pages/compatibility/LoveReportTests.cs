@@ -112,7 +112,8 @@ public sealed class LoveReportTests : IDisposable
         var body = JObject.Parse(request.BodyText);
         Assert.Equal(
             ["p_day", "p_month", "p_year", "p_hour", "p_min", "p_lat", "p_lon", "p_tzone",
-             "s_day", "s_month", "s_year", "s_hour", "s_min", "s_lat", "s_lon", "s_tzone"],
+             "s_day", "s_month", "s_year", "s_hour", "s_min", "s_lat", "s_lon", "s_tzone",
+             "house_system", "orbs", "minor_aspects", "lilith"],
             body.Properties().Select(p => p.Name));
         Assert.Equal(["15", "7", "1990", "10", "30", "48.85", "2.35", "2"], body.Properties().Take(8).Select(p => (string)p.Value!));
         Assert.Equal(["3", "1", "1988", "7", "5", "22.57", "88.36", "5.5"], body.Properties().Skip(8).Select(p => (string)p.Value!));

@@ -37,11 +37,13 @@ public sealed class ChartRowTests : IDisposable
     {
         _f.Next();
         _f.AnswerAll();
-        Assert.Equal(13, Page.planetaryDetailList.Count);
-        Assert.All(Page.planetaryDetailList, row => Assert.NotNull(row.imgPlanetIcon!.Picture));
+        Assert.Equal(14, Page.planetaryDetailList.Count);   // the fourteenth for Lilith, hidden in a chart without her
+        Assert.False(Page.planetaryDetailList[13].Node.IsShownInTree);
+        Assert.All(Page.planetaryDetailList.Take(13), row => Assert.NotNull(row.imgPlanetIcon!.Picture));
         Assert.Equal("node icon", Page.planetaryDetailList[10].imgPlanetIcon!.Picture!.Name);
         Assert.Equal("ascendant icon", Page.planetaryDetailList[12].imgPlanetIcon!.Picture!.Name);
-        Assert.Equal("chart point icon", Utility.Instance!.GetChartPointIcon("Lilith")!.Name);
+        Assert.Equal("Lilith icon", Utility.Instance!.GetChartPointIcon("Lilith")!.Name);
+        Assert.Equal("chart point icon", Utility.Instance!.GetChartPointIcon("Vertex")!.Name);
     }
 
     [Theory]
@@ -86,6 +88,6 @@ public sealed class ChartRowTests : IDisposable
         Assert.Equal(NatalChartManager.NoAspects, Page.txtAspectsDetailsMessage!.Text);
         _f.Next(year: 1991);
         _f.AnswerAll();
-        Assert.All(Page.planetaryDetailList, r => Assert.True(r.Node.IsShownInTree));
+        Assert.All(Page.planetaryDetailList.Take(13), r => Assert.True(r.Node.IsShownInTree));
     }
 }

@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Orrery.App.Content;
 using Orrery.App.Core;
 using Orrery.App.Pages.Natal;
 
@@ -88,6 +89,6 @@ public sealed class ChartSettingsUseTests : IDisposable
         var row = Page.planetaryDetailList[13];
         Assert.True(row.Node.IsShownInTree);
         Assert.Equal("Lilith", row.txtPlanetName!.Text);
-        Assert.NotNull(row.imgPlanetIcon!.Picture);
+        Assert.Same(ZodiacPictures.LilithIcon, row.imgPlanetIcon!.Picture);
     }
 }

@@ -40,7 +40,8 @@ public sealed class NatalEndToEndTests(ITestOutputHelper output) : IAsyncLifetim
             (row.txtPlanetName!.Text, row.txtPlanetDegree!.Text, row.txtHouse!.Text));
         Assert.Equal(ChartText.MinutesSeconds(degree), row.txtMinutesSeconds!.Text);
         Assert.Equal(((JArray)answer["aspects"]!).Count, page.aspectContainerList.Count);
-        Assert.All(page.planetaryDetailList, r => Assert.NotNull(r.imgPlanetIcon!.Picture));
+        Assert.All(page.planetaryDetailList.Where(r => r.Node.IsShownInTree), r => Assert.NotNull(r.imgPlanetIcon!.Picture));
+        Assert.Equal("Placidus", page.HousesTitle!.Text.Split(" \u00B7 ")[1]);   // the embedded service names its houses
         Assert.Equal(920, page.imgNatalChart!.Picture!.Width);
         Assert.All(new[] { page.txtAscendantReport, page.txtPersonalityReport, page.txtLifeForecastReport },
             l => Assert.True(l!.Text.Length > 100));

@@ -34,7 +34,7 @@ internal sealed class NatalPageFixture : IDisposable
         {
             zodiacIconSprite = ZodiacPictures.SignMarks(), planetIconSprite = ZodiacPictures.PlanetIcons(),
             loader = SpinnerLayout.Build(), AscendantIcon = ZodiacPictures.AscendantIcon,
-            MidheavenIcon = ZodiacPictures.MidheavenIcon, PointIcon = ZodiacPictures.PointIcon(),
+            MidheavenIcon = ZodiacPictures.MidheavenIcon, PointIcon = ZodiacPictures.PointIcon(), LilithIcon = ZodiacPictures.LilithIcon,
         });
         Back = App.AddBackButton();
         AppPlatform.Screenshots = new Screenshots(_pictures);
