@@ -116,7 +116,8 @@ public sealed class LoveReportTests : IDisposable
              "house_system", "orbs", "minor_aspects", "lilith"],
             body.Properties().Select(p => p.Name));
         Assert.Equal(["15", "7", "1990", "10", "30", "48.85", "2.35", "2"], body.Properties().Take(8).Select(p => (string)p.Value!));
-        Assert.Equal(["3", "1", "1988", "7", "5", "22.57", "88.36", "5.5"], body.Properties().Skip(8).Select(p => (string)p.Value!));
+        Assert.Equal(["3", "1", "1988", "7", "5", "22.57", "88.36", "5.5"], body.Properties().Skip(8).Take(8).Select(p => (string)p.Value!));
+        Assert.Equal(["placidus", "standard", "false", "false"], body.Properties().Skip(16).Select(p => (string)p.Value!));
         Assert.Equal(new string('\n', 16), _scene.Love.txtReport!.Text);
     }
 
