@@ -48,7 +48,8 @@ public sealed class ForYouTests : IDisposable
         var request = Assert.Single(_page.App.AstrologyRequests, r => r.Url.EndsWith("/v1/natal_transits"));
         // Midnight in Tokyo is 15:00 UTC the day before.
         Assert.Contains("\"day\":\"14\",\"month\":\"7\",\"year\":\"1990\",\"hour\":\"14\",\"min\":\"45\"", request.BodyText);
-        Assert.EndsWith("\"from\":\"2027-01-03T15:00:00Z\",\"days\":\"1\"}", request.BodyText);
+        // The chart settings follow, as on every chart request.
+        Assert.Contains("\"from\":\"2027-01-03T15:00:00Z\",\"days\":\"1\",\"house_system\":\"placidus\"", request.BodyText);
         _page.App.Http.Answer(request, TransitAnswers.Today);
         _page.App.Deliver();
 
