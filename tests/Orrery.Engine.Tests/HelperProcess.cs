@@ -40,12 +40,13 @@ public static class HelperProcess
         for (var i = 0; ; i++)
         {
             store.SetMany(new StoreChanges().String("first", $"{i}-{padding}").Int("second", i).String("third", $"{i}"));
+            store.Flush();
             Console.Out.WriteLine(i);
             Console.Out.Flush();
         }
     }
 
-    // Rewrites the store as fast as it can, reporting each write, until it is killed.
+    // Rewrites the store as fast as it can, reporting each write once it is on disk, until it is killed.
     private static int WriteStoreForever(string folder)
     {
         var store = new KeyValueStore(folder);
@@ -54,6 +55,8 @@ public static class HelperProcess
         {
             store.SetString("sign", $"value-{i}-{padding}");
             store.SetInt("count", (int)(i % int.MaxValue));
+            // The store writes on a thread of its own; a write is reported once it is on disk.
+            store.Flush();
             Console.Out.WriteLine(i);
             Console.Out.Flush();
         }
