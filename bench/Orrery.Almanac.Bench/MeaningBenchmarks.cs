@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Orrery.Almanac.Meanings;
+using Orrery.Almanac.Meanings.Glance;
 using Orrery.Almanac.Natal;
 using Orrery.Almanac.Requests;
 
@@ -11,7 +12,7 @@ namespace Orrery.Almanac.Bench;
 [MemoryDiagnoser]
 public class MeaningBenchmarks
 {
-    private readonly MeaningWriter _writer = new(MeaningTexts.LoadComplete());
+    private readonly MeaningWriter _writer = new(MeaningTexts.LoadComplete(), new ChartGlanceWriter(GlanceTexts.Load()));
     private readonly ChartBook _book = new();
     private BirthDetails _known = null!;
     private int _minute;

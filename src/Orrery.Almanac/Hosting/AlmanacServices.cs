@@ -3,6 +3,7 @@ using Orrery.Almanac.Chinese;
 using Orrery.Almanac.Compatibility;
 using Orrery.Almanac.Horoscope;
 using Orrery.Almanac.Meanings;
+using Orrery.Almanac.Meanings.Glance;
 using Orrery.Almanac.Natal;
 using Orrery.Almanac.Numerology;
 using Orrery.Almanac.Reports;
@@ -41,7 +42,7 @@ internal static class AlmanacServices
         services.AddSingleton<LifeForecastWriter>();
         services.AddSingleton(new LoveWriter(LoveTexts.Load()));
         services.AddSingleton(_ => new Couples.CoupleWriter(Couples.CoupleTexts.Load()));
-        services.AddSingleton(new MeaningWriter(MeaningTexts.LoadComplete()));
+        services.AddSingleton(new MeaningWriter(MeaningTexts.LoadComplete(), new ChartGlanceWriter(GlanceTexts.Load())));
         services.AddSingleton<TransitPathCache>();
         services.AddSingleton<TransitFinder>();
         services.AddSingleton(TransitMeanings.Load());

@@ -1,13 +1,15 @@
 using System.Text.Json.Serialization;
+using Orrery.Almanac.Meanings.Glance;
 
 namespace Orrery.Almanac.Meanings;
 
 /// <summary>Every meaning the natal page may open for one chart: each point in its sign and house, each
-/// house's matters and ruler, each major aspect among the fourteen points.</summary>
+/// house's matters and ruler, each major aspect among the fourteen points, and the chart at a glance.</summary>
 internal sealed record ChartMeaningsResponse(
     IReadOnlyList<PointMeaning> Points,
     IReadOnlyList<HouseMeaning> Houses,
-    IReadOnlyList<AspectMeaning> Aspects);
+    IReadOnlyList<AspectMeaning> Aspects,
+    ChartGlanceAnswer Glance);
 
 /// <summary>A point (named as the chart answer names it, "Node" for the true node) in its sign and house;
 /// the angles have no house text.</summary>

@@ -1,3 +1,4 @@
+using Orrery.Almanac.Meanings.Glance;
 using Orrery.Almanac.Natal;
 using Orrery.Almanac.Reports;
 using Orrery.Almanac.Requests;
@@ -8,9 +9,9 @@ namespace Orrery.Almanac.Meanings;
 
 /// <summary>Picks a chart's meanings from the written texts. The texts are complete (the service checks
 /// that when it loads them), so every key a chart produces has its text.</summary>
-internal sealed class MeaningWriter(MeaningTexts texts)
+internal sealed class MeaningWriter(MeaningTexts texts, ChartGlanceWriter glance)
 {
-    public ChartMeaningsResponse Write(BirthChart chart) => new(Points(chart), Houses(chart), Aspects(chart));
+    public ChartMeaningsResponse Write(BirthChart chart) => new(Points(chart), Houses(chart), Aspects(chart), glance.Write(chart));
 
     private List<PointMeaning> Points(BirthChart chart)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Effects;
+using Orrery.App.Pages.Natal.Glance;
 using Orrery.App.Pages.Natal.Meanings;
 using Orrery.App.Pages.Shared;
 using Orrery.App.Shell;
@@ -29,6 +30,8 @@ internal static class NatalChartLayout
         page.scrollViewRect = ScrollingPageLayout.Scroll(root, 28, 30, out var content);
 
         content.Children.Add(ChartCard(page, actions));
+        page.Glance = new GlanceCard();
+        content.Children.Add(GlanceLayout.Build(page.Glance));
         var planets = content.Children.Add(RowsCard("PlanetCard", "Planets", "PlanetaryDetails", ChartRowLayout.PlanetHeadings(), PlanetRows,
             ChartRowLayout.PlanetRow, page.planetaryDetailList, out page.txtPlanetaryDetailsMessage, out page.gameObjectPlanetaryDetailContainer));
         page.MeaningNote = Message(planets, "MeaningNote");

@@ -1,5 +1,6 @@
 using Orrery.App.Controls;
 using Orrery.App.Core;
+using Orrery.App.Pages.Natal.Glance;
 using Orrery.App.Pages.Natal.Meanings;
 using Orrery.App.Service;
 using Orrery.App.Shell;
@@ -55,6 +56,7 @@ public class NatalChartManager : Component, IBirthChartPage
     public MeaningCard? MeaningCard;
     public Label? MeaningNote;
     public ChartMeanings? Meanings;
+    public GlanceCard? Glance;
 
     private readonly LatestRequest[] _latest =
         Enum.GetNames<ChartPart>().Select(name => new LatestRequest("NatalChart " + name)).ToArray();

@@ -6,6 +6,7 @@ public sealed class ChartMeaningsResponse
     public List<PointMeaning>? points { get; set; }
     public List<HouseMeaning>? houses { get; set; }
     public List<AspectMeaning>? aspects { get; set; }
+    public ChartGlance? glance { get; set; }
 }
 
 /// A point in its sign and house; the angles carry no house text.
@@ -37,5 +38,48 @@ public sealed class AspectMeaning
     public string? type { get; set; }
     public string? nature { get; set; }
     public float orb { get; set; }
+    public string? text { get; set; }
+}
+
+/// The chart at a glance: element and mode weights (by the rule in weights), the halves, the chart ruler,
+/// the strongest planet (by strongest_rule) and the aspect patterns, each with its text.
+public sealed class ChartGlance
+{
+    public string? weights { get; set; }
+    public List<GlanceWeight>? elements { get; set; }
+    public List<GlanceWeight>? modalities { get; set; }
+    public string? element_text { get; set; }
+    public string? modality_text { get; set; }
+    public GlanceHalves? hemispheres { get; set; }
+    public string? ruler { get; set; }
+    public string? ruler_sign { get; set; }
+    public int ruler_house { get; set; }
+    public string? ruler_text { get; set; }
+    public string? strongest { get; set; }
+    public string? strongest_rule { get; set; }
+    public string? strongest_text { get; set; }
+    public List<GlancePattern>? patterns { get; set; }
+}
+
+public sealed class GlanceWeight
+{
+    public string? name { get; set; }
+    public int points { get; set; }
+    public bool is_leading { get; set; }
+}
+
+public sealed class GlanceHalves
+{
+    public int above { get; set; }
+    public int below { get; set; }
+    public int east { get; set; }
+    public int west { get; set; }
+    public string? text { get; set; }
+}
+
+public sealed class GlancePattern
+{
+    public string? kind { get; set; }
+    public List<string>? points { get; set; }
     public string? text { get; set; }
 }

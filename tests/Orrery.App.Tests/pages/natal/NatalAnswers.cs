@@ -71,6 +71,19 @@ internal static class NatalAnswers
             ["nature"] = i == 0 ? "soft" : "hard", ["orb"] = 2.5 + i,
             ["text"] = $"{PlanetNames[i]} and {PlanetNames[i + 1]} first. {PlanetNames[i]} and {PlanetNames[i + 1]} then.",
         })),
+        ["glance"] = new JObject
+        {
+            ["weights"] = "Weights so.",
+            ["elements"] = new JArray(new[] { ("Fire", 10), ("Earth", 3), ("Air", 1), ("Water", 3) }.Select(e => new JObject
+                { ["name"] = e.Item1, ["points"] = e.Item2, ["is_leading"] = e.Item1 == "Fire" })),
+            ["modalities"] = new JArray(new[] { ("Cardinal", 5), ("Fixed", 9), ("Mutable", 3) }.Select(e => new JObject
+                { ["name"] = e.Item1, ["points"] = e.Item2, ["is_leading"] = e.Item1 == "Fixed" })),
+            ["element_text"] = "Fire leads.", ["modality_text"] = "Fixed leads.",
+            ["hemispheres"] = new JObject { ["above"] = 5, ["below"] = 5, ["east"] = 6, ["west"] = 4, ["text"] = "Halves so." },
+            ["ruler"] = "Mercury", ["ruler_sign"] = "Leo", ["ruler_house"] = 12, ["ruler_text"] = "Mercury rules.",
+            ["strongest"] = "Sun", ["strongest_rule"] = "Rule so.", ["strongest_text"] = "The Sun is strongest.",
+            ["patterns"] = new JArray(new JObject { ["kind"] = "Yod", ["points"] = new JArray("Pluto", "Ascendant", "Moon"), ["text"] = "A yod." }),
+        },
     }.ToString();
 
     /// The answer to a request by its path: everything a full chart needs.

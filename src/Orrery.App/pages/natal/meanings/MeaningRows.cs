@@ -50,6 +50,7 @@ internal static class MeaningRows
     public static void Arrived(NatalChartManager page, ChartMeaningsResponse answer)
     {
         page.Meanings = new ChartMeanings(answer);
+        page.Glance?.Fill(answer.glance);
         Enable(page, true);
         Say(page, TapToRead);
     }
@@ -58,6 +59,7 @@ internal static class MeaningRows
     {
         page.Meanings = null;
         page.MeaningCard?.Close();
+        page.Glance?.Waiting();
         Enable(page, false);
         Say(page, "");
     }
@@ -65,6 +67,7 @@ internal static class MeaningRows
     public static void Failed(NatalChartManager page)
     {
         page.Meanings = null;
+        page.Glance?.Absent();
         Enable(page, false);
         Say(page, OnlyEmbedded);
     }
