@@ -15,8 +15,8 @@ internal static class FirstSignHandOver
     {
         var services = wheel.Services();
         var user = services.User;
-        if (sign is not null) user.CurrentSign = sign.Name;
-        if (picked is not null) StoreBirthDate(user, picked);
+        if (picked is not null) user.SaveBirthDate(picked.Day, picked.Month, picked.Year, sign?.Name);
+        else if (sign is not null) user.CurrentSign = sign.Name;
         ExtClass.Off(wheel.signChoicePanel);
         (wheel.analytics ?? AnalyticsController.Instance)?.LogSetSignsEvent(user.CurrentSign.ToUpperInvariant());
         // A change from the settings page stays there; the personal page fetches in the background.
@@ -28,13 +28,5 @@ internal static class FirstSignHandOver
         else if (!services.Navigation.ShowPage(wheel.dependPanel)) wheel.RestartDependPanel();
         SettingsManager.isChangeForSettings = false;
         ExtClass.Off(wheel.Node);
-    }
-
-    private static void StoreBirthDate(UserData user, ZorvanScrollCalendar picked)
-    {
-        user.BirthDay = picked.Day;
-        user.BirthMonth = picked.Month;
-        user.BirthYear = picked.Year;
-        user.IsBirthSaved = true;
     }
 }

@@ -63,6 +63,15 @@ public sealed class UserData
         set => Store.SetInt("birthYear", value);
     }
 
+    /// Stores a birth date (and the sign it gives, when there is one) as one record: a crash never leaves
+    /// the day of one date beside the year of another.
+    public void SaveBirthDate(int day, int month, int year, string? sign = null)
+    {
+        var changes = new StoreChanges().Int("birthDay", day).Int("birthMonth", month).Int("birthYear", year).Int("birthSaved", 1);
+        if (sign is not null) changes.String("sign", sign);
+        Store.SetMany(changes);
+    }
+
     public string Name
     {
         get => Store.GetString("userName", "");

@@ -62,9 +62,13 @@ public sealed class SignWheelConfirmTests
         scene.DragColumn("Days", 14);
         scene.Host.StepSeconds(3);
         Assert.Equal(120f, scene.Wheel.WheelAngle, 0.02f);
+        var changes = new List<IReadOnlyList<string>>();
+        scene.App.Store.Changed += changes.Add;
         scene.Host.Click("Scene/WheelPanel/NextButton");
         Assert.Equal("Leo", scene.App.User.CurrentSign);
         Assert.Equal((15, 8, 1990, true), (scene.App.User.BirthDay, scene.App.User.BirthMonth, scene.App.User.BirthYear, scene.App.User.IsBirthSaved));
+        // The date and its sign are one record, written together.
+        Assert.Equal(["birthDay", "birthMonth", "birthSaved", "birthYear", "sign"], Assert.Single(changes).Order());
     }
 
     [Fact]

@@ -34,12 +34,9 @@ public sealed class TarotUsage(KeyValueStore store)
         return true;
     }
 
-    public void WriteCardIds(int career, int love, int finance)
-    {
-        store.SetInt(CardIdKeys[0], career);
-        store.SetInt(CardIdKeys[1], love);
-        store.SetInt(CardIdKeys[2], finance);
-    }
+    // One record: a crash never leaves two cards of one reading beside a card of another.
+    public void WriteCardIds(int career, int love, int finance) =>
+        store.SetMany(new StoreChanges().Int(CardIdKeys[0], career).Int(CardIdKeys[1], love).Int(CardIdKeys[2], finance));
 
     public static DateTime? Parse(string text)
     {

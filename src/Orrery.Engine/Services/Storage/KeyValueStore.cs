@@ -37,6 +37,10 @@ public sealed class KeyValueStore
     /// <summary>Opens the store in the user's data folder (<see cref="DataFolder.Resolve()"/>).</summary>
     public static KeyValueStore OpenDefault() => new(DataFolder.Resolve());
 
+    /// <summary>Raised on the caller's thread after each change, with the keys that changed together in it
+    /// (and so reach the file in one write).</summary>
+    public event Action<IReadOnlyList<string>>? Changed;
+
     /// <summary>The store's file; a part of the store kept aside (a damaged section) goes beside it.</summary>
     public string FilePath => _file.Path;
 
@@ -77,6 +81,7 @@ public sealed class KeyValueStore
         lock (_gate)
             foreach (var (key, value) in fresh) Put(key, value);
         _writer.Changed();
+        Changed?.Invoke(fresh.Select(c => c.Key).Distinct().ToList());
         return true;
     }
 

@@ -35,10 +35,15 @@ public sealed class TarotReadingTests : IDisposable
     {
         _tarot.PlaceThree();
         var ids = PlacedIds();
+        var changes = new List<IReadOnlyList<string>>();
+        _tarot.App.Store.Changed += changes.Add;
         _tarot.Host.Click("Scene/Main/TarotCardPanel/TarotCardSelection/Next");
 
         Assert.Equal(ids, SentIds(LastRequest()));
         Assert.Equal(ids, new[] { Usage.CardId(1), Usage.CardId(2), Usage.CardId(3) });
+        // The reading's three cards are one record, written together.
+        Assert.Contains(changes, keys => keys.Order().SequenceEqual(["TAROT_CARD_1_ID", "TAROT_CARD_2_ID", "TAROT_CARD_3_ID"]));
+        Assert.DoesNotContain(changes, keys => keys.Any(k => k.StartsWith("TAROT_CARD_")) && keys.Count < 3);
         Assert.False(Usage.HasUsageDate);
         Assert.False(Page.gameObjectTarotCardSelection!.IsShownSelf);
         Assert.True(Page.gameObjectTarotCardPrediction!.IsShownInTree);
