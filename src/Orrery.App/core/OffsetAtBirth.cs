@@ -10,14 +10,18 @@ namespace Orrery.App.Core;
 /// the second); the system's time-zone database next; NodaTime's bundled one where neither has the zone.
 public static partial class OffsetAtBirth
 {
-    private static readonly ConcurrentDictionary<string, ZoneFile?> s_files = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, SystemZone> s_files = new(StringComparer.Ordinal);
+
+    // A refused entry (not a regular file inside the folder) also keeps the system's time-zone classes away
+    // from it: they would open it as it is.
+    private readonly record struct SystemZone(ZoneFile? File, bool IsRefused);
 
     /// Folders searched for compiled zone files, in order; tests point them elsewhere.
     internal static string[] ZoneFolders = ["/usr/share/zoneinfo", "/usr/lib/zoneinfo", "/usr/share/lib/zoneinfo"];
 
     /// Whether some database knows the zone id.
     public static bool IsKnown(string? zoneId) =>
-        IsWellFormed(zoneId) && (SystemFile(zoneId!) is not null || DatabaseZone(zoneId!) is not null);
+        IsWellFormed(zoneId) && (SystemFile(zoneId!).File is not null || DatabaseZone(zoneId!) is not null);
 
     /// Hours east of UTC (minutes and seconds as the fraction) at the local date and time in the zone;
     /// false for an unknown zone or a date that does not exist.
@@ -35,7 +39,7 @@ public static partial class OffsetAtBirth
         seconds = 0;
         if (!IsWellFormed(zoneId) || !IsRealDate(year, month, day) || hour is < 0 or > 23 || minute is < 0 or > 59) return false;
         var wall = new DateTime(year, month, day, hour, minute, 0, DateTimeKind.Utc);
-        if (SystemFile(zoneId!) is { } file && file.TryOffsetAt(new DateTimeOffset(wall).ToUnixTimeSeconds(), out seconds)) return true;
+        if (SystemFile(zoneId!).File is { } file && file.TryOffsetAt(new DateTimeOffset(wall).ToUnixTimeSeconds(), out seconds)) return true;
         if (DatabaseZone(zoneId!) is not { } zone) return false;
         var mapping = zone.MapLocal(new LocalDateTime(year, month, day, hour, minute));
         // Twice-occurring times take the earlier (daylight) offset; skipped ones the offset just before.
@@ -49,7 +53,7 @@ public static partial class OffsetAtBirth
     {
         hours = 0;
         if (!IsWellFormed(zoneId) || year is < 1 or > 9998) return false;
-        if (SystemFile(zoneId!) is { } file && file.TryStandardOffset(year, out var seconds))
+        if (SystemFile(zoneId!).File is { } file && file.TryStandardOffset(year, out var seconds))
         {
             hours = seconds / 3600f;
             return true;
@@ -79,28 +83,30 @@ public static partial class OffsetAtBirth
     // Ids become file paths: only plain zone names ("America/Argentina/Buenos_Aires") are looked up.
     private static bool IsWellFormed(string? zoneId) => zoneId is { Length: > 0 and < 64 } && ZoneIdPattern().IsMatch(zoneId);
 
-    private static ZoneFile? SystemFile(string zoneId) => s_files.GetOrAdd(zoneId, ReadSystemFile);
+    private static SystemZone SystemFile(string zoneId) => s_files.GetOrAdd(zoneId, ReadSystemFile);
 
-    private static ZoneFile? ReadSystemFile(string zoneId)
+    private static SystemZone ReadSystemFile(string zoneId)
     {
+        var isRefused = false;
         foreach (var folder in ZoneFolders)
         {
-            var path = Path.Combine(folder, zoneId);
             try
             {
-                if (!File.Exists(path) || new FileInfo(path).Length > 1 << 20) continue;
-                if (ZoneFile.TryRead(File.ReadAllBytes(path)) is { } file) return file;
+                var outcome = ZoneFileOpener.TryRead(folder, zoneId, out var bytes);
+                if (outcome == ZoneFileOpener.Outcome.Read && ZoneFile.TryRead(bytes) is { } file) return new SystemZone(file, false);
+                isRefused |= outcome == ZoneFileOpener.Outcome.Refused;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 // An unreadable file is as good as none: the next source answers.
             }
         }
-        return null;
+        return new SystemZone(null, isRefused);
     }
 
     private static DateTimeZone? DatabaseZone(string zoneId)
     {
+        if (SystemFile(zoneId).IsRefused) return DateTimeZoneProviders.Tzdb.GetZoneOrNull(zoneId);
         try
         {
             return DateTimeZoneProviders.Bcl.GetZoneOrNull(zoneId) ?? DateTimeZoneProviders.Tzdb.GetZoneOrNull(zoneId);

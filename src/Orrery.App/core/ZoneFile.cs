@@ -3,22 +3,26 @@ using System.Buffers.Binary;
 namespace Orrery.App.Core;
 
 /// One zone's history read from a compiled system zone file: every change of offset since the
-/// zone's records begin, to the second (the system's own time-zone classes round to minutes).
+/// zone's records begin, to the second (the system's own time-zone classes round to minutes), and
+/// after the last listed change the rule in the file's footer.
 internal sealed class ZoneFile
 {
     private readonly long[] _changes;
     private readonly int[] _offsets;
     private readonly bool[] _isDaylight;
-    private readonly bool _hasRuleAfterLastChange;
     private readonly int? _ruleStandardOffset;
+    private readonly PosixZoneRule? _rule;
+    private readonly bool _hasUnreadRule;
 
     private ZoneFile(long[] changes, int[] offsets, bool[] isDaylight, string footer)
     {
         _changes = changes;
         _offsets = offsets;
         _isDaylight = isDaylight;
-        _hasRuleAfterLastChange = footer.Contains(',');
         _ruleStandardOffset = ZoneRule.StandardOffset(footer);
+        // A footer like "CET-1CEST,M3.5.0,M10.5.0/3" carries daylight rules; one like "IST-5:30" a fixed offset.
+        _rule = footer.Length > 0 ? PosixZoneRule.TryParse(footer) : null;
+        _hasUnreadRule = _rule is null && footer.Contains(',');
     }
 
     /// The file's zone, or null when the bytes are not a zone file this reader understands.
@@ -30,11 +34,16 @@ internal sealed class ZoneFile
 
     /// Seconds east of UTC in force at a wall-clock time (seconds since 1970 as if it were UTC). A time
     /// that occurs twice takes the earlier offset; one skipped by clocks going forward takes the offset
-    /// in force just before. False past the file's last change when a rule in its footer governs those years.
+    /// in force just before. False past the file's last change when its footer holds a rule this reader cannot read.
     public bool TryOffsetAt(long wallSeconds, out int offsetSeconds)
     {
         var last = _changes.Length;
-        if (last > 0 && _hasRuleAfterLastChange && wallSeconds - _offsets[last] >= _changes[last - 1])
+        if (_rule is not null && IsPastLastChange(wallSeconds - Math.Max(_offsets[last], Math.Max(_rule.StandardOffset, _rule.DaylightOffset))))
+        {
+            offsetSeconds = _rule.OffsetAtWall(wallSeconds);
+            return true;
+        }
+        if (_hasUnreadRule && IsPastLastChange(wallSeconds - _offsets[last]))
         {
             offsetSeconds = 0;
             return false;
@@ -68,6 +77,8 @@ internal sealed class ZoneFile
 
     private bool Overlaps(int interval, long start, long end) =>
         (interval == 0 || end >= _changes[interval - 1]) && (interval == _changes.Length || start < _changes[interval]);
+
+    private bool IsPastLastChange(long utc) => _changes.Length == 0 || utc >= _changes[^1];
 
     // Interval i runs from change i-1 (or the beginning) to change i (or the end).
     private bool Holds(int interval, long utc) =>
@@ -112,7 +123,6 @@ internal sealed class ZoneFile
         var isDaylight = new bool[changes.Length + 1];
         (offsets[0], isDaylight[0]) = LocalType(types, header.TypeCount, 0);
         for (var i = 0; i < changes.Length; i++) (offsets[i + 1], isDaylight[i + 1]) = LocalType(types, header.TypeCount, indexes[i]);
-        // A footer like "CET-1CEST,M3.5.0,M10.5.0/3" carries daylight rules; one like "IST-5:30" does not.
         return new ZoneFile(changes, offsets, isDaylight, footer);
     }
 
