@@ -10,6 +10,7 @@ public sealed class InputState
     public static readonly InputState None = new();
 
     private readonly List<Key> _keys = new();
+    private readonly List<InputEvent> _events = new();
     private readonly List<PointerButtonChange> _buttons = new();
     private readonly StringBuilder _typed = new();
     private string _typedText = "";
@@ -40,6 +41,19 @@ public sealed class InputState
             if (_isTypedTextStale) { _typedText = _typed.ToString(); _isTypedTextStale = false; }
             return _typedText;
         }
+    }
+
+    /// <summary>Key presses and typed or pasted text of this frame in the order they happened: Tab then "45"
+    /// typed straight after it stay in that order, so the text can go to the field Tab moved to.</summary>
+    public IReadOnlyList<InputEvent> Events => _events;
+
+    /// <summary>Marks an event of <see cref="Events"/> as used; a key taken so leaves <see cref="KeysPressed"/> too.</summary>
+    public void TakeEvent(int index)
+    {
+        var taken = _events[index];
+        if (taken.IsTaken) return;
+        _events[index] = taken with { IsTaken = true };
+        if (taken.Key is { } key) _keys.Remove(key);
     }
 
     /// <summary>Text pasted this frame (Ctrl+V), as one line: line breaks and tabs become spaces.</summary>
@@ -74,6 +88,7 @@ public sealed class InputState
         _buttons.Clear();
         Wheel = wheel;
         _keys.Clear();
+        _events.Clear();
         _pastedText = "";
         if (_typed.Length > 0) { _typed.Clear(); _isTypedTextStale = true; }
     }
@@ -91,10 +106,20 @@ public sealed class InputState
 
     /// <summary>Takes a key pressed this frame, so steps that run after this one do not see it (one handler
     /// answers it); false when it was not pressed.</summary>
-    public bool TakeKey(Key key) => _keys.Remove(key);
+    public bool TakeKey(Key key)
+    {
+        if (!_keys.Remove(key)) return false;
+        var index = _events.FindIndex(e => e.Key == key && !e.IsTaken);
+        if (index >= 0) _events[index] = _events[index] with { IsTaken = true };
+        return true;
+    }
 
-    /// <summary>Records a key pressed this frame.</summary>
-    public void AddKey(Key key) => _keys.Add(key);
+    /// <summary>Records a key pressed this frame, after the events recorded before it.</summary>
+    public void AddKey(Key key)
+    {
+        _keys.Add(key);
+        _events.Add(new InputEvent(key, ""));
+    }
 
     /// <summary>Records text pasted this frame; other control characters are dropped.</summary>
     public void AddPasted(string? text)
@@ -106,7 +131,9 @@ public sealed class InputState
             if (c is '\r' or '\n' or '\t') line.Append(' ');
             else if (!char.IsControl(c)) line.Append(c);
         }
-        _pastedText += line.ToString().Trim();
+        var pasted = line.ToString().Trim();
+        _pastedText += pasted;
+        AddText(pasted);
     }
 
     /// <summary>Records a character typed this frame; control characters are ignored.</summary>
@@ -115,5 +142,14 @@ public sealed class InputState
         if (char.IsControl(c)) return;
         _typed.Append(c);
         _isTypedTextStale = true;
+        AddText(c.ToString());
+    }
+
+    // Characters typed one after another make one text event.
+    private void AddText(string text)
+    {
+        if (text.Length == 0) return;
+        if (_events.Count > 0 && _events[^1] is { Key: null, IsTaken: false } last) _events[^1] = last with { Text = last.Text + text };
+        else _events.Add(new InputEvent(null, text));
     }
 }

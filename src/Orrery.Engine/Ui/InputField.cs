@@ -13,7 +13,7 @@ public class InputField : Component, IPointerListener, ISelectable, IDrawsOverCh
 {
     private string _text = "";
     private bool _wasFocused;
-    private long _tabbedInFrame = -1;
+    private long _handledFrame = -1;
 
     /// <summary>The label that shows the text; the first label below the node (not the placeholder) when null.</summary>
     public Label? TextLabel { get; set; }
@@ -90,18 +90,34 @@ public class InputField : Component, IPointerListener, ISelectable, IDrawsOverCh
         var isFocused = IsFocused && IsInteractable;
         if (_wasFocused && !isFocused) EditEnded.Invoke(_text);
         _wasFocused = isFocused;
-        // The Tab that brought the keyboard here belongs to the field it came from.
-        if (!isFocused || _tabbedInFrame == time.Frame) return;
-        if (Input.TypedText.Length > 0) Insert(Input.TypedText);
-        if (Input.PastedText.Length > 0) Insert(Input.PastedText);
-        var keys = Input.KeysPressed;
-        // Each key the field answers is taken, so shortcuts looking later (Escape for back) leave it alone.
-        for (var i = 0; i < keys.Count && IsFocused;)
+        if (isFocused && _handledFrame != time.Frame) HandleEvents(0, time.Frame);
+    }
+
+    // The frame's keys and text in the order typed. Each event the field answers is taken, so shortcuts looking
+    // later (Escape for back) leave it alone; after a Tab the rest of the frame goes to the next field.
+    private void HandleEvents(int from, long frame)
+    {
+        _handledFrame = frame;
+        var events = Input.Events;
+        for (var i = from; i < events.Count && IsFocused; i++)
         {
-            var key = keys[i];
-            var isAnswered = KeyIntercept?.Invoke(key) == true || OnKey(key);
-            if (isAnswered) Input.TakeKey(key);
-            else i++;
+            if (events[i].IsTaken) continue;
+            if (events[i].Key is not { } key)
+            {
+                Insert(events[i].Text);
+                Input.TakeEvent(i);
+            }
+            else if (KeyIntercept?.Invoke(key) == true) Input.TakeEvent(i);
+            else if (key == Key.Tab && NextField is { IsInteractable: true } next && next.IsActive)
+            {
+                Input.TakeEvent(i);
+                _wasFocused = false;
+                EditEnded.Invoke(_text);
+                next.Focus();
+                next.HandleEvents(i + 1, frame);
+                return;
+            }
+            else if (OnKey(key)) Input.TakeEvent(i);
         }
     }
 
@@ -144,12 +160,6 @@ public class InputField : Component, IPointerListener, ISelectable, IDrawsOverCh
             case Key.Right: Caret = Math.Min(_text.Length, Caret + 1); return true;
             case Key.Home: Caret = 0; return true;
             case Key.End: Caret = _text.Length; return true;
-            case Key.Tab when NextField is { IsInteractable: true } next && next.IsActive:
-                _wasFocused = false;
-                EditEnded.Invoke(_text);
-                next.Focus();
-                next._tabbedInFrame = Loop!.Time.Frame;
-                return true;
             case Key.Enter or Key.Escape:
                 Loop!.Pointer.Selected = null;
                 _wasFocused = false;

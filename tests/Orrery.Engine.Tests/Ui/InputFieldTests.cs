@@ -95,6 +95,25 @@ public class InputFieldTests
         Assert.Equal(("ab", "x"), (_field.Text, next.Text));
     }
 
+    [Theory]                               // sent in one frame, in this order → first field, next field
+    [InlineData("Tab 45", "", "45")]
+    [InlineData("12 Tab 45", "12", "45")]
+    [InlineData("1 Backspace 2 Tab 4 Left 5", "2", "54")]
+    [InlineData("12 Left Tab", "12", "")]
+    public void Keys_and_characters_of_one_frame_are_handled_in_the_order_sent(string sent, string first, string second)
+    {
+        var next = new InputField();
+        _host.Get("Scene/Elsewhere").AddComponent(next);
+        _field.NextField = next;
+        _host.Click("Scene/Hour");
+        foreach (var part in sent.Split(' '))
+            if (part.All(char.IsAsciiLetter) && Enum.TryParse<Key>(part, out var key)) _host.Backend.PressKey(key);
+            else _host.Backend.Type(part);
+        _host.Step();
+        Assert.Equal((first, second), (_field.Text, next.Text));
+        Assert.Equal(second.Length > 0 || sent.EndsWith("Tab"), next.IsFocused);
+    }
+
     [Fact]
     public void Typing_without_focus_does_nothing_and_a_press_elsewhere_ends_the_edit()
     {

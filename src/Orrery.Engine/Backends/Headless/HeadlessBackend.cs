@@ -9,8 +9,8 @@ namespace Orrery.Engine.Backends.Headless;
 /// drawing is kept for inspection.</summary>
 public sealed class HeadlessBackend : IBackend
 {
-    private readonly Queue<Key> _keys = new();
-    private readonly Queue<char> _typed = new();
+    // Keys and characters in one queue, so a frame gets them in the order they were sent.
+    private readonly Queue<(Key? Key, char Typed)> _keysAndTyped = new();
     private string? _pasted;
     private Vector2 _pointer = new(-1, -1);
     private readonly Queue<PointerButtonChange> _buttons = new();
@@ -64,13 +64,13 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>Turns the wheel by notches during the next frame.</summary>
     public void TurnWheel(float notches) => _wheel += notches;
     /// <summary>Presses a key during the next frame.</summary>
-    public void PressKey(Key key) => _keys.Enqueue(key);
+    public void PressKey(Key key) => _keysAndTyped.Enqueue((key, '\0'));
     /// <summary>Pastes text during the next frame, as Ctrl+V does in the window.</summary>
     public void Paste(string text) => _pasted = text;
     /// <summary>Types characters during the next frame.</summary>
     public void Type(string text)
     {
-        foreach (var c in text) _typed.Enqueue(c);
+        foreach (var c in text) _keysAndTyped.Enqueue((null, c));
     }
 
     /// <inheritdoc />
@@ -79,8 +79,9 @@ public sealed class HeadlessBackend : IBackend
         input.BeginFrame(_pointer, _wheel);
         while (_buttons.TryDequeue(out var change)) input.AddPointerButton(change.IsDown, change.Position);
         _wheel = 0;
-        while (_keys.TryDequeue(out var k)) input.AddKey(k);
-        while (_typed.TryDequeue(out var c)) input.AddTyped(c);
+        while (_keysAndTyped.TryDequeue(out var next))
+            if (next.Key is { } key) input.AddKey(key);
+            else input.AddTyped(next.Typed);
         input.AddPasted(_pasted);
         _pasted = null;
     }

@@ -43,20 +43,39 @@ internal static class RaylibInput
         }
         else input.BeginFrame(pointer, RL.IsMouseButtonDown(MouseButton.Left), RL.GetMouseWheelMove());
         // The queue keeps a press whose release came in the same frame; held keys come back as repeats.
+        // Keys and characters come in two queues: each character is placed at the key press that typed it,
+        // so Tab then "45" in one frame stay in that order (the text goes to the field Tab moves to).
+        var typed = TypedCharacters();
+        var nextTyped = 0;
         bool sawControl = false, sawShift = false;
         for (var key = (KeyboardKey)RL.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)RL.GetKeyPressed())
         {
             if (Map(key) is { } pressed) input.AddKey(pressed);
             else if (IsPaste(key, sawControl, sawShift)) input.AddPasted(RL.GetClipboardText_());
+            else if (!IsModifier(key) && !sawControl && nextTyped < typed.Count) AddTyped(input, typed[nextTyped++]);
             sawControl |= key is KeyboardKey.LeftControl or KeyboardKey.RightControl;
             sawShift |= key is KeyboardKey.LeftShift or KeyboardKey.RightShift;
         }
         foreach (var (from, to) in Keys)
             if (RL.IsKeyPressedRepeat(from)) input.AddKey(to);
-        for (var codepoint = RL.GetCharPressed(); codepoint != 0; codepoint = RL.GetCharPressed())
-        {
-            if (codepoint > 0xFFFF) foreach (var c in char.ConvertFromUtf32(codepoint)) input.AddTyped(c);
-            else input.AddTyped((char)codepoint);
-        }
+        // Characters of held keys and of composed input have no press of their own: they come last, in order.
+        while (nextTyped < typed.Count) AddTyped(input, typed[nextTyped++]);
     }
+
+    private static List<int> TypedCharacters()
+    {
+        var typed = new List<int>();
+        for (var codepoint = RL.GetCharPressed(); codepoint != 0; codepoint = RL.GetCharPressed()) typed.Add(codepoint);
+        return typed;
+    }
+
+    private static void AddTyped(InputState input, int codepoint)
+    {
+        if (codepoint > 0xFFFF) foreach (var c in char.ConvertFromUtf32(codepoint)) input.AddTyped(c);
+        else input.AddTyped((char)codepoint);
+    }
+
+    private static bool IsModifier(KeyboardKey key) => key is KeyboardKey.LeftShift or KeyboardKey.RightShift
+        or KeyboardKey.LeftControl or KeyboardKey.RightControl or KeyboardKey.LeftAlt or KeyboardKey.RightAlt
+        or KeyboardKey.LeftSuper or KeyboardKey.RightSuper or KeyboardKey.CapsLock;
 }
