@@ -51,7 +51,8 @@ public sealed class RequestManager : Component
         var request = AppPlatform.Web.Post(url, bodyRaw, headers);
         yield return Wait.Until(() => request.IsDone);
         var failed = request.IsTransportError || request.IsHttpError;
-        if (failed && errorHandler is not null) errorHandler(new RequestError(request.ErrorText));
+        if (failed && errorHandler is not null)
+            errorHandler(new RequestError(request.ErrorText) { Refusal = request.IsHttpError ? RefusalText.Read(request.Text) : "" });
         else callback(request.Text);
     }
 }

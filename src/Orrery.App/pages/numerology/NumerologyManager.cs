@@ -159,10 +159,15 @@ public class NumerologyManager : ContentPage
         SetText(nameNoteText, answer.latin_name is { Length: > 0 } latin ? NumerologyText.LatinSpelling(latin) : "");
     }
 
-    // Only a refusal means the name had nothing to count; a lost connection says nothing about the name.
+    // Only a refusal is about the name; a lost connection says nothing about it. A name without letters to
+    // count gets its own line, any other refusal the service's words.
     private void NumerologicalNumbersFailed(RequestError error)
     {
-        if (error.IsRefusal) SetText(nameNoteText, PageText.Term(NumerologyText.NoLettersTerm));
+        if (!error.IsRefusal) return;
+        var isNoLetters = error.Refusal.Length == 0 || error.Refusal.Contains("letter", StringComparison.OrdinalIgnoreCase);
+        SetText(nameNoteText, isNoLetters
+            ? PageText.Term(NumerologyText.NoLettersTerm)
+            : PageText.Term(NumerologyText.RefusedTerm).Replace("{reason}", error.Refusal));
     }
 
     public void LifepathNumberDisplay(string response) =>

@@ -13,6 +13,8 @@ internal static class NumerologyText
     public const string NoLettersTerm =
         "Your name has no letters its numbers can be counted from, so only the numbers of your birth date are shown.";
 
+    public const string RefusedTerm = "The numbers of this name could not be counted: {reason}";
+
     /// The line naming the Latin spelling the service counted a name in another script from.
     public static string LatinSpelling(string latin) => PageText.Term(LatinSpellingTerm).Replace("{name}", latin);
 

@@ -200,6 +200,19 @@ public sealed class NumerologyPageTests : IDisposable
         Assert.False(_page.Host.IsShown(Results + "NameNoteCard"));
     }
 
+    [Fact]
+    public void The_name_field_keeps_a_hundred_characters_and_any_other_refusal_is_shown_in_the_services_words()
+    {
+        _page.Calculate(new string('a', 150));
+        Assert.Equal(100, Page.nameInput!.Text.Length);
+        foreach (var request in _page.App.Http.Pending.ToList())
+            _page.App.Http.Answer(request, "{\"status\":false,\"msg\":\"The day is not a date we can read.\"}", status: 400);
+        _page.App.Deliver();
+        _page.Host.Step();
+        Assert.Equal("The numbers of this name could not be counted: The day is not a date we can read.", Page.nameNoteText!.Text);
+        Assert.True(_page.Host.IsShown(Results + "NameNoteCard"));
+    }
+
     private const string Results = NumerologyPageFixture.Root + "ScrollView/Content/Results/";
 
     [Fact]
