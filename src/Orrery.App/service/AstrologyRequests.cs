@@ -3,36 +3,33 @@ using Orrery.Engine.Services;
 
 namespace Orrery.App.Service;
 
-/// One operation per call of the astrology service. Each builds the URL and a flat body of string
+/// One operation per call of the astrology service, for the pages that read the answer text themselves (the
+/// others ask <see cref="AstrologyClient"/> for the parsed record). Each builds the URL and a flat body of string
 /// values and hands them to the runner with the service's authorization; the answer text goes to
 /// <c>handlerMethod</c>, failures only to the log.
 public static class AstrologyRequests
 {
     public static void TodaySunSign(Action<string> handlerMethod, string? sign = null) =>
-        SignDay(handlerMethod, "/v1/sun_sign_prediction/daily/", sign);
+        SignDay(handlerMethod, AstrologyOperations.TodaySunSignPath, sign);
 
     public static void TomorrowSunSign(Action<string> handlerMethod, string? sign = null) =>
-        SignDay(handlerMethod, "/v1/sun_sign_prediction/daily/next/", sign);
+        SignDay(handlerMethod, AstrologyOperations.TomorrowSunSignPath, sign);
 
     public static void TodayPrediction(Action<string> handlerMethod, string? sign = null) =>
-        SignDay(handlerMethod, "/v1/horoscope_prediction/daily/", sign);
+        SignDay(handlerMethod, AstrologyOperations.TodayPredictionPath, sign);
 
     public static void TomorrowPrediction(Action<string> handlerMethod, string? sign = null) =>
-        SignDay(handlerMethod, "/v1/horoscope_prediction/daily/next/", sign);
+        SignDay(handlerMethod, AstrologyOperations.TomorrowPredictionPath, sign);
 
     public static void MonthPrediction(Action<string> handlerMethod, string? sign = null) =>
-        SignDay(handlerMethod, "/v1/horoscope_prediction/monthly/", sign);
+        SignDay(handlerMethod, AstrologyOperations.MonthPredictionPath, sign);
 
     /// The user's own sign first, the partner's second; the service wants a body but ignores it.
-    public static void CompatibilityPrediction(Action<string> handlerMethod, string sign)
-    {
-        var body = new RequestBody().Add("day", "1").Add("month", "12").Add("year", "2020").Add("name", "Zodiac");
-        Send(handlerMethod, "/v1/zodiac_compatibility/" + StoredSign() + "/" + sign, body);
-    }
+    public static void CompatibilityPrediction(Action<string> handlerMethod, string sign) =>
+        Send(handlerMethod, AstrologyOperations.Compatibility(StoredSign(), sign));
 
     public static void NumeroPrediction(Action<string> handlerMethod, int day, int month, int year, string name) =>
-        Send(handlerMethod, "/v1/numero_prediction/daily",
-            new RequestBody().Add("day", day).Add("month", month).Add("year", year).Add("name", name));
+        Send(handlerMethod, AstrologyOperations.NumeroPrediction(day, month, year, name));
 
     public static void NumerologicalNumbers(Action<string> handlerMethod, int date, int month, int year, string full_name,
         Action<RequestError>? errorHandler = null) =>
@@ -131,28 +128,20 @@ public static class AstrologyRequests
     }
 
     public static void TarotPredictionReport(Action<string> handlerMethod, int careerCardId, int loveCardId, int financeCardId) =>
-        Send(handlerMethod, "/v1/tarot_predictions",
-            new RequestBody().Add("career", careerCardId).Add("love", loveCardId).Add("finance", financeCardId));
-
-    public static void ChineseZodiac(Action<string> handlerMethod, int day, int month, int year) =>
-        Send(handlerMethod, "/v1/chinese_zodiac", new RequestBody().Add("day", day).Add("month", month).Add("year", year));
-
-    public static void ChineseYearForecast(Action<string> handlerMethod, int day, int month, int year) =>
-        Send(handlerMethod, "/v1/chinese_year_forecast", new RequestBody().Add("day", day).Add("month", month).Add("year", year));
+        Send(handlerMethod, AstrologyOperations.Tarot(careerCardId, loveCardId, financeCardId));
 
     // An absent sign means the user's own; an empty one is sent as it is.
-    private static void SignDay(Action<string> handlerMethod, string path, string? sign)
-    {
-        var body = new RequestBody().Add("timezone", RequestBody.OneDecimal(ZoneOffsets.DeviceStandardHours()));
-        Send(handlerMethod, path + (sign ?? StoredSign()), body);
-    }
+    private static void SignDay(Action<string> handlerMethod, string path, string? sign) =>
+        Send(handlerMethod, AstrologyOperations.SignDay(path, sign ?? StoredSign()));
 
     private static string StoredSign() => RequestManager.ServingScene?.User.CurrentSign ?? "";
 
     private static void NameDate(Action<string> handlerMethod, string path, int date, int month, int year, string fullName,
         Action<RequestError>? errorHandler = null) =>
-        Send(handlerMethod, path,
-            new RequestBody().Add("date", date).Add("month", month).Add("year", year).Add("full_name", fullName), errorHandler);
+        Send(handlerMethod, AstrologyOperations.NameDate(path, date, month, year, fullName), errorHandler);
+
+    private static void Send(Action<string> handlerMethod, AstrologyCall call, Action<RequestError>? errorHandler = null) =>
+        Send(handlerMethod, call.Path, call.Body, errorHandler);
 
     private static RequestBody Birth(RequestBody body, string prefix, BirthDetails birth) =>
         body.Add(prefix + "day", birth.Day).Add(prefix + "month", birth.Month).Add(prefix + "year", birth.Year)

@@ -69,8 +69,10 @@ public class ChineseHoroscopesManager : ContentPage, IChineseZodiacPage
         if (day == this.day && month == this.month && year == this.year && apiCallCount > 1) return;
         ResetAllTexts();
         _latest.Begin();
-        AstrologyRequests.ChineseZodiac(_latest.Guard<string>(ChineseZodiacDisplay), day, month, year);
-        AstrologyRequests.ChineseYearForecast(_latest.Guard<string>(ChineseYearForecastDisplay), day, month, year);
+        var astrology = this.Services().Astrology;
+        astrology.ChineseZodiac(day, month, year, _latest.Guard<ServiceAnswer<ChineseZodiacData.ChineseZodiac>>(ChineseZodiacDisplay));
+        astrology.ChineseYearForecast(day, month, year,
+            _latest.Guard<ServiceAnswer<ChineseZodiacData.ChineseYearForecast>>(ChineseYearForecastDisplay));
         (this.day, this.month, this.year) = (day, month, year);
         if (birthDateText is not null) birthDateText.Text = ChineseText.BirthDate(day, month, year);
     }
@@ -84,9 +86,11 @@ public class ChineseHoroscopesManager : ContentPage, IChineseZodiacPage
         ShowEmblem(null);
     }
 
-    public void ChineseZodiacDisplay(string prediction)
+    // A failed answer leaves the placeholders.
+    private void ChineseZodiacDisplay(ServiceAnswer<ChineseZodiacData.ChineseZodiac> reply)
     {
-        if (!PageText.TryRead<ChineseZodiacData.ChineseZodiac>(prediction, out var answer)) return;
+        if (reply.Failed) return;
+        var answer = reply.Value;
         ShowEmblem(ChineseEmblems.ForName(answer.name));
         if (txtFixedElement is not null) txtFixedElement.Text = ChineseFixedElement.Of(answer.name);
         var texts = new TranslatedTexts();
@@ -101,9 +105,10 @@ public class ChineseHoroscopesManager : ContentPage, IChineseZodiacPage
         apiCallCount++;
     }
 
-    public void ChineseYearForecastDisplay(string prediction)
+    private void ChineseYearForecastDisplay(ServiceAnswer<ChineseZodiacData.ChineseYearForecast> reply)
     {
-        if (!PageText.TryRead<ChineseZodiacData.ChineseYearForecast>(prediction, out var answer)) return;
+        if (reply.Failed) return;
+        var answer = reply.Value;
         if (txtForecastYear is not null) txtForecastYear.Text = answer.forecast_year.ToString(CultureInfo.InvariantCulture);
         new TranslatedTexts()
             .Text(Writer(txtForecastZodiacSign), answer.chinese_zodiac)

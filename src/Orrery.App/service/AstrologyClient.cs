@@ -1,0 +1,88 @@
+using Orrery.App.Core;
+using Orrery.Engine.Services;
+using Orrery.Engine.Services.Json;
+using Orrery.Engine.Services.Web;
+
+namespace Orrery.App.Service;
+
+/// The astrology service for a page: each operation hands its handler the answer read into the operation's
+/// record, or a typed failure, on the frame loop's thread. A client without a service address answers at once
+/// with <see cref="ServiceFailureKind.NotConfigured"/>. Reached as <c>this.Services().Astrology</c>.
+public sealed class AstrologyClient(AppConfig config, UserData user, WebClient? web)
+{
+    /// An absent sign means the user's own; an empty one is sent as it is.
+    public void TodaySunSign(Action<ServiceAnswer<Daily>> onAnswer, string? sign = null) =>
+        Ask(AstrologyOperations.SignDay(AstrologyOperations.TodaySunSignPath, sign ?? user.CurrentSign), onAnswer);
+
+    public void TomorrowSunSign(Action<ServiceAnswer<Daily>> onAnswer, string? sign = null) =>
+        Ask(AstrologyOperations.SignDay(AstrologyOperations.TomorrowSunSignPath, sign ?? user.CurrentSign), onAnswer);
+
+    public void TodayPrediction(Action<ServiceAnswer<Prediction>> onAnswer, string? sign = null) =>
+        Ask(AstrologyOperations.SignDay(AstrologyOperations.TodayPredictionPath, sign ?? user.CurrentSign), onAnswer);
+
+    public void TomorrowPrediction(Action<ServiceAnswer<Prediction>> onAnswer, string? sign = null) =>
+        Ask(AstrologyOperations.SignDay(AstrologyOperations.TomorrowPredictionPath, sign ?? user.CurrentSign), onAnswer);
+
+    public void MonthPrediction(Action<ServiceAnswer<MonthPrediction>> onAnswer, string? sign = null) =>
+        Ask(AstrologyOperations.SignDay(AstrologyOperations.MonthPredictionPath, sign ?? user.CurrentSign), onAnswer);
+
+    /// The user's own sign with the partner's.
+    public void Compatibility(string partnerSign, Action<ServiceAnswer<Compatibility>> onAnswer) =>
+        Ask(AstrologyOperations.Compatibility(user.CurrentSign, partnerSign), onAnswer);
+
+    public void TarotPrediction(int careerCardId, int loveCardId, int financeCardId, Action<ServiceAnswer<TarotCardPrediction>> onAnswer) =>
+        Ask(AstrologyOperations.Tarot(careerCardId, loveCardId, financeCardId), onAnswer);
+
+    public void ChineseZodiac(int day, int month, int year, Action<ServiceAnswer<ChineseZodiacData.ChineseZodiac>> onAnswer) =>
+        Ask(AstrologyOperations.DayMonthYear("/v1/chinese_zodiac", day, month, year), onAnswer);
+
+    public void ChineseYearForecast(int day, int month, int year, Action<ServiceAnswer<ChineseZodiacData.ChineseYearForecast>> onAnswer) =>
+        Ask(AstrologyOperations.DayMonthYear("/v1/chinese_year_forecast", day, month, year), onAnswer);
+
+    public void NumeroPrediction(int day, int month, int year, string name, Action<ServiceAnswer<NumerologyPrediction>> onAnswer) =>
+        Ask(AstrologyOperations.NumeroPrediction(day, month, year, name), onAnswer);
+
+    public void NumerologicalNumbers(int date, int month, int year, string fullName, Action<ServiceAnswer<NumerologicalNumbers>> onAnswer) =>
+        Ask(AstrologyOperations.NameDate("/v1/numerological_numbers", date, month, year, fullName), onAnswer);
+
+    /// One of the number reports: "/v1/lifepath_number", "/v1/personality_number", "/v1/expression_number",
+    /// "/v1/soul_urge_number" or "/v1/sub_conscious_self_number".
+    public void NumberReport(string path, int date, int month, int year, string fullName, Action<ServiceAnswer<NumerolicalNumberReport>> onAnswer) =>
+        Ask(AstrologyOperations.NameDate(path, date, month, year, fullName), onAnswer);
+
+    public void ChallengeNumbers(int date, int month, int year, string fullName, Action<ServiceAnswer<NumerolicalChallangeNumberReport>> onAnswer) =>
+        Ask(AstrologyOperations.NameDate("/v1/challenge_numbers", date, month, year, fullName), onAnswer);
+
+    /// The raw answer of an operation whose record a caller reads its own way, or the failure.
+    internal void SendText(AstrologyCall call, Action<string> onText, Action<ServiceFailure> onFailure)
+    {
+        if (config.AstrologyBaseUrl.Length == 0 || web is null)
+        {
+            onFailure(new ServiceFailure(ServiceFailureKind.NotConfigured, "no astrology service is configured"));
+            return;
+        }
+        web.Post(config.AstrologyBaseUrl + call.Path, call.Body.ToBytes(), config.AstrologyHeaders(), request =>
+        {
+            if (request.IsSuccess) onText(request.Text);
+            else onFailure(Failure(request, call.Path));
+        });
+    }
+
+    private void Ask<T>(AstrologyCall call, Action<ServiceAnswer<T>> onAnswer) where T : class =>
+        SendText(call, text => onAnswer(Read<T>(text, call.Path)), failure => onAnswer(ServiceAnswer<T>.Fail(failure)));
+
+    internal static ServiceAnswer<T> Read<T>(string text, string what) where T : class
+    {
+        if (JsonReader.TryRead(text, out T record, out var error) && record is not null) return ServiceAnswer<T>.Of(record);
+        Log.Write($"{typeof(T).Name}: {error}");
+        return ServiceAnswer<T>.Fail(new ServiceFailure(ServiceFailureKind.Unreadable, what + ": " + error));
+    }
+
+    internal static ServiceFailure Failure(WebRequest request, string what)
+    {
+        Log.Write(what + ": " + request.ErrorText);
+        return request.IsTransportError
+            ? new ServiceFailure(ServiceFailureKind.Unreachable, request.ErrorText)
+            : new ServiceFailure(ServiceFailureKind.Refused, request.ErrorText, request.StatusCode);
+    }
+}

@@ -1,0 +1,86 @@
+using Orrery.App.Core;
+using Orrery.App.Service;
+using Orrery.Engine.Testing;
+
+namespace Orrery.App.Tests.Service;
+
+/// The typed astrology client: a parsed record, or a failure that says what went wrong, on the loop's thread.
+[Collection(AppGlobalsCollection.Name)]
+public sealed class AstrologyClientTests : IDisposable
+{
+    private readonly AppHarness _app = new();
+
+    public void Dispose() => _app.Dispose();
+
+    private ServiceAnswer<ChineseZodiacData.ChineseZodiac>? AskZodiac()
+    {
+        ServiceAnswer<ChineseZodiacData.ChineseZodiac>? reply = null;
+        _app.Services.Astrology.ChineseZodiac(20, 1, 1990, answer => reply = answer);
+        _app.Deliver();
+        return reply;
+    }
+
+    [Fact]
+    public void An_answer_comes_read_into_its_record_from_the_request_the_service_expects()
+    {
+        _app.Http.WhenUrl("/v1/chinese_zodiac", """{"name":"Snake","force":"Yin","element":"Earth","report":["One.","Two."]}""");
+        var reply = AskZodiac();
+        Assert.NotNull(reply);
+        Assert.False(reply.Value.Failed);
+        Assert.Equal("Snake", reply.Value.Value.name);
+        Assert.Equal(["One.", "Two."], reply.Value.Value.report);
+        var sent = Assert.Single(_app.AstrologyRequests);
+        Assert.Equal(AppHarness.AstrologyUrl + "/v1/chinese_zodiac", sent.Url);
+        Assert.Equal("""{"day":"20","month":"1","year":"1990"}""", sent.BodyText);
+        Assert.Equal(_app.Config.AstrologyHeaders()["Authorization"], sent.Headers["Authorization"]);
+    }
+
+    public static TheoryData<ScriptedAnswer, ServiceFailureKind, int> Failures => new()
+    {
+        { ScriptedAnswer.Text("""{"error":"bad date"}""", 400), ServiceFailureKind.Refused, 400 },
+        { ScriptedAnswer.Text("""{"error":"down"}""", 503), ServiceFailureKind.Refused, 503 },
+        { ScriptedAnswer.Failure(), ServiceFailureKind.Unreachable, 0 },
+        { ScriptedAnswer.Text("""{"name":["not","a","name"]}"""), ServiceFailureKind.Unreadable, 0 },
+        { ScriptedAnswer.Text("<html>proxy error</html>"), ServiceFailureKind.Unreadable, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void A_failure_comes_as_a_typed_failure_and_never_as_a_record(ScriptedAnswer answer, ServiceFailureKind kind, int status)
+    {
+        _app.Http.When(_ => true, _ => answer);
+        var reply = AskZodiac();
+        Assert.NotNull(reply);
+        Assert.True(reply.Value.Failed);
+        Assert.Null(reply.Value.Value);
+        Assert.Equal(kind, reply.Value.Failure.Kind);
+        Assert.Equal(status, reply.Value.Failure.Status);
+        Assert.Equal(status == 400, reply.Value.Failure.IsRefusal);
+    }
+
+    [Fact]
+    public void Without_a_configured_service_nothing_is_sent_and_the_answer_says_so_at_once()
+    {
+        _app.Config = AppConfig.None;
+        ServiceAnswer<ChineseZodiacData.ChineseZodiac>? reply = null;
+        _app.Services.Astrology.ChineseZodiac(20, 1, 1990, answer => reply = answer);
+        Assert.Equal(ServiceFailureKind.NotConfigured, reply?.Failure?.Kind);
+        _app.Deliver();
+        Assert.Empty(_app.Http.Requests);
+    }
+
+    [Fact]
+    public void The_sign_operations_ask_for_the_users_own_sign_unless_given_one()
+    {
+        _app.User.CurrentSign = "Leo";
+        _app.Http.When(_ => true, _ => ScriptedAnswer.Text("""{"status":true,"prediction":"Fine."}"""));
+        ServiceAnswer<Prediction>? own = null, given = null;
+        _app.Services.Astrology.TodayPrediction(answer => own = answer);
+        _app.Services.Astrology.TodayPrediction(answer => given = answer, "Pisces");
+        _app.Deliver();
+        Assert.Equal(["/v1/horoscope_prediction/daily/Leo", "/v1/horoscope_prediction/daily/Pisces"],
+            _app.AstrologyRequests.Select(r => r.Url[AppHarness.AstrologyUrl.Length..]));
+        Assert.Equal("Fine.", own?.Value?.prediction);
+        Assert.Equal("Fine.", given?.Value?.prediction);
+    }
+}
