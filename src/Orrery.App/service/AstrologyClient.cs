@@ -34,10 +34,10 @@ public sealed class AstrologyClient(AppConfig config, UserData user, WebClient? 
         Ask(AstrologyOperations.Tarot(careerCardId, loveCardId, financeCardId), onAnswer);
 
     public void ChineseZodiac(int day, int month, int year, Action<ServiceAnswer<ChineseZodiacData.ChineseZodiac>> onAnswer) =>
-        Ask(AstrologyOperations.DayMonthYear("/v1/chinese_zodiac", day, month, year), onAnswer);
+        Ask(AstrologyOperations.DayMonthYear(AstrologyOperations.ChineseZodiacPath, day, month, year), onAnswer);
 
     public void ChineseYearForecast(int day, int month, int year, Action<ServiceAnswer<ChineseZodiacData.ChineseYearForecast>> onAnswer) =>
-        Ask(AstrologyOperations.DayMonthYear("/v1/chinese_year_forecast", day, month, year), onAnswer);
+        Ask(AstrologyOperations.DayMonthYear(AstrologyOperations.ChineseYearForecastPath, day, month, year), onAnswer);
 
     public void NumeroPrediction(int day, int month, int year, string name, Action<ServiceAnswer<NumerologyPrediction>> onAnswer) =>
         Ask(AstrologyOperations.NumeroPrediction(day, month, year, name), onAnswer);

@@ -12,6 +12,8 @@ internal static class AstrologyOperations
     public const string TodayPredictionPath = "/v1/horoscope_prediction/daily/";
     public const string TomorrowPredictionPath = "/v1/horoscope_prediction/daily/next/";
     public const string MonthPredictionPath = "/v1/horoscope_prediction/monthly/";
+    public const string ChineseZodiacPath = "/v1/chinese_zodiac";
+    public const string ChineseYearForecastPath = "/v1/chinese_year_forecast";
 
     /// A sign's day (or month): the sign in the path, the device's standard offset in the body.
     public static AstrologyCall SignDay(string path, string sign) =>
@@ -32,7 +34,7 @@ internal static class AstrologyOperations
     public static AstrologyCall Tarot(int careerCardId, int loveCardId, int financeCardId) =>
         new("/v1/tarot_predictions", new RequestBody().Add("career", careerCardId).Add("love", loveCardId).Add("finance", financeCardId));
 
-    /// "/v1/chinese_zodiac" and "/v1/chinese_year_forecast".
+    /// The Chinese operations, <see cref="ChineseZodiacPath"/> and <see cref="ChineseYearForecastPath"/>.
     public static AstrologyCall DayMonthYear(string path, int day, int month, int year) =>
         new(path, new RequestBody().Add("day", day).Add("month", month).Add("year", year));
 }

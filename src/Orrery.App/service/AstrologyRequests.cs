@@ -130,6 +130,12 @@ public static class AstrologyRequests
     public static void TarotPredictionReport(Action<string> handlerMethod, int careerCardId, int loveCardId, int financeCardId) =>
         Send(handlerMethod, AstrologyOperations.Tarot(careerCardId, loveCardId, financeCardId));
 
+    public static void ChineseZodiac(Action<string> handlerMethod, int day, int month, int year) =>
+        Send(handlerMethod, AstrologyOperations.DayMonthYear(AstrologyOperations.ChineseZodiacPath, day, month, year));
+
+    public static void ChineseYearForecast(Action<string> handlerMethod, int day, int month, int year) =>
+        Send(handlerMethod, AstrologyOperations.DayMonthYear(AstrologyOperations.ChineseYearForecastPath, day, month, year));
+
     // An absent sign means the user's own; an empty one is sent as it is.
     private static void SignDay(Action<string> handlerMethod, string path, string? sign) =>
         Send(handlerMethod, AstrologyOperations.SignDay(path, sign ?? StoredSign()));
