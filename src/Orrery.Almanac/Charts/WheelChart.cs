@@ -9,11 +9,13 @@ public sealed record WheelAspect(double LongitudeADeg, double LongitudeBDeg, Whe
 public enum WheelAspectKind { Conjunction, Opposition, Trine, Square, Sextile, Minor }
 
 /// <summary>Everything the wheel picture shows; cusps are twelve ecliptic longitudes, house 1 first. A caption, when
-/// given, names the house system in the picture's top left corner.</summary>
+/// given, names the house system in the picture's top left corner. Without angles (a birth whose time is unknown) the
+/// houses and the axes are not drawn and the cusps are empty.</summary>
 public sealed record WheelChart(
     IReadOnlyList<WheelPoint> Planets,
     IReadOnlyList<double> Cusps,
     double AscendantDeg,
     double MidheavenDeg,
     IReadOnlyList<WheelAspect> Aspects,
-    string? Caption = null);
+    string? Caption = null,
+    bool HasAngles = true);

@@ -38,11 +38,11 @@ public static class WheelPainter
         var geometry = new WheelGeometry(sizePx, chart.AscendantDeg);
         using var fonts = new WheelFonts();
         DrawZodiacRing(canvas, geometry, fonts);
-        DrawHouses(canvas, geometry, chart, fonts);
+        if (chart.HasAngles) DrawHouses(canvas, geometry, chart, fonts);
         DrawAspects(canvas, geometry, chart);
         var shown = GlyphSpreader.Spread(chart.Planets.Select(p => p.LongitudeDeg).ToList(), PlanetLabels.MinGapDeg);
         var labels = PlanetLabels.Place(chart, geometry, fonts, shown);
-        DrawAxes(canvas, geometry, chart, fonts);
+        if (chart.HasAngles) DrawAxes(canvas, geometry, chart, fonts);
         DrawPlanets(canvas, geometry, chart, fonts, labels);
         if (chart.Caption is { } caption) DrawCaption(canvas, geometry, caption, fonts);
     }

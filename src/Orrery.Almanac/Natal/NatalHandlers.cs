@@ -37,6 +37,6 @@ internal static class NatalHandlers
 
     private static async Task<byte[]?> Paint(WheelRequest wheel, ChartBook charts, PicturePainters painters) =>
         charts.TryGet(wheel.Birth, wheel.Options, out var chart, out _)
-            ? await painters.PaintAsync(WheelChartMapping.ToWheel(chart, wheel.Options.IsStated), wheel.SizePx)
+            ? await painters.PaintAsync(WheelChartMapping.ToWheel(chart, wheel.Options.IsStated, wheel.Options.IsTimeUnknown), wheel.SizePx)
             : null;
 }

@@ -3,22 +3,27 @@ using Orrery.Ephemeris.Houses;
 
 namespace Orrery.Almanac.Requests;
 
-/// <summary>How a chart is drawn up, from the optional members of a chart body: house_system, orbs, minor_aspects and
-/// lilith. A body without them gets <see cref="Default"/>, the chart the service has always answered, and
-/// <see cref="IsStated"/> false, so its answer carries nothing new.</summary>
-internal sealed record ChartOptions(HouseSystem HouseSystem, OrbSet Orbs, bool HasMinorAspects, bool HasLilith, bool IsStated)
+/// <summary>How a chart is drawn up, from the optional members of a chart body: house_system, orbs, minor_aspects,
+/// lilith and time_known. A body without them gets <see cref="Default"/>, the chart the service has always answered,
+/// and <see cref="IsStated"/> false, so its answer carries nothing new. With the time unknown the chart is the one the
+/// body's time gives (cast for noon by the caller), and its picture leaves out the houses and the angles, which hang on
+/// the time.</summary>
+internal sealed record ChartOptions(HouseSystem HouseSystem, OrbSet Orbs, bool HasMinorAspects, bool HasLilith, bool IsStated,
+    bool IsTimeUnknown = false)
 {
     public const string HouseSystemMember = "house_system";
     public const string OrbsMember = "orbs";
     public const string MinorAspectsMember = "minor_aspects";
     public const string LilithMember = "lilith";
+    public const string TimeKnownMember = "time_known";
 
     public static readonly ChartOptions Default = new(HouseSystem.Placidus, OrbSet.Standard, false, false, false);
 
-    /// <summary>The same chart, whether or not the body named its options: the key charts are kept under.</summary>
-    public ChartOptions Chart => this with { IsStated = false };
+    /// <summary>The same chart, whether or not the body named its options: the key charts are kept under. The time
+    /// being unknown changes the picture only, not the chart.</summary>
+    public ChartOptions Chart => this with { IsStated = false, IsTimeUnknown = false };
 
-    /// <summary>Reads the four members, each optional; a value outside its list is refused, naming the member.</summary>
+    /// <summary>Reads the five members, each optional; a value outside its list is refused, naming the member.</summary>
     public static bool TryRead(RequestBody body, out ChartOptions options, [NotNullWhen(false)] out ApiError? error)
     {
         options = Default;
@@ -29,9 +34,10 @@ internal sealed record ChartOptions(HouseSystem HouseSystem, OrbSet Orbs, bool H
         var orbs = Read(body, OrbsMember, ChartWords.OrbSets, Default.Orbs, ref error);
         var minor = Read(body, MinorAspectsMember, ChartWords.Switches, Default.HasMinorAspects, ref error);
         var lilith = Read(body, LilithMember, ChartWords.Switches, Default.HasLilith, ref error);
+        var isTimeUnknown = !Read(body, TimeKnownMember, ChartWords.Switches, true, ref error);
         var isStated = body.TryGet(HouseSystemMember, out _) || body.TryGet(OrbsMember, out _)
-            || body.TryGet(MinorAspectsMember, out _) || body.TryGet(LilithMember, out _);
-        options = new ChartOptions(houses, orbs, minor, lilith, isStated);
+            || body.TryGet(MinorAspectsMember, out _) || body.TryGet(LilithMember, out _) || body.TryGet(TimeKnownMember, out _);
+        options = new ChartOptions(houses, orbs, minor, lilith, isStated, isTimeUnknown);
         return error is null;
     }
 

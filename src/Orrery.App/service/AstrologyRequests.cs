@@ -61,7 +61,7 @@ public static class AstrologyRequests
     /// The picture is asked for at 920 pixels, as PNG.
     public static void NatalWheelChart(Action<string> handlerMethod, BirthDetails birth, Action<RequestError>? errorHandler = null) =>
         Send(handlerMethod, "/v1/natal_wheel_chart",
-            WithChartSettings(Birth(new RequestBody(), "", birth).Add("chart_size", "920").Add("image_type", "png")), errorHandler);
+            WithChartSettings(Chart(birth).Add("chart_size", "920").Add("image_type", "png")), errorHandler);
 
     public static void GeneralAscendantReportTropical(Action<string> handlerMethod, BirthDetails birth,
         Action<RequestError>? errorHandler = null) =>
@@ -86,7 +86,7 @@ public static class AstrologyRequests
 
     /// The body of a chart operation for one birth: the birth's members, then the chart settings' members. Every new
     /// chart operation builds its body here (or with <see cref="WithChartSettings"/> after its own members).
-    internal static RequestBody ChartBody(BirthDetails birth) => WithChartSettings(Birth(new RequestBody(), "", birth));
+    internal static RequestBody ChartBody(BirthDetails birth) => WithChartSettings(Chart(birth));
 
     /// Adds house_system, orbs, minor_aspects and lilith as the serving scene's user has set them (the defaults
     /// without a scene).
@@ -123,7 +123,7 @@ public static class AstrologyRequests
         var body = Birth(new RequestBody(), "", birth)
             .Add("from", fromUtc.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", System.Globalization.CultureInfo.InvariantCulture))
             .Add("days", days);
-        if (!birth.IsTimeKnown) body.Add("time_known", "false");
+        if (!birth.IsTimeKnown) body.Add(TimeKnownMember, "false");
         Send(handlerMethod, "/v1/natal_transits", WithChartSettings(body), errorHandler);
     }
 
@@ -153,6 +153,15 @@ public static class AstrologyRequests
         body.Add(prefix + "day", birth.Day).Add(prefix + "month", birth.Month).Add(prefix + "year", birth.Year)
             .Add(prefix + "hour", birth.Hour).Add(prefix + "min", birth.Minute)
             .Add(prefix + "lat", birth.Latitude).Add(prefix + "lon", birth.Longitude).Add(prefix + "tzone", birth.OffsetAtBirth);
+
+    // Our own member, sent only for a birth whose time is unknown, so every other body stays as it always was.
+    private static RequestBody Chart(BirthDetails birth)
+    {
+        var body = Birth(new RequestBody(), "", birth);
+        return birth.IsTimeKnown ? body : body.Add(TimeKnownMember, "false");
+    }
+
+    public const string TimeKnownMember = "time_known";
 
     // No base URL configured means no service to ask: the runner ignores an empty address.
     private static void Send(Action<string> handlerMethod, string path, RequestBody body, Action<RequestError>? errorHandler = null)

@@ -47,6 +47,7 @@ internal static class ChartTables
         }
         ExtClass.Off(page.txtPlanetaryDetailsMessage?.Node);
         ExtClass.On(page.gameObjectPlanetaryDetailContainer);
+        TimeUnknownView.Apply(page);
     }
 
     public static void FillHouses(NatalChartManager page, List<WesternHoroscopeHousesDetails>? houses)

@@ -26,12 +26,14 @@ internal static class ChartText
     public static string Birth(BirthDetails birth)
     {
         var month = birth.Month is >= 1 and <= 12 ? CultureInfo.InvariantCulture.DateTimeFormat.GetMonthName(birth.Month) : "";
-        var offset = OffsetAtBirth.TrySeconds(birth.TimeZoneId, birth.Year, birth.Month, birth.Day, birth.Hour, birth.Minute, out var seconds)
+        // The later reading of a time that came twice is the one offset the zone files would not give for it.
+        var offset = birth.Reading == RepeatedTimeReading.Earlier
+            && OffsetAtBirth.TrySeconds(birth.TimeZoneId, birth.Year, birth.Month, birth.Day, birth.Hour, birth.Minute, out var seconds)
             ? OffsetAtBirth.Describe(seconds)
             : OffsetAtBirth.Describe((int)Math.Round(birth.OffsetAtBirth * 3600));
         var place = birth.PlaceName.Length > 0 ? birth.PlaceName + " \u00B7 " : "";
-        return string.Create(CultureInfo.InvariantCulture,
-            $"{birth.Day} {month} {birth.Year}, {birth.Hour:00}:{birth.Minute:00} \u00B7 {place}{offset}");
+        var time = birth.IsTimeKnown ? string.Create(CultureInfo.InvariantCulture, $"{birth.Hour:00}:{birth.Minute:00}") : "time unknown";
+        return string.Create(CultureInfo.InvariantCulture, $"{birth.Day} {month} {birth.Year}, {time} \u00B7 {place}{offset}");
     }
 
     public static void Set(Label? label, string text)

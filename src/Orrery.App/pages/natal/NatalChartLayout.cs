@@ -78,6 +78,9 @@ internal static class NatalChartLayout
         (page.BirthCaption.Text, page.BirthCaption.FontSize, page.BirthCaption.Color) = ("", AppStyle.Caption, AppStyle.Bronze);
         page.HouseSystemLine = Message(card, "HouseSystem");
         (page.HouseSystemLine.Text, page.HouseSystemLine.FontSize) = ("", AppStyle.Caption);
+        page.TimeNote = Message(card, "TimeNote");
+        (page.TimeNote.FontSize, page.TimeNote.Color) = (AppStyle.Caption, AppStyle.Slate);
+        page.TimeNote.Node.Hide();
         var picture = card.Children.Add(Widgets.Picture("NatalChart", Vector2.Zero, new Vector2(PictureSide, PictureSide), null,
             ImageFit.PreserveAspect));
         page.imgNatalChart = picture.GetComponent<Image>()!;

@@ -51,6 +51,8 @@ public class NatalChartManager : Component, IBirthChartPage
     // Spins over the empty picture until the wheel's answer comes; the download has its own.
     public Node? ChartWaiting;
     public Label? ChartMessage;
+    // Says why the houses and angles are left out when the birth time is unknown.
+    public Label? TimeNote;
     public ChartPictureActions? PictureActions;
     // The card a tapped row opens, the line saying how (or why not), and the chart's meanings once they came.
     public MeaningCard? MeaningCard;
@@ -103,6 +105,7 @@ public class NatalChartManager : Component, IBirthChartPage
         }
         previousBirth = birth;
         _previousChoice = choice;
+        TimeUnknownView.Apply(this);
         foreach (var part in Enum.GetValues<ChartPart>()) Request(part);
     }
 
