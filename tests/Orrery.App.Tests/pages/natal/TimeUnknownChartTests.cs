@@ -23,11 +23,11 @@ public sealed class TimeUnknownChartTests : IDisposable
         form.minutesInput!.SetTextWithoutNotify("");
         _f.Next(hour: 0, min: 0);
 
-        const string birth = """{"day":"15","month":"7","year":"1990","hour":"12","min":"0","lat":"48.8566","lon":"2.3522","tzone":"2","time_known":"false"}""";
+        // The chart settings follow the birth in every body.
+        const string birth = """{"day":"15","month":"7","year":"1990","hour":"12","min":"0","lat":"48.8566","lon":"2.3522","tzone":"2","time_known":"false",""";
         var requests = _f.ChartRequests;
         Assert.Equal(NatalPageFixture.Paths.Length, requests.Count);
-        Assert.Equal(birth, requests[0].BodyText);
-        Assert.StartsWith(birth.TrimEnd('}') + ",", requests[1].BodyText);
+        Assert.All(requests, r => Assert.StartsWith(birth, r.BodyText));
         Assert.False(Page.previousBirth!.IsTimeKnown);
     }
 
