@@ -78,6 +78,13 @@ public sealed class UserData
         set => Store.SetString("userName", value ?? "");
     }
 
+    /// The settings page's "Reduce motion": decoration holds still always.
+    public bool IsMotionReduced
+    {
+        get => Store.GetInt("reduceMotion", 0) == 1;
+        set => Store.SetInt("reduceMotion", value ? 1 : 0);
+    }
+
     public bool IsRated
     {
         get => Store.GetInt("IsRated", 0) == 1;

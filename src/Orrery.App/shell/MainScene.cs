@@ -38,6 +38,7 @@ internal static class MainScene
         load.Report(PagesDone);
         var config = servicesReady?.GetAwaiter().GetResult() ?? AppConfig.None;
         root.AddComponent(new AppScope(new AppServices(config, user, navigation)));
+        root.AddComponent(new MotionPreference());
         load.Report(1f);
         return root;
     }

@@ -13,8 +13,9 @@ namespace Orrery.App.Shell;
 internal static class SettingsLayout
 {
     private static readonly Color ButtonFill = new(0.93f, 0.89f, 0.82f);
-    private const float ButtonGap = 106;
-    private const int Entries = 6;
+    // Seven rows where six once stood, so the credits below keep their room.
+    private const float ButtonGap = 91, RowHeight = 72;
+    private const int Entries = 7;
 
     /// Adds the page and its controller to <paramref name="pages"/>; returns the page.
     public static Node Build(Node pages, Node? aboutMePanel)
@@ -48,15 +49,31 @@ internal static class SettingsLayout
         manager.privacyPolicyButton = Entry(card, "PrivacyPolicyButton", "Privacy policy", top - 3 * ButtonGap, false);
         manager.termsOfUseButton = Entry(card, "TermsOfUseButton", "Terms of use", top - 4 * ButtonGap, false);
         manager.otherAppsButton = Entry(card, "OtherAppsButton", "Other apps", top - 5 * ButtonGap, false);
+        card.Children.Add(MotionSwitchRow(top - 6 * ButtonGap));
         list.Children.Add(CreditsLayout.Build(new Vector2(0, -345)));
         return list;
     }
 
     private static Button Entry(Node card, string name, string caption, float y, bool isPrimary)
     {
-        var node = card.Children.Add(Widgets.Button(name, new Vector2(0, y), new Vector2(860, 88), caption,
+        var node = card.Children.Add(Widgets.Button(name, new Vector2(0, y), new Vector2(860, RowHeight), caption,
             isPrimary ? AppStyle.Bronze : ButtonFill, isPrimary ? AppStyle.Starlight : AppStyle.Slate, fontSize: AppStyle.Body));
         return node.GetComponent<Button>()!;
+    }
+
+    // A row like the buttons above: its caption at the left, the switch's track and knob at the right.
+    private static Node MotionSwitchRow(float y)
+    {
+        var row = Widgets.Button("ReduceMotionSwitch", new Vector2(0, y), new Vector2(860, RowHeight), "", ButtonFill, AppStyle.Slate,
+            fontSize: AppStyle.Body);
+        row.Children.Add(Widgets.Label("Caption", new Vector2(-110, 0), new Vector2(560, 64), "Reduce motion", AppStyle.Body,
+            alignment: TextAlignment.Left, color: AppStyle.Slate));
+        var track = row.Children.Add(Widgets.Panel("Track", new Vector2(330, 0), new Vector2(108, 56), MotionSwitch.TrackOff, 28));
+        var knob = track.Children.Add(Widgets.Panel("Knob", new Vector2(-MotionSwitch.KnobTravel, 0), new Vector2(44, 44),
+            AppStyle.Starlight, 22));
+        foreach (var part in new[] { track, knob }) part.GetComponent<Image>()!.ReceivesPointer = false;
+        row.AddComponent(new MotionSwitch { track = track.GetComponent<Image>(), knob = knob });
+        return row;
     }
 
     // Says briefly that a button has no address to open, over the foot of the page.

@@ -17,4 +17,8 @@ public interface IBackend
 
     /// <summary>Shows the frame's drawing, called at the end of every frame.</summary>
     void Present(DrawList drawing);
+
+    /// <summary>True while the window rests: nothing but decoration has changed and no input came for a while,
+    /// so decoration holds still and an unchanged frame need not be drawn. Read by the loop after the input.</summary>
+    bool IsResting => false;
 }

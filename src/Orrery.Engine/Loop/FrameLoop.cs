@@ -70,6 +70,8 @@ public sealed class FrameLoop
     public SceneDirector Scenes { get; }
     /// <summary>Root nodes in drawing order: the scene roots, then the nodes kept across scenes.</summary>
     public IReadOnlyList<Node> Roots => _roots;
+    /// <summary>Whether decoration moves this frame (it rests with the window, or stays still at the user's wish).</summary>
+    public DecorationMotion Decoration { get; } = new();
     /// <summary>Text measurer of the backend, used by labels.</summary>
     public ITextMeasurer Text => Backend.Text;
 
@@ -108,6 +110,7 @@ public sealed class FrameLoop
         AdvanceTime();
         _posted.Drain();
         Guard(static loop => loop.Backend.ReadInput(loop.Input), "reading input");
+        Decoration.IsResting = Backend.IsResting;
         Components.RunFirstFrames();
         RunFixedSteps();
         Pointer.Dispatch();

@@ -115,6 +115,8 @@ public class AnimationPlayer : Component
     {
         UseTriggers();
         if (!IsPlaying || _current is null) return;
+        // Decoration holds its pose while the window rests or the user wants less motion.
+        if (Loop?.Decoration.IsHeld == true && Node.IsInDecoration) return;
         ClipTime += time.Delta * Speed;
         if (ClipTime >= _current.Length)
         {

@@ -46,6 +46,17 @@ public class Node
     /// as still pictures and redraws only the decoration while nothing else changes, at a lower frame rate.</summary>
     public bool IsDecoration { get; set; }
 
+    /// <summary>True when this node or one above it is marked <see cref="IsDecoration"/>.</summary>
+    public bool IsInDecoration
+    {
+        get
+        {
+            for (var node = this; node is not null; node = node.Parent)
+                if (node.IsDecoration) return true;
+            return false;
+        }
+    }
+
     /// <summary>Shorthand for <see cref="RectTransform.LocalPosition"/>.</summary>
     public Vector2 Position { get => Transform.LocalPosition; set => Transform.LocalPosition = value; }
     /// <summary>Shorthand for <see cref="RectTransform.Size"/>.</summary>

@@ -39,6 +39,37 @@ public sealed class SettingsPageTests : IDisposable
     private IEnumerable<(string, string)> Sent(params string[] names) => _main.Events.Sent.Where(e => names.Contains(e.Name));
 
     [Fact]
+    public void Reduce_motion_holds_the_stars_still_is_stored_and_a_second_tap_lets_them_move_again()
+    {
+        OpenSettings();
+        var motion = _main.Host.Get<MotionSwitch>(Buttons + "ReduceMotionSwitch");
+        Assert.Equal(MotionSwitch.TrackOff, motion.track!.Color);
+
+        _main.Host.Click(Buttons + "ReduceMotionSwitch");
+        Assert.True(_main.App.User.IsMotionReduced);
+        Assert.Equal(1, _main.App.User.Store.GetInt("reduceMotion", 0));
+        Assert.True(_main.Host.Loop.Decoration.IsStillAlways);
+        Assert.Equal(AppStyle.Bronze, motion.track.Color);
+        Assert.Equal(MotionSwitch.KnobTravel, motion.knob!.Position.X);
+
+        _main.Host.Click(Buttons + "ReduceMotionSwitch");
+        Assert.False(_main.App.User.IsMotionReduced);
+        Assert.False(_main.Host.Loop.Decoration.IsStillAlways);
+        Assert.Equal(-MotionSwitch.KnobTravel, motion.knob.Position.X);
+    }
+
+    [Fact]
+    public void A_stored_reduce_motion_is_applied_when_the_scene_starts_and_shown_on_the_switch()
+    {
+        _main.App.User.IsMotionReduced = true;
+        _main.Scene.Children.Add(new Orrery.Engine.Tree.Node("Preference")).AddComponent(new MotionPreference());
+        _main.Host.Step();
+        Assert.True(_main.Host.Loop.Decoration.IsStillAlways);
+        OpenSettings();
+        Assert.Equal(AppStyle.Bronze, _main.Host.Get<MotionSwitch>(Buttons + "ReduceMotionSwitch").track!.Color);
+    }
+
+    [Fact]
     public void The_credits_card_shows_the_version_of_the_build()
     {
         OpenSettings();

@@ -95,4 +95,31 @@ public class AnimationPlayerTests
     [InlineData(Ease.PingPong, 0.75f, 0.5f)]
     [InlineData(Ease.OutBack, 1f, 1f)]
     public void Easing_curves(Ease ease, float t, float expected) => Assert.Equal(expected, Easing.Apply(ease, t), 4);
+
+    [Theory]                                        // still always, resting, the spinning node marked or its parent
+    [InlineData(true, false, true)]
+    [InlineData(false, true, false)]
+    public void Decoration_holds_its_pose_while_the_window_rests_or_motion_is_reduced_and_goes_on_after(
+        bool isStillAlways, bool isResting, bool isParentMarked)
+    {
+        var sky = new Node("Sky") { IsDecoration = isParentMarked, Children = { _field } };
+        _field.IsDecoration = !isParentMarked;
+        var plain = new Node("Plain");
+        var plainPlayer = plain.AddComponent(new AnimationPlayer()).Add(new AnimationClip("Spin", ClipWrap.Loop).Rotate("", 0, 360, 0, 1f));
+        _host.Show(new Node("Scene") { Children = { sky, plain } });
+        _player.Play("Spin");
+        plainPlayer.Play("Spin");
+        _host.Step(2);
+        _host.Loop.Decoration.IsStillAlways = isStillAlways;
+        _host.Backend.IsResting = isResting;
+
+        _host.Step(3);
+        Assert.Equal(0.2f, _player.ClipTime, 3);            // held
+        Assert.Equal(0.5f, plainPlayer.ClipTime, 3);        // not decoration: moves on
+
+        _host.Loop.Decoration.IsStillAlways = false;
+        _host.Backend.IsResting = false;
+        _host.Step();
+        Assert.Equal(0.3f, _player.ClipTime, 3);            // goes on from where it stood
+    }
 }

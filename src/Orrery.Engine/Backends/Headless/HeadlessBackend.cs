@@ -36,6 +36,8 @@ public sealed class HeadlessBackend : IBackend
     public ITextMeasurer Text { get; }
     /// <inheritdoc />
     public bool IsCloseRequested { get; set; }
+    /// <summary>Whether the loop is told the window rests (decoration holds still); set by tests.</summary>
+    public bool IsResting { get; set; }
     /// <summary>Number of frames presented.</summary>
     public long FramesPresented { get; private set; }
     /// <summary>The drawing of the last frame (the loop's list, valid until the next frame).</summary>

@@ -18,6 +18,7 @@ public sealed class RaylibWindow : IBackend, IDisposable
     private readonly SkiaTextMeasurer _measurer;
     private readonly RaylibSound? _sound;
     private readonly FramePacing _pacing = new();
+    private readonly ShownFrame _shown = new();
     private bool _isDisposed;
     private bool _hadInput;
     private int _targetFps;
@@ -121,14 +122,23 @@ public sealed class RaylibWindow : IBackend, IDisposable
     {
         RaylibInput.Read(input, Letterbox);
         _hadInput = input.HasActivity;
+        if (_hadInput && IsPaced) _pacing.Wake();
     }
+
+    /// <inheritdoc />
+    public bool IsResting => IsPaced && _pacing.IsResting;
 
     /// <inheritdoc />
     public void Present(DrawList drawing)
     {
         // A minimised or hidden window draws nothing; it still reads its events and lets the loop run its timers.
         var isHidden = IsPaced && (RL.IsWindowMinimized() || RL.IsWindowHidden());
-        if (isHidden) RL.PollInputEvents();
+        var isUnchanged = IsPaced && _shown.IsSame(drawing, Letterbox, isHidden) && !Screenshots.HasPending;
+        if (isHidden || isUnchanged)
+        {
+            RL.PollInputEvents();
+            DidStillPartsChange = false;
+        }
         else
         {
             RL.BeginDrawing();
