@@ -35,7 +35,7 @@ public sealed class NatalChartWindowTests : AppWindowTest
         page.BirthForm!.NextButtonAction();
         app.Step();
         app.Shot("natal-loading").Dispose();
-        app.StepUntil(() => page.imgNatalChart!.Picture is not null && page.txtLifeForecastReport!.Text.StartsWith("Date: ")
+        app.StepUntil(() => page.imgNatalChart!.Picture is not null && page.txtLifeForecastReport!.Text.Contains(" \u2014 exact ")
             && page.Meanings is not null);
         app.Step(20);
 

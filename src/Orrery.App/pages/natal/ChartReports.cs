@@ -14,19 +14,6 @@ public static class ChartReports
         return text.Append(report.spiritual_lesson).Append('\n').Append("Key quality: ").Append(report.key_quality).ToString();
     }
 
-    /// Date, planet position and forecast of each entry, a blank line between entries (none after the last).
-    public static string LifeForecast(LifeForecastReport report)
-    {
-        var text = new StringBuilder();
-        var entries = report.life_forecast ?? [];
-        for (var i = 0; i < entries.Count; i++)
-        {
-            var entry = entries[i];
-            text.Append("Date: ").Append(entry?.date).Append('\n')
-                .Append("Planet position: ").Append(entry?.planet_position).Append('\n')
-                .Append("Forecast: ").Append(entry?.forecast);
-            if (i < entries.Count - 1) text.Append("\n\n");
-        }
-        return text.ToString();
-    }
+    /// One entry per transit with its exact dates together and its text once (see <see cref="LifeForecastText"/>).
+    public static string LifeForecast(LifeForecastReport report) => LifeForecastText.Write(report);
 }

@@ -3,7 +3,7 @@ using Orrery.App.Service;
 namespace Orrery.App.Pages.Natal;
 
 /// The order people read a chart's points in (Sun, Moon, Mercury, Venus, Mars, Jupiter, Saturn, Uranus, Neptune,
-/// Pluto, Node, Chiron, then the Ascendant), used for the rows only: the service's answer keeps its own order.
+/// Pluto, Node, Chiron, then the Ascendant; Lilith, when shown, after them), used for the rows only: the service's answer keeps its own order.
 internal static class DisplayOrder
 {
     private static readonly string[] Names =

@@ -50,7 +50,7 @@ public sealed class NatalChartPageTests : IDisposable
         Assert.False(Page.ChartWaiting!.IsShownInTree);
         Assert.Equal("Your ascendant is Leo.", Page.txtAscendantReport!.Text);
         Assert.Equal("P1\n\nP2\n\nL\nKey quality: Q", Page.txtPersonalityReport!.Text);
-        Assert.Equal("Date: Mar 1, 2027\nPlanet position: Jupiter in house 1\nForecast: Forecast 1.", Page.txtLifeForecastReport!.Text);
+        Assert.Equal("Jupiter in house 1 \u2014 exact 1 March 2027\nForecast 1.", Page.txtLifeForecastReport!.Text);
     }
 
     [Fact]
