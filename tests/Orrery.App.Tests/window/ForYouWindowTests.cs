@@ -18,7 +18,7 @@ public sealed class ForYouWindowTests : AppWindowTest
         var user = User;
         user.CurrentSign = "Cancer";
         user.People = SavedPeople.Empty.WithMe("Ann", new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "London", "Europe/London"));
-        using var app = new AppWindow(Store, DateTime.UtcNow, "Orrery for you test");
+        using var app = new AppWindow(Store, DateTime.UtcNow, Title);
         app.StartMainScene(Config);
 
         var about = app.Loop.Find(LoadingController.MainSceneName)!.GetComponentsInChildren<AboutMeManager>().Single();
@@ -30,5 +30,30 @@ public sealed class ForYouWindowTests : AppWindowTest
         Assert.NotEqual(ForYouSection.Failed, section.status!.Text);
         Assert.Equal(section.Shown.Count, section.rows!.Children.Count);
         Assert.All(section.rows.Children, row => Assert.False(string.IsNullOrEmpty(row.Find("Meaning")!.GetComponent<Engine.Ui.Label>()!.Text)));
+
+        var timeline = section.timeline!;
+        app.StepUntil(() => timeline.picture!.Picture is not null);
+        var first = timeline.Bars[0];
+        // The timeline's first bar brought up to just under the sticky strip.
+        var (viewMin, viewSize) = about.scrollViewRect!.Node.Transform.WorldBounds();
+        for (var at = 1f; at >= 0 && timeline.WhereIs(first)!.Value.Y < viewMin.Y + viewSize.Y - 330; at -= 0.002f)
+        {
+            about.scrollViewRect!.NormalizedPosition = at;
+            app.Step();
+        }
+        app.Step(30);
+        app.Shot("about-me-timeline").Dispose();
+        if (!XdoTool.IsInstalled) return;
+        var bar = timeline.Bars[Math.Min(2, timeline.Bars.Count - 1)];
+        var point = app.Window.Letterbox.ToWindow(timeline.WhereIs(bar)!.Value);
+        XdoTool.Run("mousemove", "--window", XdoTool.WindowNamed(Title), ((int)point.X).ToString(), ((int)point.Y).ToString(), "click", "1");
+        app.StepUntil(() => timeline.Selected is not null);
+        app.Step(10);
+        app.Shot("about-me-timeline-read").Dispose();
+        Assert.Same(bar, timeline.Selected);
+        Assert.Contains(bar.Transit.meaning!, timeline.detail!.Text);
+        Assert.True(timeline.reading!.IsShownInTree);
     }
+
+    private const string Title = "Orrery for you test";
 }

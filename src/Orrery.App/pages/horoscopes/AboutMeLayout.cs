@@ -15,7 +15,10 @@ internal static class AboutMeLayout
         var today = root.GetComponentsInChildren<VerticalList>().Select(list => list.Node).First(node => node.Name == "TodayPanel");
         page.forYou = new ForYouSection();
         today.Children.Insert(0, ForYouLayout.Card(page.forYou));
-        today.Children.Insert(1, ForYouLayout.SignTextsNote(out page.forYou.signTextsNote));
+        page.forYou.timeline = new TransitTimeline();
+        today.Children.Insert(1, ForYouLayout.TimelineCard(page.forYou.timeline));
+        today.Children.Insert(2, ForYouLayout.SignTextsNote(out page.forYou.signTextsNote));
+        root.Children.Add(ForYouLayout.ReadingCard(page.forYou.timeline));
         root.AddComponent(page);
         return root;
     }

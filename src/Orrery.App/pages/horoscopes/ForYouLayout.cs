@@ -28,6 +28,41 @@ internal static class ForYouLayout
         return card;
     }
 
+    /// The timeline's card: its heading, the drawn picture that answers taps, and the line a tap fills.
+    public static Node TimelineCard(TransitTimeline timeline)
+    {
+        var card = CardLayout.Card("TransitTimeline");
+        card.Children.Add(Widgets.Label("Header", Vector2.Zero, new Vector2(CardLayout.InnerWidth, AppStyle.Heading * 1.3f),
+            "Your transits ahead", AppStyle.Heading, FontWeight.Bold, TextAlignment.TopLeft, AppStyle.Navy));
+        var picture = card.Children.Add(Widgets.Picture("Picture", Vector2.Zero, new Vector2(TimelinePainter.Width, 0), null));
+        timeline.picture = picture.GetComponent<Image>()!;
+        timeline.picture.ReceivesPointer = true;
+        picture.AddComponent(new PointerRelay()).Click.Add(e => timeline.TapAt(e.Position));
+        timeline.hint = Text(card, "Hint", "", AppStyle.Caption, FontWeight.Regular, AppStyle.Slate);
+        card.AddComponent(timeline);
+        return card;
+    }
+
+    /// The card a tapped bar opens, over the bottom of the page (a child of the page's root, outside the scrolling
+    /// block), growing upwards with its text; hidden until a tap.
+    public static Node ReadingCard(TransitTimeline timeline)
+    {
+        var card = CardLayout.Card("TimelineReading");
+        card.Position = new Vector2(0, -AppStyle.PageHeight / 2 + 24);
+        card.Transform.Pivot = new Vector2(0.5f, 0);
+        // The open card takes the taps over it, so none reaches the bars underneath.
+        card.GetComponent<Image>()!.ReceivesPointer = true;
+        var head = card.Children.Add(new Node("Head") { Size = new Vector2(CardLayout.InnerWidth, 72) });
+        timeline.readingTitle = head.Children.Add(Widgets.Label("Title", new Vector2(-50, 0), new Vector2(CardLayout.InnerWidth - 100, 72), "",
+            AppStyle.Body, FontWeight.Bold, TextAlignment.Left, AppStyle.Navy)).GetComponent<Label>()!;
+        head.Children.Add(Widgets.Button("Close", new Vector2(CardLayout.InnerWidth / 2 - 36, 0), new Vector2(72, 72), "\u00D7",
+            AppStyle.Bronze, AppStyle.White, timeline.CloseReading, AppStyle.Heading));
+        timeline.detail = Text(card, "Text", "", AppStyle.Body, FontWeight.Regular, AppStyle.Slate);
+        timeline.reading = card;
+        card.Hide();
+        return card;
+    }
+
     /// The line above the sign's texts.
     public static Node SignTextsNote(out Label label)
     {

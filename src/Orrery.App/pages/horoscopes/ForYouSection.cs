@@ -22,6 +22,8 @@ public sealed class ForYouSection : Component
     public Node? inviteButton;
     public Node? rows;
     public Label? signTextsNote;
+    /// The timeline card that follows this one, asked for the same birth.
+    public TransitTimeline? timeline;
     /// The page whose form takes Me's birth; the main scene sets it.
     public Node? birthFormPage;
 
@@ -38,6 +40,7 @@ public sealed class ForYouSection : Component
         _requests.Begin();
         ClearRows();
         var birth = this.Services().User.MyBirth;
+        timeline?.Refresh(birth, Today().FromUtc);
         if (birth is null)
         {
             ExtClass.On(inviteButton);
@@ -52,7 +55,11 @@ public sealed class ForYouSection : Component
     }
 
     /// Forgets the request under way, as when the page is hidden.
-    public void Cancel() => _requests.Cancel();
+    public void Cancel()
+    {
+        _requests.Cancel();
+        timeline?.Cancel();
+    }
 
     public void OpenBirthForm() => this.Services().Navigation.ShowPage(birthFormPage);
 

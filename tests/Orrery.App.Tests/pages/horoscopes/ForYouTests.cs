@@ -45,7 +45,7 @@ public sealed class ForYouTests : IDisposable
         _root.Show();
         _page.App.Deliver();
 
-        var request = Assert.Single(_page.App.AstrologyRequests, r => r.Url.EndsWith("/v1/natal_transits"));
+        var request = _page.App.AstrologyRequests.Single(r => r.Url.EndsWith("/v1/natal_transits") && r.BodyText.Contains("\"days\":\"1\""));
         // Midnight in Tokyo is 15:00 UTC the day before.
         Assert.Contains("\"day\":\"14\",\"month\":\"7\",\"year\":\"1990\",\"hour\":\"14\",\"min\":\"45\"", request.BodyText);
         // The chart settings follow, as on every chart request.
@@ -77,6 +77,7 @@ public sealed class ForYouTests : IDisposable
         _page.App.Deliver();
 
         Assert.DoesNotContain(_page.App.AstrologyRequests, r => r.Url.EndsWith("/v1/natal_transits"));
+        Assert.False(_about.forYou!.timeline!.Node.IsShownSelf);
         var section = _about.forYou!;
         Assert.Equal(ForYouSection.Invitation, section.status!.Text);
         Assert.Empty(section.rows!.Children);
@@ -91,10 +92,10 @@ public sealed class ForYouTests : IDisposable
         _page.App.User.People = SavedPeople.Empty.WithMe("Ann", Ann);
         _root.Show();
         _page.App.Deliver();
-        var first = _page.App.Http.Pending.Single(r => r.Url.EndsWith("/v1/natal_transits"));
+        var first = _page.App.Http.Pending.First(r => r.Url.EndsWith("/v1/natal_transits") && r.BodyText.Contains("\"days\":\"1\""));
         _about.InvokeSignPredictions();
         _page.App.Deliver();
-        var second = _page.App.Http.Pending.Single(r => r.Url.EndsWith("/v1/natal_transits") && r != first);
+        var second = _page.App.Http.Pending.Single(r => r.Url.EndsWith("/v1/natal_transits") && r.BodyText.Contains("\"days\":\"1\"") && r != first);
 
         _page.App.Http.Answer(second, "{}", 500);
         _page.App.Deliver();
@@ -103,6 +104,50 @@ public sealed class ForYouTests : IDisposable
 
         Assert.Equal(ForYouSection.Failed, _about.forYou!.status!.Text);
         Assert.Empty(_about.forYou.rows!.Children);
+    }
+
+    [Fact]
+    public void The_timeline_draws_a_year_of_slow_and_a_month_of_fast_transits_and_a_tap_on_a_bar_reads_it()
+    {
+        _page.App.User.People = SavedPeople.Empty.WithMe("Ann", Ann);
+        _root.Show();
+        _page.App.Deliver();
+
+        var year = _page.App.AstrologyRequests.Single(r => r.Url.EndsWith("/v1/natal_transits") && r.BodyText.Contains("\"days\":\"365\""));
+        Assert.Contains("\"from\":\"2027-01-03T15:00:00Z\"", year.BodyText);
+        _page.App.Http.Answer(year, TransitAnswers.Today);
+        _page.App.Deliver();
+
+        var timeline = _about.forYou!.timeline!;
+        // Saturn in the year's stretch; the Sun (to Mars) and Mercury (to Neptune) in the month's; never the Moon.
+        Assert.Equal(["Saturn", "Sun", "Mercury"], timeline.Bars.Select(b => b.Transit.transiting_planet));
+        Assert.Equal(TimelinePainter.Width, timeline.picture!.Picture!.Width);
+        Assert.Equal(TransitTimeline.TapHint, timeline.hint!.Text);
+        Assert.False(timeline.reading!.IsShownSelf);
+        var saturn = timeline.Bars[0];
+        Assert.Equal([new DateTime(2027, 1, 14, 3, 0, 0, DateTimeKind.Utc)], saturn.ExactUtc);
+
+        ScrollIntoView(() => timeline.WhereIs(timeline.Bars[1])!.Value.Y);
+        _page.Host.ClickAt(timeline.WhereIs(timeline.Bars[1])!.Value);
+        _page.Host.Step();
+
+        Assert.Same(timeline.Bars[1], timeline.Selected);
+        Assert.True(timeline.reading.IsShownInTree);
+        Assert.Equal("Sun sextile your Mars", timeline.readingTitle!.Text);
+        Assert.Equal("Exact 7 January, in orb until 9 January.\nThe Sun forms a sextile to your natal Mars in your sixth house.", timeline.detail!.Text);
+        Assert.True(_page.App.Navigation.PressEscape());
+        Assert.False(timeline.reading.IsShownSelf);
+    }
+
+    // Scrolls the page down until a point is well inside the page area, below the sticky strip.
+    private void ScrollIntoView(Func<float> y)
+    {
+        var scroll = _about.scrollViewRect!;
+        for (var at = 1f; at >= 0 && y() < AppStyle.PageBottom + 200; at -= 0.02f)
+        {
+            scroll.NormalizedPosition = at;
+            _page.Host.Step();
+        }
     }
 
     private static string Text(Node row, string path) => row.Find(path)!.GetComponent<Engine.Ui.Label>()!.Text;

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Orrery.App.Core;
+using Orrery.App.Pages.Shared;
+using Orrery.App.Service;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Pages.Horoscopes;
+
+/// The timeline card under "For you": the coming year's slow transits and the coming month's fast ones to Me's
+/// chart as one drawn picture; a tap on a bar writes that transit's dates and meaning under the picture.
+public sealed class TransitTimeline : Component
+{
+    public const string TapHint = "Green bars flow easily, red ones push, gold ones merge; a diamond marks an exact moment. Tap a bar to read it.";
+    public const int Days = 365;
+
+    public Image? picture;
+    public Label? hint;
+    /// The card a tap opens, with its title and text.
+    public Node? reading;
+    public Label? readingTitle;
+    public Label? detail;
+
+    private readonly LatestRequest _requests = new(nameof(TransitTimeline));
+    private List<TimelinePainter.Hit> _hits = [];
+    private DateTime _todayUtc;
+
+    /// The bar read last; null until a bar is tapped.
+    public TimelineBar? Selected { get; private set; }
+
+    /// The bars drawn, in drawing order.
+    public IReadOnlyList<TimelineBar> Bars => _hits.Select(h => h.Bar).ToList();
+
+    /// Asks for a year of transits from <paramref name="todayUtc"/> (the device's midnight); without a birth the
+    /// card hides.
+    public void Refresh(BirthDetails? birth, DateTime todayUtc)
+    {
+        _requests.Begin();
+        Clear();
+        _todayUtc = todayUtc;
+        if (birth is null)
+        {
+            ExtClass.Off(Node);
+            return;
+        }
+        ExtClass.On(Node);
+        AstrologyRequests.NatalTransits(_requests.Guard<string>(Show), birth, todayUtc, Days);
+    }
+
+    public void Cancel()
+    {
+        _requests.Cancel();
+        CloseReading();
+    }
+
+    /// A tap at a canvas point over the picture: the bar's row under it, if any, is read out.
+    public void TapAt(Vector2 world)
+    {
+        if (picture?.Picture is not { } shown) return;
+        var (topLeft, perPixel) = PictureFrame(shown);
+        var hit = _hits.FirstOrDefault(h => h.Box.Contains((world.X - topLeft.X) / perPixel.X, (topLeft.Y - world.Y) / perPixel.Y));
+        if (hit.Bar is null) return;
+        Selected = hit.Bar;
+        var now = Loop?.Clock.UtcNow ?? DateTime.UtcNow;
+        var transit = hit.Bar.Transit;
+        if (readingTitle is not null) readingTitle.Text = TransitWording.Title(transit);
+        if (detail is not null)
+            detail.Text = $"{Capital(TransitWording.Dates(transit, now, ZoneOffsets.DeviceZone()))}.\n{transit.meaning}";
+        ExtClass.On(reading);
+        this.Services().Navigation.HoldEscape(this, () =>
+        {
+            CloseReading();
+            return true;
+        });
+    }
+
+    /// Closes the card a tap opened; its button, Escape and leaving the page do.
+    public void CloseReading()
+    {
+        ExtClass.Off(reading);
+        this.FindServices()?.Navigation.ReleaseEscape(this);
+    }
+
+    private static string Capital(string text) => text.Length == 0 ? text : char.ToUpperInvariant(text[0]) + text[1..];
+
+    /// The canvas point at the middle of a bar's row, where a tap reads it; null when it is not drawn.
+    public Vector2? WhereIs(TimelineBar bar)
+    {
+        if (picture?.Picture is not { } shown || _hits.FirstOrDefault(h => h.Bar == bar) is not { Bar: not null } hit) return null;
+        var (topLeft, perPixel) = PictureFrame(shown);
+        var x = (hit.Box.Left + TimelinePainter.Width - 12) / 2;
+        return topLeft + new Vector2(x * perPixel.X, -hit.Box.MidY * perPixel.Y);
+    }
+
+    // The picture's top-left corner on the canvas and the canvas units one of its pixels covers.
+    private (Vector2 TopLeft, Vector2 PerPixel) PictureFrame(Engine.Drawing.Picture shown)
+    {
+        var t = picture!.Node.Transform;
+        var scale = t.WorldScale;
+        var topLeft = t.WorldCenter + new Vector2(-t.Width * scale.X / 2, t.Height * scale.Y / 2);
+        return (topLeft, new Vector2(t.Width * scale.X / shown.Width, t.Height * scale.Y / shown.Height));
+    }
+
+    private void Show(string text)
+    {
+        if (!PageText.TryRead<NatalTransitsResponse>(text, out var answer) || !answer.status || picture is null) return;
+        var sections = TimelinePlan.Build(answer.transits ?? [], _todayUtc);
+        picture.Picture = TimelinePainter.Paint(sections, Loop?.Clock.UtcNow ?? DateTime.UtcNow, out _hits);
+        picture.Node.Size = new Vector2(picture.Picture.Width, picture.Picture.Height);
+        if (hint is not null) hint.Text = TapHint;
+    }
+
+    private void Clear()
+    {
+        _hits = [];
+        Selected = null;
+        if (picture is not null)
+        {
+            picture.Picture = null;
+            picture.Node.Size = new Vector2(TimelinePainter.Width, 0);
+        }
+        if (hint is not null) hint.Text = "";
+        CloseReading();
+    }
+}
