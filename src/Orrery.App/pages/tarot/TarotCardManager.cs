@@ -202,14 +202,12 @@ public class TarotCardManager : Component
         if (transformScrollview is not null) transformScrollview.Position = System.Numerics.Vector2.Zero;
     }
 
-    public void TarotPredictionDisplay(string prediction)
+    // A failed reading leaves the placeholders.
+    private void TarotPredictionDisplay(ServiceAnswer<TarotCardPrediction> reply)
     {
         ResetPredictionPanel();
-        if (!JsonReader.TryRead<TarotCardPrediction>(prediction, out var answer, out var error))
-        {
-            Log.Write("TarotCardPrediction: " + error);
-            return;
-        }
+        if (reply.Failed) return;
+        var answer = reply.Value;
         var round = _reading.Round;
         new TranslatedTexts()
             .Text(text => WriteIfCurrent(round, txtLovePrediction, text), answer.love)
@@ -252,7 +250,7 @@ public class TarotCardManager : Component
     private void RequestReading(int career, int love, int finance)
     {
         _reading.Begin();
-        AstrologyRequests.TarotPredictionReport(_reading.Guard<string>(TarotPredictionDisplay), career, love, finance);
+        this.Services().Astrology.TarotPrediction(career, love, finance, _reading.Guard<ServiceAnswer<TarotCardPrediction>>(TarotPredictionDisplay));
     }
 
     private void WriteIfCurrent(int round, Label? label, string text)
