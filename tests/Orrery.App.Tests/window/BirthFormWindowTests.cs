@@ -16,11 +16,10 @@ public sealed class BirthFormWindowTests : AppWindowTest
 {
     private const string Title = "Orrery birth form test";
 
-    [DisplayFact]
+    [InputFact]
     public async Task A_place_typed_and_chosen_with_the_keyboard_is_drawn_with_its_zone()
     {
         if (WindowProcess.RunElsewhere(this)) return;
-        Assert.True(XdoTool.IsInstalled, "xdotool is needed to send real key events (.ci/run installs it)");
         await using var atlas = await AtlasHost.StartAsync();
         Config = Config.WithMapService(atlas.BaseUrl, atlas.Key);
         User.CurrentSign = "Leo";

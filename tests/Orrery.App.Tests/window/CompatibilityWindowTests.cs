@@ -16,11 +16,10 @@ public sealed class CompatibilityWindowTests : AppWindowTest
 {
     private const string Title = "Orrery compatibility test";
 
-    [DisplayFact]
+    [InputFact]
     public async Task The_pair_counts_up_on_a_light_card_and_the_love_report_follows_two_typed_births()
     {
         if (WindowProcess.RunElsewhere(this)) return;
-        Assert.True(XdoTool.IsInstalled, "xdotool is needed to send real key events (.ci/run installs it)");
         await using var almanac = await StartAlmanac();
         await using var atlas = await AtlasHost.StartAsync();
         Config = Config.WithMapService(atlas.BaseUrl, atlas.Key);

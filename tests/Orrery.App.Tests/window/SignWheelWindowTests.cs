@@ -16,11 +16,10 @@ public sealed class SignWheelWindowTests : AppWindowTest
 {
     private const string Title = "Orrery wheel test";
 
-    [DisplayFact]
+    [InputFact]
     public void Dragging_the_wheel_with_the_mouse_turns_it_and_it_settles_on_a_sign()
     {
         if (WindowProcess.RunElsewhere(this)) return;
-        Assert.True(XdoTool.IsInstalled, "xdotool is needed to send real mouse events (.ci/run installs it)");
         using var app = new AppWindow(Store, DateTime.UtcNow, Title);
         app.StartMainScene(Config);
         var loop = app.Loop;

@@ -17,11 +17,10 @@ public sealed class TarotWindowTests : AppWindowTest
 {
     private const string Title = "Orrery tarot test";
 
-    [DisplayFact]
+    [InputFact]
     public async Task Three_cards_dragged_with_the_mouse_fill_the_slots_and_give_a_reading()
     {
         if (WindowProcess.RunElsewhere(this)) return;
-        Assert.True(XdoTool.IsInstalled, "xdotool is needed to send real mouse events (.ci/run installs it)");
         await using var almanac = await StartAlmanac();
         User.CurrentSign = "Leo";
         using var app = new AppWindow(Store, DateTime.UtcNow, Title);

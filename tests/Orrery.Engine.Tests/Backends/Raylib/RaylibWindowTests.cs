@@ -14,29 +14,17 @@ public sealed class RaylibWindowTests
     [DisplayFact]
     public void A_resized_window_letter_boxes_the_canvas_and_maps_pixels_to_canvas_units() => RunScenario("resize");
 
-    [DisplayFact]
-    public void Real_clicks_typing_and_the_wheel_reach_the_widgets_through_the_window()
-    {
-        if (!XdoTool.IsInstalled) return; // .ci/run installs it; without it there is no way to send real input
-        RunScenario("real-input");
-    }
+    [InputFact]
+    public void Real_clicks_typing_and_the_wheel_reach_the_widgets_through_the_window() => RunScenario("real-input");
 
-    [DisplayFact]
-    public void A_tap_with_press_and_release_back_to_back_clicks_through_the_window()
-    {
-        if (!XdoTool.IsInstalled) return;
-        RunScenario("quick-tap");
-    }
+    [InputFact]
+    public void A_tap_with_press_and_release_back_to_back_clicks_through_the_window() => RunScenario("quick-tap");
 
     [DisplayFact]
     public void Characters_beyond_the_first_ranges_are_drawn_with_their_own_glyphs() => RunScenario("glyphs");
 
-    [DisplayFact]
-    public void A_window_destroyed_from_outside_closes_and_the_process_ends_cleanly()
-    {
-        if (!XdoTool.IsInstalled) return;
-        RunScenario("destroyed");
-    }
+    [InputFact]
+    public void A_window_destroyed_from_outside_closes_and_the_process_ends_cleanly() => RunScenario("destroyed");
 
     [DisplayFact]
     public void An_idle_window_with_only_decoration_moving_draws_less_often_and_shows_the_same_picture() => RunScenario("idle");
