@@ -112,7 +112,7 @@ public static class AstrologyRequests
         var body = Birth(Birth(new RequestBody(), "p_", primary), "s_", secondary);
         if (!primary.IsTimeKnown) body.Add("p_time_known", "false");
         if (!secondary.IsTimeKnown) body.Add("s_time_known", "false");
-        return body;
+        return WithChartSettings(body);
     }
 
     /// Our own operation: every transit of a range (from a UTC moment, a whole number of days up to 400) to a

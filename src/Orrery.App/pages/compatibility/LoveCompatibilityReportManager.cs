@@ -1,5 +1,6 @@
 using Orrery.App.Controls;
 using Orrery.App.Core;
+using Orrery.App.Pages.Compatibility.Couple;
 using Orrery.App.Service;
 using Orrery.App.Shell;
 using Orrery.Engine.Services;
@@ -24,6 +25,8 @@ public class LoveCompatibilityReportManager : Component
     public Label? txtReport;
     public Button? btnSubmitBirthdetail1;
     public Button? btnSubmitBirthdetail2;
+    /// The two charts together, under the report.
+    public CouplePanel? couple;
 
     private readonly LatestRequest _requests = new(nameof(LoveCompatibilityReportManager));
 
@@ -58,6 +61,8 @@ public class LoveCompatibilityReportManager : Component
         MyExtension.Close(birthDetailFormPerson2);
         ExtClass.On(gameObjectReport);
         this.Services().Navigation.LendBackButton(OpenBirthDetailFormPerson2);
+        // A meaning card opened over the report gives this back to the button when it closes.
+        if (couple?.Card is { } card) card.PageBack = OpenBirthDetailFormPerson2;
     }
 
     // Both submits wait for a place's time zone still under way, so a birth is never charted at UTC.
@@ -75,6 +80,7 @@ public class LoveCompatibilityReportManager : Component
         if (txtReport is not null) txtReport.Text = TextHelpers.EmptyLines(PlaceholderLines);
         _requests.Begin();
         AstrologyRequests.LoveCompatibilityReportTropical(_requests.Guard<string>(LoveCompatibilityReportHandler), you, partner);
+        couple?.Ask(you, partner);
     });
 
     private void LoveCompatibilityReportHandler(string response)

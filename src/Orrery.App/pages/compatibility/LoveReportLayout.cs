@@ -2,6 +2,7 @@ using System.Numerics;
 using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Effects;
+using Orrery.App.Pages.Compatibility.Couple;
 using Orrery.App.Pages.Shared;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
@@ -59,6 +60,7 @@ internal static class LoveReportLayout
             FontWeight.Regular, TextAlignment.TopLeft, AppStyle.Slate)).GetComponent<Label>()!;
         text.Height = LabelHeight.FitText;
         page.txtReport = text;
+        page.couple = CouplePanelLayout.Build(panel, content);
         view.NormalizedPosition = 1f;
         return panel;
     }

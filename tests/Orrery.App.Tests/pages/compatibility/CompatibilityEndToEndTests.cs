@@ -58,6 +58,13 @@ public sealed class CompatibilityEndToEndTests(ITestOutputHelper output) : IAsyn
         Assert.Contains("\n\n", love.txtReport!.Text);
         Assert.False(love.txtReport.Text.EndsWith('\n'));
         var first = love.txtReport.Text;
+        // The two charts together arrive beside the report, every contact and placement with its meaning.
+        var couple = love.couple!;
+        var together = Until(() => couple.ContactRows!.Children.Count > 0 && couple.PointRows!.Children.Count == 14, () => { });
+        Assert.EndsWith("%", couple.Percentage!.Text);
+        Assert.StartsWith("How this score is found", couple.Rule!.Text);
+        Assert.Equal("Tap a row to read what it means.", couple.Note!.Text);
+        output.WriteLine($"charts together shown {together.TotalMilliseconds:F1} ms after the report");
         _scene.PressBack();
         var again = Until(() => love.txtReport.Text.Trim().Length > 0, () => _scene.Host.Click(CompatibilityScene.Form2 + "NextButton"));
         Assert.Equal(first, love.txtReport.Text);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Orrery.App.Content;
 using Orrery.App.Core;
 using Orrery.App.Pages.Compatibility;
+using Orrery.App.Pages.Natal;
 using Orrery.App.Shell;
 using Orrery.Engine.Testing;
 using Orrery.Engine.Tree;
@@ -47,6 +48,44 @@ internal sealed class CompatibilityScene : IDisposable
 
     public List<RecordedRequest> AstrologyRequests =>
         App.Http.Requests.Where(r => r.Url.Contains("/v1/", StringComparison.Ordinal)).ToList();
+
+    /// Fills one birth form: the date on its picker, the time typed, a place chosen with its zone.
+    public void FillForm(string form, int day, string month, int year, string hour, string minute, string place, float lat, float lng, string zone)
+    {
+        var entry = form == Form1 ? Love.birthDetailFormPerson1! : Love.birthDetailFormPerson2!;
+        var calendar = entry.calendar!;
+        calendar.days31Vert = calendar.monthVert = calendar.yearsVert = null;
+        (calendar.day, calendar.month, calendar.year) = (day.ToString(), month, year.ToString());
+        TypeInto(form + "HourField/HourInput", hour);
+        TypeInto(form + "MinuteField/MinuteInput", minute);
+        TypeInto(form + "PlaceField/PlaceInput", place);
+        var http = App.Http;
+        http.Answer(http.Pending.Last(r => r.Url.Contains(MapsRequests.AutocompletePath)),
+            $"{{\"predictions\":[{{\"description\":\"{place}, Somewhere\",\"place_id\":\"id-0\"}}],\"status\":\"OK\"}}");
+        App.Deliver();
+        Host.Click(form + "PlaceList/Suggestions/Content/PlaceRow");
+        http.Answer(http.Pending.Last(r => r.Url.Contains(MapsRequests.DetailsPath)),
+            $"{{\"result\":{{\"geometry\":{{\"location\":{{\"lat\":{lat},\"lng\":{lng}}}}}}}}}");
+        App.Deliver();
+        http.Answer(http.Pending.Last(r => r.Url.Contains(MapsRequests.TimeZonePath)), $"{{\"timeZoneId\":\"{zone}\",\"status\":\"OK\"}}");
+        App.Deliver();
+    }
+
+    /// Paris, 15 July 1990 10:30, for the user; Kolkata, 3 January 1988 7:05, for the partner; then the report.
+    public void SubmitBothForms()
+    {
+        FillForm(Form1, 15, "Jul", 1990, "10", "30", "Paris", 48.85f, 2.35f, "Europe/Paris");
+        Host.Click(Form1 + "NextButton");
+        FillForm(Form2, 3, "Jan", 1988, "7", "5", "Kolkata", 22.57f, 88.36f, "Asia/Kolkata");
+        Host.Click(Form2 + "NextButton");
+        App.Deliver();
+    }
+
+    private void TypeInto(string path, string text)
+    {
+        Host.Click(path);
+        foreach (var c in text) Host.Type(c.ToString());
+    }
 
     /// Turns the partner wheel to the sign and confirms it with a click.
     public void Choose(string sign)

@@ -29,42 +29,10 @@ public sealed class LoveReportTests : IDisposable
         Shows(CompatibilityScene.Form1) ? "FORM 1" : Shows(CompatibilityScene.Form2) ? "FORM 2"
         : Shows(CompatibilityScene.Report + "ReportPanel") ? "REPORT" : Shows(CompatibilityScene.SignPage) ? "SIGN PAGE" : "none";
 
-    // Fills one form: the date on its picker, the time typed, a place chosen with its zone.
-    private void Fill(string form, int day, string month, int year, string hour, string minute, string place, float lat, float lng, string zone)
-    {
-        var entry = form == CompatibilityScene.Form1 ? _scene.Love.birthDetailFormPerson1! : _scene.Love.birthDetailFormPerson2!;
-        var calendar = entry.calendar!;
-        calendar.days31Vert = calendar.monthVert = calendar.yearsVert = null;
-        (calendar.day, calendar.month, calendar.year) = (day.ToString(), month, year.ToString());
-        TypeInto(form + "HourField/HourInput", hour);
-        TypeInto(form + "MinuteField/MinuteInput", minute);
-        TypeInto(form + "PlaceField/PlaceInput", place);
-        var http = _scene.App.Http;
-        http.Answer(http.Pending.Last(r => r.Url.Contains(MapsRequests.AutocompletePath)),
-            $"{{\"predictions\":[{{\"description\":\"{place}, Somewhere\",\"place_id\":\"id-0\"}}],\"status\":\"OK\"}}");
-        _scene.App.Deliver();
-        _scene.Host.Click(form + "PlaceList/Suggestions/Content/PlaceRow");
-        http.Answer(http.Pending.Last(r => r.Url.Contains(MapsRequests.DetailsPath)),
-            $"{{\"result\":{{\"geometry\":{{\"location\":{{\"lat\":{lat},\"lng\":{lng}}}}}}}}}");
-        _scene.App.Deliver();
-        http.Answer(http.Pending.Last(r => r.Url.Contains(MapsRequests.TimeZonePath)), $"{{\"timeZoneId\":\"{zone}\",\"status\":\"OK\"}}");
-        _scene.App.Deliver();
-    }
+    private void Fill(string form, int day, string month, int year, string hour, string minute, string place, float lat, float lng, string zone) =>
+        _scene.FillForm(form, day, month, year, hour, minute, place, lat, lng, zone);
 
-    private void TypeInto(string path, string text)
-    {
-        _scene.Host.Click(path);
-        foreach (var c in text) _scene.Host.Type(c.ToString());
-    }
-
-    private void SubmitBoth()
-    {
-        Fill(CompatibilityScene.Form1, 15, "Jul", 1990, "10", "30", "Paris", 48.85f, 2.35f, "Europe/Paris");
-        _scene.Host.Click(CompatibilityScene.Form1 + "NextButton");
-        Fill(CompatibilityScene.Form2, 3, "Jan", 1988, "7", "5", "Kolkata", 22.57f, 88.36f, "Asia/Kolkata");
-        _scene.Host.Click(CompatibilityScene.Form2 + "NextButton");
-        _scene.App.Deliver();
-    }
+    private void SubmitBoth() => _scene.SubmitBothForms();
 
     private void AnswerReport(params string[] paragraphs)
     {
@@ -107,8 +75,7 @@ public sealed class LoveReportTests : IDisposable
     {
         SubmitBoth();
         Assert.Equal("REPORT", ViewShown());
-        var request = Assert.Single(_scene.AstrologyRequests);
-        Assert.EndsWith(Path, request.Url);
+        var request = Assert.Single(_scene.AstrologyRequests, r => r.Url.EndsWith(Path));
         var body = JObject.Parse(request.BodyText);
         Assert.Equal(
             ["p_day", "p_month", "p_year", "p_hour", "p_min", "p_lat", "p_lon", "p_tzone",
@@ -141,7 +108,7 @@ public sealed class LoveReportTests : IDisposable
         Assert.Equal("FORM 2", ViewShown());
         _scene.Host.Click(CompatibilityScene.Form2 + "NextButton");
         _scene.App.Deliver();
-        Assert.Equal(2, _scene.AstrologyRequests.Count);
+        Assert.Equal(2, _scene.AstrologyRequests.Count(r => r.Url.EndsWith(Path)));
         Assert.Equal(new string('\n', 16), _scene.Love.txtReport!.Text);
         AnswerReport("Second.");
         Assert.Equal("Second.", _scene.Love.txtReport.Text);

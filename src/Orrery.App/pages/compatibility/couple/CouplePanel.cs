@@ -1,0 +1,125 @@
+using Orrery.App.Core;
+using Orrery.App.Pages.Natal.Meanings;
+using Orrery.App.Service;
+using Orrery.Engine.Services;
+using Orrery.Engine.Services.Json;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Pages.Compatibility.Couple;
+
+/// The sections under the love report: the score from the contacts between the two charts, the contacts closest
+/// first, and the composite chart's placements; each row opens its meaning on the card over the page.
+public class CouplePanel : Component
+{
+    public Label? Note;
+    public Node? ScoreCard;
+    public Label? Percentage;
+    public Label? Strongest;
+    public Label? Rule;
+    public Node? ContactsCard;
+    public Node? ContactRows;
+    public Node? CompositeCard;
+    public Label? Method;
+    public Node? PointRows;
+    public MeaningCard? Card;
+
+    private readonly LatestRequest _requests = new(nameof(CouplePanel));
+    private bool _isTimeMissing;
+
+    /// Asks for both charts together; what an earlier report asked for is dropped.
+    public void Ask(BirthDetails you, BirthDetails partner)
+    {
+        _requests.Begin();
+        Clear();
+        _isTimeMissing = !you.IsTimeKnown || !partner.IsTimeKnown;
+        Say(CoupleTexts.Loading);
+        AstrologyRequests.Synastry(_requests.Guard<string>(SynastryArrived), you, partner, _requests.Guard<RequestError>(Failed));
+        AstrologyRequests.CompositeChart(_requests.Guard<string>(CompositeArrived), you, partner, _requests.Guard<RequestError>(Failed));
+    }
+
+    private void SynastryArrived(string response)
+    {
+        if (!JsonReader.TryRead<SynastryResponse>(response, out var answer, out var error) || answer.score is null)
+        {
+            Unreadable("Synastry", error);
+            return;
+        }
+        if (Percentage is not null) Percentage.Text = answer.score.percentage + "%";
+        if (Strongest is not null) Strongest.Text = CoupleTexts.Strongest(answer.score.strongest ?? []);
+        if (Rule is not null) Rule.Text = answer.score.rule ?? "";
+        var contacts = answer.contacts ?? [];
+        for (var i = 0; i < contacts.Count; i++)
+        {
+            var contact = contacts[i];
+            ContactRows?.Children.Add(CoupleRowLayout.ContactRow(i, "Your " + CoupleTexts.Point(contact.first_point),
+                CoupleTexts.Aspect(contact.aspect), CoupleTexts.Point(contact.second_point), CoupleTexts.Orb(contact.orb),
+                () => Open(CoupleTexts.ContactTitle(contact), [new MeaningSection("", contact.meaning ?? "")])));
+        }
+        ExtClass.Set(ScoreCard, true);
+        ExtClass.Set(ContactsCard, true);
+        Say(contacts.Count == 0 ? CoupleTexts.NoContacts : Read());
+    }
+
+    private void CompositeArrived(string response)
+    {
+        if (!JsonReader.TryRead<CompositeChartResponse>(response, out var answer, out var error))
+        {
+            Unreadable("CompositeChart", error);
+            return;
+        }
+        if (Method is not null) Method.Text = answer.method ?? "";
+        var points = answer.planets ?? [];
+        for (var i = 0; i < points.Count; i++)
+        {
+            var point = points[i];
+            var name = CoupleTexts.Point(point.name);
+            var sections = new List<MeaningSection> { new(name + " in " + point.sign, point.sign_meaning ?? "") };
+            if (!string.IsNullOrEmpty(point.house_meaning)) sections.Add(new(CoupleTexts.InHouse(point.house), point.house_meaning));
+            PointRows?.Children.Add(CoupleRowLayout.PointRow(i, name, CoupleTexts.Place(point), CoupleTexts.House(point.house),
+                () => Open("The composite " + name, sections)));
+        }
+        ExtClass.Set(CompositeCard, true);
+        Say(Read());
+    }
+
+    // Leaving the report closes its card; the page that takes over lends the back button itself.
+    protected override void OnHidden() => Card?.Close(restoreBack: false);
+
+    private string Read() => _isTimeMissing ? CoupleTexts.TapToRead + " " + CoupleTexts.TimeUnknown : CoupleTexts.TapToRead;
+
+    // A service without our operations answers them with an error; the report above still stands.
+    private void Failed(RequestError error)
+    {
+        Clear();
+        Say(error.message.Split(' ') is [_, "404" or "405", ..] ? CoupleTexts.OnlyEmbedded : CoupleTexts.Failed);
+    }
+
+    private void Unreadable(string what, string? error)
+    {
+        Log.Write(what + ": " + error);
+        Clear();
+        Say(CoupleTexts.Failed);
+    }
+
+    private void Open(string title, IReadOnlyList<MeaningSection> sections) => Card?.Open(new MeaningPage(title, sections));
+
+    private void Say(string text)
+    {
+        if (Note is not null) Note.Text = text;
+    }
+
+    private void Clear()
+    {
+        Card?.Close();
+        foreach (var rows in new[] { ContactRows, PointRows })
+            foreach (var row in rows?.Children.ToList() ?? [])
+            {
+                row.Hide();
+                row.Destroy();
+            }
+        ExtClass.Set(ScoreCard, false);
+        ExtClass.Set(ContactsCard, false);
+        ExtClass.Set(CompositeCard, false);
+    }
+}
