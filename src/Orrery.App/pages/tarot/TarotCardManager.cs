@@ -37,6 +37,7 @@ public class TarotCardManager : Component
     public Node? scrollviewAnimatedContrainer;
     public Node? gameObjectTarotCardSelection;
     public Node? gameObjectTarotCardPrediction;
+    public Node? hint;
     public Node? gameObjectTarotCardUsagePopup;
     public AudioController? audio;
     public TarotCardPrefabScript? tarotCard1, tarotCard2, tarotCard3;
@@ -167,9 +168,12 @@ public class TarotCardManager : Component
         if (stored is null || (Today() - stored.Value).TotalDays > 0 || !Usage.HasCardsWithin(tarotCardSpriteList.Count))
         {
             ExtClass.Off(gameObjectTarotCardUsagePopup);
+            ExtClass.On(hint);
             return;
         }
         ExtClass.On(gameObjectTarotCardUsagePopup);
+        // Nothing is left to drag once today's cards are drawn.
+        ExtClass.Off(hint);
         for (var slot = 1; slot <= 3; slot++)
         {
             ShowCard(slot, Usage.CardId(slot));

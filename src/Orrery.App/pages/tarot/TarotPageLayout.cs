@@ -37,8 +37,8 @@ internal static class TarotPageLayout
         var root = PageRoot.Empty("TarotCardPanel");
         var selection = root.Children.Add(new Node("TarotCardSelection") { Size = root.Size });
         page.gameObjectTarotCardSelection = selection;
-        selection.Children.Add(Widgets.Label("Hint", new Vector2(0, Top - 48), new Vector2(1000, 60), TarotText.Term(Hint), AppStyle.Caption,
-            color: AppStyle.Starlight));
+        page.hint = selection.Children.Add(Widgets.Label("Hint", new Vector2(0, Top - 48), new Vector2(1000, 60), TarotText.Term(Hint),
+            AppStyle.Caption, color: AppStyle.Starlight));
         var slots = new Image[3];
         for (var k = 0; k < 3; k++) slots[k] = Slot(selection, k);
         page.imgTarotCardSelectionPanel1 = slots[0];

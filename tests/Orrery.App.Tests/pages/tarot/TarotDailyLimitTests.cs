@@ -43,6 +43,8 @@ public sealed class TarotDailyLimitTests : IDisposable
         _tarot.Open();
         Assert.Equal(isNoticeShown, _tarot.Page.gameObjectTarotCardUsagePopup!.IsShownInTree);
         Assert.Equal(isNoticeShown, _tarot.Page.imgTarotCardSelectionPanel1!.Node.IsShownInTree);
+        // The hint to drag a card belongs to a draw, not to the notice that today's cards are drawn.
+        Assert.Equal(!isNoticeShown, _tarot.Host.IsShown("Scene/Main/TarotCardPanel/TarotCardSelection/Hint"));
         if (!isNoticeShown)
         {
             _tarot.Place(_tarot.CardNearCentre(), 1);
