@@ -61,11 +61,14 @@ internal static class ChineseHoroscopesLayout
         StripLayout.Bar(strip, new Vector2(StripWidth, StripHeight), 0.94f);
         var jump = strip.AddComponent(new SectionJump { scrollView = page.scrollViewRect, sections = cards, stripRoom = StripHeight + 40 });
         var slot = (StripWidth - 24) / Sections.Length;
+        jump.buttons = new Button[Sections.Length];
         for (var i = 0; i < Sections.Length; i++)
         {
             var index = i;
-            StripLayout.Pill(strip, Sections[i].Replace(' ', '_') + "Button", new Vector2(-StripWidth / 2 + 12 + slot * (i + 0.5f), 0),
+            var button = StripLayout.Pill(strip, Sections[i].Replace(' ', '_') + "Button", new Vector2(-StripWidth / 2 + 12 + slot * (i + 0.5f), 0),
                 new Vector2(slot - 10, StripHeight - 24), PageText.Term(Sections[i]), AppStyle.Starlight, 32, () => jump.JumpTo(index));
+            button.DisabledColor = Color.White;
+            jump.buttons[i] = button;
         }
         return strip;
     }

@@ -1,4 +1,5 @@
 using Orrery.App.Pages.Chinese;
+using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
@@ -52,6 +53,26 @@ public sealed class ChineseLayoutTests : IDisposable
         var cardTop = target.Transform.WorldPosition.Y + target.Size.Y / 2;
         var stripBottom = Page.dateRangePanel.Transform.WorldPosition.Y - ChineseHoroscopesLayout.StripHeight / 2;
         Assert.InRange(stripBottom - cardTop, 0f, 60f);
+    }
+
+    [Fact]
+    public void The_strip_lights_the_button_of_the_section_in_view_as_the_period_tabs_do()
+    {
+        string[] buttons = ["AnimalButton", "NatureButton", "Year_forecastButton"];
+        string Lit() => Assert.Single(buttons, b => !Page.dateRangePanel!.Find(b)!.GetComponent<Button>()!.IsInteractable);
+        Color Caption(string b) => Page.dateRangePanel!.Find(b)!.GetComponentInChildren<Label>()!.Color;
+
+        Assert.Equal("AnimalButton", Lit());
+        _f.Host.Click(Page.dateRangePanel!.Find("Year_forecastButton")!.ToString());
+        _f.Host.Step();
+        Assert.Equal("Year_forecastButton", Lit());
+        Assert.NotEqual(Caption("AnimalButton"), Caption("Year_forecastButton"));
+        _f.Host.Click(Page.dateRangePanel.Find("NatureButton")!.ToString());
+        _f.Host.Step();
+        Assert.Equal("NatureButton", Lit());
+        Page.scrollViewRect!.NormalizedPosition = 1f;
+        _f.Host.Step();
+        Assert.Equal("AnimalButton", Lit());
     }
 
     [Fact]
