@@ -233,10 +233,14 @@ public class NumerologyManager : ContentPage
         SetText(report, "");
     }
 
+    // The page as on first entry: the results put away and the content at its top, so the intro shows
+    // and the input panel sits under it rather than pinned where the scrolled results left it.
     private void BackToInput()
     {
+        ExtClass.Off(scrollviewAnimatedContrainer);
         ExtClass.On(datePickPanel);
         ExtClass.Off(signContainerObject);
+        scrollViewRect?.NormalizedPosition = 1f;
     }
 
     private static void ShowReport(string response, string term, Func<NumerolicalNumberReport, int> number, Label? heading,

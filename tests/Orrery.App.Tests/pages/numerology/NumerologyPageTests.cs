@@ -213,6 +213,24 @@ public sealed class NumerologyPageTests : IDisposable
         Assert.True(_page.Host.IsShown(Results + "NameNoteCard"));
     }
 
+    [Fact]
+    public void Back_from_scrolled_results_brings_the_page_back_as_it_was_on_first_entry()
+    {
+        var input = _page.Host.Get(NumerologyPageFixture.Input.TrimEnd('/'));
+        var intro = _page.Host.Get(NumerologyPageFixture.Root + "ScrollView/Content/Intro");
+        var first = (input.Transform.WorldPosition, intro.Transform.WorldPosition);
+        _page.Calculate("Ada");
+        _page.AnswerAll(path => Answer(path, 5));
+        Page.scrollViewRect!.NormalizedPosition = 0f;
+        _page.Host.Step(3);
+
+        _page.Host.Click(NumerologyPageFixture.Back);
+        _page.Host.Step(3);
+        Assert.Equal(first, (input.Transform.WorldPosition, intro.Transform.WorldPosition));
+        Assert.Equal(1f, Page.scrollViewRect.NormalizedPosition);
+        Assert.False(_page.Host.IsShown(Results.TrimEnd('/')));
+    }
+
     private const string Results = NumerologyPageFixture.Root + "ScrollView/Content/Results/";
 
     [Fact]
