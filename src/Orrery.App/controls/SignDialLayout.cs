@@ -15,11 +15,12 @@ internal static class SignDialLayout
     public const float Diameter = 1000;
     public const float Radius = Diameter / 2;
     public const float ElementRadius = Radius * (WheelArt.GlyphRadius + WheelArt.NameRadius) / 2;
+    /// How far from the centre the tiles begin, half a tile's height inside their ring.
+    public const float TileInnerRadius = ElementRadius - 98;
     private const float NameSize = 30;
-    // Below this scale the dial's own names shrink past reading: the dial shows glyphs only and the
-    // sign under the mark shows its name large.
-    private const float SmallScale = 0.75f;
-    private const float SmallNameSize = 60;
+    // Below this scale the dial's own names shrink past reading: the dial shows glyphs only, and the
+    // wheel names the sign under the mark apart from the tiles (see NumerologyWheelLayout).
+    public const float SmallScale = 0.75f;
     private static readonly Vector2 ElementSize = new(184, 196);
 
     private static readonly Lazy<Picture> _plate = new(() => CursorArt.Plate((int)ElementSize.X, (int)ElementSize.Y));
@@ -40,7 +41,7 @@ internal static class SignDialLayout
         var names = new Node("Names");
         for (var id = 0; id < signs.Count; id++)
         {
-            var element = Element(signs[id].signName, signs[id].angle, icons[id], focus, names, small ? SmallNameSize : NameSize);
+            var element = Element(signs[id].signName, signs[id].angle, icons[id], focus, names, small ? 0 : NameSize);
             // Neighbours stand closer to the mark on a small dial; their names must stay dark there.
             element.GetComponent<SignChoiceElement>()!.nameRangeScale = small ? scale : 1f;
             wheel.Children.Add(element);
@@ -62,8 +63,10 @@ internal static class SignDialLayout
         var symbol = node.Children.Add(Widgets.Picture("Symbol", new Vector2(0, glyphOffset), new Vector2(86, 86), icon));
         var image = symbol.GetComponent<Image>()!;
         (image.Color, image.ReceivesPointer) = (Color.Clear, false);
+        // A size of 0 keeps the tile's name empty: the wheel shows it elsewhere.
         var text = nameHolder.Children.Add(Widgets.Label("Name", new Vector2(0, Radius * WheelArt.NameRadius - ElementRadius),
-            new Vector2(nameSize * 7, nameSize * 1.5f), name, nameSize, FontWeight.Bold, color: Color.Clear)).GetComponent<Label>()!;
+            new Vector2(MathF.Max(nameSize, 1) * 7, MathF.Max(nameSize, 1) * 1.5f), nameSize > 0 ? name : "", MathF.Max(nameSize, 1),
+            FontWeight.Bold, color: Color.Clear)).GetComponent<Label>()!;
         text.Wrap = TextWrap.None;
         node.AddComponent(new SignChoiceElement { image = image, text = text, center = focus, backImage = back });
         return node;

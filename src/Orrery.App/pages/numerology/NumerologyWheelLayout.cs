@@ -16,6 +16,10 @@ internal static class NumerologyWheelLayout
     public const string NodeName = "NumerologyWheel";
     private const float CursorGap = 22;
     private const float CursorSize = 104;
+    // The hub button's radius on the page, and the room a lit name may take in the ring above it.
+    private const float HubRoom = 105;
+    private const float LitNameWidth = 150;
+    private const float LitNameSize = 28;
 
     /// The wheel's height at a scale, from the dial's bottom to the mark's top.
     public static float Height(float scale) => (SignDialLayout.Diameter + CursorGap + CursorSize) * scale;
@@ -37,12 +41,26 @@ internal static class NumerologyWheelLayout
             pointerAxisScale = SignWheelLayout.RimFollowingScale(SignDialLayout.Radius * scale, 60f),
         });
         if (showsSign) AddSignPanel(root, wheel, scale);
+        else if (scale < SignDialLayout.SmallScale) AddLitName(root, wheel, scale);
         relay.BeginDrag.Add(wheel.OnBeginDrag);
         relay.Drag.Add(wheel.OnDrag);
         relay.EndDrag.Add(wheel.OnEndDrag);
         // Shown after the wheel's own shown step, which always opens in wheel mode.
         if (followsDate) root.Children.Add(new Node("DateMode")).AddComponent(new WheelDateMode { wheel = wheel });
         return wheel;
+    }
+
+    // Upright in the ring between the tiles and the hub, clear of every tile, and set smaller for a long name.
+    private static void AddLitName(Node root, NumerologyWheel wheel, float scale)
+    {
+        var tilesInner = SignDialLayout.TileInnerRadius * scale;
+        var y = MathF.Min((tilesInner + HubRoom) / 2, HubRoom + LitNameSize * 0.6f);
+        var node = root.Children.Add(Widgets.Label("SignName", new Vector2(0, y), new Vector2(LitNameWidth, LitNameSize * 1.3f), "",
+            LitNameSize, FontWeight.Bold, color: AppStyle.Starlight));
+        var label = node.GetComponent<Label>()!;
+        label.Wrap = TextWrap.None;
+        node.AddComponent(new CaptionFit { label = label, maxWidth = LitNameWidth, largestSize = LitNameSize });
+        node.AddComponent(new LitSignName { wheel = wheel, label = label });
     }
 
     private static void AddSignPanel(Node root, NumerologyWheel wheel, float scale)

@@ -1,3 +1,4 @@
+using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Pages.Numerology;
 using Orrery.Engine.Motion;
@@ -229,6 +230,25 @@ public sealed class NumerologyPageTests : IDisposable
         Assert.Equal(first, (input.Transform.WorldPosition, intro.Transform.WorldPosition));
         Assert.Equal(1f, Page.scrollViewRect.NormalizedPosition);
         Assert.False(_page.Host.IsShown(Results.TrimEnd('/')));
+    }
+
+    [Fact]
+    public void The_small_wheel_names_its_sign_in_the_ring_above_the_hub_clear_of_every_tile()
+    {
+        _page.Pick(20, 11, 1985);
+        _page.Host.StepSeconds(2);
+        var wheel = _page.Host.Get(NumerologyPageFixture.Input + "NumerologyWheel");
+        var name = _page.Host.Get<Orrery.Engine.Ui.Label>(NumerologyPageFixture.Input + "NumerologyWheel/SignName");
+        Assert.Equal("Scorpio", name.Text);
+        var above = name.Node.Transform.WorldPosition.Y - wheel.Transform.WorldPosition.Y;
+        var tilesBegin = SignDialLayout.TileInnerRadius * NumerologyInputLayout.WheelScale;
+        Assert.True(above + name.Node.Size.Y / 2 < tilesBegin, "the name reaches the tiles");
+        _page.Pick(10, 12, 1985);
+        _page.Host.StepSeconds(2);
+        Assert.Equal("Sagittarius", name.Text);
+        Assert.True(name.FontSize < 28, "a long name is set smaller to keep within the ring");
+        // The tiles carry no names of their own that could run over their neighbours.
+        Assert.All(wheel.GetComponentsInChildren<Orrery.Engine.Ui.Label>().Where(l => l.Node.Name == "Name"), l => Assert.Equal("", l.Text));
     }
 
     private const string Results = NumerologyPageFixture.Root + "ScrollView/Content/Results/";
