@@ -58,7 +58,17 @@ public class Label : Graphic, ILayoutStep
             _layout.Update(content, FontSize, Weight, width, Wrap, text);
         }
         else LayOutInBackground(new LayoutInputs(content, FontSize, Weight, width, Wrap, text));
-        if (Height == LabelHeight.FitText) Node.Transform.Height = content.Length == 0 ? EmptyHeight ?? _layout.Height : _layout.Height;
+        if (Height is LabelHeight.FitText or LabelHeight.FitWrittenText)
+            Node.Transform.Height = content.Length == 0 ? EmptyHeight ?? _layout.Height : FittedHeight();
+    }
+
+    private float FittedHeight()
+    {
+        if (Height == LabelHeight.FitText) return _layout.Height;
+        var lines = _layout.Lines;
+        var written = lines.Count;
+        while (written > 1 && string.IsNullOrWhiteSpace(lines[written - 1])) written--;
+        return written * _layout.LineHeight;
     }
 
     private void LayOutInBackground(LayoutInputs inputs)

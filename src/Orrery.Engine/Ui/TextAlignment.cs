@@ -39,4 +39,6 @@ public enum LabelHeight
     Fixed,
     /// <summary>The height of the laid-out text, updated every frame (for scrolling content).</summary>
     FitText,
+    /// <summary>As <see cref="FitText"/>, without the blank lines after the last written line, which show nothing.</summary>
+    FitWrittenText,
 }

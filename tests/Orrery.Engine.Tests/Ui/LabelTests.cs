@@ -29,6 +29,21 @@ public class LabelTests
         Assert.All(texts, t => Assert.Equal((20f, FontWeight.Bold), (t.Radius, t.Weight)));
     }
 
+    [Theory]                                  // text, the node's height: 25 units a line
+    [InlineData("one\n\ntwo\n\n", 75)]         // the blank lines after the last written one take no room
+    [InlineData("one\n\n\n", 25)]
+    [InlineData("one\ntwo", 50)]
+    [InlineData("\n\n", 25)]                   // nothing written keeps one line's room
+    public void Fit_written_text_leaves_out_the_blank_lines_at_the_end(string text, float height)
+    {
+        var host = TestHost.Headless(text: FixedWidthMeasurer.Instance);
+        var node = new Node("Label") { Size = new(400, 10) };
+        node.AddComponent(new Label { Text = text, FontSize = 20, Height = LabelHeight.FitWrittenText });
+        host.Show(new Node("Scene") { Children = { node } });
+        host.Step();
+        Assert.Equal(height, node.Size.Y);
+    }
+
     [Fact]
     public void Fit_text_height_follows_the_wrapped_lines_and_scale_enlarges_the_drawn_size()
     {

@@ -62,6 +62,7 @@ internal static class ChineseCardsLayout
         page.txtForecastYear = Cell(heading, "ForecastYear", Inner / 2 - 280, 280, AppStyle.Title, FontWeight.Bold,
             TextAlignment.TopRight, AppStyle.Bronze);
         page.txtForecast = Fitted(card, "Forecast", Inner, AppStyle.Body, FontWeight.Regular, TextAlignment.TopLeft, AppStyle.Slate);
+        page.txtForecast.Height = LabelHeight.FitWrittenText;
         return card;
     }
 

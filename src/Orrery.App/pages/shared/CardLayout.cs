@@ -73,6 +73,8 @@ internal static class CardLayout
     {
         var body = Fitted(card, name, "", AppStyle.Body, FontWeight.Regular, AppStyle.Slate);
         body.EmptyHeight = PlaceholderLines * AppStyle.Body * 1.3f;
+        // Paragraphs end with a blank line each, the last one too; the card ends with its last written line.
+        body.Height = LabelHeight.FitWrittenText;
         return body;
     }
 

@@ -74,6 +74,20 @@ public sealed class HoroscopesPageTests : IDisposable
     }
 
     [Fact]
+    public void The_month_card_ends_with_its_last_written_line()
+    {
+        Choose("Leo");
+        _page.AnswerAll(HoroscopeAnswers.ByPath);
+        _page.Host.ClickText("Month");
+        _page.Host.Step(2);
+        var body = _horoscopes.mHealth!;
+        var lines = body.Lines;
+        Assert.Equal("", lines[^1]);                    // the text keeps its blank line after each paragraph
+        var written = lines.Count - lines.Reverse().TakeWhile(string.IsNullOrWhiteSpace).Count();
+        Assert.Equal(written * body.TextHeight / lines.Count, body.Node.Size.Y, 0.01f);
+    }
+
+    [Fact]
     public void Outside_en_US_every_text_is_still_shown_as_received()
     {
         _page.App.Localization.SetLanguageAndCode("es-ES", "es-ES");
