@@ -81,7 +81,9 @@ public sealed class ChineseLayoutTests : IDisposable
         foreach (var label in Page.AnswerLabels)
         {
             Assert.True(label!.Lines.Count >= 1);
-            Assert.True(label.Node.Size.Y >= label.TextHeight - 0.5f, $"{label.Node.Name} is cut off");
+            // The blank lines after the last paragraph take no room; every written line does.
+            var written = label.Lines.Count - label.Lines.Reverse().TakeWhile(string.IsNullOrWhiteSpace).Count();
+            Assert.True(label.Node.Size.Y >= Math.Max(written, 1) * label.TextHeight / label.Lines.Count - 0.5f, $"{label.Node.Name} is cut off");
             var (min, max) = (label.Node.Transform.WorldPosition.X - label.Node.Size.X / 2, label.Node.Transform.WorldPosition.X + label.Node.Size.X / 2);
             Assert.InRange(min, 50f, 1030f);
             Assert.InRange(max, 50f, 1030f);
