@@ -21,6 +21,7 @@ public class SettingPanel : Component
     public Color enabledButtonTextColor = new(0.35686275f, 0.36862746f, 0.47058824f, 1f);
     public Node? changeMySignPanel;
     public Node? chartSettingsPanel;
+    public Node? peoplePanel;
 
     private AnalyticsController? Analytics => analytics ?? AnalyticsController.Instance;
 
@@ -41,6 +42,7 @@ public class SettingPanel : Component
         // A sign change left through the menu is not waiting when the page opens again.
         ExtClass.Off(changeMySignPanel);
         ExtClass.Off(chartSettingsPanel);
+        ExtClass.Off(peoplePanel);
         EnableRateUs();
         SetStars(StoredStars);
         this.Services().Navigation.TakeBackButton();

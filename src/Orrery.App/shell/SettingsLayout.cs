@@ -13,9 +13,9 @@ namespace Orrery.App.Shell;
 internal static class SettingsLayout
 {
     private static readonly Color ButtonFill = new(0.93f, 0.89f, 0.82f);
-    // Seven rows where six once stood, so the credits below keep their room.
+    // Eight rows where six once stood, so the credits below keep their room.
     private const float ButtonGap = 91, RowHeight = 72;
-    private const int Entries = 7;
+    private const int Entries = 8;
 
     /// Adds the page and its controller to <paramref name="pages"/>; returns the page.
     public static Node Build(Node pages, Node? aboutMePanel)
@@ -27,6 +27,7 @@ internal static class SettingsLayout
         panel.settingsButtonsPanel = buttons;
         manager.settingsButtonsPanel = buttons;
         manager.chartSettingsPanel = panel.chartSettingsPanel = page.Children.Add(ChartSettingsLayout.Build(out _));
+        manager.peoplePanel = panel.peoplePanel = page.Children.Add(PeopleSettingsLayout.Build(out _));
         page.AddComponent(panel);
         manager.settingPanel = panel;
         var change = page.Children.Add(ChangeSignPanel(aboutMePanel));
@@ -45,11 +46,12 @@ internal static class SettingsLayout
         var top = Entries * ButtonGap / 2 - ButtonGap / 2;
         manager.changeMySignButton = Entry(card, "ChangeMySignButton", "Change my sign", top, isPrimary: true);
         manager.chartSettingsButton = Entry(card, "ChartSettingsButton", "Chart: houses, orbs, aspects", top - ButtonGap, false);
-        manager.rateAppButton = Entry(card, "RateAppButton", "Rate the app", top - 2 * ButtonGap, false);
-        manager.privacyPolicyButton = Entry(card, "PrivacyPolicyButton", "Privacy policy", top - 3 * ButtonGap, false);
-        manager.termsOfUseButton = Entry(card, "TermsOfUseButton", "Terms of use", top - 4 * ButtonGap, false);
-        manager.otherAppsButton = Entry(card, "OtherAppsButton", "Other apps", top - 5 * ButtonGap, false);
-        card.Children.Add(MotionSwitchRow(top - 6 * ButtonGap));
+        manager.peopleButton = Entry(card, "PeopleButton", "People", top - 2 * ButtonGap, false);
+        manager.rateAppButton = Entry(card, "RateAppButton", "Rate the app", top - 3 * ButtonGap, false);
+        manager.privacyPolicyButton = Entry(card, "PrivacyPolicyButton", "Privacy policy", top - 4 * ButtonGap, false);
+        manager.termsOfUseButton = Entry(card, "TermsOfUseButton", "Terms of use", top - 5 * ButtonGap, false);
+        manager.otherAppsButton = Entry(card, "OtherAppsButton", "Other apps", top - 6 * ButtonGap, false);
+        card.Children.Add(MotionSwitchRow(top - 7 * ButtonGap));
         list.Children.Add(CreditsLayout.Build(new Vector2(0, -345)));
         return list;
     }

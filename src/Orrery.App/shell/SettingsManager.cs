@@ -26,6 +26,8 @@ public class SettingsManager : Component
     public Button? chartSettingsButton;
     public Node? settingsButtonsPanel;
     public Node? chartSettingsPanel;
+    public Button? peopleButton;
+    public Node? peoplePanel;
     public Node? changeMySignPanel;
     public SettingPanel? settingPanel;
     public Node? noticePanel;
@@ -39,6 +41,7 @@ public class SettingsManager : Component
         rateAppButton?.Clicked.Add(() => settingPanel?.RateApplication());
         changeMySignButton?.Clicked.Add(ChangeMySign);
         chartSettingsButton?.Clicked.Add(OpenChartSettings);
+        peopleButton?.Clicked.Add(OpenPeople);
     }
 
     protected override void OnFirstFrame()
@@ -79,6 +82,21 @@ public class SettingsManager : Component
             ExtClass.Off(chartSettingsPanel);
             ExtClass.On(settingsButtonsPanel);
         });
+    }
+
+    /// Opens the People section over the list; the back button (or Escape) returns to the list.
+    public void OpenPeople()
+    {
+        AudioController.PlayNext(1f);
+        ExtClass.Off(settingsButtonsPanel);
+        ExtClass.On(peoplePanel);
+        void Leave()
+        {
+            ExtClass.Off(peoplePanel);
+            ExtClass.On(settingsButtonsPanel);
+        }
+        if (peoplePanel?.GetComponent<PeopleSettingsPanel>() is { } people) people.LeaveList = Leave;
+        this.Services().Navigation.LendBackButton(Leave);
     }
 
     /// Fire and forget; an address left empty in the settings opens nothing and says so on the page.

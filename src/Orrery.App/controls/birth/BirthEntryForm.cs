@@ -173,11 +173,9 @@ public abstract class BirthEntryForm : Component, IPersonForm
 
     protected override void OnCreated()
     {
+        // The entries start empty (hour, minute, no place at 0, 0) unless a saved person filled them before the
+        // form was first shown, as the People settings do when they open a person to edit.
         nextButton?.Clicked.Add(NextButtonAction);
-        hoursInput?.SetTextWithoutNotify("");
-        minutesInput?.SetTextWithoutNotify("");
-        _placeLocationData = new LocationData();
-        _timeZoneData = 0;
         if (timeUnknownSwitch is not null) timeUnknownSwitch.Changed += _ => BirthFormFill.ShowTimeFields(this);
     }
 

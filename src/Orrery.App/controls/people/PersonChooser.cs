@@ -26,7 +26,16 @@ public class PersonChooser : Component
     /// Called after the user chose an entry and the form was filled.
     public event Action<PersonChoice>? Chosen;
 
-    public PersonChoice Current { get; private set; } = PersonChoice.Me;
+    private PersonChoice? _current;
+
+    /// Whom the form is for; before any choice, whom the mode opens on.
+    public PersonChoice Current
+    {
+        get => _current ??= Opening;
+        private set => _current = value;
+    }
+
+    private PersonChoice Opening => mode == PeopleChoiceMode.MeFirst ? PersonChoice.Me : PersonChoice.SomeoneNew;
 
     public bool IsListOpen => list is { IsShownSelf: true };
 
@@ -81,7 +90,6 @@ public class PersonChooser : Component
             if (IsListOpen) CloseList();
             else OpenList();
         });
-        Current = mode == PeopleChoiceMode.MeFirst ? PersonChoice.Me : PersonChoice.SomeoneNew;
         rowTemplate?.Hide();
     }
 
@@ -89,7 +97,7 @@ public class PersonChooser : Component
     {
         CloseList();
         var people = People;
-        if (Current.PersonId is { } id && people.Find(id) is null) Current = mode == PeopleChoiceMode.MeFirst ? PersonChoice.Me : PersonChoice.SomeoneNew;
+        if (Current.PersonId is { } id && people.Find(id) is null) Current = Opening;
         if (Current.IsMe && mode == PeopleChoiceMode.Others && people.Me is null) Current = PersonChoice.SomeoneNew;
         FillFor(Current, force: false);
         ShowCaption();

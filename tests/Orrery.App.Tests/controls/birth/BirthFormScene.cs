@@ -21,7 +21,7 @@ public sealed class BirthFormScene : IDisposable
     public const string Next = Form + "NextButton";
     public const string Rows = Form + "PlaceList/Suggestions/Content";
 
-    public BirthFormScene(FormKind kind = FormKind.Natal, bool realNetwork = false)
+    public BirthFormScene(FormKind kind = FormKind.Natal, bool realNetwork = false, BirthFormSetup? setup = null)
     {
         App = new AppHarness(realNetwork: realNetwork);
         App.Config = App.Config.WithMapService("https://maps.test", "AIzaTestKey0123456789012345678901234567");
@@ -34,7 +34,7 @@ public sealed class BirthFormScene : IDisposable
         App.Scene.AddComponent(new ShellKeys());
         Page = App.Scene.Children.Add(new Node("Page"));
         Panel = PageRoot.Empty("Form");
-        var setup = new BirthFormSetup { DependPanel = Page };
+        setup = setup is null ? new BirthFormSetup { DependPanel = Page } : new BirthFormSetup { DependPanel = Page, People = setup.People };
         switch (kind)
         {
             case FormKind.Natal:

@@ -4,6 +4,7 @@ namespace Orrery.App.Tests.Pages.Natal;
 
 /// A birth whose time is unknown on the chart page: cast for noon at the place, sent with our own member, and
 /// shown without the parts that hang on the time; a known time next brings them all back.
+[Collection(AppGlobalsCollection.Name)]
 public sealed class TimeUnknownChartTests : IDisposable
 {
     private readonly NatalPageFixture _f = new();
