@@ -59,6 +59,33 @@ public sealed class CompatibilityWindowTests : AppWindowTest
         app.Step(60);
         Assert.True(love.gameObjectReport!.IsShownInTree);
         app.Shot("love-report").Dispose();
+
+        // The two charts together, further down: the score, the contacts with a meaning opened, the composite.
+        var couple = love.couple!;
+        app.StepUntil(() => couple.ContactRows!.Children.Count > 0 && couple.PointRows!.Children.Count > 0);
+        var view = love.gameObjectReport.Children.Select(c => c.GetComponent<Orrery.Engine.Ui.ScrollView>()).First(v => v is not null)!;
+        ScrollTo(app, view, couple.ScoreCard!);
+        app.Shot("love-score").Dispose();
+        ScrollTo(app, view, couple.ContactRows!.Children[0]);
+        couple.ContactRows.Children[0].GetComponent<Orrery.Engine.Ui.Button>()!.Click();
+        app.Step(20);
+        Assert.True(couple.Card!.IsOpen);
+        app.Shot("love-contact-meaning").Dispose();
+        couple.Card.Close();
+        ScrollTo(app, view, couple.CompositeCard!);
+        app.Shot("love-composite").Dispose();
+    }
+
+    // Scrolls until the node's top is near the page's top.
+    private static void ScrollTo(AppWindow app, Orrery.Engine.Ui.ScrollView view, Orrery.Engine.Tree.Node node)
+    {
+        for (var at = 1f; at >= 0; at -= 0.01f)
+        {
+            view.NormalizedPosition = at;
+            app.Step(1);
+            if (node.Transform.WorldCenter.Y + node.Size.Y / 2 > AppStyle.CanvasHeight / 2 + AppStyle.PageTop - 120) break;
+        }
+        app.Step(10);
     }
 
     private static void TypeBirth(AppWindow app, string id, BirthDetailFormClass form, string time, string place)

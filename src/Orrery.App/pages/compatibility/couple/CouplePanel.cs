@@ -54,7 +54,7 @@ public class CouplePanel : Component
             var contact = contacts[i];
             ContactRows?.Children.Add(CoupleRowLayout.ContactRow(i, "Your " + CoupleTexts.Point(contact.first_point),
                 CoupleTexts.Aspect(contact.aspect), CoupleTexts.Point(contact.second_point), CoupleTexts.Orb(contact.orb),
-                () => Open(CoupleTexts.ContactTitle(contact), [new MeaningSection("", contact.meaning ?? "")])));
+                () => Open(CoupleTexts.ContactTitle(contact), [new MeaningSection(CoupleTexts.ContactWhose(contact), contact.meaning ?? "")])));
         }
         ExtClass.Set(ScoreCard, true);
         ExtClass.Set(ContactsCard, true);

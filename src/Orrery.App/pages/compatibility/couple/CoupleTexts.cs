@@ -33,8 +33,13 @@ internal static class CoupleTexts
         return string.Create(CultureInfo.InvariantCulture, $"{minutes / 60}\u00B0{minutes % 60:00}\u2032");
     }
 
+    /// "North Node conjunct Sun": short enough for the card's one-line title.
     public static string ContactTitle(SynastryContact contact) =>
-        $"Your {Point(contact.first_point)} {Aspect(contact.aspect)} your partner's {Point(contact.second_point)}";
+        $"{Point(contact.first_point)} {Aspect(contact.aspect)} {Point(contact.second_point)}";
+
+    /// Whose point is whose, over the meaning: "Your North Node and your partner's Sun".
+    public static string ContactWhose(SynastryContact contact) =>
+        $"Your {Point(contact.first_point)} and your partner's {Point(contact.second_point)}";
 
     public static string Strongest(IEnumerable<WeightyContact> contacts) =>
         string.Join("\n", contacts.Select(c => c.why ?? "").Where(why => why.Length > 0));

@@ -125,7 +125,8 @@ public sealed class CouplePanelTests : IDisposable
 
         ClickRow(Content + "ContactsCard/ContactRows/Contact2");
         Assert.True(card.IsOpen);
-        Assert.Equal("Your North Node conjunct your partner's Sun", card.Title!.Text);
+        Assert.Equal("North Node conjunct Sun", card.Title!.Text);
+        Assert.Contains("Your North Node and your partner's Sun", _scene.Host.VisibleTexts());
         Assert.Contains("The North Node and the Sun meet.", _scene.Host.VisibleTexts());
         _scene.Host.PressKey(Key.Escape);
         _scene.Host.Step();
