@@ -20,13 +20,13 @@ internal static class FirstSignHandOver
         ExtClass.Off(wheel.signChoicePanel);
         (wheel.analytics ?? AnalyticsController.Instance)?.LogSetSignsEvent(user.CurrentSign.ToUpperInvariant());
         // A change from the settings page stays there; the personal page fetches in the background.
-        if (SettingsManager.isChangeForSettings)
+        if (services.Navigation.IsSignChangeFromSettings)
         {
             wheel.dependPanel?.GetComponent<AboutMeManager>()?.InvokeSignPredictions();
             services.Navigation.TakeBackButton();
         }
         else if (!services.Navigation.ShowPage(wheel.dependPanel)) wheel.RestartDependPanel();
-        SettingsManager.isChangeForSettings = false;
+        services.Navigation.IsSignChangeFromSettings = false;
         ExtClass.Off(wheel.Node);
     }
 }

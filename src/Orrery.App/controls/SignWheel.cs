@@ -94,7 +94,7 @@ public class SignWheel : Component
         // so leaving before that never makes a sign the user's own.
         if (string.IsNullOrEmpty(this.Services().User.CurrentSign)) SetCurrentSign(Signs.SignsArray[0]);
         // A wheel opened to change the sign must wait for the user even though a sign is stored.
-        else if (!SettingsManager.isChangeForSettings) HandOver(null, storeSign: false);
+        else if (!this.Services().Navigation.IsSignChangeFromSettings) HandOver(null, storeSign: false);
     }
 
     protected override void OnHidden()
@@ -135,7 +135,7 @@ public class SignWheel : Component
             return;
         }
         ExtClass.Off(signChoicePanel);
-        if (!SettingsManager.isChangeForSettings) RestartDependPanel();
+        if (!this.Services().Navigation.IsSignChangeFromSettings) RestartDependPanel();
         this.Services().Navigation.LendBackButton(() => ExtClass.On(Node));
         if (currentSign is not null) OnSignChoiceEvent?.Invoke(currentSign);
         ExtClass.Off(Node);

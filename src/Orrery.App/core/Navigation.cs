@@ -11,6 +11,10 @@ public sealed class Navigation
     private readonly List<(object Owner, Func<bool> Leave)> _escapeHolders = [];
     private IPageMenu? _menu;
 
+    /// True once a sign change opened from the settings page is pending: its confirm stays on the settings page
+    /// and the pages behind it are not restarted. The first-time wheel's confirm lowers it again.
+    public bool IsSignChangeFromSettings { get; set; }
+
     /// The header's back button; none until the scene attaches one.
     public Button? BackButton { get; private set; }
 

@@ -10,9 +10,6 @@ namespace Orrery.App.Shell;
 /// It sits beside the page, not on it, so it is created with the scene and can close the page.
 public class SettingsManager : Component
 {
-    /// A sign change started here is pending: confirms skip restarting the page behind them.
-    public static bool isChangeForSettings;
-
     public const string NoAddressNotice = "This link is not set up in this copy of Orrery.";
     public const double NoticeSeconds = 3;
     private static SettingsManager? _current;
@@ -59,7 +56,7 @@ public class SettingsManager : Component
     public void ChangeMySign()
     {
         AudioController.PlayNext(1f);
-        isChangeForSettings = true;
+        this.Services().Navigation.IsSignChangeFromSettings = true;
         if (changeMySignPanel?.GetComponent<SignWheel>() is { } wheel)
         {
             wheel.SetButtonText("SET SIGN");

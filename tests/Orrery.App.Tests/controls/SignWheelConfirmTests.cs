@@ -82,7 +82,7 @@ public sealed class SignWheelConfirmTests
         Assert.Equal("Pisces", scene.App.User.CurrentSign);
         Assert.Equal([("Signs", "Sign: PISCES")], scene.Events.Sent);
         Assert.Equal(0, scene.PageSteps.Shown);
-        Assert.False(SettingsManager.isChangeForSettings);
+        Assert.False(scene.App.Navigation.IsSignChangeFromSettings);
         Assert.False(scene.Panel.IsShownInTree);
     }
 

@@ -20,7 +20,7 @@ public sealed class WheelScene : IDisposable
     public WheelScene(WheelMode mode, string storedSign = "", bool isSettingsChange = false, string caption = "NEXT")
     {
         App = new AppHarness();
-        SettingsManager.isChangeForSettings = isSettingsChange;
+        App.Navigation.IsSignChangeFromSettings = isSettingsChange;
         Signs.ResetInstance();
         AnalyticsController.ForgetInstance();
         AnalyticsController.Client = Events;
@@ -94,7 +94,6 @@ public sealed class WheelScene : IDisposable
     {
         AnalyticsController.Client = _previousClient;
         AnalyticsController.ForgetInstance();
-        SettingsManager.isChangeForSettings = false;
         Signs.ResetInstance();
         App.Dispose();
     }

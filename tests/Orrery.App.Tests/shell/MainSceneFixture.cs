@@ -23,7 +23,6 @@ public sealed class MainSceneFixture : IDisposable
         AnalyticsController.ForgetInstance();
         AnalyticsController.Client = Events;
         AppPlatform.Sound = new SoundPlayer(Sounds);
-        SettingsManager.isChangeForSettings = false;
         AppPlatform.Browser = new BrowserLauncher(start => { Opened.Add(start.ArgumentList[0]); return true; });
         if (storedSign.Length > 0) App.User.CurrentSign = storedSign;
         App.Config = App.Config with
@@ -64,7 +63,6 @@ public sealed class MainSceneFixture : IDisposable
         AppPlatform.Browser = _previousBrowser;
         AppPlatform.Sound = _previousSound;
         RequestManager.instance = null;
-        SettingsManager.isChangeForSettings = false;
         Signs.ResetInstance();
         App.Dispose();
     }

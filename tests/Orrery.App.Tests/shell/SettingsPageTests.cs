@@ -172,7 +172,7 @@ public sealed class SettingsPageTests : IDisposable
     {
         OpenSettings();
         _main.Host.Click(Buttons + "ChangeMySignButton");
-        Assert.True(SettingsManager.isChangeForSettings);
+        Assert.True(_main.App.Navigation.IsSignChangeFromSettings);
         Assert.Equal("SET SIGN", _main.Host.ReadLabel(Page + "ChangeMySignPanel/NextButton/Text"));
         _main.Host.Step(2);
         Assert.True(_main.Host.IsShown(Page + "ChangeMySignPanel"));
@@ -180,7 +180,7 @@ public sealed class SettingsPageTests : IDisposable
         _main.Host.PressKey(Key.Right);
         _main.Host.ClickText("SET SIGN");
         Assert.Equal("Virgo", _main.App.User.CurrentSign);
-        Assert.False(SettingsManager.isChangeForSettings);
+        Assert.False(_main.App.Navigation.IsSignChangeFromSettings);
         Assert.False(_main.Host.IsShown(Page + "ChangeMySignPanel"));
         Assert.True(_main.Host.IsShown(Page.TrimEnd('/')));
         Assert.False(_main.Host.IsShown(LoadingController.MainSceneName + "/Header/BackButton"));
@@ -249,7 +249,7 @@ public sealed class SettingsPageTests : IDisposable
         OpenSettings();
         _main.Host.Click(Buttons + "ChangeMySignButton");
         LeaveSettings();
-        Assert.True(SettingsManager.isChangeForSettings);
+        Assert.True(_main.App.Navigation.IsSignChangeFromSettings);
         Assert.Equal("Leo", _main.App.User.CurrentSign);
         OpenSettings();
         Assert.False(_main.Host.IsShown(Page + "ChangeMySignPanel"));

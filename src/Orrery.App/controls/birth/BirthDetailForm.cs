@@ -1,5 +1,4 @@
 using Orrery.App.Core;
-using Orrery.App.Shell;
 using Orrery.Engine.Services;
 using Orrery.Engine.Tree;
 
@@ -24,7 +23,7 @@ public class BirthDetailForm : BirthEntryForm
 
     private void Accept(BirthDetails birth)
     {
-        if (!SettingsManager.isChangeForSettings)
+        if (!this.Services().Navigation.IsSignChangeFromSettings)
         {
             ExtClass.Off(dependPanel);
             ExtClass.On(dependPanel);

@@ -1,5 +1,4 @@
 using Orrery.App.Core;
-using Orrery.App.Shell;
 using Orrery.Engine.Services;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -36,7 +35,7 @@ public class BirthDetailFormChineseZodiac : Component, IPersonForm
             FieldCheck.Play(calendar);
             return;
         }
-        if (!SettingsManager.isChangeForSettings)
+        if (!this.Services().Navigation.IsSignChangeFromSettings)
         {
             ExtClass.Off(dependPanel);
             ExtClass.On(dependPanel);

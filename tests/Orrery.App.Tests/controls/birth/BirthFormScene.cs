@@ -116,7 +116,6 @@ public sealed class BirthFormScene : IDisposable
     public void Dispose()
     {
         MapsRequests.Now = () => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
-        SettingsManager.isChangeForSettings = false;
         App.Dispose();
     }
 }

@@ -145,7 +145,7 @@ public sealed class BirthFormTests : IDisposable
         _scene.Host.Click(Next);
         Assert.Equal((1, 1), (counter.Hidden, counter.Shown - 1));
         _scene.Host.Click("Scene/Back");
-        SettingsManager.isChangeForSettings = true;
+        _scene.App.Navigation.IsSignChangeFromSettings = true;
         _scene.Host.Click(Next);
         Assert.Equal(1, counter.Hidden);
         Assert.Equal(2, _scene.Chart.Calls.Count);

@@ -102,7 +102,6 @@ internal sealed class CompatibilityScene : IDisposable
 
     public void Dispose()
     {
-        SettingsManager.isChangeForSettings = false;
         App.Dispose();
     }
 }
