@@ -32,6 +32,7 @@ internal static class AlmanacApi
         app.MapMethods(ReadyPath, s_getOrHead, Ready);
         // Chart pictures are fetched as plain GETs (or HEADs), the way clients load any picture.
         app.MapMethods(NatalHandlers.PicturePath + "/{name}.png", s_getOrHead, NatalHandlers.Picture);
+        app.MapMethods(TransitWheelPictures.PicturePath + "/{name}.png", s_getOrHead, TransitWheelHandlers.Picture);
 
         // One line per operation, grouped by answer family; bodies bind as RequestBody and are
         // read with the forms of Requests/.
@@ -68,6 +69,7 @@ internal static class AlmanacApi
         v1.MapPost(CoupleHandlers.CompositePath, CoupleHandlers.Composite);
         v1.MapPost(MeaningHandlers.Path, MeaningHandlers.ChartMeanings);
         v1.MapPost(TransitHandlers.Path, TransitHandlers.Transits);
+        v1.MapPost(TransitWheelHandlers.Path, TransitWheelHandlers.TransitWheel);
     }
 
     /// <summary>Whether a path is one of the open GET paths, whose other methods get their own 405 text.</summary>

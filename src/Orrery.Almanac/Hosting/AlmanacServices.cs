@@ -46,6 +46,7 @@ internal static class AlmanacServices
         services.AddSingleton<TransitPathCache>();
         services.AddSingleton<TransitFinder>();
         services.AddSingleton(TransitMeanings.Load());
+        services.AddSingleton<TransitWheelPictures>();
 
         // Read on first use (or by the host's warm-up), so starting the service does not wait for them.
         services.AddSingleton(_ => NumerologyTexts.Load());

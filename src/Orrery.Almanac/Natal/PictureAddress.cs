@@ -28,9 +28,12 @@ internal sealed class PictureAddress(Uri? publicBase)
             ? new PictureAddress(publicBase)
             : throw new ArgumentException($"{Setting} must be an absolute http or https address, not '{value}'.");
 
-    public string For(HttpRequest request, string name)
+    public string For(HttpRequest request, string name) => For(request, name, NatalHandlers.PicturePath);
+
+    /// <summary>The address of a picture named <paramref name="name"/> under <paramref name="picturePath"/>.</summary>
+    public string For(HttpRequest request, string name, string picturePath)
     {
-        var path = $"{NatalHandlers.PicturePath}/{name}.png";
+        var path = $"{picturePath}/{name}.png";
         if (publicBase is not null)
             return publicBase.GetLeftPart(UriPartial.Path).TrimEnd('/') + path;
         return $"{request.Scheme}://{Host(request)}{request.PathBase}{path}";

@@ -1,7 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Globalization;
 using Orrery.Almanac.Requests;
-using Orrery.Ephemeris.Time;
 
 namespace Orrery.Almanac.Transits;
 
@@ -11,9 +9,6 @@ internal sealed record TransitRequest(BirthDetails Birth, bool IsTimeKnown, Date
 {
     public const int MaxDays = 400;
 
-    private static readonly string[] MomentFormats =
-        ["yyyy-MM-dd", "yyyy-MM-ddTHH:mmK", "yyyy-MM-ddTHH:mm:ssK", "yyyy-MM-ddTHH:mm:ss.FFFFFFFK"];
-
     public DateTime ToUtc => FromUtc.AddDays(Days);
 
     public static bool TryRead(RequestBody body, out TransitRequest request, [NotNullWhen(false)] out ApiError? error)
@@ -22,42 +17,18 @@ internal sealed record TransitRequest(BirthDetails Birth, bool IsTimeKnown, Date
         if (!BirthDetails.TryRead(body, out var birth, out error))
             return false;
         var fields = new FieldReader(body);
-        var from = Moment(fields, body, "from");
+        var from = TransitFields.Moment(fields, "from");
         var days = body.TryGet("days", out _) ? fields.Integer("days", 1, MaxDays) : 1;
-        var isTimeKnown = !body.TryGet("time_known", out _) || Flag(fields, body, "time_known");
+        var isTimeKnown = TransitFields.Flag(fields, body, "time_known");
         var orbs = new TransitOrbs(
             Orb(fields, body, "orb_moon", TransitOrbs.Default.Moon),
             Orb(fields, body, "orb_fast", TransitOrbs.Default.Fast),
             Orb(fields, body, "orb_slow", TransitOrbs.Default.Slow));
-        if (fields.IsValid && !(IsInYears(from) && IsInYears(from.AddDays(days))))
+        if (fields.IsValid && !(TransitFields.IsInYears(from) && TransitFields.IsInYears(from.AddDays(days))))
             fields.Fail(ApiError.BadRequest("rangeOutOfYears", ("min", BirthDetails.MinYear), ("max", BirthDetails.MaxYear)));
         error = fields.Error;
         request = new TransitRequest(birth, isTimeKnown, from, days, orbs);
         return error is null;
-    }
-
-    private static bool IsInYears(DateTime utc) => utc.Year >= BirthDetails.MinYear && utc.Year <= BirthDetails.MaxYear
-        && Instant.TryFromUtc(utc, out _);
-
-    private static DateTime Moment(FieldReader fields, RequestBody body, string field)
-    {
-        var text = fields.Text(field, 40);
-        if (!fields.IsValid)
-            return default;
-        if (DateTimeOffset.TryParseExact(text.Trim(), MomentFormats, CultureInfo.InvariantCulture,
-                DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var moment))
-            return moment.UtcDateTime;
-        fields.Fail(ApiError.BadRequest("notMoment", ("field", field)));
-        return default;
-    }
-
-    private static bool Flag(FieldReader fields, RequestBody body, string field)
-    {
-        var text = fields.Text(field, 5).Trim();
-        if (text is "true" or "1") return true;
-        if (text is "false" or "0") return false;
-        if (fields.IsValid) fields.Fail(ApiError.BadRequest("notFlag", ("field", field)));
-        return true;
     }
 
     private static double Orb(FieldReader fields, RequestBody body, string field, double fallback) =>

@@ -127,6 +127,18 @@ public static class AstrologyRequests
         Send(handlerMethod, "/v1/natal_transits", WithChartSettings(body), errorHandler);
     }
 
+    /// Our own operation: the bi-wheel, the birth chart inside and the sky of a UTC moment outside, as a 920-pixel
+    /// PNG whose address the answer gives, as the natal wheel's does.
+    public static void TransitWheelChart(Action<string> handlerMethod, BirthDetails birth, DateTime atUtc,
+        Action<RequestError>? errorHandler = null)
+    {
+        var body = Birth(new RequestBody(), "", birth)
+            .Add("at", atUtc.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", System.Globalization.CultureInfo.InvariantCulture))
+            .Add("chart_size", "920").Add("image_type", "png");
+        if (!birth.IsTimeKnown) body.Add("time_known", "false");
+        Send(handlerMethod, "/v1/transit_wheel_chart", body, errorHandler);
+    }
+
     public static void TarotPredictionReport(Action<string> handlerMethod, int careerCardId, int loveCardId, int financeCardId) =>
         Send(handlerMethod, AstrologyOperations.Tarot(careerCardId, loveCardId, financeCardId));
 

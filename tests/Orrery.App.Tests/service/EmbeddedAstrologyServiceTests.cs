@@ -48,6 +48,7 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
         { nameof(AstrologyRequests.LifeForecastReportTropical), typeof(LifeForecastReport) },
         { nameof(AstrologyRequests.LoveCompatibilityReportTropical), typeof(LoveCompatibilityReport) },
         { nameof(AstrologyRequests.NatalTransits), typeof(NatalTransitsResponse) },
+        { nameof(AstrologyRequests.TransitWheelChart), typeof(NatalWheelChartResponse) },
         { nameof(AstrologyRequests.Synastry), typeof(SynastryResponse) },
         { nameof(AstrologyRequests.CompositeChart), typeof(CompositeChartResponse) },
         { nameof(AstrologyRequests.ChartMeanings), typeof(ChartMeaningsResponse) },
@@ -85,6 +86,8 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
             new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", ""), new BirthDetails(3, 2, 1988, 6, 20, 40.7128f, -74.006f, -5f, "", "")),
         [nameof(AstrologyRequests.NatalTransits)] = h => AstrologyRequests.NatalTransits(h,
             new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", ""), new DateTime(2027, 1, 4, 0, 0, 0, DateTimeKind.Utc), 1),
+        [nameof(AstrologyRequests.TransitWheelChart)] = h => AstrologyRequests.TransitWheelChart(h,
+            new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", ""), new DateTime(2027, 1, 4, 0, 0, 0, DateTimeKind.Utc)),
         [nameof(AstrologyRequests.ChartMeanings)] = h => AstrologyRequests.ChartMeanings(h, new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", "")),
     };
 
