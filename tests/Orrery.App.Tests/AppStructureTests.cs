@@ -1,0 +1,161 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+using NetArchTest.Rules;
+using Orrery.App.Core;
+
+namespace Orrery.App.Tests;
+
+/// The application's own structure, checked on the compiled assembly: no new public mutable static state, controls
+/// that use neither pages nor the shell, pages that reach one another only through the navigation service, and no
+/// cycle between the namespaces of the application's folders. What the tree still holds of each is listed here by
+/// name, as the debt to pay down: a new entry fails the check, and a paid one is struck from its list.
+public sealed class AppStructureTests
+{
+    private static readonly Assembly App = typeof(AppConfig).Assembly;
+
+    // The statics the application still sets from outside; each is to be handed down from the main scene instead.
+    private static readonly string[] KnownMutableStatics =
+    [
+        "Orrery.App.Core.AppPlatform.Browser", "Orrery.App.Core.AppPlatform.Localization", "Orrery.App.Core.AppPlatform.Random",
+        "Orrery.App.Core.AppPlatform.Screenshots", "Orrery.App.Core.AppPlatform.Sound", "Orrery.App.Core.AppPlatform.Web",
+        "Orrery.App.Core.Signs.Instance", "Orrery.App.Core.Utility.Instance", "Orrery.App.Service.RequestManager.instance",
+        "Orrery.App.Shell.AnalyticsController.Client", "Orrery.App.Shell.AnalyticsController.Instance",
+        // Test seams for the clock and the zone files.
+        "Orrery.App.Core.OffsetAtBirth.ZoneFolders", "Orrery.App.Core.ZoneOffsets.DeviceZone", "Orrery.App.Core.ZoneOffsets.Now",
+        "Orrery.App.Pages.Natal.MapsRequests.Now",
+    ];
+
+    private static IEnumerable<string> MutableStatics()
+    {
+        const BindingFlags flags = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        foreach (var type in App.GetTypes().Where(t => t.Namespace?.StartsWith("Orrery.App", StringComparison.Ordinal) == true))
+        {
+            foreach (var field in type.GetFields(flags))
+                if (!field.IsInitOnly && !field.IsLiteral && (field.IsPublic || field.IsAssembly) && !field.Name.Contains('<'))
+                    yield return type.FullName + "." + field.Name;
+            foreach (var property in type.GetProperties(flags))
+                if (property.SetMethod is { IsPublic: true } or { IsAssembly: true })
+                    yield return type.FullName + "." + property.Name;
+        }
+    }
+
+    [Fact]
+    public void No_new_static_state_can_be_set_from_outside_its_type()
+    {
+        var found = MutableStatics().ToList();
+        AssertNoneNew(found, KnownMutableStatics);
+        // The scan sees them at all: the known ones are found.
+        Assert.Contains("Orrery.App.Core.AppPlatform.Web", found);
+    }
+
+    // Controls that still reach a page or the shell, by type.
+    private static readonly string[] KnownControlsOnPagesOrShell =
+    [
+        "Orrery.App.Controls.BirthEntryForm", "Orrery.App.Controls.BirthFormFill",
+        "Orrery.App.Controls.BirthFormLayout", "Orrery.App.Controls.BirthReading",
+        "Orrery.App.Controls.FirstSignHandOver", "Orrery.App.Controls.SignWheel",
+    ];
+
+    // Pages that still reach another page family (not the shared page parts), as "type -> family".
+    private static readonly string[] KnownPagesOnOtherPages =
+    [
+        "Orrery.App.Pages.Compatibility.Couple.CouplePanel -> Orrery.App.Pages.Natal",
+        "Orrery.App.Pages.Compatibility.Couple.CouplePanelLayout -> Orrery.App.Pages.Natal",
+        "Orrery.App.Pages.Compatibility.LoveCompatibilityReportManager -> Orrery.App.Pages.Natal",
+    ];
+
+    // Namespace dependencies that still close a cycle, as "from -> to". Most run through the shell, which builds
+    // every page and which the pages still reach for the menu's singletons.
+    private static readonly string[] KnownCycleEdges =
+    [
+        "Orrery.App.Controls -> Orrery.App.Pages.Horoscopes", "Orrery.App.Controls -> Orrery.App.Pages.Natal",
+        "Orrery.App.Controls -> Orrery.App.Shell", "Orrery.App.Core -> Orrery.App.Core.People",
+        "Orrery.App.Core -> Orrery.App.Service", "Orrery.App.Core.People -> Orrery.App.Core",
+        "Orrery.App.Pages.Chinese -> Orrery.App.Controls", "Orrery.App.Pages.Chinese -> Orrery.App.Shell",
+        "Orrery.App.Pages.Compatibility -> Orrery.App.Controls",
+        "Orrery.App.Pages.Compatibility -> Orrery.App.Pages.Compatibility.Couple",
+        "Orrery.App.Pages.Compatibility -> Orrery.App.Pages.Natal.Meanings",
+        "Orrery.App.Pages.Compatibility -> Orrery.App.Shell",
+        "Orrery.App.Pages.Compatibility.Couple -> Orrery.App.Pages.Natal.Meanings",
+        "Orrery.App.Pages.Horoscopes -> Orrery.App.Controls", "Orrery.App.Pages.Horoscopes -> Orrery.App.Shell",
+        "Orrery.App.Pages.Natal -> Orrery.App.Controls", "Orrery.App.Pages.Natal -> Orrery.App.Pages.Natal.Glance",
+        "Orrery.App.Pages.Natal -> Orrery.App.Pages.Natal.Meanings", "Orrery.App.Pages.Natal -> Orrery.App.Shell",
+        "Orrery.App.Pages.Natal.Glance -> Orrery.App.Pages.Natal.Meanings",
+        "Orrery.App.Pages.Natal.Meanings -> Orrery.App.Pages.Natal",
+        "Orrery.App.Pages.Natal.Meanings -> Orrery.App.Pages.Natal.Glance",
+        "Orrery.App.Pages.Numerology -> Orrery.App.Controls", "Orrery.App.Pages.Numerology -> Orrery.App.Shell",
+        "Orrery.App.Pages.Tarot -> Orrery.App.Shell", "Orrery.App.Service -> Orrery.App.Core",
+        "Orrery.App.Shell -> Orrery.App.Controls", "Orrery.App.Shell -> Orrery.App.Pages.Chinese",
+        "Orrery.App.Shell -> Orrery.App.Pages.Compatibility", "Orrery.App.Shell -> Orrery.App.Pages.Horoscopes",
+        "Orrery.App.Shell -> Orrery.App.Pages.Natal", "Orrery.App.Shell -> Orrery.App.Pages.Numerology",
+        "Orrery.App.Shell -> Orrery.App.Pages.Tarot",
+    ];
+
+    private static readonly string[] Namespaces =
+        App.GetTypes().Select(t => t.Namespace).OfType<string>().Where(n => n.StartsWith("Orrery.App", StringComparison.Ordinal))
+            .Distinct().Order(StringComparer.Ordinal).ToArray();
+
+    // The application's types (outer types only) in the namespace, or below it too.
+    private static string[] TypesIn(string ns, bool below = false) =>
+        App.GetTypes().Where(t => t.Namespace == ns || below && t.Namespace?.StartsWith(ns + ".", StringComparison.Ordinal) == true)
+            .Select(t => t.FullName!.Replace('+', '/')).ToArray();
+
+    // The outer types of the namespace that use any of the targets.
+    private static IEnumerable<string> UsersIn(string ns, string[] targets, bool below = false)
+    {
+        if (targets.Length == 0) return [];
+        var pattern = "^" + Regex.Escape(ns) + (below ? @"(\..*)?$" : "$");
+        var users = Types.InAssembly(App).That().ResideInNamespaceMatching(pattern).And().HaveDependencyOnAny(targets).GetTypes();
+        return users.Select(t => t.FullName!.Split('+', '/')[0]).Distinct();
+    }
+
+    [Fact]
+    public void Controls_use_neither_pages_nor_the_shell()
+    {
+        var forbidden = TypesIn("Orrery.App.Pages", below: true).Concat(TypesIn("Orrery.App.Shell", below: true)).ToArray();
+        var users = UsersIn("Orrery.App.Controls", forbidden, below: true).ToList();
+        AssertNoneNew(users, KnownControlsOnPagesOrShell);
+    }
+
+    [Fact]
+    public void Pages_reach_another_page_only_through_the_navigation_service()
+    {
+        var families = Namespaces.Where(n => n.Split('.').Length == 4 && n.StartsWith("Orrery.App.Pages.", StringComparison.Ordinal)
+            && n != "Orrery.App.Pages.Shared").ToList();
+        var found = new List<string>();
+        foreach (var family in families)
+            foreach (var other in families.Where(f => f != family))
+                found.AddRange(UsersIn(family, TypesIn(other, below: true), below: true).Select(user => user + " -> " + other));
+        AssertNoneNew(found, KnownPagesOnOtherPages);
+    }
+
+    [Fact]
+    public void No_new_dependency_closes_a_cycle_between_the_applications_namespaces()
+    {
+        var edges = Namespaces.SelectMany(from => Namespaces.Where(to => to != from && UsersIn(from, TypesIn(to)).Any())
+            .Select(to => (from, to))).ToList();
+        var cyclic = edges.Where(e => Reaches(edges, e.to, e.from)).Select(e => e.from + " -> " + e.to).ToList();
+        AssertNoneNew(cyclic, KnownCycleEdges);
+        Assert.Contains(("Orrery.App.Pages.Tarot", "Orrery.App.Core"), edges);
+    }
+
+    private static void AssertNoneNew(IEnumerable<string> found, string[] known)
+    {
+        var added = found.Except(known).Distinct().Order(StringComparer.Ordinal).ToList();
+        Assert.True(added.Count == 0, "new: " + string.Join(", ", added.Select(a => '"' + a + '"'))
+            + ". Hand the part down from the main scene (AppServices, Navigation) instead of reaching for it.");
+    }
+
+    private static bool Reaches(List<(string From, string To)> edges, string start, string goal)
+    {
+        var seen = new HashSet<string> { start };
+        var queue = new Queue<string>([start]);
+        while (queue.TryDequeue(out var at))
+        {
+            if (at == goal) return true;
+            foreach (var (_, next) in edges.Where(e => e.From == at))
+                if (seen.Add(next)) queue.Enqueue(next);
+        }
+        return false;
+    }
+}
