@@ -49,6 +49,7 @@ public sealed class NatalChartWindowTests : AppWindowTest
             app.Shot(name).Dispose();
         }
         ShootMeanings(app, page);
+        KeepPicture(app, page);
         page.scrollViewRect!.NormalizedPosition = 1f;
         app.Step(10);
         page.PictureActions!.OpenLarge();
@@ -78,6 +79,33 @@ public sealed class NatalChartWindowTests : AppWindowTest
             page.MeaningCard!.Close();
             app.Step(2);
         }
+    }
+
+    // The kept wheel has its caption strip under it, with dark ink on light paper.
+    private static void KeepPicture(AppWindow app, NatalChartManager page)
+    {
+        var status = page.PictureActions!.SaveStatus!;
+        var shown = AppPlatform.Screenshots;
+        AppPlatform.Screenshots = new Orrery.Engine.Services.Desktop.Screenshots(AppWindow.ShotFolder);
+        try
+        {
+            page.PictureActions.SavePicture();
+            app.StepUntil(() => status.Text.StartsWith("Saved to ", StringComparison.Ordinal));
+        }
+        finally
+        {
+            AppPlatform.Screenshots = shown;
+        }
+        var path = status.Text["Saved to ".Length..];
+        using var kept = SKBitmap.Decode(path);
+        Assert.Equal(920, kept.Width);
+        var inked = 0;
+        for (var y = 921; y < kept.Height; y += 2)
+            for (var x = 0; x < kept.Width; x += 2)
+                if (kept.GetPixel(x, y).Red < 100) inked++;
+        Assert.True(inked > 200, $"the caption is written under the wheel ({inked} dark samples)");
+        File.Copy(path, Path.Combine(AppWindow.ShotFolder, "natal-kept.png"), overwrite: true);
+        File.Delete(path);
     }
 
     private static NatalChartManager Page(FrameLoop loop) =>

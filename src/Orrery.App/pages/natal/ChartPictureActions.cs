@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orrery.App.Core;
+using Orrery.App.Pages.Natal.Keep;
 using Orrery.App.Shell;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Input;
@@ -11,16 +12,24 @@ using Orrery.Engine.Ui;
 namespace Orrery.App.Pages.Natal;
 
 /// What the user can do with the chart picture once it is shown: tap it to see it large over the
-/// page (a tap or Escape closes it), and save it as a PNG into the pictures folder.
+/// page (a tap or Escape closes it), and save it, captioned, as a PNG into the pictures folder under a name no
+/// other file has; after a save the folder can be opened.
 public class ChartPictureActions : Component
 {
     public Node? LargeView;
     public Image? LargeImage;
     public Node? SaveRow;
     public Label? SaveStatus;
+    public Node? OpenFolderButton;
+    public Node? LargeHint;
+    /// The name the caption opens with, when the chart is a named person's.
+    public string? PersonName;
+    /// Shows the folder a file went to; tests hand in one that records.
+    public FolderOpener Opener { get; set; } = new();
 
     private Picture? _picture;
-    private string _fileName = "";
+    private BirthDetails? _birth;
+    private string _savedFolder = "";
     private bool _hidBackButton;
     private int _saves;
 
@@ -35,9 +44,10 @@ public class ChartPictureActions : Component
     public void PictureShown(Picture? picture, BirthDetails? details)
     {
         _picture = picture;
-        _fileName = details is null ? "natal-chart.png" : FileName(details);
+        _birth = details;
         _saves++;
         ExtClass.Set(SaveRow, picture is not null);
+        ShowOpenFolder(false);
         if (SaveStatus is not null) SaveStatus.Text = "";
         if (picture is null) CloseLarge();
     }
@@ -68,30 +78,51 @@ public class ChartPictureActions : Component
         if (IsLargeOpen && Input.WasKeyPressed(Key.Escape)) CloseLarge();
     }
 
-    /// Writes the picture in the background and says where it went, or why it could not.
+    /// Captions and writes the picture in the background and says where it went, or why it could not.
     public void SavePicture()
     {
         if (_picture is not { } picture || Loop is not { } loop) return;
-        var path = Path.Combine(Folder, _fileName);
+        var houses = (this.FindServices()?.User.Chart.Current ?? ChartChoice.Default).HouseSystem;
+        var caption = KeepNames.Caption(PersonName, _birth, houses);
+        var baseName = KeepNames.Base(_birth);
+        var folder = Folder;
         var save = _saves;
         SetStatus("Saving…");
+        ShowOpenFolder(false);
         Task.Run(() =>
         {
             try
             {
-                PngFile.Write(path, picture.Width, picture.Height, picture.Pixels);
-                loop.Post(() => Saved(save, "Saved to " + path));
+                var kept = CaptionedPicture.Compose(picture, caption);
+                var path = KeepNames.Reserve(folder, baseName, ".png");
+                PngFile.Write(path, kept.Width, kept.Height, kept.Pixels);
+                loop.Post(() => Saved(save, "Saved to " + path, Path.GetDirectoryName(path)));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
-                loop.Post(() => Saved(save, "The picture could not be saved: " + e.Message));
+                loop.Post(() => Saved(save, "The picture could not be saved: " + e.Message, null));
             }
         });
     }
 
-    private void Saved(int save, string text)
+    /// Asks the desktop to show the folder the last file went to.
+    public void OpenFolder()
     {
-        if (save == _saves) SetStatus(text);
+        if (_savedFolder.Length > 0 && !Opener.Open(_savedFolder)) SetStatus("The folder could not be opened: " + _savedFolder);
+    }
+
+    private void Saved(int save, string text, string? folder)
+    {
+        if (save != _saves) return;
+        SetStatus(text);
+        _savedFolder = folder ?? "";
+        ShowOpenFolder(folder is not null);
+    }
+
+    private void ShowOpenFolder(bool isShown)
+    {
+        ExtClass.Set(OpenFolderButton, isShown);
+        ExtClass.Set(LargeHint, !isShown);
     }
 
     private void SetStatus(string text)
@@ -99,6 +130,4 @@ public class ChartPictureActions : Component
         if (SaveStatus is not null) SaveStatus.Text = text;
     }
 
-    public static string FileName(BirthDetails d) => string.Create(CultureInfo.InvariantCulture,
-        $"natal-chart-{d.Year:0000}-{d.Month:00}-{d.Day:00}-{d.Hour:00}{d.Minute:00}.png");
 }

@@ -95,8 +95,12 @@ internal static class NatalChartLayout
         var row = card.Children.Add(new Node("SaveRow") { Size = new Vector2(PictureSide, 96) });
         row.Children.Add(Widgets.Button("SavePicture", new Vector2(-PictureSide / 2 + 170, 0), new Vector2(340, 88), "Save picture",
             AppStyle.Bronze, AppStyle.White, actions.SavePicture, AppStyle.Body));
-        row.Children.Add(Widgets.Label("Hint", new Vector2(190, 0), new Vector2(500, 88), "Tap the wheel to see it large",
+        actions.LargeHint = row.Children.Add(Widgets.Label("Hint", new Vector2(190, 0), new Vector2(500, 88), "Tap the wheel to see it large",
             AppStyle.Caption, alignment: TextAlignment.Right, color: AppStyle.Slate));
+        // After a save, the folder it went to can be opened from the hint's place.
+        actions.OpenFolderButton = row.Children.Add(Widgets.Button("OpenFolder", new Vector2(PictureSide / 2 - 170, 0), new Vector2(340, 88),
+            "Open folder", AppStyle.Navy, AppStyle.Starlight, actions.OpenFolder, AppStyle.Body));
+        actions.OpenFolderButton.Hide();
         row.Hide();
         actions.SaveRow = row;
         actions.SaveStatus = Message(card, "SaveStatus");

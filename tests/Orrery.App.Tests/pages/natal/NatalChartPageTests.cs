@@ -146,21 +146,6 @@ public sealed class NatalChartPageTests : IDisposable
         Assert.True(_f.Back.IsShownInTree);
     }
 
-    [Fact]
-    public void Save_picture_writes_the_png_into_the_pictures_folder_and_says_where()
-    {
-        _f.Next();
-        Assert.False(_f.Root.Find("ScrollView/Content/ChartCard/SaveRow")!.IsShownInTree);
-        _f.AnswerAll();
-        _f.Host.Click(_f.Root.Find("ScrollView/Content/ChartCard/SaveRow/SavePicture")!.ToString());
-        var status = Page.PictureActions!.SaveStatus!;
-        _f.Host.StepUntil(() => status.Text.StartsWith("Saved to "));
-        var path = Path.Combine(_f.PicturesFolder, "natal-chart-1990-07-15-1030.png");
-        Assert.Equal("Saved to " + path, status.Text);
-        using var saved = SkiaSharp.SKBitmap.Decode(path);
-        Assert.Equal((40, 40), (saved.Width, saved.Height));
-    }
-
     private void AssertAllLoading()
     {
         foreach (var message in new[] { Page.txtPlanetaryDetailsMessage, Page.txtHouseCuspDetailsMessage, Page.txtAspectsDetailsMessage })
