@@ -53,6 +53,23 @@ public sealed class ForYouWindowTests : AppWindowTest
         Assert.Same(bar, timeline.Selected);
         Assert.Contains(bar.Transit.meaning!, timeline.detail!.Text);
         Assert.True(timeline.reading!.IsShownInTree);
+        timeline.CloseReading();
+
+        var wheel = section.skyWheel!;
+        app.StepUntil(() => wheel.picture!.Picture is not null);
+        for (var at = about.scrollViewRect!.NormalizedPosition; at >= 0 && wheel.picture!.Node.Transform.WorldCenter.Y < viewMin.Y + viewSize.Y / 2; at -= 0.002f)
+        {
+            about.scrollViewRect.NormalizedPosition = at;
+            app.Step();
+        }
+        app.Step(20);
+        app.Shot("about-me-bi-wheel").Dispose();
+        var before = wheel.picture!.Picture;
+        var next = app.Window.Letterbox.ToWindow(wheel.Node.Find("DateControl/NextMonth")!.Transform.WorldCenter);
+        XdoTool.Run("mousemove", "--window", XdoTool.WindowNamed(Title), ((int)next.X).ToString(), ((int)next.Y).ToString(), "click", "1");
+        app.StepUntil(() => wheel.picture!.Picture != before);
+        app.Step(10);
+        app.Shot("about-me-bi-wheel-next-month").Dispose();
     }
 
     private const string Title = "Orrery for you test";

@@ -17,7 +17,9 @@ internal static class AboutMeLayout
         today.Children.Insert(0, ForYouLayout.Card(page.forYou));
         page.forYou.timeline = new TransitTimeline();
         today.Children.Insert(1, ForYouLayout.TimelineCard(page.forYou.timeline));
-        today.Children.Insert(2, ForYouLayout.SignTextsNote(out page.forYou.signTextsNote));
+        page.forYou.skyWheel = new SkyWheel();
+        today.Children.Insert(2, ForYouLayout.SkyWheelCard(page.forYou.skyWheel));
+        today.Children.Insert(3, ForYouLayout.SignTextsNote(out page.forYou.signTextsNote));
         root.Children.Add(ForYouLayout.ReadingCard(page.forYou.timeline));
         root.AddComponent(page);
         return root;

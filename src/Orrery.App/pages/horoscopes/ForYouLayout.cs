@@ -63,6 +63,30 @@ internal static class ForYouLayout
         return card;
     }
 
+    /// The bi-wheel's card: its heading, the square picture and the date control under it.
+    public static Node SkyWheelCard(SkyWheel wheel)
+    {
+        var card = CardLayout.Card("SkyWheel");
+        card.Children.Add(Widgets.Label("Header", Vector2.Zero, new Vector2(CardLayout.InnerWidth, AppStyle.Heading * 1.3f),
+            "Your chart and the sky", AppStyle.Heading, FontWeight.Bold, TextAlignment.TopLeft, AppStyle.Navy));
+        wheel.picture = card.Children.Add(Widgets.Picture("Picture", Vector2.Zero, new Vector2(CardLayout.InnerWidth, CardLayout.InnerWidth), null))
+            .GetComponent<Image>()!;
+        wheel.dateLabel = Text(card, "Date", "", AppStyle.Body, FontWeight.Bold, AppStyle.Navy);
+        wheel.dateLabel.Alignment = TextAlignment.Top;
+        var row = card.Children.Add(new Node("DateControl") { Size = new Vector2(CardLayout.InnerWidth, ButtonHeight) });
+        (string Name, string Caption, Action Step)[] steps =
+        [
+            ("PreviousMonth", "\u00AB Month", wheel.PreviousMonth), ("PreviousDay", "\u2039 Day", wheel.PreviousDay),
+            ("NextDay", "Day \u203A", wheel.NextDay), ("NextMonth", "Month \u00BB", wheel.NextMonth),
+        ];
+        var width = (CardLayout.InnerWidth - 3 * 16) / 4;
+        for (var i = 0; i < steps.Length; i++)
+            row.Children.Add(Widgets.Button(steps[i].Name, new Vector2(-CardLayout.InnerWidth / 2 + width / 2 + i * (width + 16), 0),
+                new Vector2(width, ButtonHeight), steps[i].Caption, AppStyle.Bronze, AppStyle.White, steps[i].Step, AppStyle.Caption));
+        card.AddComponent(wheel);
+        return card;
+    }
+
     /// The line above the sign's texts.
     public static Node SignTextsNote(out Label label)
     {

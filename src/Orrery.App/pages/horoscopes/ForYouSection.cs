@@ -24,6 +24,8 @@ public sealed class ForYouSection : Component
     public Label? signTextsNote;
     /// The timeline card that follows this one, asked for the same birth.
     public TransitTimeline? timeline;
+    /// The bi-wheel card, asked for the same birth.
+    public SkyWheel? skyWheel;
     /// The page whose form takes Me's birth; the main scene sets it.
     public Node? birthFormPage;
 
@@ -41,6 +43,7 @@ public sealed class ForYouSection : Component
         ClearRows();
         var birth = this.Services().User.MyBirth;
         timeline?.Refresh(birth, Today().FromUtc);
+        skyWheel?.Refresh(birth, Loop?.Clock.UtcNow ?? DateTime.UtcNow);
         if (birth is null)
         {
             ExtClass.On(inviteButton);
@@ -59,6 +62,7 @@ public sealed class ForYouSection : Component
     {
         _requests.Cancel();
         timeline?.Cancel();
+        skyWheel?.Cancel();
     }
 
     public void OpenBirthForm() => this.Services().Navigation.ShowPage(birthFormPage);

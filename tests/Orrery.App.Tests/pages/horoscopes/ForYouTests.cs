@@ -2,6 +2,7 @@ using NodaTime;
 using Orrery.App.Core;
 using Orrery.App.Core.People;
 using Orrery.App.Pages.Horoscopes;
+using Orrery.Engine.Testing;
 using Orrery.Engine.Tree;
 
 namespace Orrery.App.Tests.Pages.Horoscopes;
@@ -137,6 +138,44 @@ public sealed class ForYouTests : IDisposable
         Assert.Equal("Exact 7 January, in orb until 9 January.\nThe Sun forms a sextile to your natal Mars in your sixth house.", timeline.detail!.Text);
         Assert.True(_page.App.Navigation.PressEscape());
         Assert.False(timeline.reading.IsShownSelf);
+    }
+
+    [Fact]
+    public void The_bi_wheel_shows_the_hour_s_sky_and_its_date_control_moves_it_a_day_or_a_month()
+    {
+        _page.App.Http.When(r => r.Url.EndsWith(".png"), _ => ScriptedAnswer.Data(Pages.Natal.NatalPageFixture.Png(30, 30), "image/png"));
+        _page.App.User.People = SavedPeople.Empty.WithMe("Ann", Ann);
+        _root.Show();
+        _page.App.Deliver();
+        var wheel = _about.forYou!.skyWheel!;
+        AnswerWheel("\"at\":\"2027-01-04T09:00:00Z\"");
+        Assert.NotNull(wheel.picture!.Picture);
+        Assert.Equal("4 January 2027, 18:00", wheel.dateLabel!.Text);
+
+        // Each step asks for the wheel of its moment, and the date shows it at once.
+        (string Button, string At, string Date)[] steps =
+        [
+            ("NextDay", "2027-01-05T09:00:00Z", "5 January 2027, 18:00"), ("NextMonth", "2027-02-05T09:00:00Z", "5 February 2027, 18:00"),
+            ("PreviousDay", "2027-02-04T09:00:00Z", "4 February 2027, 18:00"), ("PreviousMonth", "2027-01-04T09:00:00Z", "4 January 2027, 18:00"),
+        ];
+        foreach (var (button, at, date) in steps)
+        {
+            var node = wheel.Node.Find("DateControl/" + button)!;
+            ScrollIntoView(() => node.Transform.WorldCenter.Y);
+            _page.Host.Click(node.ToString());
+            Assert.Equal(date, wheel.dateLabel.Text);
+            AnswerWheel($"\"at\":\"{at}\"");
+        }
+        Assert.Equal(new DateTime(2027, 1, 4, 9, 0, 0, DateTimeKind.Utc), wheel.AtUtc);
+    }
+
+    private void AnswerWheel(string atMember)
+    {
+        var request = _page.App.Http.Pending.Single(r => r.Url.EndsWith("/v1/transit_wheel_chart"));
+        Assert.Contains(atMember, request.BodyText);
+        _page.App.Http.Answer(request, """{"status":true,"chart_url":"https://astro.test/chart_pictures/transits/a.png","msg":"ok"}""");
+        _page.App.Deliver();
+        _page.App.Deliver();
     }
 
     // Scrolls the page down until a point is well inside the page area, below the sticky strip.

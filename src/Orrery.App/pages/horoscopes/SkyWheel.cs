@@ -1,0 +1,102 @@
+using System.Collections;
+using System.Globalization;
+using NodaTime;
+using Orrery.App.Core;
+using Orrery.App.Pages.Shared;
+using Orrery.App.Service;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Loop;
+using Orrery.Engine.Services;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Pages.Horoscopes;
+
+/// The bi-wheel card: Me's chart inside and the sky of a chosen moment outside, with the transit aspects drawn;
+/// its date control moves the moment a day or a month at a time and asks for the wheel again.
+public sealed class SkyWheel : Component
+{
+    public const string Drawing = "Drawing the sky around your chart...";
+    public const string Failed = "The wheel could not be drawn. Try another day.";
+
+    public Image? picture;
+    public Label? dateLabel;
+
+    private static readonly CultureInfo English = CultureInfo.GetCultureInfo("en-GB");
+    private readonly LatestRequest _requests = new(nameof(SkyWheel));
+    private BirthDetails? _birth;
+
+    /// The moment the outer ring shows, UTC.
+    public DateTime AtUtc { get; private set; }
+
+    /// Shows the sky of the current hour around Me's chart; without a birth the card hides.
+    public void Refresh(BirthDetails? birth, DateTime nowUtc)
+    {
+        _birth = birth;
+        if (birth is null)
+        {
+            _requests.Begin();
+            ExtClass.Off(Node);
+            return;
+        }
+        ExtClass.On(Node);
+        // Whole hours, so opening the page again within the hour asks for the picture already drawn.
+        AtUtc = new DateTime(nowUtc.Year, nowUtc.Month, nowUtc.Day, nowUtc.Hour, 0, 0, DateTimeKind.Utc);
+        Ask();
+    }
+
+    public void Cancel() => _requests.Cancel();
+
+    public void PreviousMonth() => MoveTo(AtUtc.AddMonths(-1));
+    public void PreviousDay() => MoveTo(AtUtc.AddDays(-1));
+    public void NextDay() => MoveTo(AtUtc.AddDays(1));
+    public void NextMonth() => MoveTo(AtUtc.AddMonths(1));
+
+    private void MoveTo(DateTime atUtc)
+    {
+        if (_birth is null || atUtc.Year < 1800 || atUtc.Year > 2200) return;
+        AtUtc = atUtc;
+        Ask();
+    }
+
+    private void Ask()
+    {
+        _requests.Begin();
+        var local = Instant.FromDateTimeUtc(AtUtc).InZone(ZoneOffsets.DeviceZone());
+        SetDate(local.ToString("d MMMM yyyy, HH:mm", English));
+        AstrologyRequests.TransitWheelChart(_requests.Guard<string>(Answered), _birth!, AtUtc,
+            _requests.Guard<RequestError>(_ => SetDate(Failed)));
+    }
+
+    private void Answered(string text)
+    {
+        if (!PageText.TryRead<NatalWheelChartResponse>(text, out var answer) || !answer.status || string.IsNullOrEmpty(answer.chart_url))
+        {
+            SetDate(Failed);
+            return;
+        }
+        StartRoutine(Download(answer.chart_url, _requests.Guard<Picture?>(Show)));
+    }
+
+    private static IEnumerator Download(string url, Action<Picture?> received)
+    {
+        var request = AppPlatform.Web.GetPicture(url);
+        yield return Wait.Until(() => request.IsDone);
+        received(request.IsSuccess && request.Picture is { } p ? new Picture(p.Width, p.Height, p.Rgba, url) : null);
+    }
+
+    private void Show(Picture? shown)
+    {
+        if (shown is null)
+        {
+            SetDate(Failed);
+            return;
+        }
+        if (picture is not null) picture.Picture = shown;
+    }
+
+    private void SetDate(string text)
+    {
+        if (dateLabel is not null) dateLabel.Text = text;
+    }
+}
