@@ -9,49 +9,56 @@ namespace Orrery.App.Service;
 /// <c>handlerMethod</c>, failures only to the log.
 public static class AstrologyRequests
 {
-    public static void TodaySunSign(Action<string> handlerMethod, string? sign = null) =>
-        SignDay(handlerMethod, AstrologyOperations.TodaySunSignPath, sign);
+    public static void TodaySunSign(Action<string> handlerMethod, string? sign = null, Action<RequestError>? errorHandler = null) =>
+        SignDay(handlerMethod, AstrologyOperations.TodaySunSignPath, sign, errorHandler);
 
-    public static void TomorrowSunSign(Action<string> handlerMethod, string? sign = null) =>
-        SignDay(handlerMethod, AstrologyOperations.TomorrowSunSignPath, sign);
+    public static void TomorrowSunSign(Action<string> handlerMethod, string? sign = null, Action<RequestError>? errorHandler = null) =>
+        SignDay(handlerMethod, AstrologyOperations.TomorrowSunSignPath, sign, errorHandler);
 
-    public static void TodayPrediction(Action<string> handlerMethod, string? sign = null) =>
-        SignDay(handlerMethod, AstrologyOperations.TodayPredictionPath, sign);
+    public static void TodayPrediction(Action<string> handlerMethod, string? sign = null, Action<RequestError>? errorHandler = null) =>
+        SignDay(handlerMethod, AstrologyOperations.TodayPredictionPath, sign, errorHandler);
 
-    public static void TomorrowPrediction(Action<string> handlerMethod, string? sign = null) =>
-        SignDay(handlerMethod, AstrologyOperations.TomorrowPredictionPath, sign);
+    public static void TomorrowPrediction(Action<string> handlerMethod, string? sign = null, Action<RequestError>? errorHandler = null) =>
+        SignDay(handlerMethod, AstrologyOperations.TomorrowPredictionPath, sign, errorHandler);
 
-    public static void MonthPrediction(Action<string> handlerMethod, string? sign = null) =>
-        SignDay(handlerMethod, AstrologyOperations.MonthPredictionPath, sign);
+    public static void MonthPrediction(Action<string> handlerMethod, string? sign = null, Action<RequestError>? errorHandler = null) =>
+        SignDay(handlerMethod, AstrologyOperations.MonthPredictionPath, sign, errorHandler);
 
     /// The user's own sign first, the partner's second; the service wants a body but ignores it.
-    public static void CompatibilityPrediction(Action<string> handlerMethod, string sign) =>
-        Send(handlerMethod, AstrologyOperations.Compatibility(StoredSign(), sign));
+    public static void CompatibilityPrediction(Action<string> handlerMethod, string sign, Action<RequestError>? errorHandler = null) =>
+        Send(handlerMethod, AstrologyOperations.Compatibility(StoredSign(), sign), errorHandler);
 
-    public static void NumeroPrediction(Action<string> handlerMethod, int day, int month, int year, string name) =>
-        Send(handlerMethod, AstrologyOperations.NumeroPrediction(day, month, year, name));
+    public static void NumeroPrediction(Action<string> handlerMethod, int day, int month, int year, string name,
+        Action<RequestError>? errorHandler = null) =>
+        Send(handlerMethod, AstrologyOperations.NumeroPrediction(day, month, year, name), errorHandler);
 
     public static void NumerologicalNumbers(Action<string> handlerMethod, int date, int month, int year, string full_name,
         Action<RequestError>? errorHandler = null) =>
         NameDate(handlerMethod, "/v1/numerological_numbers", date, month, year, full_name, errorHandler);
 
-    public static void LifepathNumber(Action<string> handlerMethod, int date, int month, int year, string full_name) =>
-        NameDate(handlerMethod, "/v1/lifepath_number", date, month, year, full_name);
+    public static void LifepathNumber(Action<string> handlerMethod, int date, int month, int year, string full_name,
+        Action<RequestError>? errorHandler = null) =>
+        NameDate(handlerMethod, "/v1/lifepath_number", date, month, year, full_name, errorHandler);
 
-    public static void PersonalityNumber(Action<string> handlerMethod, int date, int month, int year, string full_name) =>
-        NameDate(handlerMethod, "/v1/personality_number", date, month, year, full_name);
+    public static void PersonalityNumber(Action<string> handlerMethod, int date, int month, int year, string full_name,
+        Action<RequestError>? errorHandler = null) =>
+        NameDate(handlerMethod, "/v1/personality_number", date, month, year, full_name, errorHandler);
 
-    public static void ExpressionNumber(Action<string> handlerMethod, int date, int month, int year, string full_name) =>
-        NameDate(handlerMethod, "/v1/expression_number", date, month, year, full_name);
+    public static void ExpressionNumber(Action<string> handlerMethod, int date, int month, int year, string full_name,
+        Action<RequestError>? errorHandler = null) =>
+        NameDate(handlerMethod, "/v1/expression_number", date, month, year, full_name, errorHandler);
 
-    public static void SoulUrgeNumber(Action<string> handlerMethod, int date, int month, int year, string full_name) =>
-        NameDate(handlerMethod, "/v1/soul_urge_number", date, month, year, full_name);
+    public static void SoulUrgeNumber(Action<string> handlerMethod, int date, int month, int year, string full_name,
+        Action<RequestError>? errorHandler = null) =>
+        NameDate(handlerMethod, "/v1/soul_urge_number", date, month, year, full_name, errorHandler);
 
-    public static void SubConsciousSelfNumber(Action<string> handlerMethod, int date, int month, int year, string full_name) =>
-        NameDate(handlerMethod, "/v1/sub_conscious_self_number", date, month, year, full_name);
+    public static void SubConsciousSelfNumber(Action<string> handlerMethod, int date, int month, int year, string full_name,
+        Action<RequestError>? errorHandler = null) =>
+        NameDate(handlerMethod, "/v1/sub_conscious_self_number", date, month, year, full_name, errorHandler);
 
-    public static void ChallengeNumbers(Action<string> handlerMethod, int date, int month, int year, string full_name) =>
-        NameDate(handlerMethod, "/v1/challenge_numbers", date, month, year, full_name);
+    public static void ChallengeNumbers(Action<string> handlerMethod, int date, int month, int year, string full_name,
+        Action<RequestError>? errorHandler = null) =>
+        NameDate(handlerMethod, "/v1/challenge_numbers", date, month, year, full_name, errorHandler);
 
     // The chart operations also tell a caller that wants to know about a failure (its block says so). Each chart
     // body ends with the user's chart settings (see ChartBody).
@@ -80,9 +87,10 @@ public static class AstrologyRequests
         Send(handlerMethod, "/v1/chart_meanings", ChartBody(birth), errorHandler);
 
     /// The user's birth is the primary ("p_"), the partner's the secondary ("s_"); one set of chart settings for both.
-    public static void LoveCompatibilityReportTropical(Action<string> handlerMethod, BirthDetails primary, BirthDetails secondary) =>
+    public static void LoveCompatibilityReportTropical(Action<string> handlerMethod, BirthDetails primary, BirthDetails secondary,
+        Action<RequestError>? errorHandler = null) =>
         Send(handlerMethod, "/v1/love_compatibility_report/tropical",
-            WithChartSettings(Birth(Birth(new RequestBody(), "p_", primary), "s_", secondary)));
+            WithChartSettings(Birth(Birth(new RequestBody(), "p_", primary), "s_", secondary)), errorHandler);
 
     /// The body of a chart operation for one birth: the birth's members, then the chart settings' members. Every new
     /// chart operation builds its body here (or with <see cref="WithChartSettings"/> after its own members).
@@ -149,8 +157,8 @@ public static class AstrologyRequests
         Send(handlerMethod, AstrologyOperations.DayMonthYear(AstrologyOperations.ChineseYearForecastPath, day, month, year));
 
     // An absent sign means the user's own; an empty one is sent as it is.
-    private static void SignDay(Action<string> handlerMethod, string path, string? sign) =>
-        Send(handlerMethod, AstrologyOperations.SignDay(path, sign ?? StoredSign()));
+    private static void SignDay(Action<string> handlerMethod, string path, string? sign, Action<RequestError>? errorHandler) =>
+        Send(handlerMethod, AstrologyOperations.SignDay(path, sign ?? StoredSign()), errorHandler);
 
     private static string StoredSign() => RequestManager.ServingScene?.User.CurrentSign ?? "";
 

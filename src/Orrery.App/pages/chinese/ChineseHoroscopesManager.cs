@@ -69,12 +69,48 @@ public class ChineseHoroscopesManager : ContentPage, IChineseZodiacPage
         if (day == this.day && month == this.month && year == this.year && apiCallCount > 1) return;
         ResetAllTexts();
         _latest.Begin();
-        var astrology = this.Services().Astrology;
-        astrology.ChineseZodiac(day, month, year, _latest.Guard<ServiceAnswer<ChineseZodiacData.ChineseZodiac>>(ChineseZodiacDisplay));
-        astrology.ChineseYearForecast(day, month, year,
-            _latest.Guard<ServiceAnswer<ChineseZodiacData.ChineseYearForecast>>(ChineseYearForecastDisplay));
         (this.day, this.month, this.year) = (day, month, year);
+        SendZodiac();
+        SendYearForecast();
         if (birthDateText is not null) birthDateText.Text = ChineseText.BirthDate(day, month, year);
+    }
+
+    // Each is also a Try again for its part of the page, asked for the date shown.
+    private void SendZodiac()
+    {
+        Waiting(ZodiacLabels.Append(txtFixedElement));
+        this.Services().Astrology.ChineseZodiac(day, month, year,
+            _latest.Guard<ServiceAnswer<ChineseZodiacData.ChineseZodiac>>(ChineseZodiacDisplay));
+    }
+
+    private void SendYearForecast()
+    {
+        Waiting(ForecastLabels);
+        this.Services().Astrology.ChineseYearForecast(day, month, year,
+            _latest.Guard<ServiceAnswer<ChineseZodiacData.ChineseYearForecast>>(ChineseYearForecastDisplay));
+    }
+
+    private Label?[] ZodiacLabels => AnswerLabels[..10];
+
+    private Label?[] ForecastLabels => AnswerLabels[10..];
+
+    // "Downloading data" shows only while a request is under way; a failure leaves one line and Try again.
+    private void Waiting(IEnumerable<Label?> labels)
+    {
+        var waiting = PageText.Term(DownloadingDataTerm);
+        foreach (var label in labels) FailureLine.Fill(label, waiting);
+    }
+
+    private void ZodiacFailed()
+    {
+        foreach (var label in ZodiacLabels.Append(txtFixedElement)) FailureLine.Fill(label, "");
+        FailureLine.Show(txtZodiacReport, SendZodiac);
+    }
+
+    private void ForecastFailed()
+    {
+        foreach (var label in ForecastLabels) FailureLine.Fill(label, "");
+        FailureLine.Show(txtForecast, SendYearForecast);
     }
 
     public void ResetAllTexts()
@@ -86,10 +122,14 @@ public class ChineseHoroscopesManager : ContentPage, IChineseZodiacPage
         ShowEmblem(null);
     }
 
-    // A failed answer leaves the placeholders.
+    // A failed answer, or one without its texts, shows the failure line with Try again.
     private void ChineseZodiacDisplay(ServiceAnswer<ChineseZodiacData.ChineseZodiac> reply)
     {
-        if (reply.Failed) return;
+        if (reply.Failed || string.IsNullOrWhiteSpace(reply.Value.name))
+        {
+            ZodiacFailed();
+            return;
+        }
         var answer = reply.Value;
         ShowEmblem(ChineseEmblems.ForName(answer.name));
         if (txtFixedElement is not null) txtFixedElement.Text = ChineseFixedElement.Of(answer.name);
@@ -107,7 +147,11 @@ public class ChineseHoroscopesManager : ContentPage, IChineseZodiacPage
 
     private void ChineseYearForecastDisplay(ServiceAnswer<ChineseZodiacData.ChineseYearForecast> reply)
     {
-        if (reply.Failed) return;
+        if (reply.Failed || reply.Value.forecast is null || reply.Value.forecast.All(string.IsNullOrWhiteSpace))
+        {
+            ForecastFailed();
+            return;
+        }
         var answer = reply.Value;
         if (txtForecastYear is not null) txtForecastYear.Text = answer.forecast_year.ToString(CultureInfo.InvariantCulture);
         new TranslatedTexts()

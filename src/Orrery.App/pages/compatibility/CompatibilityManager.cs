@@ -45,18 +45,30 @@ public class CompatibilityManager : ContentPage
         }
         if (compatibilityNameText is not null) SignCrossFade.Start(compatibilityNameText.Node, sign.Name.ToUpperInvariant());
         _requests.Begin();
-        AstrologyRequests.CompatibilityPrediction(_requests.Guard<string>(ActualCompatibility), sign.Name);
+        _partnerSign = sign.Name;
+        SendCompatibility();
+    }
+
+    // The partner sign of the last request, which Try again asks about again.
+    private string _partnerSign = "";
+
+    private void SendCompatibility()
+    {
+        FailureLine.Fill(compatibilityText, "");
+        AstrologyRequests.CompatibilityPrediction(_requests.Guard<string>(ActualCompatibility), _partnerSign,
+            _requests.Guard<RequestError>(_ => FailureLine.Show(compatibilityText, SendCompatibility)));
     }
 
     public void ActualCompatibility(string today)
     {
-        isActualCompatibility = true;
-        if (!JsonReader.TryRead<Service.Compatibility>(today, out var answer, out var error))
+        if (!JsonReader.TryRead<Service.Compatibility>(today, out var answer, out var error) || string.IsNullOrWhiteSpace(answer.compatibility_report))
         {
-            Log.Write("Compatibility: " + error);
+            Log.Write("Compatibility: " + (error.Length > 0 ? error : "an answer without its report"));
+            FailureLine.Show(compatibilityText, SendCompatibility);
             return;
         }
-        if (compatibilityText is not null) compatibilityText.Text = answer.compatibility_report ?? "";
+        isActualCompatibility = true;
+        FailureLine.Fill(compatibilityText, answer.compatibility_report);
         if (headerText is not null)
             headerText.Text = ExtString.UppercaseFirst(answer.your_sign) + " + " + ExtString.UppercaseFirst(answer.your_partner_sign);
         currentCompatibility = 0;

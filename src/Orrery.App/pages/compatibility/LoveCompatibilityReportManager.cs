@@ -1,3 +1,4 @@
+using Orrery.App.Pages.Shared;
 using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Pages.Compatibility.Couple;
@@ -77,19 +78,29 @@ public class LoveCompatibilityReportManager : Component
             return;
         }
         OpenReportPanel();
-        if (txtReport is not null) txtReport.Text = TextHelpers.EmptyLines(PlaceholderLines);
         _requests.Begin();
-        AstrologyRequests.LoveCompatibilityReportTropical(_requests.Guard<string>(LoveCompatibilityReportHandler), you, partner);
+        SendReport(you, partner);
         couple?.Ask(you, partner);
     });
 
-    private void LoveCompatibilityReportHandler(string response)
+    // Also Try again: the same two births asked about once more.
+    private void SendReport(BirthDetails you, BirthDetails partner)
     {
-        if (!JsonReader.TryRead<LoveCompatibilityReport>(response, out var answer, out var error))
+        FailureLine.Fill(txtReport, TextHelpers.EmptyLines(PlaceholderLines));
+        void Retry() => SendReport(you, partner);
+        AstrologyRequests.LoveCompatibilityReportTropical(_requests.Guard<string>(answer => LoveCompatibilityReportHandler(answer, Retry)),
+            you, partner, _requests.Guard<RequestError>(_ => FailureLine.Show(txtReport, Retry)));
+    }
+
+    private void LoveCompatibilityReportHandler(string response, Action retry)
+    {
+        if (!JsonReader.TryRead<LoveCompatibilityReport>(response, out var answer, out var error)
+            || answer.love_report is null || answer.love_report.All(string.IsNullOrWhiteSpace))
         {
-            Log.Write("LoveCompatibilityReport: " + error);
+            Log.Write("LoveCompatibilityReport: " + (error.Length > 0 ? error : "an answer without its report"));
+            FailureLine.Show(txtReport, retry);
             return;
         }
-        if (txtReport is not null) txtReport.Text = string.Join("\n\n", answer.love_report ?? []);
+        FailureLine.Fill(txtReport, string.Join("\n\n", answer.love_report));
     }
 }

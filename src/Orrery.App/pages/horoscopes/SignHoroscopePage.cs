@@ -36,24 +36,32 @@ public abstract class SignHoroscopePage : ContentPage
     private Label?[] TodayAreas => [tHealth, tProfession, tPersonalLife, tEmotions, tTravel, tLuck];
     private Label?[] TomorrowAreas => [twHealth, twProfession, twPersonalLife, twEmotions, twTravel, twLuck];
 
-    public void ActualTodayHoroscope(string today) => ShowDaily(today, TodayAreas);
+    // The sign of the last fetch, which Try again asks about again.
+    private string? _sign;
 
-    public void ActualTomorrowHoroscope(string tomorrow) => ShowDaily(tomorrow, TomorrowAreas);
+    public void ActualTodayHoroscope(string today) => ShowDaily(today, TodayAreas, SendTodayHoroscope);
 
-    public void ActualTodayPrediction(string today) => ShowPrediction(today, tPrediction);
+    public void ActualTomorrowHoroscope(string tomorrow) => ShowDaily(tomorrow, TomorrowAreas, SendTomorrowHoroscope);
 
-    public void ActualTomorrowPrediction(string tomorrow) => ShowPrediction(tomorrow, twPrediction);
+    public void ActualTodayPrediction(string today) => ShowPrediction(today, tPrediction, SendTodayPrediction);
+
+    public void ActualTomorrowPrediction(string tomorrow) => ShowPrediction(tomorrow, twPrediction, SendTomorrowPrediction);
 
     public void ActualMonthPrediction(string month)
     {
-        if (!PageText.TryRead<MonthPrediction>(month, out var answer)) return;
+        if (!PageText.TryRead<MonthPrediction>(month, out var answer))
+        {
+            FailureLine.Show(mHealth, SendMonth);
+            return;
+        }
         if (!answer.status)
         {
             SetText(mHeader, MonthNotReady);
             SetText(mHealth, MonthNotReady);
             return;
         }
-        ShowMonth(answer);
+        if (answer.prediction is null || answer.prediction.All(string.IsNullOrWhiteSpace)) FailureLine.Show(mHealth, SendMonth);
+        else ShowMonth(answer);
     }
 
     /// Month heading and paragraphs of an answer whose status is true.
@@ -88,11 +96,45 @@ public abstract class SignHoroscopePage : ContentPage
     protected void SendRequests(string? sign)
     {
         TextRequests.Begin();
-        AstrologyRequests.TodaySunSign(TextRequests.Guard<string>(ActualTodayHoroscope), sign);
-        AstrologyRequests.TomorrowSunSign(TextRequests.Guard<string>(ActualTomorrowHoroscope), sign);
-        AstrologyRequests.TodayPrediction(TextRequests.Guard<string>(ActualTodayPrediction), sign);
-        AstrologyRequests.TomorrowPrediction(TextRequests.Guard<string>(ActualTomorrowPrediction), sign);
-        AstrologyRequests.MonthPrediction(TextRequests.Guard<string>(ActualMonthPrediction), sign);
+        _sign = sign;
+        SendTodayHoroscope();
+        SendTomorrowHoroscope();
+        SendTodayPrediction();
+        SendTomorrowPrediction();
+        SendMonth();
+    }
+
+    // Each is also a Try again: it clears its failure lines and asks once more, in the current round.
+    private void SendTodayHoroscope() => AstrologyRequests.TodaySunSign(TextRequests.Guard<string>(ActualTodayHoroscope), Asked(TodayAreas),
+        TextRequests.Guard<RequestError>(_ => Fail(TodayAreas, SendTodayHoroscope)));
+
+    private void SendTomorrowHoroscope() => AstrologyRequests.TomorrowSunSign(TextRequests.Guard<string>(ActualTomorrowHoroscope),
+        Asked(TomorrowAreas), TextRequests.Guard<RequestError>(_ => Fail(TomorrowAreas, SendTomorrowHoroscope)));
+
+    private void SendTodayPrediction() => AstrologyRequests.TodayPrediction(TextRequests.Guard<string>(ActualTodayPrediction),
+        Asked([tPrediction]), TextRequests.Guard<RequestError>(_ => Fail([tPrediction], SendTodayPrediction)));
+
+    private void SendTomorrowPrediction() => AstrologyRequests.TomorrowPrediction(TextRequests.Guard<string>(ActualTomorrowPrediction),
+        Asked([twPrediction]), TextRequests.Guard<RequestError>(_ => Fail([twPrediction], SendTomorrowPrediction)));
+
+    private void SendMonth() => AstrologyRequests.MonthPrediction(TextRequests.Guard<string>(ActualMonthPrediction), Asked([mHealth]),
+        TextRequests.Guard<RequestError>(_ => Fail([mHealth], SendMonth)));
+
+    // Labels whose failure line was shown are emptied while their request is asked again.
+    private string? Asked(Label?[] labels)
+    {
+        foreach (var label in labels)
+            if (label is not null && label.Text == PageText.Term(FailureLine.CouldNotLoadTerm))
+            {
+                FailureLine.Hide(label);
+                label.Text = "";
+            }
+        return _sign;
+    }
+
+    private static void Fail(Label?[] labels, Action retry)
+    {
+        foreach (var label in labels) FailureLine.Show(label, retry);
     }
 
     /// The year paragraphs of a sign by its lower-case name; a missing entry fails the caller.
@@ -104,22 +146,34 @@ public abstract class SignHoroscopePage : ContentPage
         if (label is not null) label.Text = text;
     }
 
-    private void ShowDaily(string text, Label?[] areas)
+    private void ShowDaily(string text, Label?[] areas, Action retry)
     {
-        if (!PageText.TryRead<Daily>(text, out var answer)) return;
+        if (!PageText.TryRead<Daily>(text, out var answer))
+        {
+            Fail(areas, retry);
+            return;
+        }
         if (!answer.status)
         {
             foreach (var label in areas) SetText(label, NotReady);
             return;
         }
         var p = answer.prediction;
-        WriteGroup(areas, [p?.health, p?.profession, p?.personal_life, p?.emotions, p?.travel, p?.luck]);
+        string?[] texts = [p?.health, p?.profession, p?.personal_life, p?.emotions, p?.travel, p?.luck];
+        // An answer that says it is ready but brings no text is as unreadable as a broken one.
+        if (texts.All(string.IsNullOrWhiteSpace)) Fail(areas, retry);
+        else WriteGroup(areas, texts);
     }
 
-    private void ShowPrediction(string text, Label? label)
+    private void ShowPrediction(string text, Label? label, Action retry)
     {
-        if (!PageText.TryRead<Prediction>(text, out var answer)) return;
+        if (!PageText.TryRead<Prediction>(text, out var answer))
+        {
+            Fail([label], retry);
+            return;
+        }
         if (!answer.status) SetText(label, NotReady);
+        else if (string.IsNullOrWhiteSpace(answer.prediction)) Fail([label], retry);
         else WriteGroup([label], [answer.prediction]);
     }
 }

@@ -138,7 +138,11 @@ public class NumerologyManager : ContentPage
 
     public void NumerologyDisplay(string prediction)
     {
-        if (!PageText.TryRead<NumerologyPrediction>(prediction, out var answer)) return;
+        if (!PageText.TryRead<NumerologyPrediction>(prediction, out var answer) || string.IsNullOrWhiteSpace(answer.prediction))
+        {
+            Unreadable(numeroPredictionText);
+            return;
+        }
         SetText(numeroPredictionText, answer.prediction ?? "");
         SetText(luckyNumberText, answer.lucky_number ?? "");
         SetText(luckyColorText, answer.lucky_color ?? "");
@@ -148,7 +152,11 @@ public class NumerologyManager : ContentPage
 
     public void NumerologicalNumbersDisplay(string response)
     {
-        if (!PageText.TryRead<NumerologicalNumbers>(response, out var answer)) return;
+        if (!PageText.TryRead<NumerologicalNumbers>(response, out var answer))
+        {
+            Unreadable(txtNumerologicalNumbers);
+            return;
+        }
         SetText(txtNumerologicalNumbers, string.Join("\n",
             NumerologyText.Heading(PageText.Term(LifepathTerm), answer.lifepath_number),
             NumerologyText.Heading(PageText.Term(PersonalityTerm), answer.personality_number),
@@ -188,7 +196,11 @@ public class NumerologyManager : ContentPage
 
     public void ChallengeNumbersDisplay(string response)
     {
-        if (!PageText.TryRead<NumerolicalChallangeNumberReport>(response, out var answer)) return;
+        if (!PageText.TryRead<NumerolicalChallangeNumberReport>(response, out var answer))
+        {
+            Unreadable(txtChallengeNumbersReport);
+            return;
+        }
         SetText(txtChallengeNumbers, ChallengeHeading(answer.challenge_numbers));
         SetText(txtChallengeNumbersReport, NumerologyText.ChallengeReport(answer.report));
     }
@@ -198,15 +210,41 @@ public class NumerologyManager : ContentPage
     {
         _calculation.Begin();
         ClearAnswers();
-        AstrologyRequests.NumeroPrediction(_calculation.Guard<string>(NumerologyDisplay), day, month, year, name);
-        AstrologyRequests.NumerologicalNumbers(_calculation.Guard<string>(NumerologicalNumbersDisplay), day, month, year, name,
-            _calculation.Guard<RequestError>(NumerologicalNumbersFailed));
-        AstrologyRequests.LifepathNumber(_calculation.Guard<string>(LifepathNumberDisplay), day, month, year, name);
-        AstrologyRequests.PersonalityNumber(_calculation.Guard<string>(PersonalityNumberDisplay), day, month, year, name);
-        AstrologyRequests.ExpressionNumber(_calculation.Guard<string>(ExpressionNumberDisplay), day, month, year, name);
-        AstrologyRequests.SoulUrgeNumber(_calculation.Guard<string>(SoulUrgeNumberDisplay), day, month, year, name);
-        AstrologyRequests.SubConsciousSelfNumber(_calculation.Guard<string>(SubconsciousSelfNumberDisplay), day, month, year, name);
-        AstrologyRequests.ChallengeNumbers(_calculation.Guard<string>(ChallengeNumbersDisplay), day, month, year, name);
+        Ask(AstrologyRequests.NumeroPrediction, NumerologyDisplay, numeroPredictionText, name);
+        Ask(AstrologyRequests.NumerologicalNumbers, NumerologicalNumbersDisplay, txtNumerologicalNumbers, name, NumerologicalNumbersFailed);
+        Ask(AstrologyRequests.LifepathNumber, LifepathNumberDisplay, txtLifepathNumberReport, name);
+        Ask(AstrologyRequests.PersonalityNumber, PersonalityNumberDisplay, txtPersonalityNumberReport, name);
+        Ask(AstrologyRequests.ExpressionNumber, ExpressionNumberDisplay, txtExpressionNumberReport, name);
+        Ask(AstrologyRequests.SoulUrgeNumber, SoulUrgeNumberDisplay, txtSoulUrgeNumberReport, name);
+        Ask(AstrologyRequests.SubConsciousSelfNumber, SubconsciousSelfNumberDisplay, txtSubconsciousSelfNumberReport, name);
+        Ask(AstrologyRequests.ChallengeNumbers, ChallengeNumbersDisplay, txtChallengeNumbersReport, name);
+    }
+
+    private delegate void NameDateOperation(Action<string> handler, int day, int month, int year, string name,
+        Action<RequestError>? errorHandler);
+
+    // A refusal is about the name (its own line says why, and the name's cards stay hidden); any other failure, or an
+    // answer that cannot be read, shows the failure line in the answer's card, whose Try again asks once more.
+    private void Ask(NameDateOperation operation, Action<string> display, Label? text, string name, Action<RequestError>? refused = null)
+    {
+        void Send()
+        {
+            FailureLine.Fill(text, "");
+            operation(_calculation.Guard(display), day, month, year, name, _calculation.Guard<RequestError>(error =>
+            {
+                if (error.IsRefusal) refused?.Invoke(error);
+                else FailureLine.Show(text, Send);
+            }));
+        }
+        if (text is not null) _retries[text] = Send;
+        Send();
+    }
+
+    private readonly Dictionary<Label, Action> _retries = [];
+
+    private void Unreadable(Label? text)
+    {
+        if (text is not null && _retries.TryGetValue(text, out var retry)) FailureLine.Show(text, retry);
     }
 
     // The answers of the person asked about before are not this person's: a new calculation
@@ -243,10 +281,14 @@ public class NumerologyManager : ContentPage
         scrollViewRect?.NormalizedPosition = 1f;
     }
 
-    private static void ShowReport(string response, string term, Func<NumerolicalNumberReport, int> number, Label? heading,
+    private void ShowReport(string response, string term, Func<NumerolicalNumberReport, int> number, Label? heading,
         Label? report)
     {
-        if (!PageText.TryRead<NumerolicalNumberReport>(response, out var answer)) return;
+        if (!PageText.TryRead<NumerolicalNumberReport>(response, out var answer))
+        {
+            Unreadable(report);
+            return;
+        }
         SetText(heading, NumerologyText.Heading(PageText.Term(term), number(answer)));
         SetText(report, NumerologyText.Report(answer.report));
     }

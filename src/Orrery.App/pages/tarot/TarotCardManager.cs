@@ -1,3 +1,4 @@
+using Orrery.App.Pages.Shared;
 using Orrery.App.Content.Tarot;
 using Orrery.App.Core;
 using Orrery.App.Service;
@@ -201,16 +202,19 @@ public class TarotCardManager : Component
     public void ResetPredictionPanel()
     {
         var placeholder = TarotText.Term("Downloading data");
-        foreach (var label in new[] { txtCareerPrediction, txtLovePrediction, txtFinancePrediction })
-            if (label is not null) label.Text = placeholder;
+        foreach (var label in new[] { txtCareerPrediction, txtLovePrediction, txtFinancePrediction }) FailureLine.Fill(label, placeholder);
         if (transformScrollview is not null) transformScrollview.Position = System.Numerics.Vector2.Zero;
     }
 
-    // A failed reading leaves the placeholders.
+    // A failed reading, or one without its texts, shows the failure line with Try again.
     private void TarotPredictionDisplay(ServiceAnswer<TarotCardPrediction> reply)
     {
         ResetPredictionPanel();
-        if (reply.Failed) return;
+        if (reply.Failed || new[] { reply.Value.career, reply.Value.love, reply.Value.finance }.All(string.IsNullOrWhiteSpace))
+        {
+            ReadingFailed();
+            return;
+        }
         var answer = reply.Value;
         var round = _reading.Round;
         new TranslatedTexts()
@@ -254,7 +258,25 @@ public class TarotCardManager : Component
     private void RequestReading(int career, int love, int finance)
     {
         _reading.Begin();
-        this.Services().Astrology.TarotPrediction(career, love, finance, _reading.Guard<ServiceAnswer<TarotCardPrediction>>(TarotPredictionDisplay));
+        _asked = (career, love, finance);
+        SendReading();
+    }
+
+    // The cards of the reading asked for, which Try again asks about again.
+    private (int Career, int Love, int Finance) _asked;
+
+    private void SendReading()
+    {
+        ResetPredictionPanel();
+        this.Services().Astrology.TarotPrediction(_asked.Career, _asked.Love, _asked.Finance,
+            _reading.Guard<ServiceAnswer<TarotCardPrediction>>(TarotPredictionDisplay));
+    }
+
+    // One line and one Try again for the one request; the day is not used up by a reading never shown.
+    private void ReadingFailed()
+    {
+        foreach (var label in new[] { txtLovePrediction, txtFinancePrediction }) FailureLine.Fill(label, "");
+        FailureLine.Show(txtCareerPrediction, SendReading);
     }
 
     private void WriteIfCurrent(int round, Label? label, string text)

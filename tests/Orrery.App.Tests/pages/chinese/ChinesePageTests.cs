@@ -1,3 +1,4 @@
+using Orrery.App.Tests.Pages.Shared;
 using Orrery.App.Pages.Chinese;
 
 namespace Orrery.App.Tests.Pages.Chinese;
@@ -122,7 +123,7 @@ public sealed class ChinesePageTests : IDisposable
         _f.Next(20, 1, 1990);
         _f.Answer(ChinesePageFixture.ZodiacPath, ChinesePageFixture.Zodiac());
         _f.Answer(ChinesePageFixture.ForecastPath, "{}", status: 500);
-        Assert.Equal(Waiting, Page.txtForecast!.Text);
+        Assert.True(FailureLines.IsShown(Page.txtForecast));
         Assert.Equal(1, Page.apiCallCount);
 
         _f.Next(20, 1, 1990);
@@ -133,13 +134,24 @@ public sealed class ChinesePageTests : IDisposable
     }
 
     [Fact]
-    public void An_answer_that_cannot_be_read_is_not_counted_and_leaves_its_block_waiting()
+    public void An_answer_that_cannot_be_read_is_not_counted_and_its_block_shows_the_failure_line_until_try_again_fills_it()
     {
         _f.Next(20, 1, 1990);
         _f.Answer(ChinesePageFixture.ZodiacPath, "not json");
         _f.Answer(ChinesePageFixture.ForecastPath, """{"forecast_year":"soon"}""");
+        _f.Host.Step();
         Assert.Equal(0, Page.apiCallCount);
-        Assert.All(_f.Texts, t => Assert.Equal(Waiting, t));
+        Assert.True(FailureLines.IsShown(Page.txtZodiacReport));
+        Assert.True(FailureLines.IsShown(Page.txtForecast));
+        Assert.DoesNotContain(Waiting, _f.Texts);
+
+        FailureLines.PressTryAgain(_f.Host, Page.txtForecast!);
+        Assert.Equal(3, _f.ServiceRequests.Count);
+        Assert.Equal(Waiting, Page.txtForecast!.Text);
+        _f.Answer(ChinesePageFixture.ForecastPath, ChinesePageFixture.Forecast("Horse", 2026));
+        Assert.False(FailureLines.IsShown(Page.txtForecast));
+        Assert.Equal(1, Page.apiCallCount);
+        Assert.True(FailureLines.IsShown(Page.txtZodiacReport));
     }
 
     [Fact]

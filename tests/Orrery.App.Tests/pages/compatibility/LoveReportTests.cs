@@ -1,3 +1,4 @@
+using Orrery.App.Tests.Pages.Shared;
 using System.Numerics;
 using Newtonsoft.Json.Linq;
 using Orrery.App.Pages.Natal;
@@ -91,7 +92,7 @@ public sealed class LoveReportTests : IDisposable
     [Theory]
     [InlineData(new[] { "Only one." }, "Only one.")]
     [InlineData(new[] { "A", "B", "C" }, "A\n\nB\n\nC")]
-    [InlineData(new string[0], "")]
+    [InlineData(new string[0], FailureLines.CouldNotLoad)]    // a report without paragraphs is no report
     public void The_paragraphs_are_joined_by_blank_lines_with_nothing_after_the_last(string[] paragraphs, string shown)
     {
         SubmitBoth();

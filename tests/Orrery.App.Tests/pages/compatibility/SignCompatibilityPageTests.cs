@@ -1,3 +1,4 @@
+using Orrery.App.Tests.Pages.Shared;
 using Orrery.App.Core;
 
 namespace Orrery.App.Tests.Pages.Compatibility;
@@ -63,6 +64,26 @@ public sealed class SignCompatibilityPageTests : IDisposable
         Answer(50, yours, partner);
         Assert.Equal(header, _scene.Page.headerText!.Text);
         Assert.Equal("A fine match.", _scene.Page.compatibilityText!.Text);
+    }
+
+    [Theory]
+    [InlineData("", 503)]
+    [InlineData("{}", 200)]
+    [InlineData("{\"compatibility_report\":null,\"compatibility_percentage\":\"x\"}", 200)]
+    public void A_failed_or_unreadable_report_shows_its_failure_line_and_try_again_asks_for_the_same_pair(string body, int status)
+    {
+        _scene.Choose("Leo");
+        _scene.App.Http.Answer(_scene.App.Http.Pending.Last(), body, status);
+        _scene.App.Deliver(1);
+        _scene.Host.Step(120);
+        Assert.True(FailureLines.IsShown(_scene.Page.compatibilityText), _scene.Page.compatibilityText!.Text);
+
+        FailureLines.PressTryAgain(_scene.Host, _scene.Page.compatibilityText!);
+        Assert.Equal(2, _scene.AstrologyRequests.Count);
+        Assert.EndsWith("/v1/zodiac_compatibility/Aries/Leo", _scene.AstrologyRequests[^1].Url);
+        Answer(50);
+        Assert.Equal("A fine match.", _scene.Page.compatibilityText!.Text);
+        Assert.False(FailureLines.IsShown(_scene.Page.compatibilityText));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Orrery.App.Tests.Pages.Shared;
 using Orrery.App.Core;
 using Orrery.App.Pages.Horoscopes;
 using Orrery.App.Service;
@@ -92,7 +93,7 @@ public sealed class AboutMePageTests : IDisposable
     }
 
     [Fact]
-    public void Answers_with_a_false_status_show_not_ready_and_unreadable_answers_change_nothing()
+    public void Answers_with_a_false_status_show_not_ready_and_unreadable_answers_their_failure_line()
     {
         Show("Leo");
         _page.AnswerAll(path => path.Contains("sun_sign_prediction/daily/next/") ? "not json"
@@ -103,7 +104,35 @@ public sealed class AboutMePageTests : IDisposable
             l => Assert.Equal("Not ready", l!.Text));
         Assert.Equal("Today in general.", _about.tPrediction!.Text);
         Assert.Equal(("Not Ready", "Not Ready"), (_about.mHeader!.Text, _about.mHealth!.Text));
-        Assert.Equal("", _about.twHealth!.Text);
+        Assert.All(new[] { _about.twHealth, _about.twProfession, _about.twPersonalLife, _about.twEmotions, _about.twTravel, _about.twLuck },
+            l => Assert.True(FailureLines.IsShown(l), l!.Text));
+        Assert.False(FailureLines.IsShown(_about.tHealth));
+    }
+
+    [Theory]                                          // what the failing service sends instead of the texts
+    [InlineData("<html><body>Internal Server Error</body></html>", 500)]
+    [InlineData("", 503)]
+    [InlineData("{\"status\":true,\"prediction\":", 200)]
+    [InlineData("{\"status\":true,\"prediction\":null}", 200)]
+    [InlineData("{\"status\":\"maybe\",\"prediction\":5}", 200)]
+    [InlineData("garbage", 200)]
+    public void Every_failed_or_unreadable_text_shows_its_failure_line_and_try_again_fills_it(string body, int status)
+    {
+        Show("Leo");
+        foreach (var request in _page.App.Http.Pending) _page.App.Http.Answer(request, body, status);
+        _page.App.Deliver();
+        _page.Host.Step();
+        foreach (var label in new[] { _about.tPrediction, _about.tHealth, _about.twPrediction, _about.twLuck, _about.mHealth })
+            Assert.True(FailureLines.IsShown(label), label!.Node.Name + ": " + label.Text);
+
+        FailureLines.PressTryAgain(_page.Host, _about.mHealth!);
+        var again = Assert.Single(_page.App.Http.Pending);
+        Assert.Contains("/v1/horoscope_prediction/monthly/", again.Url);
+        Assert.Equal("", _about.mHealth!.Text);
+        _page.App.Http.Answer(again, HoroscopeAnswers.ByPath(new Uri(again.Url).AbsolutePath));
+        _page.App.Deliver();
+        Assert.False(FailureLines.IsShown(_about.mHealth));
+        Assert.NotEqual("", _about.mHealth!.Text);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Orrery.App.Tests.Pages.Shared;
 using Orrery.App.Core;
 using Orrery.App.Pages.Horoscopes;
 using Orrery.Engine.Tree;
@@ -117,7 +118,7 @@ public sealed class HoroscopesPageTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_request_keeps_the_texts_of_the_previous_choice()
+    public void A_failed_request_shows_its_failure_line_in_place_of_the_previous_choices_text_and_try_again_asks_again()
     {
         Choose("Leo");
         _page.AnswerAll(HoroscopeAnswers.ByPath);
@@ -126,6 +127,17 @@ public sealed class HoroscopesPageTests : IDisposable
         foreach (var request in _page.App.Http.Pending) _page.App.Http.Answer(request, "{}", 500);
         _page.App.Deliver();
         Assert.Equal("VIRGO", _horoscopes.signNameText!.Text);
+        Assert.True(FailureLines.IsShown(_horoscopes.tPrediction), _horoscopes.tPrediction!.Text);
+        Assert.True(FailureLines.IsShown(_horoscopes.tHealth));
+
+        Assert.Empty(_page.App.Http.Pending);
+        FailureLines.PressTryAgain(_page.Host, _horoscopes.tPrediction!);
+        var again = Assert.Single(_page.App.Http.Pending);
+        Assert.EndsWith("/v1/horoscope_prediction/daily/Virgo", again.Url);
+        Assert.False(FailureLines.TryAgain(_horoscopes.tPrediction!)!.IsShownInTree);
+        _page.App.Http.Answer(again, HoroscopeAnswers.ByPath(new Uri(again.Url).AbsolutePath));
+        _page.App.Deliver();
         Assert.Equal("Today in general.", _horoscopes.tPrediction!.Text);
+        Assert.True(FailureLines.IsShown(_horoscopes.tHealth));      // the other requests still wait for their own Try again
     }
 }

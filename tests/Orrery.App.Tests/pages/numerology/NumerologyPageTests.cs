@@ -1,4 +1,5 @@
 using Orrery.App.Controls;
+using Orrery.App.Tests.Pages.Shared;
 using Orrery.App.Core;
 using Orrery.App.Pages.Numerology;
 using Orrery.Engine.Motion;
@@ -249,6 +250,30 @@ public sealed class NumerologyPageTests : IDisposable
         Assert.True(name.FontSize < 28, "a long name is set smaller to keep within the ring");
         // The tiles carry no names of their own that could run over their neighbours.
         Assert.All(wheel.GetComponentsInChildren<Orrery.Engine.Ui.Label>().Where(l => l.Node.Name == "Name"), l => Assert.Equal("", l.Text));
+    }
+
+    [Fact]
+    public void A_failed_or_unreadable_answer_shows_its_failure_line_in_its_card_and_try_again_asks_for_it_again()
+    {
+        _page.Calculate("Ada");
+        _page.AnswerAll(path => path == "/v1/lifepath_number" ? "<html>oops</html>" : path == "/v1/expression_number" ? null : Answer(path, 5));
+        var expression = _page.App.Http.Pending.Single();
+        _page.App.Http.Answer(expression, "", status: 502);
+        _page.App.Deliver();
+        _page.Host.Step();
+        Assert.True(FailureLines.IsShown(Page.txtLifepathNumberReport), Page.txtLifepathNumberReport!.Text);
+        Assert.True(FailureLines.IsShown(Page.txtExpressionNumberReport));
+        Assert.True(_page.Host.IsShown(Results + "LifepathCard"));
+        Assert.False(FailureLines.IsShown(Page.txtPersonalityNumberReport));
+
+        FailureLines.PressTryAgain(_page.Host, Page.txtExpressionNumberReport!);
+        var again = _page.App.Http.Pending.Single();
+        Assert.EndsWith("/v1/expression_number", again.Url);
+        _page.AnswerAll(path => Answer(path, 9));
+        _page.Host.Step();
+        Assert.Equal("Expression Number: 9", Page.txtExpressionNumber!.Text);
+        Assert.False(FailureLines.IsShown(Page.txtExpressionNumberReport));
+        Assert.True(FailureLines.IsShown(Page.txtLifepathNumberReport));
     }
 
     private const string Results = NumerologyPageFixture.Root + "ScrollView/Content/Results/";

@@ -1,3 +1,4 @@
+using Orrery.App.Tests.Pages.Shared;
 using Newtonsoft.Json.Linq;
 using Orrery.App.Pages.Tarot;
 
@@ -66,15 +67,30 @@ public sealed class TarotReadingTests : IDisposable
         Assert.Equal("Career · " + Page.tarotCard1!.cardName, Page.careerHeading!.Text);
     }
 
-    [Fact]
-    public void A_failed_request_leaves_the_placeholder_and_the_day_unused()
+    [Theory]
+    [InlineData("{}", 500)]
+    [InlineData("{}", 200)]
+    [InlineData("{\"career\":", 200)]
+    public void A_failed_reading_shows_its_failure_line_leaves_the_day_unused_and_try_again_asks_for_the_same_cards(string body, int status)
     {
         _tarot.PlaceThree();
+        var ids = PlacedIds();
         Page.CalculateTarotCard();
-        _tarot.App.Http.Answer(_tarot.App.Http.Pending.Single(), "{}", status: 500);
+        _tarot.App.Http.Answer(_tarot.App.Http.Pending.Single(), body, status);
         _tarot.App.Deliver();
-        Assert.Equal("Downloading data", Page.txtCareerPrediction!.Text);
+        _tarot.Host.Step();
+        Assert.True(FailureLines.IsShown(Page.txtCareerPrediction), Page.txtCareerPrediction!.Text);
+        Assert.Equal(("", ""), (Page.txtLovePrediction!.Text, Page.txtFinancePrediction!.Text));
+        Assert.DoesNotContain(new[] { Page.txtCareerPrediction, Page.txtLovePrediction, Page.txtFinancePrediction },
+            l => l!.Text == "Downloading data");
         Assert.False(Usage.HasUsageDate);
+
+        FailureLines.PressTryAgain(_tarot.Host, Page.txtCareerPrediction!);
+        Assert.Equal(ids, SentIds(LastRequest()));
+        Assert.Equal("Downloading data", Page.txtLovePrediction!.Text);
+        _tarot.AnswerReading();
+        Assert.False(FailureLines.IsShown(Page.txtCareerPrediction));
+        Assert.True(Usage.HasUsageDate);
     }
 
     [Fact]
