@@ -24,6 +24,8 @@ public abstract class BirthEntryForm : Component, IPersonForm
     public Node? nextSpinner;
     /// "I don't know the time"; none on a form that always asks for the time.
     public ToggleSwitch? timeUnknownSwitch;
+    /// The two readings of a time that came twice at the place.
+    public RepeatedTimeChoice? repeatedTimeChoice;
     /// The name a person is saved under, on a form that can save someone new.
     public InputField? nameInput;
 
@@ -65,6 +67,8 @@ public abstract class BirthEntryForm : Component, IPersonForm
     public bool IsTimeUnknown => timeUnknownSwitch?.IsOn == true;
     /// Which reading a time that came twice at the place is given.
     public RepeatedTimeReading Reading { get; set; }
+    /// The clock change at the place that the typed date and time fall in, if any.
+    public ClockChange ClockChange => _zoneText.Change;
 
     public int BirthHour => Math.Max(0, BirthFieldRules.Number(hoursInput?.Text ?? ""));
     public int BirthMinutes => Math.Max(0, BirthFieldRules.Number(minutesInput?.Text ?? ""));
@@ -191,6 +195,7 @@ public abstract class BirthEntryForm : Component, IPersonForm
         if (Messages.IsFollowing) Messages.ShowAll(Faults());
         if (_wait.IsWaiting) FollowWaitingNext(time.Delta);
         if (zoneLine is not null && _zoneText.Refresh(this)) zoneLine.Text = _zoneText.Text;
+        repeatedTimeChoice?.Follow();
     }
 
     public abstract void NextButtonAction();

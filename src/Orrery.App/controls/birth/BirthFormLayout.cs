@@ -31,7 +31,8 @@ public static class BirthFormLayout
     private const float TimeUnknownY = -200;
     private const float PlaceY = -345;
     private const float PlaceLineY = -440;
-    private const float SavingY = -522;
+    private const float ReadingsY = -484;
+    private const float SavingY = -540;
     private static readonly Vector2 NextAt = new(0, -652);
     /// Colour of the lines that say what is wrong: a light coral that reads on the night sky.
     public static readonly Color MessageColor = new(1f, 0.6f, 0.55f);
@@ -85,8 +86,10 @@ public static class BirthFormLayout
             color: AppStyle.Starlight));
         form.minutesInput = TimeField(panel, "Minute", "MM", TimeFieldWidth / 2 + 40);
         Caption(panel, "BIRTH PLACE", PlaceY + 90);
-        var zoneLine = panel.Children.Add(Widgets.Label("ZoneLine", new Vector2(0, PlaceLineY), new Vector2(Width, 50), "",
+        // Two lines for a clock change's note; one for the zone.
+        var zoneLine = panel.Children.Add(Widgets.Label("ZoneLine", new Vector2(0, PlaceLineY), new Vector2(Width, 76), "",
             AppStyle.Caption, color: AppStyle.Starlight));
+        form.repeatedTimeChoice = Readings(panel, form);
         form.Messages.Date = Message(panel, "DateMessage", new Vector2(0, DateMessageY), Width);
         form.Messages.Hour = Message(panel, "HourMessage", new Vector2(-TimeFieldWidth / 2 - 40, TimeMessageY), Width / 2 - 20);
         form.Messages.Minute = Message(panel, "MinuteMessage", new Vector2(TimeFieldWidth / 2 + 40, TimeMessageY), Width / 2 - 20);
@@ -131,6 +134,16 @@ public static class BirthFormLayout
         form.nameInput = box.GetComponent<InputField>()!;
         form.nameInput.CharacterLimit = Core.People.Person.NameLimit;
         form.Messages.Name = Message(panel, "NameMessage", new Vector2(Width / 2 - 260, SavingY - 52), 520);
+    }
+
+    private static RepeatedTimeChoice Readings(Node panel, BirthEntryForm form)
+    {
+        var row = panel.Children.Add(new Node("Readings") { Position = new Vector2(0, ReadingsY), Size = new Vector2(Width, 56) });
+        Button Reading(string name, float x) => row.Children.Add(Widgets.Button(name, new Vector2(x, 0), new Vector2(400, 56), "",
+            AppStyle.Navy, AppStyle.Starlight, fontSize: AppStyle.Caption)).GetComponent<Button>()!;
+        var choice = row.AddComponent(new RepeatedTimeChoice { form = form, earlier = Reading("First", -210), later = Reading("Second", 210) });
+        row.Hide();
+        return choice;
     }
 
     // Hidden until the entry above it is found faulty.
