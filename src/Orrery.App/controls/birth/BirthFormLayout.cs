@@ -47,7 +47,6 @@ public static class BirthFormLayout
         var form = panel.AddComponent(new BirthDetailForm { dependPanel = setup.DependPanel });
         Fill(panel, form, setup);
         form.placeInputBoxPanel!.birthDetailForm = form;
-        People(panel, form, setup);
         return form;
     }
 
@@ -56,7 +55,6 @@ public static class BirthFormLayout
         var form = panel.AddComponent(new BirthDetailFormClass());
         Fill(panel, form, setup);
         form.placeInputBoxPanel!.birthDetailFormClass = form;
-        People(panel, form, setup);
         return form;
     }
 
@@ -97,7 +95,9 @@ public static class BirthFormLayout
         var next = panel.Children.Add(NextButton(setup.Caption, NextAt, out var spinner));
         if (setup.CanLeaveTimeUnknown)
             form.timeUnknownSwitch = ToggleLayout.Build(panel, "TimeUnknown", new Vector2(0, TimeUnknownY), 560, "I don't know the time", false);
-        // Added last, so the suggestion list is drawn over the zone line and Next.
+        var saving = SavingRows(panel, form, setup);
+        // Added after everything under the place field, so the suggestion list is drawn over it; the chooser,
+        // whose list hangs over the date, comes last of all.
         var lookup = PlaceLookupLayout.Build(panel, new Vector2(0, PlaceY), Width);
         form.calendar = calendar;
         form.placeOfBirthInput = lookup.inputPlaceOfBirth;
@@ -108,17 +108,24 @@ public static class BirthFormLayout
         form.hoursInput.NextField = form.minutesInput;
         form.minutesInput.NextField = form.placeOfBirthInput;
         form.placeOfBirthInput!.NextField = form.hoursInput;
+        Chooser(panel, form, setup, saving);
     }
 
     // The chooser goes on top of everything, so its open list covers the form; the switches that save sit above Next.
-    private static void People(Node panel, BirthEntryForm form, BirthFormSetup setup)
+    private static BirthFormSaving? SavingRows(Node panel, BirthEntryForm form, BirthFormSetup setup)
     {
-        if (setup.People is not { } mode) return;
+        if (setup.People is not { } mode) return null;
         var saving = new BirthFormSaving { form = form };
         if (mode == PeopleChoiceMode.MeFirst)
             saving.rememberSwitch = ToggleLayout.Build(panel, "Remember", new Vector2(0, SavingY), 700, BirthFormSaving.RememberCaption, true);
         else
             SaveRow(panel, form, saving);
+        return saving;
+    }
+
+    private static void Chooser(Node panel, BirthEntryForm form, BirthFormSetup setup, BirthFormSaving? saving)
+    {
+        if (setup.People is not { } mode || saving is null) return;
         saving.chooser = PersonChooserLayout.Build(panel, ChooserAt, mode, form);
         panel.AddComponent(saving);
     }
