@@ -13,6 +13,13 @@ internal static class FirstSignHandOver
     /// date picker when the sign came from a date.
     public static void Run(SignWheel wheel, SignBase? sign, ZorvanScrollCalendar? picked)
     {
+        // A sign turned to by hand may part from the stored birth date: whoever opened the wheel may ask first.
+        if (picked is null && sign is not null && wheel.SignChangeCheck is { } check && check(sign, () => Store(wheel, sign, null))) return;
+        Store(wheel, sign, picked);
+    }
+
+    private static void Store(SignWheel wheel, SignBase? sign, ZorvanScrollCalendar? picked)
+    {
         var services = wheel.Services();
         var user = services.User;
         if (picked is not null) user.SaveBirthDate(picked.Day, picked.Month, picked.Year, sign?.Name);

@@ -25,6 +25,10 @@ public class SignWheel : Component
     private const float ClickSpacing = 14.9f;
     private const float DefaultRotateSpeed = 60f;
     public const string DateModeCaption = "BY BIRTH DATE";
+
+    /// Asked before a first-time wheel stores a sign turned to by hand, with the step that stores it: true when it
+    /// took the step over (to ask the user something first). The settings page asks about a birth date of another sign.
+    public Func<SignBase, Action, bool>? SignChangeCheck;
     public const string WheelModeCaption = "BY WHEEL";
 
     public event Action<SignBase>? OnSignChoiceEvent;

@@ -32,6 +32,8 @@ internal static class SettingsLayout
         manager.settingPanel = panel;
         var change = page.Children.Add(ChangeSignPanel(aboutMePanel));
         manager.changeMySignPanel = panel.changeMySignPanel = change;
+        var question = page.Children.Add(QuestionPanel());
+        if (change.GetComponent<SignWheel>() is { } wheel) wheel.SignChangeCheck = question.GetComponent<BirthDateQuestion>()!.AskBefore;
         change.Hide();
         manager.noticePanel = page.Children.Add(Notice());
         pages.Children.Add(new Node("SettingsController")).AddComponent(manager);
@@ -87,6 +89,22 @@ internal static class SettingsLayout
         notice.Children.Add(Widgets.Label("Text", Vector2.Zero, new Vector2(840, 90), SettingsManager.NoAddressNotice, AppStyle.Caption,
             color: AppStyle.Starlight));
         return notice;
+    }
+
+    // Over the sign-change wheel: the question, and its two answers.
+    private static Node QuestionPanel()
+    {
+        var veil = Widgets.Panel("BirthDateQuestion", Vector2.Zero, new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight), AppStyle.Navy.WithAlpha(0.75f));
+        var card = veil.Children.Add(Widgets.Panel("Card", Vector2.Zero, new Vector2(900, 460), AppStyle.Card, 40));
+        var text = card.Children.Add(Widgets.Label("Question", new Vector2(0, 80), new Vector2(800, 220), "", AppStyle.Body,
+            color: AppStyle.Slate)).GetComponent<Label>();
+        var keep = card.Children.Add(Widgets.Button("Keep", new Vector2(-205, -130), new Vector2(370, 96), "Keep the date", ButtonFill,
+            AppStyle.Slate, fontSize: AppStyle.Body)).GetComponent<Button>();
+        var forget = card.Children.Add(Widgets.Button("Forget", new Vector2(205, -130), new Vector2(370, 96), "Forget it", AppStyle.Bronze,
+            AppStyle.Starlight, fontSize: AppStyle.Body)).GetComponent<Button>();
+        veil.AddComponent(new BirthDateQuestion { text = text, keepButton = keep, forgetButton = forget });
+        veil.Hide();
+        return veil;
     }
 
     // Covers the page, so the buttons beneath can be neither seen nor pressed while the wheel is up.
