@@ -22,6 +22,9 @@ public sealed class AlmanacHost : IAsyncDisposable, IDisposable
 
     public AlmanacCredentials Credentials { get; }
 
+    /// <summary>Completes once the background warm-up asked for in the options has run (at once without one).</summary>
+    public Task WarmedUp { get; private init; } = Task.CompletedTask;
+
     internal IServiceProvider Services => _app.Services;
 
     /// <summary>The route patterns of the operations answered ("/v1/tarot_predictions", "/v1/zodiac_compatibility/{yours?}/{partner?}").</summary>
@@ -47,13 +50,14 @@ public sealed class AlmanacHost : IAsyncDisposable, IDisposable
             options.Services?.Invoke(services);
         });
         await app.StartAsync(cancel);
+        var baseUrl = InProcessServer.BoundAddress(app);
+        var warmUp = Task.CompletedTask;
         if (options.IsWarmUpWanted)
         {
             app.Services.GetRequiredService<SkyReadiness>().Begin();
-            // The numerology reports are read from their files on first use; a head start only.
-            _ = Task.Run(() => app.Services.GetRequiredService<Numerology.NumerologyTexts>());
+            warmUp = Task.Run(() => ServiceWarmUp.RunAsync(baseUrl, credentials));
         }
-        return new AlmanacHost(app, InProcessServer.BoundAddress(app), credentials);
+        return new AlmanacHost(app, baseUrl, credentials) { WarmedUp = warmUp };
     }
 
     public Task StopAsync(CancellationToken cancel = default) => _app.StopAsync(cancel);
