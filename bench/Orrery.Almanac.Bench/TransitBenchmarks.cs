@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Orrery.Almanac.Charts;
 using Orrery.Almanac.Natal;
 using Orrery.Almanac.Requests;
 using Orrery.Almanac.Transits;
@@ -6,7 +7,8 @@ using Orrery.Almanac.Transits;
 namespace Orrery.Almanac.Bench;
 
 /// A year of transits to one chart in process, without HTTP: with the day's paths already sampled (every chart
-/// after the first that day), with the paths sampled afresh (the first request of a range), and one day's list.
+/// after the first that day), with the paths sampled afresh (the first request of a range), one day's list, and the
+/// 920-pixel bi-wheel painted.
 [ShortRunJob]
 [MemoryDiagnoser]
 public class TransitBenchmarks
@@ -15,6 +17,8 @@ public class TransitBenchmarks
     private readonly TransitFinder _finder = new(new TransitPathCache());
     private TransitRequest _year = null!, _day = null!;
     private IReadOnlyList<NatalPoint> _points = null!;
+    private BirthChart _chart = null!;
+    private TransitWheelRequest _wheel = null!;
     private int _minute;
 
     [GlobalSetup]
@@ -24,6 +28,8 @@ public class TransitBenchmarks
         _year = new TransitRequest(birth, true, From, 365, TransitOrbs.Default);
         _day = _year with { Days = 1 };
         _points = Points(0);
+        BirthChart.TryCompute(birth, out _chart);
+        _wheel = new TransitWheelRequest(birth, true, From, 920);
         _finder.Find(_year, _points);
         _finder.Find(_day, _points);
     }
@@ -37,6 +43,13 @@ public class TransitBenchmarks
 
     [Benchmark]
     public int DayForANewChart() => _finder.Find(_day, Points(++_minute * 7919 % 36_000_000)).Count;
+
+    [Benchmark]
+    public int BiWheel920()
+    {
+        var (natal, sky, aspects) = TransitWheelMapping.Of(_chart, _wheel);
+        return BiWheelPainter.PaintPng(natal, sky, aspects, _wheel.SizePx).Length;
+    }
 
     private static IReadOnlyList<NatalPoint> Points(int minute)
     {
