@@ -16,9 +16,9 @@ public static class ChartWords
     // Orbs in degrees for the Sun and Moon, as the service's orb sets allow them; planets get one or two degrees less.
     private static readonly string[] OrbDegrees =
     [
-        "Sun and Moon: conjunction and opposition 10°, trine and square 8°, sextile 6°; quincunx and sesquiquadrate 3°, semi-sextile and semi-square 2°. Planets a degree or two less.",
-        "Sun and Moon: conjunction and opposition 8°, trine and square 6°, sextile 4°; quincunx and sesquiquadrate 2°, semi-sextile and semi-square 1.5°. Planets a degree or two less.",
-        "Sun and Moon: conjunction and opposition 12°, trine and square 10°, sextile 7°; quincunx and sesquiquadrate 4°, semi-sextile and semi-square 3°. Planets a degree or two less.",
+        "Conjunction, opposition 10° · trine, square 8° · sextile 6° · quincunx, sesquiquadrate 3° · semi-sextile, semi-square 2° (Sun and Moon; planets 1–2° less).",
+        "Conjunction, opposition 8° · trine, square 6° · sextile 4° · quincunx, sesquiquadrate 2° · semi-sextile, semi-square 1.5° (Sun and Moon; planets 1–2° less).",
+        "Conjunction, opposition 12° · trine, square 10° · sextile 7° · quincunx, sesquiquadrate 4° · semi-sextile, semi-square 3° (Sun and Moon; planets 1–2° less).",
     ];
 
     public static string Wire(HouseSystemChoice system) => HouseWire[(int)system];

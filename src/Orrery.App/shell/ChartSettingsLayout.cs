@@ -32,14 +32,14 @@ internal static class ChartSettingsLayout
             new Vector2(270, 84))).ToArray();
         panel.orbDegrees = Text(card, "OrbDegrees", "", -100, 130);
 
-        card.Children.Add(Heading("MinorAspectsHeading", "Minor aspects", -235));
-        panel.minorAspectsButton = Choice(card, "MinorAspects", "Off", new Vector2(310, -235), new Vector2(240, 84));
-        Text(card, "MinorAspectsText", MinorAspectsText, -325, 90);
+        card.Children.Add(Heading("MinorAspectsHeading", "Minor aspects", -255));
+        panel.minorAspectsButton = Choice(card, "MinorAspects", "Off", new Vector2(310, -255), new Vector2(240, 84));
+        Text(card, "MinorAspectsText", MinorAspectsText, -345, 90);
 
-        card.Children.Add(Heading("LilithHeading", "Black Moon Lilith", -430));
-        panel.lilithButton = Choice(card, "Lilith", "Hidden", new Vector2(310, -430), new Vector2(240, 84));
-        Text(card, "LilithText", LilithText, -520, 90);
-        Text(card, "Applies", AppliesText, -630, 50);
+        card.Children.Add(Heading("LilithHeading", "Black Moon Lilith", -445));
+        panel.lilithButton = Choice(card, "Lilith", "Hidden", new Vector2(310, -445), new Vector2(240, 84));
+        Text(card, "LilithText", LilithText, -535, 90);
+        Text(card, "Applies", AppliesText, -640, 50);
 
         root.AddComponent(panel);
         root.Hide();

@@ -20,7 +20,8 @@ public partial class UnchangedAnswerTests(AlmanacClient client) : IClassFixture<
         { "natal_wheel_chart", "london" }, { "natal_wheel_chart", "tromso" },
         { "general_ascendant_report/tropical", "sydney" }, { "personality_report/tropical", "london" },
         { "life_forecast_report/tropical", "tromso" }, { "love_compatibility_report/tropical", "london+sydney" },
-        { "chart_meanings", "london" }, { "chart_meanings", "tromso" },
+        { "chart_meanings", "london" }, { "chart_meanings", "tromso" }, { "natal_transits", "london+range" },
+        { "synastry/tropical", "london+sydney" }, { "composite_chart/tropical", "london+sydney" },
     };
 
     [Theory]
@@ -49,6 +50,7 @@ public partial class UnchangedAnswerTests(AlmanacClient client) : IClassFixture<
         "london" => London.Body(),
         "sydney" => Sydney.Body(),
         "tromso" => Tromso.Body(),
+        "london+range" => London.Body(("from", "2027-01-04T00:00:00Z"), ("days", "60")),
         _ => JsonSerializer.Serialize(London.Members("p_").Concat(Sydney.Members("s_")).ToDictionary()),
     };
 

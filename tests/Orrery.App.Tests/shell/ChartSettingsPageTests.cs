@@ -34,7 +34,7 @@ public sealed class ChartSettingsPageTests : IDisposable
         Assert.Equal(["HousePlacidus", "OrbsStandard"], LitChoices());
         Assert.Equal("Off", _main.Host.ReadLabel(Chart + "MinorAspects/Text"));
         Assert.Equal("Hidden", _main.Host.ReadLabel(Chart + "Lilith/Text"));
-        Assert.StartsWith("Sun and Moon: conjunction and opposition 10°, trine and square 8°, sextile 6°",
+        Assert.StartsWith("Conjunction, opposition 10° · trine, square 8° · sextile 6°",
             _main.Host.ReadLabel(Chart + "OrbDegrees"));
     }
 
@@ -50,7 +50,7 @@ public sealed class ChartSettingsPageTests : IDisposable
         var store = _main.App.User.Store;
         Assert.Equal(("whole_sign", "tight", 1, 1), (store.GetString(ChartSettings.HouseSystemKey, ""), store.GetString(ChartSettings.OrbsKey, ""),
             store.GetInt(ChartSettings.MinorAspectsKey, 0), store.GetInt(ChartSettings.LilithKey, 0)));
-        Assert.StartsWith("Sun and Moon: conjunction and opposition 8°", _main.Host.ReadLabel(Chart + "OrbDegrees"));
+        Assert.StartsWith("Conjunction, opposition 8° · trine, square 6°", _main.Host.ReadLabel(Chart + "OrbDegrees"));
 
         _main.Host.PressKey(Key.Escape);
         Assert.True(_main.Host.IsShown(Buttons.TrimEnd('/')));
