@@ -23,6 +23,8 @@ public class CompatibilityMainPanel : Component
 
     public void OpenDetailedLoveCompatibilityReport()
     {
+        // The report's way back leads to the result the user came from, when there was one.
+        _returnsToResult = simpleCompatibilityManager?.IsResultShown == true;
         MyExtension.Close(simpleCompatibilityManager);
         MyExtension.Open(loveCompatibilityReportManager);
     }
@@ -33,6 +35,15 @@ public class CompatibilityMainPanel : Component
         MyExtension.Close(loveCompatibilityReportManager);
     }
 
-    /// The back button of the report's first form: back to the sign compatibility page.
-    public void SetBackButtonForForm1() => this.Services().Navigation.LendBackButton(OpenSimpleLoveCompatibilityReport);
+    /// The back button of the report's first form: back to the sign compatibility page, at the pair's result
+    /// when the report was opened from one.
+    public void SetBackButtonForForm1() => this.Services().Navigation.LendBackButton(BackFromReport);
+
+    private bool _returnsToResult;
+
+    private void BackFromReport()
+    {
+        if (_returnsToResult) simpleCompatibilityManager?.ReturnToResult();
+        OpenSimpleLoveCompatibilityReport();
+    }
 }

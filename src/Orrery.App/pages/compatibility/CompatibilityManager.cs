@@ -32,6 +32,13 @@ public class CompatibilityManager : ContentPage
     public int targetCompatibility;
 
     private readonly LatestRequest _requests = new(nameof(CompatibilityManager));
+    private bool _isReturningToResult;
+
+    /// True while a pair's result is in view: the partner wheel was confirmed and put away.
+    public bool IsResultShown => datePickerPanel is { IsShownSelf: false } && headerText is { Text.Length: > 0 };
+
+    /// The next opening shows the result as it was, with the back button leading to the partner wheel.
+    public void ReturnToResult() => _isReturningToResult = true;
 
     protected override IEnumerable<Label?> PaintedLabels => [compatibilityText];
 
@@ -87,11 +94,22 @@ public class CompatibilityManager : ContentPage
     protected override void OnShown()
     {
         scrollViewRect?.NormalizedPosition = 1f;
-        ExtClass.On(datePickerPanel);
-        this.Services().Navigation.TakeBackButton();
+        if (_isReturningToResult)
+        {
+            _isReturningToResult = false;
+            // Lent once the press that brought the page back has finished hiding the button.
+            Invoke(nameof(LendBackToWheel), 0f);
+        }
+        else
+        {
+            ExtClass.On(datePickerPanel);
+            this.Services().Navigation.TakeBackButton();
+        }
         if (pickCompatibilitySign is not null) pickCompatibilitySign.OnSignChoiceEvent += SetSignAppearance;
         StartRoutine(PaintText());
     }
+
+    public void LendBackToWheel() => this.Services().Navigation.LendBackButton(() => ExtClass.On(datePickerPanel));
 
     protected override void OnHidden()
     {

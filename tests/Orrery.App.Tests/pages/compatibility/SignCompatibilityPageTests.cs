@@ -127,6 +127,31 @@ public sealed class SignCompatibilityPageTests : IDisposable
         _scene.App.Deliver();
         Assert.Equal(("Aries + Leo", "80%"), (_scene.Page.headerText!.Text, _scene.Page.compatibilityPercentage!.Text));
     }
+
+    [Fact]
+    public void Back_from_the_love_reports_first_form_returns_to_the_result_the_user_came_from()
+    {
+        _scene.Choose("Scorpio");
+        _scene.App.Http.Answer(_scene.App.Http.Pending.Last(), CompatibilityScene.Answer("pisces", "scorpio", 88, "Deep waters."));
+        _scene.App.Deliver();
+        _scene.Host.Step(30);
+        _scene.Host.Click(CompatibilityScene.SignPage + "ScrollView/Content/DetailedReportButton");
+        _scene.Host.Step();
+        Assert.True(_scene.Host.Get(CompatibilityScene.Form1.TrimEnd('/')).IsShownInTree);
+
+        _scene.PressBack();
+        _scene.Host.Step(3);
+        Assert.False(_scene.Page.datePickerPanel!.IsShownInTree);
+        Assert.Equal(("Pisces + Scorpio", "88%", "Deep waters."),
+            (_scene.Page.headerText!.Text, _scene.Page.compatibilityPercentage!.Text, _scene.Page.compatibilityText!.Text));
+        Assert.True(_scene.Back.IsShownInTree);
+
+        // one step further back is the partner wheel, as from the result itself
+        _scene.PressBack();
+        _scene.Host.Step();
+        Assert.True(_scene.Page.pickCompatibilitySign!.Node.IsShownInTree);
+        Assert.False(_scene.Back.IsShownInTree);
+    }
 }
 
 /// The user's own sign beside the partner's, and which page the section opens on.
