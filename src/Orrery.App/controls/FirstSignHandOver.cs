@@ -25,7 +25,8 @@ internal static class FirstSignHandOver
         if (picked is not null) user.SaveBirthDate(picked.Day, picked.Month, picked.Year, sign?.Name);
         else if (sign is not null) user.CurrentSign = sign.Name;
         ExtClass.Off(wheel.signChoicePanel);
-        (wheel.analytics ?? AnalyticsController.Instance)?.LogSetSignsEvent(user.CurrentSign.ToUpperInvariant());
+        // Only a sign the user confirmed is an action; a start with the stored sign reports nothing.
+        if (sign is not null) (wheel.analytics ?? AnalyticsController.Instance)?.LogSetSignsEvent(user.CurrentSign.ToUpperInvariant());
         // A change from the settings page stays there; the personal page fetches in the background.
         if (services.Navigation.IsSignChangeFromSettings)
         {

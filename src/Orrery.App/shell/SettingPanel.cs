@@ -49,7 +49,12 @@ public class SettingPanel : Component
         ExtClass.On(rateUsButtonObj);
     }
 
-    protected override void OnHidden() => Analytics?.LogStarsEvent(currentStarsCount);
+    // The rating given during this visit, reported once as the page closes; the next visit reports only its own.
+    protected override void OnHidden()
+    {
+        Analytics?.LogStarsEvent(currentStarsCount);
+        currentStarsCount = 0;
+    }
 
     public void RateApplication()
     {

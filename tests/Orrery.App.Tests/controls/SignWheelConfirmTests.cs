@@ -23,12 +23,12 @@ public sealed class SignWheelConfirmTests
     }
 
     [Fact]
-    public void A_first_time_wheel_with_a_stored_sign_reports_it_and_hides_without_waiting()
+    public void A_first_time_wheel_with_a_stored_sign_hides_without_waiting_and_reports_nothing_it_was_not_told()
     {
         using var scene = new WheelScene(WheelMode.FirstTime, storedSign: "Leo");
         scene.Host.Step();
         Assert.False(scene.Panel.IsShownInTree);
-        Assert.Equal([("Signs", "Sign: LEO")], scene.Events.Sent);
+        Assert.Empty(scene.Events.Sent);
         Assert.Equal(1, scene.PageSteps.Shown);
         Assert.Equal("Leo", scene.App.User.CurrentSign);
     }

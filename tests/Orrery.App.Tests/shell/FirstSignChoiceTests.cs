@@ -41,7 +41,8 @@ public sealed class FirstSignChoiceTests
         main.Host.Step();
         Assert.False(main.Host.IsShown(Choice));
         Assert.True(main.Host.IsShown(AboutMe));
-        Assert.Contains(("Signs", "Sign: VIRGO"), main.Events.Sent);
+        // A start with the sign stored confirms nothing: no sign event.
+        Assert.DoesNotContain(main.Events.Sent, e => e.Name == "Signs");
         Assert.NotNull(main.App.Http.Last("/v1/horoscope_prediction/daily/Virgo"));
     }
 

@@ -124,7 +124,7 @@ public sealed class SettingsPageTests : IDisposable
     }
 
     [Fact]
-    public void Leaving_sends_the_last_tapped_rating_every_time_and_nothing_before_any_tap()
+    public void A_rating_is_reported_once_when_the_page_closes_after_it_and_never_again()
     {
         OpenRating();
         LeaveSettings();
@@ -134,9 +134,9 @@ public sealed class SettingsPageTests : IDisposable
         LeaveSettings();
         OpenSettings();
         LeaveSettings();
-        Assert.Equal(
-            [("fb_mobile_rate", "Rated 5"), ("Stars", "Rated 5"), ("fb_mobile_rate", "Rated 5"), ("Stars", "Rated 5")],
-            Sent("Stars", "fb_mobile_rate"));
+        OpenSettings();
+        LeaveSettings();
+        Assert.Equal([("fb_mobile_rate", "Rated 5"), ("Stars", "Rated 5")], Sent("Stars", "fb_mobile_rate"));
     }
 
     [Fact]
