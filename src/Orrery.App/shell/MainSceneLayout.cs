@@ -28,6 +28,7 @@ internal static class MainSceneLayout
         navigation.AttachMenu(menu);
         navigation.AttachBackButton(menu.backButton);
         root.Children.Add(core);
+        root.Children.Add(ScreenshotNoticeLayout.Build());
         var overlay = root.Children.Add(LoadingOverlay());
         root.AddComponent(new StartPagesController { loadingDummy = overlay, decorAnimator = decor });
         root.AddComponent(new ShellKeys());

@@ -22,6 +22,13 @@ public static class Log
     /// <summary>Something unexpected that the engine worked around; written like <see cref="Write"/>.</summary>
     public static void Warn(string message) => Write("warning: " + message);
 
+    /// <summary>An expected condition the user may want to know of, such as running without sound: always
+    /// written, like errors, but as a notice.</summary>
+    public static void Notice(string message)
+    {
+        lock (Gate) Output.WriteLine("notice: " + message);
+    }
+
     /// <summary>Errors are always written, even when the diagnostic log is off, so faults stay visible;
     /// an exception adds its type and message.</summary>
     public static void Error(string message, Exception? e = null)

@@ -94,18 +94,8 @@ public sealed class SmallBehaviourTests : IDisposable
     }
 
     [Fact]
-    public void Screenshot_numbers_run_from_111111_and_never_reach_999999()
-    {
-        AppPlatform.Random = new RandomNumbers(7);
-        var highest = 0;
-        for (var i = 0; i < 5_000_000; i++)
-        {
-            var n = TakeScreenShot.NextNumber();
-            Assert.InRange(n, 111111, 999998);
-            highest = Math.Max(highest, n);
-        }
-        Assert.True(highest > 999990, "the range reaches its top");
-    }
+    public void A_screenshot_is_named_by_the_local_date_and_time() =>
+        Assert.Equal("orrery-2027-01-04_09-05-07.png", TakeScreenShot.FileNameAt(new DateTime(2027, 1, 4, 9, 5, 7)));
 
     [Fact]
     public void The_screenshot_tool_asks_for_one_shot_before_its_first_frame()
@@ -115,6 +105,6 @@ public sealed class SmallBehaviourTests : IDisposable
         _host.Step();
         var written = AppPlatform.Screenshots.Fulfil(1, 1, new byte[4]);
         var name = Path.GetFileName(Assert.Single(written));
-        Assert.Matches("^screenshot[1-9][0-9]{5}\\.png$", name);
+        Assert.Matches("^orrery-[0-9]{4}-[0-9]{2}-[0-9]{2}_[0-9]{2}-[0-9]{2}-[0-9]{2}\\.png$", name);
     }
 }

@@ -13,6 +13,8 @@ internal sealed class RaylibSound : ISoundOutput, IDisposable
     private const int VoicesPerClip = 4;
     private readonly Dictionary<SoundClip, Sound[]> _voices = new(ReferenceEqualityComparer.Instance);
 
+    private static int s_isSilenceTold;
+
     private RaylibSound() { }
 
     public static RaylibSound? TryOpen()
@@ -20,7 +22,8 @@ internal sealed class RaylibSound : ISoundOutput, IDisposable
         AlsaMessages.Silence();
         RL.InitAudioDevice();
         if (RL.IsAudioDeviceReady()) return new RaylibSound();
-        Log.Error("sound: no audio device; sounds are silent");
+        // A machine without sound is no fault; it is said once however many windows the process opens.
+        if (Interlocked.Exchange(ref s_isSilenceTold, 1) == 0) Log.Notice("no audio device, so Orrery runs without sound");
         return null;
     }
 

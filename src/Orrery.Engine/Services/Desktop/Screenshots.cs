@@ -23,6 +23,9 @@ public sealed class Screenshots
     /// <summary>Where screenshots are written; made on the first one.</summary>
     public string Folder { get; }
 
+    /// <summary>Told the path of each screenshot once it is written, on the thread that draws.</summary>
+    public event Action<string>? Written;
+
     /// <summary>Whether a screenshot waits for the next drawn frame.</summary>
     public bool HasPending => _pending.Count > 0;
 
@@ -47,11 +50,12 @@ public sealed class Screenshots
         var written = new List<string>();
         foreach (var name in _pending)
         {
-            var path = Path.Combine(Folder, name);
+            var path = FreePath(name);
             try
             {
                 PngFile.Write(path, width, height, rgba);
                 written.Add(path);
+                Written?.Invoke(path);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
             {
@@ -60,5 +64,14 @@ public sealed class Screenshots
         }
         _pending.Clear();
         return written;
+    }
+
+    // Two screenshots within one second share a name; the later one takes "-2", "-3" and so on.
+    private string FreePath(string name)
+    {
+        var path = Path.Combine(Folder, name);
+        for (var n = 2; File.Exists(path) && n < 1000; n++)
+            path = Path.Combine(Folder, Path.GetFileNameWithoutExtension(name) + "-" + n + Path.GetExtension(name));
+        return path;
     }
 }

@@ -68,6 +68,20 @@ public sealed class ScreenshotsTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
+    public void A_second_screenshot_of_the_same_name_keeps_the_first_and_each_written_one_is_told()
+    {
+        var shots = new Screenshots(_folder);
+        var told = new List<string>();
+        shots.Written += told.Add;
+        shots.Request("orrery-2027-01-04_09-05-07");
+        shots.Fulfil(1, 1, new byte[4]);
+        shots.Request("orrery-2027-01-04_09-05-07");
+        shots.Fulfil(1, 1, new byte[4]);
+        Assert.Equal([Path.Combine(_folder, "orrery-2027-01-04_09-05-07.png"), Path.Combine(_folder, "orrery-2027-01-04_09-05-07-2.png")], told);
+        Assert.All(told, path => Assert.True(File.Exists(path)));
+    }
+
+    [Fact]
     public void A_requested_screenshot_is_written_as_png_when_the_frame_is_handed_over()
     {
         var shots = new Screenshots(_folder);
