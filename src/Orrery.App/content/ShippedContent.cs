@@ -16,6 +16,11 @@ internal static class ShippedContent
     private static readonly Lazy<IReadOnlyDictionary<string, string[]>> _yearForecasts = new(() =>
         _yearFile.Value.signs.ToDictionary(s => s.key, s => s.paragraphs, StringComparer.Ordinal));
 
+    private static readonly Lazy<ShippedDocuments> _documents = new(() => Read<ShippedDocuments>("documents.json"));
+
+    /// The privacy policy and the terms of use, readable without a network.
+    public static ShippedDocuments Documents => _documents.Value;
+
     /// The twelve signs in catalogue order, Aries first.
     public static IReadOnlyList<SignEntry> Signs => _signs.Value;
 

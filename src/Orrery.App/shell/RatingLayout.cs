@@ -23,8 +23,10 @@ internal static class RatingLayout
         panel = new SettingPanel { evaluateButtonsPanel = root };
         var picture = RatingArt.Star();
         panel.stars = Enumerable.Range(0, StarCount).Select(i => Star(card, i, picture)).ToArray();
+        // A bronze button with a light caption, as the page's other live choice: a pale one read as switched off.
         var rateUs = card.Children.Add(Widgets.Button("RateUsButton", new Vector2(0, -210), new Vector2(600, 110), "LEAVE A REPLY",
-            new Color(0.93f, 0.89f, 0.82f), panel.enabledButtonTextColor, fontSize: AppStyle.Body));
+            AppStyle.Bronze, panel.enabledButtonTextColor, fontSize: AppStyle.Body));
+        rateUs.GetComponent<Image>()!.CornerRadius = 55;
         panel.rateUsButton = rateUs.GetComponent<Button>();
         panel.rateUsButtonObj = rateUs;
         root.Hide();

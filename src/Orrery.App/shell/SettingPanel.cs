@@ -18,10 +18,11 @@ public class SettingPanel : Component
     public Button? rateUsButton;
     public Node? rateUsButtonObj;
     public int currentStarsCount;
-    public Color enabledButtonTextColor = new(0.35686275f, 0.36862746f, 0.47058824f, 1f);
+    public Color enabledButtonTextColor = AppStyle.Starlight;
     public Node? changeMySignPanel;
     public Node? chartSettingsPanel;
     public Node? peoplePanel;
+    public DocumentPanel? documentPanel;
 
     private AnalyticsController? Analytics => analytics ?? AnalyticsController.Instance;
 
@@ -43,6 +44,7 @@ public class SettingPanel : Component
         ExtClass.Off(changeMySignPanel);
         ExtClass.Off(chartSettingsPanel);
         ExtClass.Off(peoplePanel);
+        documentPanel?.Close();
         EnableRateUs();
         SetStars(StoredStars);
         this.Services().Navigation.TakeBackButton();
@@ -73,7 +75,10 @@ public class SettingPanel : Component
         currentStarsCount = n;
         this.Services().User.StarsRated = n;
         SetStars(n);
-        SettingsManager.OpenAddress(this.Services().Config.StoreListingUrl);
+        // Without a store listing the rating stays here, with thanks: the user asked for no link.
+        var listing = this.Services().Config.StoreListingUrl;
+        if (string.IsNullOrWhiteSpace(listing)) SettingsManager.Thank();
+        else SettingsManager.OpenAddress(listing);
         if (rateUsButton is { IsInteractable: false }) EnableRateUs();
     }
 

@@ -35,6 +35,8 @@ internal static class SettingsLayout
         var question = page.Children.Add(QuestionPanel());
         if (change.GetComponent<SignWheel>() is { } wheel) wheel.SignChangeCheck = question.GetComponent<BirthDateQuestion>()!.AskBefore;
         change.Hide();
+        page.Children.Add(DocumentLayout.Build(out var document));
+        manager.documentPanel = panel.documentPanel = document;
         manager.noticePanel = page.Children.Add(Notice());
         pages.Children.Add(new Node("SettingsController")).AddComponent(manager);
         return page;

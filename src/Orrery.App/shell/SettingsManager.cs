@@ -1,5 +1,7 @@
+using Orrery.App.Content;
 using Orrery.App.Controls;
 using Orrery.App.Core;
+using Orrery.App.Pages.Shared;
 using Orrery.Engine.Services;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -11,6 +13,7 @@ namespace Orrery.App.Shell;
 public class SettingsManager : Component
 {
     public const string NoAddressNotice = "This link is not set up in this copy of Orrery.";
+    public const string ThanksNotice = "Thank you for your rating. It is kept on this computer.";
     public const double NoticeSeconds = 3;
     private static SettingsManager? _current;
 
@@ -28,13 +31,14 @@ public class SettingsManager : Component
     public Node? changeMySignPanel;
     public SettingPanel? settingPanel;
     public Node? noticePanel;
+    public DocumentPanel? documentPanel;
 
     protected override void OnCreated()
     {
         _current = this;
-        privacyPolicyButton?.Clicked.Add(() => OpenAddress(this.Services().Config.PrivacyPolicyUrl));
+        privacyPolicyButton?.Clicked.Add(() => OpenDocument(this.Services().Config.PrivacyPolicyUrl, ShippedContent.Documents.PrivacyPolicy));
         otherAppsButton?.Clicked.Add(() => OpenAddress(this.Services().Config.OtherAppsUrl));
-        termsOfUseButton?.Clicked.Add(() => OpenAddress(this.Services().Config.TermsOfUseUrl));
+        termsOfUseButton?.Clicked.Add(() => OpenDocument(this.Services().Config.TermsOfUseUrl, ShippedContent.Documents.TermsOfUse));
         rateAppButton?.Clicked.Add(() => settingPanel?.RateApplication());
         changeMySignButton?.Clicked.Add(ChangeMySign);
         chartSettingsButton?.Clicked.Add(OpenChartSettings);
@@ -96,6 +100,18 @@ public class SettingsManager : Component
         this.Services().Navigation.LendBackButton(Leave);
     }
 
+    /// A configured address opens in the browser; without one the text shipped with Orrery opens here, offline.
+    public void OpenDocument(string address, ShippedDocument document)
+    {
+        if (!string.IsNullOrWhiteSpace(address))
+        {
+            AppPlatform.Browser.Open(address);
+            return;
+        }
+        documentPanel?.Show(document);
+        this.Services().Navigation.LendBackButton(() => documentPanel?.Close());
+    }
+
     /// Fire and forget; an address left empty in the settings opens nothing and says so on the page.
     internal static void OpenAddress(string address)
     {
@@ -105,11 +121,15 @@ public class SettingsManager : Component
             return;
         }
         Log.Write("Settings: no address is configured for this button");
-        _current?.ShowNotice();
+        _current?.ShowNotice(NoAddressNotice);
     }
 
-    private void ShowNotice()
+    /// Thanks for a rating kept on this computer.
+    internal static void Thank() => _current?.ShowNotice(ThanksNotice);
+
+    private void ShowNotice(string text)
     {
+        if (noticePanel?.Find("Text")?.GetComponent<Label>() is { } label) label.Text = PageText.Term(text);
         ExtClass.On(noticePanel);
         CancelInvoke(nameof(HideNotice));
         Invoke(nameof(HideNotice), NoticeSeconds);

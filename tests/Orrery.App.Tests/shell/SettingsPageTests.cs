@@ -142,21 +142,56 @@ public sealed class SettingsPageTests : IDisposable
     [Fact]
     public void The_address_buttons_open_their_configured_addresses_and_an_empty_one_opens_nothing()
     {
-        _main.App.Config = _main.App.Config with { TermsOfUseUrl = "" };
+        _main.App.Config = _main.App.Config with { OtherAppsUrl = "" };
         OpenSettings();
         _main.Host.Click(Buttons + "PrivacyPolicyButton");
         _main.Host.Click(Buttons + "TermsOfUseButton");
         _main.Host.Click(Buttons + "OtherAppsButton");
-        Assert.Equal(["https://orrery.example/privacy", "https://store.example/developer"], _main.Opened);
+        Assert.Equal(["https://orrery.example/privacy", "https://orrery.example/terms"], _main.Opened);
+    }
+
+    [Fact]
+    public void Without_a_store_listing_a_star_is_kept_here_with_thanks_and_no_word_of_a_missing_link()
+    {
+        _main.App.Config = _main.App.Config with { StoreListingUrl = "" };
+        OpenRating();
+        _main.Host.Click(Rating + "Star4");
+        Assert.Equal(4, _main.App.User.StarsRated);
+        Assert.Empty(_main.Opened);
+        Assert.True(_main.Host.IsShown(Page + "Notice"));
+        Assert.Equal(SettingsManager.ThanksNotice, _main.Host.ReadLabel(Page + "Notice/Text"));
+        // The reply button is a live choice and looks it: bronze, with a light caption.
+        Assert.Equal(AppStyle.Bronze, _main.Host.Get<Image>(Rating + "RateUsButton").Color);
+        Assert.Equal(AppStyle.Starlight, _main.Host.Get<Label>(Rating + "RateUsButton/Text").Color);
+    }
+
+    [Theory]
+    [InlineData("PrivacyPolicyButton", "Privacy policy")]
+    [InlineData("TermsOfUseButton", "Terms of use")]
+    public void Without_an_address_the_policy_and_the_terms_are_read_here_from_the_shipped_text(string button, string heading)
+    {
+        _main.App.Config = _main.App.Config with { PrivacyPolicyUrl = "", TermsOfUseUrl = "" };
+        OpenSettings();
+        _main.Host.Click(Buttons + button);
+        Assert.Empty(_main.Opened);
+        Assert.False(_main.Host.IsShown(Page + "Notice"));
+        var document = Page + "DocumentPanel/ScrollView/Content/Document/";
+        Assert.True(_main.Host.IsShown(document.TrimEnd('/')));
+        Assert.Equal(heading, _main.Host.ReadLabel(document + "Header"));
+        Assert.True(_main.Host.ReadLabel(document + "Text").Length > 600);
+
+        _main.Host.Click(LoadingController.MainSceneName + "/Header/BackButton");
+        Assert.False(_main.Host.IsShown(Page + "DocumentPanel"));
+        Assert.True(_main.Host.IsShown(Buttons.TrimEnd('/')));
     }
 
     [Fact]
     public void A_button_without_an_address_says_so_for_a_moment_instead_of_doing_nothing()
     {
-        _main.App.Config = _main.App.Config with { TermsOfUseUrl = "", RateAppUrl = "" };
+        _main.App.Config = _main.App.Config with { OtherAppsUrl = "", RateAppUrl = "" };
         OpenSettings();
         Assert.False(_main.Host.IsShown(Page + "Notice"));
-        _main.Host.Click(Buttons + "TermsOfUseButton");
+        _main.Host.Click(Buttons + "OtherAppsButton");
         Assert.True(_main.Host.IsShown(Page + "Notice"));
         Assert.Equal(SettingsManager.NoAddressNotice, _main.Host.ReadLabel(Page + "Notice/Text"));
         _main.Host.StepSeconds(SettingsManager.NoticeSeconds + 0.1);
