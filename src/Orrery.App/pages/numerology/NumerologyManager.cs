@@ -220,9 +220,6 @@ public class NumerologyManager : ContentPage
         Ask(AstrologyRequests.ChallengeNumbers, ChallengeNumbersDisplay, txtChallengeNumbersReport, name);
     }
 
-    private delegate void NameDateOperation(Action<string> handler, int day, int month, int year, string name,
-        Action<RequestError>? errorHandler);
-
     // A refusal is about the name (its own line says why, and the name's cards stay hidden); any other failure, or an
     // answer that cannot be read, shows the failure line in the answer's card, whose Try again asks once more.
     private void Ask(NameDateOperation operation, Action<string> display, Label? text, string name, Action<RequestError>? refused = null)
@@ -236,16 +233,13 @@ public class NumerologyManager : ContentPage
                 else FailureLine.Show(text, Send);
             }));
         }
-        if (text is not null) _retries[text] = Send;
+        _retries.Remember(text, Send);
         Send();
     }
 
-    private readonly Dictionary<Label, Action> _retries = [];
+    private readonly AnswerRetries _retries = new();
 
-    private void Unreadable(Label? text)
-    {
-        if (text is not null && _retries.TryGetValue(text, out var retry)) FailureLine.Show(text, retry);
-    }
+    private void Unreadable(Label? text) => _retries.ShowFailure(text);
 
     // The answers of the person asked about before are not this person's: a new calculation
     // starts from bare headings, so a failed request shows nothing rather than someone else's numbers.
