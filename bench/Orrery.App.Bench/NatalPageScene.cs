@@ -22,7 +22,7 @@ internal sealed class NatalPageScene : BenchPageScene
 
     /// Every block filled from its answer and the wheel's picture in place.
     public bool IsFilled =>
-        Page.imgNatalChart!.Picture is not null && Page.planetaryDetailList[^1].Node.IsShownInTree
+        Page.imgNatalChart!.Picture is not null && Page.planetaryDetailList[12].Node.IsShownInTree
         && Page.houseCuspDetailList[^1].Node.IsShownInTree && !Page.txtAspectsDetailsMessage!.Node.IsShownInTree
         && new[] { Page.txtAscendantReport, Page.txtPersonalityReport, Page.txtLifeForecastReport }
             .All(l => l!.Text.Length > 0 && l.Text != NatalChartManager.DownloadingData);
