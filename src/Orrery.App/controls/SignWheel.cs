@@ -12,8 +12,9 @@ namespace Orrery.App.Controls;
 
 /// The sign wheel: turned by dragging sideways, it selects the sign within 15° of its rotation
 /// and glides there, clicking as it passes; in date mode it follows the date picker instead.
-/// A first-time wheel chooses the user's own sign; a picker wheel chooses a sign for one page.
-/// Lay one out with <see cref="SignWheelLayout.Build"/>.
+/// A first-time wheel chooses the user's own sign, a picker wheel a sign for one page, and an announcing wheel
+/// tells its page every sign it comes to (see <see cref="WheelMode"/>). Lay one out with
+/// <see cref="SignWheelLayout.Build"/>, or a small one on a page with its own layout.
 public class SignWheel : Component
 {
     private const float SettleThreshold = 0.01f;
@@ -53,7 +54,7 @@ public class SignWheel : Component
     public SignBase? currentSign;
     public bool isTurning;
     public bool isDateChanging;
-    public bool isFirstTimeWheel;
+    public WheelMode mode = WheelMode.Picker;
     public AnalyticsController? analytics;
     public bool animatedBlock;
     public float soundClickedAngle = -15f;
@@ -92,8 +93,14 @@ public class SignWheel : Component
     protected override void OnFirstFrame()
     {
         // The catalogue registers with the scene's other singletons, possibly after this wheel was first shown.
+        if (mode == WheelMode.Announcing)
+        {
+            // The page hears the first sign once more as its wheel starts, whatever the showing selected.
+            if (Signs.SignsArray.Length > 0) SetCurrentSign(Signs.SignsArray[0]);
+            return;
+        }
         if (currentSign is null) Guarded(() => CheckAngle(currentSignPos));
-        if (!isFirstTimeWheel || Signs.SignsArray.Length == 0) return;
+        if (mode != WheelMode.FirstTime || Signs.SignsArray.Length == 0) return;
         // Without a stored sign the wheel opens on the first sign but stores nothing until the user confirms,
         // so leaving before that never makes a sign the user's own.
         if (string.IsNullOrEmpty(this.Services().User.CurrentSign)) SetCurrentSign(Signs.SignsArray[0]);
@@ -133,15 +140,16 @@ public class SignWheel : Component
     public void NextButtonAction()
     {
         Log.Write("SignWheel NextButtonAction");
-        if (isFirstTimeWheel)
+        if (mode == WheelMode.FirstTime)
         {
             HandOver(currentSign ?? FirstSign(), storeSign: true);
             return;
         }
         ExtClass.Off(signChoicePanel);
-        if (!this.Services().Navigation.IsSignChangeFromSettings) RestartDependPanel();
+        // A pending sign change from the settings page keeps the pages behind it; a page's own wheel restarts its page.
+        if (mode == WheelMode.Announcing || !this.Services().Navigation.IsSignChangeFromSettings) RestartDependPanel();
         this.Services().Navigation.LendBackButton(() => ExtClass.On(Node));
-        if (currentSign is not null) OnSignChoiceEvent?.Invoke(currentSign);
+        if (currentSign is not null && mode == WheelMode.Picker) OnSignChoiceEvent?.Invoke(currentSign);
         ExtClass.Off(Node);
     }
 
@@ -158,8 +166,9 @@ public class SignWheel : Component
         ExtClass.Off(signImagePanel);
         ExtClass.On(datePickPanel);
         isDateChanging = true;
-        // Escape brings a shown wheel in date mode back to wheel mode, before the back button.
-        this.FindServices()?.Navigation.HoldEscape(this, LeaveDateModeByEscape);
+        // Escape brings a shown wheel in date mode back to wheel mode, before the back button; a wheel that only
+        // follows its page's date picker leaves Escape to the back button.
+        if (mode != WheelMode.Announcing) this.FindServices()?.Navigation.HoldEscape(this, LeaveDateModeByEscape);
         ShowCursor(inctiveCursorSprite);
         SetDateButtonCaption(WheelModeCaption);
     }
@@ -242,10 +251,10 @@ public class SignWheel : Component
 
     public void SetCurrentSign(SignBase sign)
     {
-        if (sign == currentSign) return;
+        if (sign == currentSign && mode != WheelMode.Announcing) return;
         currentSign = sign;
         currentSignPos = sign.Angle;
-        if (isFirstTimeWheel) OnSignChoiceEvent?.Invoke(sign);
+        if (mode != WheelMode.Picker) OnSignChoiceEvent?.Invoke(sign);
     }
 
     public void SetSignAppearance(SignBase sign)
@@ -261,6 +270,7 @@ public class SignWheel : Component
 
     public void SoundAndVibroWhenTurnAround()
     {
+        if (mode == WheelMode.Announcing) return;
         var z = WheelAngle;
         if (MathF.Abs(soundClickedAngle - z) < ClickSpacing || z % SignSpan >= SignSpan / 2) return;
         soundClickedAngle = z;

@@ -53,7 +53,7 @@ public static class SignWheelLayout
             activeCursorSprite = active, inctiveCursorSprite = CursorArt.Inactive(), signImagePanel = signPanel,
             datePickPanel = datePanel, datePickCalendar = calendar, eventTrigger = relay, nextButton = next.GetComponent<Button>(),
             manualDatePickButton = dateButton.GetComponent<Button>(), dependPanel = setup.DependPanel,
-            isFirstTimeWheel = setup.Mode == WheelMode.FirstTime,
+            mode = setup.Mode,
             pointerAxisScale = RimFollowingScale(SignDialLayout.Radius, 60f),
         });
         panel.AddComponent(new SignWheelKeys { wheel = signWheel });

@@ -1,3 +1,4 @@
+using Orrery.App.Controls;
 using System.Numerics;
 using Orrery.App.Core;
 using Orrery.App.Pages.Numerology;
@@ -33,7 +34,7 @@ public sealed class NumerologyWindowTests : AppWindowTest
             var field = app.PixelAt(input, page.nameInput.Node.Transform.WorldCenter + new Vector2(400, 0));
             Assert.True(field.Red > 220 && field.Green > 210, $"the name field is a light box ({field})");
         }
-        Assert.Equal("Taurus", page.dateRangePanel!.GetComponentInChildren<NumerologyWheel>()!.currentSign?.Name);
+        Assert.Equal("Taurus", page.dateRangePanel!.GetComponentInChildren<SignWheel>()!.currentSign?.Name);
 
         page.calculateButton!.Click();
         app.StepUntil(() => page.txtChallengeNumbersReport!.Text.Length > 0 && page.txtSubconsciousSelfNumberReport!.Text.Length > 0

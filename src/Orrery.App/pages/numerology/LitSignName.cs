@@ -1,3 +1,4 @@
+using Orrery.App.Controls;
 using Orrery.Engine.Loop;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -7,7 +8,7 @@ namespace Orrery.App.Pages.Numerology;
 /// Writes the name of the sign under a small wheel's mark, once each time that sign changes.
 public class LitSignName : Component
 {
-    public NumerologyWheel? wheel;
+    public SignWheel? wheel;
     public Label? label;
 
     protected override void OnFrame(FrameTime time)

@@ -8,9 +8,9 @@ using Orrery.Engine.Ui;
 
 namespace Orrery.App.Pages.Numerology;
 
-/// Lays out a numerology wheel: the drawn dial at a scale, the mark above it and, when asked for,
-/// the chosen sign's picture and name inside the dial. The layout wires the wheel's drag handlers
-/// and, for a wheel that follows a date picker, switches it to date mode each time it is shown.
+/// Lays out the numerology page's sign wheel, an announcing <see cref="SignWheel"/>: the drawn dial at a scale,
+/// the mark above it and, when asked for, the chosen sign's picture and name inside the dial. A wheel that follows
+/// a date picker is switched to date mode each time it is shown.
 internal static class NumerologyWheelLayout
 {
     public const string NodeName = "NumerologyWheel";
@@ -25,33 +25,35 @@ internal static class NumerologyWheelLayout
     public static float Height(float scale) => (SignDialLayout.Diameter + CursorGap + CursorSize) * scale;
 
     /// Adds the wheel under <paramref name="parent"/> with its dial centred at <paramref name="centre"/>.
-    public static NumerologyWheel Build(Node parent, Vector2 centre, float scale, ZorvanScrollCalendar? calendar,
+    public static SignWheel Build(Node parent, Vector2 centre, float scale, ZorvanScrollCalendar? calendar,
         bool followsDate, bool showsSign)
     {
         var root = parent.Children.Add(new Node(NodeName) { Position = centre, Size = new Vector2(SignDialLayout.Diameter * scale) });
         var focus = root.Children.Add(new Node("Focus") { Position = new Vector2(0, SignDialLayout.ElementRadius * scale) });
         var dialNode = root.Children.Add(SignDialLayout.Build(Vector2.Zero, focus, out var dial, scale));
         var relay = dialNode.AddComponent(new PointerRelay());
+        var active = CursorArt.Active();
         var cursor = root.Children.Add(Widgets.Picture("Cursor",
-            new Vector2(0, (SignDialLayout.Radius + CursorGap) * scale), new Vector2(CursorSize * scale), CursorArt.Active()));
+            new Vector2(0, (SignDialLayout.Radius + CursorGap) * scale), new Vector2(CursorSize * scale), active));
         cursor.GetComponent<Image>()!.ReceivesPointer = false;
-        var wheel = root.AddComponent(new NumerologyWheel
+        // The mark stays lit in date mode: this wheel mostly follows its page's date picker, and a dimmed mark would
+        // read as a wheel switched off.
+        var wheel = root.AddComponent(new SignWheel
         {
-            currentWheel = dial, cursorImage = cursor.GetComponent<Image>(), datePickCalendar = calendar, eventTrigger = relay,
+            mode = WheelMode.Announcing, currentWheel = dial, cursorImage = cursor.GetComponent<Image>(), activeCursorSprite = active,
+            inctiveCursorSprite = active, datePickCalendar = calendar, eventTrigger = relay,
             pointerAxisScale = SignWheelLayout.RimFollowingScale(SignDialLayout.Radius * scale, 60f),
         });
+        root.AddComponent(new SignWheelKeys { wheel = wheel });
         if (showsSign) AddSignPanel(root, wheel, scale);
         else if (scale < SignDialLayout.SmallScale) AddLitName(root, wheel, scale);
-        relay.BeginDrag.Add(wheel.OnBeginDrag);
-        relay.Drag.Add(wheel.OnDrag);
-        relay.EndDrag.Add(wheel.OnEndDrag);
         // Shown after the wheel's own shown step, which always opens in wheel mode.
         if (followsDate) root.Children.Add(new Node("DateMode")).AddComponent(new WheelDateMode { wheel = wheel });
         return wheel;
     }
 
     // Upright in the ring between the tiles and the hub, clear of every tile, and set smaller for a long name.
-    private static void AddLitName(Node root, NumerologyWheel wheel, float scale)
+    private static void AddLitName(Node root, SignWheel wheel, float scale)
     {
         var tilesInner = SignDialLayout.TileInnerRadius * scale;
         var y = MathF.Min((tilesInner + HubRoom) / 2, HubRoom + LitNameSize * 0.6f);
@@ -63,7 +65,7 @@ internal static class NumerologyWheelLayout
         node.AddComponent(new LitSignName { wheel = wheel, label = label });
     }
 
-    private static void AddSignPanel(Node root, NumerologyWheel wheel, float scale)
+    private static void AddSignPanel(Node root, SignWheel wheel, float scale)
     {
         var panel = root.Children.Add(new Node("SignImagePanel") { Size = new Vector2(SignDialLayout.Diameter * scale * 0.5f) });
         var picture = panel.Children.Add(Widgets.Picture("SignImage", new Vector2(0, 30 * scale), new Vector2(220 * scale), null));

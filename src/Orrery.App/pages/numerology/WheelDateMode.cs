@@ -1,3 +1,4 @@
+using Orrery.App.Controls;
 using Orrery.Engine.Tree;
 
 namespace Orrery.App.Pages.Numerology;
@@ -5,7 +6,7 @@ namespace Orrery.App.Pages.Numerology;
 /// Puts a numerology wheel in date mode each time it is shown, so it follows its date picker.
 public class WheelDateMode : Component
 {
-    public NumerologyWheel? wheel;
+    public SignWheel? wheel;
 
     protected override void OnShown() => wheel?.SwitchSignByDate();
 }

@@ -1,3 +1,4 @@
+using Orrery.App.Controls;
 using System.Numerics;
 using Orrery.App.Content;
 using Orrery.App.Core;
@@ -38,7 +39,7 @@ internal sealed class NumerologyPageFixture : IDisposable
     public NumerologyManager Page { get; }
     public AudioController Audio { get; }
     public SoundRecorder Sounds { get; } = new();
-    public NumerologyWheel Wheel => Page.Node.GetComponentInChildren<NumerologyWheel>()!;
+    public SignWheel Wheel => Page.Node.GetComponentInChildren<SignWheel>()!;
 
     public IReadOnlyList<RecordedRequest> Requests => App.AstrologyRequests;
 

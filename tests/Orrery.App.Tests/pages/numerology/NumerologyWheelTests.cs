@@ -18,7 +18,7 @@ public sealed class NumerologyWheelTests : IDisposable
 {
     private const string DialPath = "Scene/WheelPanel/NumerologyWheel/Wheel";
     private readonly AppHarness _app = new();
-    private readonly NumerologyWheel _wheel;
+    private readonly SignWheel _wheel;
     private readonly Node _panel;
     private readonly Node _choice;
     private readonly Node _depend;
@@ -114,7 +114,8 @@ public sealed class NumerologyWheelTests : IDisposable
         _calendar.month = "Smarch";
         _calendar.monthVert = null;
         Host.Step(3);
-        Assert.Null(_wheel.currentSign);
+        // A month outside 1-12 gives no sign: the wheel keeps the last one it followed, as every sign wheel does.
+        Assert.Equal("Leo", _wheel.currentSign?.Name);
         Assert.Equal(Signs.GetSign("Leo")!.Angle, _wheel.currentSignPos);
     }
 
@@ -139,6 +140,24 @@ public sealed class NumerologyWheelTests : IDisposable
         Assert.False(_wheel.isDateChanging);
         Assert.True(_wheel.currentWheel!.ReceivesPointer);
         Assert.Equal(["Leo"], _announced);
+    }
+
+    [Fact]
+    public void It_takes_the_sign_wheels_keys_and_in_date_mode_leaves_Escape_to_the_back_button()
+    {
+        _app.Scene.AddComponent(new App.Shell.ShellKeys());
+        Host.StepSeconds(2);
+        _announced.Clear();
+        Host.PressKey(Engine.Input.Key.Right);
+        Assert.Equal("Taurus", _wheel.currentSign?.Name);
+        Assert.Equal(["Taurus"], _announced);
+
+        var backs = 0;
+        _app.Navigation.LendBackButton(() => backs++);
+        _wheel.SwitchSignByDate();
+        Host.PressKey(Engine.Input.Key.Escape);
+        Assert.Equal(1, backs);
+        Assert.True(_wheel.isDateChanging);
     }
 
     // Presses on the dial, moves past the drag threshold, turns the dial to an exact angle and lets go.
