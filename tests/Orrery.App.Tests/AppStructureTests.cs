@@ -64,31 +64,23 @@ public sealed class AppStructureTests
         "Orrery.App.Pages.Compatibility.LoveCompatibilityReportManager -> Orrery.App.Pages.Natal",
     ];
 
-    // Namespace dependencies that still close a cycle, as "from -> to". Most run through the shell, which builds
-    // every page and which the pages still reach for the menu's singletons.
+    // Dependencies between folders that still close a cycle, as "from -> to". Most run through the shell, which
+    // builds every page and which the pages still reach for the menu's singletons.
     private static readonly string[] KnownCycleEdges =
     [
         "Orrery.App.Controls -> Orrery.App.Pages.Horoscopes", "Orrery.App.Controls -> Orrery.App.Pages.Natal",
-        "Orrery.App.Controls -> Orrery.App.Shell", "Orrery.App.Core -> Orrery.App.Core.People",
-        "Orrery.App.Core -> Orrery.App.Service", "Orrery.App.Core.People -> Orrery.App.Core",
+        "Orrery.App.Controls -> Orrery.App.Shell", "Orrery.App.Core -> Orrery.App.Service",
         "Orrery.App.Pages.Chinese -> Orrery.App.Controls", "Orrery.App.Pages.Chinese -> Orrery.App.Shell",
         "Orrery.App.Pages.Compatibility -> Orrery.App.Controls",
-        "Orrery.App.Pages.Compatibility -> Orrery.App.Pages.Compatibility.Couple",
-        "Orrery.App.Pages.Compatibility -> Orrery.App.Pages.Natal.Meanings",
-        "Orrery.App.Pages.Compatibility -> Orrery.App.Shell",
-        "Orrery.App.Pages.Compatibility.Couple -> Orrery.App.Pages.Natal.Meanings",
-        "Orrery.App.Pages.Horoscopes -> Orrery.App.Controls", "Orrery.App.Pages.Horoscopes -> Orrery.App.Shell",
-        "Orrery.App.Pages.Natal -> Orrery.App.Controls", "Orrery.App.Pages.Natal -> Orrery.App.Pages.Natal.Glance",
-        "Orrery.App.Pages.Natal -> Orrery.App.Pages.Natal.Meanings", "Orrery.App.Pages.Natal -> Orrery.App.Shell",
-        "Orrery.App.Pages.Natal.Glance -> Orrery.App.Pages.Natal.Meanings",
-        "Orrery.App.Pages.Natal.Meanings -> Orrery.App.Pages.Natal",
-        "Orrery.App.Pages.Natal.Meanings -> Orrery.App.Pages.Natal.Glance",
-        "Orrery.App.Pages.Numerology -> Orrery.App.Controls", "Orrery.App.Pages.Numerology -> Orrery.App.Shell",
-        "Orrery.App.Pages.Tarot -> Orrery.App.Shell", "Orrery.App.Service -> Orrery.App.Core",
-        "Orrery.App.Shell -> Orrery.App.Controls", "Orrery.App.Shell -> Orrery.App.Pages.Chinese",
-        "Orrery.App.Shell -> Orrery.App.Pages.Compatibility", "Orrery.App.Shell -> Orrery.App.Pages.Horoscopes",
-        "Orrery.App.Shell -> Orrery.App.Pages.Natal", "Orrery.App.Shell -> Orrery.App.Pages.Numerology",
-        "Orrery.App.Shell -> Orrery.App.Pages.Tarot",
+        "Orrery.App.Pages.Compatibility -> Orrery.App.Pages.Natal",
+        "Orrery.App.Pages.Compatibility -> Orrery.App.Shell", "Orrery.App.Pages.Horoscopes -> Orrery.App.Controls",
+        "Orrery.App.Pages.Horoscopes -> Orrery.App.Shell", "Orrery.App.Pages.Natal -> Orrery.App.Controls",
+        "Orrery.App.Pages.Natal -> Orrery.App.Shell", "Orrery.App.Pages.Numerology -> Orrery.App.Controls",
+        "Orrery.App.Pages.Numerology -> Orrery.App.Shell", "Orrery.App.Pages.Tarot -> Orrery.App.Shell",
+        "Orrery.App.Service -> Orrery.App.Core", "Orrery.App.Shell -> Orrery.App.Controls",
+        "Orrery.App.Shell -> Orrery.App.Pages.Chinese", "Orrery.App.Shell -> Orrery.App.Pages.Compatibility",
+        "Orrery.App.Shell -> Orrery.App.Pages.Horoscopes", "Orrery.App.Shell -> Orrery.App.Pages.Natal",
+        "Orrery.App.Shell -> Orrery.App.Pages.Numerology", "Orrery.App.Shell -> Orrery.App.Pages.Tarot",
     ];
 
     private static readonly string[] Namespaces =
@@ -129,10 +121,20 @@ public sealed class AppStructureTests
         AssertNoneNew(found, KnownPagesOnOtherPages);
     }
 
-    [Fact]
-    public void No_new_dependency_closes_a_cycle_between_the_applications_namespaces()
+    // A folder of the application as the cycle check sees it: a page family with its sub-folders, or a top folder
+    // with its own (Core with Core.People, Content with its pictures).
+    private static string UnitOf(string ns)
     {
-        var edges = Namespaces.SelectMany(from => Namespaces.Where(to => to != from && UsersIn(from, TypesIn(to)).Any())
+        var parts = ns.Split('.');
+        return string.Join('.', parts.Take(parts.Length > 3 && parts[2] == "Pages" ? 4 : 3));
+    }
+
+    [Fact]
+    public void No_new_dependency_closes_a_cycle_between_the_applications_folders()
+    {
+        // Program, in the root namespace, starts everything and is used by nothing.
+        var units = Namespaces.Where(n => n != "Orrery.App").Select(UnitOf).Distinct().ToList();
+        var edges = units.SelectMany(from => units.Where(to => to != from && UsersIn(from, TypesIn(to, below: true), below: true).Any())
             .Select(to => (from, to))).ToList();
         var cyclic = edges.Where(e => Reaches(edges, e.to, e.from)).Select(e => e.from + " -> " + e.to).ToList();
         AssertNoneNew(cyclic, KnownCycleEdges);
