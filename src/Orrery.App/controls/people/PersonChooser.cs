@@ -71,7 +71,10 @@ public class PersonChooser : Component
     {
         if (list is null || rows is null || rowTemplate is null) return;
         foreach (var row in rows.Children.ToList()) row.Destroy();
-        foreach (var choice in Choices())
+        var choices = Choices();
+        // As tall as its rows, up to five; more scroll.
+        if (rows.Parent is { } view) view.Size = new System.Numerics.Vector2(view.Size.X, Math.Min(5, choices.Count) * rowTemplate.Size.Y);
+        foreach (var choice in choices)
         {
             var row = Template.Copy(rowTemplate, rows);
             row.Show();

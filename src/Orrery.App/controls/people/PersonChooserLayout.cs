@@ -21,7 +21,7 @@ public static class PersonChooserLayout
             fontSize: AppStyle.Body));
         pill.GetComponent<Image>()!.CornerRadius = PillSize.Y / 2;
         var caption = pill.Find("Text")!.GetComponent<Label>()!;
-        caption.Wrap = TextWrap.None;
+        EllipsisFit.AddTo(caption.Node, PillSize.X - 60);
         var list = root.Children.Add(new Node("List") { Position = new Vector2(0, -PillSize.Y / 2 - 8) });
         var view = list.Children.Add(Widgets.VerticalScroll("People", Vector2.Zero, new Vector2(PillSize.X, RowHeight * ListRows),
             AppStyle.Card, out var content));
@@ -42,7 +42,7 @@ public static class PersonChooserLayout
         row.GetComponent<Image>()!.CornerRadius = 0;
         row.Children.Add(Widgets.Panel("Rule", new Vector2(0, -RowHeight / 2 + 1), new Vector2(PillSize.X - 60, 2),
             AppStyle.Slate.WithAlpha(0.18f))).GetComponent<Image>()!.ReceivesPointer = false;
-        row.Find("Text")!.GetComponent<Label>()!.Wrap = TextWrap.None;
+        EllipsisFit.AddTo(row.Find("Text")!, PillSize.X - 60);
         return row;
     }
 }

@@ -63,7 +63,8 @@ internal static class NumerologyResultsLayout
         page.signImage = SignRingLayout.Build(bar, new Vector2(-405, 0), 156, 148);
         var name = bar.Children.Add(Widgets.Label("NameText", new Vector2(80, 30), new Vector2(780, 70), "", AppStyle.Heading,
             FontWeight.Bold, TextAlignment.Left, AppStyle.Starlight)).GetComponent<Label>()!;
-        name.Wrap = TextWrap.None;
+        // A name too long for the header ends in an ellipsis.
+        Controls.EllipsisFit.AddTo(name.Node);
         page.nameText = name;
         page.birthDateText = bar.Children.Add(Widgets.Label("BirthDateText", new Vector2(80, -38), new Vector2(780, 56), "", AppStyle.Body,
             FontWeight.Regular, TextAlignment.Left, AppStyle.Starlight.WithAlpha(0.8f))).GetComponent<Label>();

@@ -42,12 +42,13 @@ internal static class PeopleSettingsLayout
     {
         var row = Widgets.Panel("PersonRow", Vector2.Zero, new Vector2(Inner, RowHeight), Color.Clear);
         row.Children.Add(Widgets.Panel("Rule", new Vector2(0, -RowHeight / 2 + 1), new Vector2(Inner, 2), AppStyle.Slate.WithAlpha(0.18f)));
+        // Long names and places end in an ellipsis clear of the buttons.
         var name = row.Children.Add(Widgets.Label("Name", new Vector2(-150, 28), new Vector2(Inner - 300, 56), "", AppStyle.Body,
             FontWeight.Bold, TextAlignment.Left, AppStyle.Navy));
-        name.GetComponent<Label>()!.Wrap = TextWrap.None;
+        EllipsisFit.AddTo(name);
         var birth = row.Children.Add(Widgets.Label("Birth", new Vector2(-150, -28), new Vector2(Inner - 300, 50), "", AppStyle.Caption,
             alignment: TextAlignment.Left, color: AppStyle.Slate));
-        birth.GetComponent<Label>()!.Wrap = TextWrap.None;
+        EllipsisFit.AddTo(birth);
         row.Children.Add(Widgets.Button("Edit", new Vector2(Inner / 2 - 215, 0), new Vector2(130, 76), "Edit", ButtonFill, AppStyle.Slate,
             fontSize: AppStyle.Caption + 3));
         row.Children.Add(Widgets.Button("Delete", new Vector2(Inner / 2 - 70, 0), new Vector2(140, 76), "Delete", AppStyle.Navy,

@@ -133,3 +133,19 @@ public sealed class PeopleFormTests : IDisposable
         return _scene;
     }
 }
+
+/// A one-line text too long for its room ends in an ellipsis at the last character that fits.
+public sealed class EllipsisFitTests
+{
+    // Every character one unit wide: the room is a count of characters.
+    private static float Width(string text) => text.Length;
+
+    [Theory]
+    [InlineData("Ann", 10, "Ann")]
+    [InlineData("Maximiliane", 11, "Maximiliane")]
+    [InlineData("Maximiliane", 8, "Maximil\u2026")]
+    [InlineData("Max von Baden", 9, "Max von\u2026")]
+    [InlineData("\U0001F319\U0001F319\U0001F319", 4, "\U0001F319\u2026")]
+    public void A_text_is_cut_to_fit_with_an_ellipsis(string full, float room, string shown) =>
+        Assert.Equal(shown, App.Controls.EllipsisFit.Cut(full, Width, room));
+}

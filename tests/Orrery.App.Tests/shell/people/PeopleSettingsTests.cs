@@ -39,7 +39,8 @@ public sealed class PeopleSettingsTests : IDisposable
     public void The_list_shows_me_first_then_the_others_with_their_births()
     {
         Assert.Equal(["Me · Ann", "Tomás"], _people.Rows.Select(r => r.Find("Name")!.GetComponent<Engine.Ui.Label>()!.Text));
-        Assert.Equal("2 Nov 1962, time unknown \u00B7 Lima, Peru", _app.Host.ReadLabel(RowPath("2") + "/Birth"));
+        // The line is cut to the room left of the buttons; the whole of it is kept.
+        Assert.Equal("2 Nov 1962, time unknown \u00B7 Lima, Peru", _app.Host.Get<App.Controls.EllipsisFit>(RowPath("2") + "/Birth").FullText);
     }
 
     [Fact]
