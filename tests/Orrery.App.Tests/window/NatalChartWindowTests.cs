@@ -41,7 +41,7 @@ public sealed class NatalChartWindowTests : AppWindowTest
 
         using (var top = app.Shot("natal-wheel"))
             AssertWheelDrawn(app, top, page.imgNatalChart!.Node.Transform.WorldCenter, 300);
-        foreach (var (name, card) in new[] { ("natal-glance", "GlanceCard"), ("natal-planets", "PlanetCard"), ("natal-houses", "HouseCard"), ("natal-aspects", "AspectCard"),
+        foreach (var (name, card) in new[] { ("natal-glance", "GlanceCard"), ("natal-planets", "PlanetCard"), ("natal-houses", "HouseCard"), ("natal-aspects", "AspectCard"), ("natal-aspect-grid", "AspectGridCard"),
                      ("natal-reports", "AscendantCard"), ("natal-forecast", "LifeForecastCard") })
         {
             ScrollTo(page, page.Node.Find("ScrollView/Content/" + card)!);

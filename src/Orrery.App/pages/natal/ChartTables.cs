@@ -18,6 +18,7 @@ internal static class ChartTables
         ExtClass.Off(page.gameObjectHouseCuspDetailContainer);
         ShowMessage(page.txtAspectsDetailsMessage, NatalChartManager.DownloadingData);
         ClearAspects(page);
+        page.AspectGrid?.Waiting(NatalChartManager.DownloadingData);
     }
 
     public static void ShowFailure(NatalChartManager page, string text)
@@ -28,6 +29,7 @@ internal static class ChartTables
         ExtClass.Off(page.gameObjectHouseCuspDetailContainer);
         ShowMessage(page.txtAspectsDetailsMessage, text);
         ClearAspects(page);
+        page.AspectGrid?.Waiting(text);
     }
 
     public static void FillPlanets(NatalChartManager page, List<WesternHoroscopePlanetDetails>? planets)

@@ -3,6 +3,7 @@ using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Effects;
 using Orrery.App.Pages.Natal.Glance;
+using Orrery.App.Pages.Natal.Grid;
 using Orrery.App.Pages.Natal.Meanings;
 using Orrery.App.Pages.Shared;
 using Orrery.App.Shell;
@@ -44,6 +45,7 @@ internal static class NatalChartLayout
             ChartRowLayout.HouseRow, page.houseCuspDetailList, out page.txtHouseCuspDetailsMessage, out page.gameObjectHouseCuspDetailContainer));
         page.HousesTitle = houses.Find("Title")?.GetComponent<Label>();
         content.Children.Add(AspectCard(page));
+        content.Children.Add(AspectGridCard(page));
         OpenRowsOnClick(page);
         content.Children.Add(CardLayout.HeadedCard("AscendantCard", "Ascendant", out _, out page.txtAscendantReport));
         content.Children.Add(CardLayout.HeadedCard("PersonalityCard", "Personality", out _, out page.txtPersonalityReport));
@@ -130,6 +132,20 @@ internal static class NatalChartLayout
         card.Children.Add(Heading("Title", "Aspects"));
         page.txtAspectsDetailsMessage = Message(card, "Message");
         page.transformAspectListContainer = card.Children.Add(Table("AspectList", ChartRowLayout.AspectHeadings()));
+        return card;
+    }
+
+    // The triangle of aspects between every pair of points, as a second picture.
+    private static Node AspectGridCard(NatalChartManager page)
+    {
+        var grid = page.AspectGrid = new AspectGridCard();
+        var card = CardLayout.Card("AspectGridCard");
+        card.Children.Add(Heading("Title", "Aspect grid"));
+        grid.Message = Message(card, "Message");
+        var picture = card.Children.Add(Widgets.Picture("Grid", Vector2.Zero, new Vector2(PictureSide, PictureSide), null, ImageFit.PreserveAspect));
+        (grid.Grid, grid.Card) = (picture.GetComponent<Image>()!, card);
+        (grid.Grid.ReceivesPointer, grid.Grid.Color) = (false, Color.Clear);
+        card.AddComponent(grid);
         return card;
     }
 

@@ -1,6 +1,7 @@
 using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Pages.Natal.Glance;
+using Orrery.App.Pages.Natal.Grid;
 using Orrery.App.Pages.Natal.Meanings;
 using Orrery.App.Service;
 using Orrery.App.Shell;
@@ -59,6 +60,7 @@ public class NatalChartManager : Component, IBirthChartPage
     public Label? MeaningNote;
     public ChartMeanings? Meanings;
     public GlanceCard? Glance;
+    public AspectGridCard? AspectGrid;
 
     private readonly LatestRequest[] _latest =
         Enum.GetNames<ChartPart>().Select(name => new LatestRequest("NatalChart " + name)).ToArray();
@@ -115,6 +117,7 @@ public class NatalChartManager : Component, IBirthChartPage
         ChartTables.FillPlanets(this, answer.planets);
         ChartTables.FillHouses(this, answer.houses);
         ChartTables.FillAspects(this, answer.aspects);
+        AspectGrid?.Fill(answer.planets, answer.aspects);
         var used = ChartWords.HouseSystemOf(answer.house_system);
         ChartText.Set(HouseSystemLine, HouseSystemText.Line(used, answer.polar_fallback, _previousChoice?.HouseSystem));
         ChartText.Set(HousesTitle, HouseSystemText.HousesTitle(used));

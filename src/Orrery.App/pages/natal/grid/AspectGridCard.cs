@@ -1,0 +1,37 @@
+using Orrery.App.Core;
+using Orrery.App.Service;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Pages.Natal.Grid;
+
+/// The aspect grid as the page's second picture, painted from the chart answer's points and aspects.
+public class AspectGridCard : Component
+{
+    public const int CellPixels = 64;
+
+    public Node? Card;
+    public Image? Grid;
+    public Label? Message;
+
+    public void Waiting(string text)
+    {
+        if (Message is not null) Message.Text = text;
+        ExtClass.On(Message?.Node);
+        if (Grid is not null) (Grid.Picture, Grid.Color) = (null, Color.Clear);
+    }
+
+    public void Fill(IReadOnlyList<WesternHoroscopePlanetDetails>? planets, IReadOnlyList<WesternHoroscopeAspects>? aspects)
+    {
+        var points = AspectGridArt.Points((planets ?? []).Select(p => p?.name));
+        if (points.Count < 2 || Grid is null)
+        {
+            Waiting(NatalChartManager.CouldNotLoad);
+            return;
+        }
+        Grid.Picture = AspectGridArt.Paint(points, (aspects ?? []).OfType<WesternHoroscopeAspects>().ToList(), CellPixels);
+        Grid.Color = Color.White;
+        ExtClass.Off(Message?.Node);
+    }
+}
