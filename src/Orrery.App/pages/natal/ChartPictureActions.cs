@@ -83,7 +83,7 @@ public class ChartPictureActions : Component
     {
         if (_picture is not { } picture || Loop is not { } loop) return;
         var houses = (this.FindServices()?.User.Chart.Current ?? ChartChoice.Default).HouseSystem;
-        var caption = KeepNames.Caption(PersonName, _birth, houses);
+        var caption = KeepNames.Caption(PersonName, _birth, _birth is null ? "" : ChartText.Birth(_birth), houses);
         var baseName = KeepNames.Base(_birth);
         var folder = Folder;
         var save = _saves;

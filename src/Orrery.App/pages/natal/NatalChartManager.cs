@@ -117,7 +117,7 @@ public class NatalChartManager : Component, IBirthChartPage
         ChartTables.FillPlanets(this, answer.planets);
         ChartTables.FillHouses(this, answer.houses);
         ChartTables.FillAspects(this, answer.aspects);
-        AspectGrid?.Fill(answer.planets, answer.aspects);
+        AspectGrid?.Fill(answer.planets, answer.aspects, CouldNotLoad);
         var used = ChartWords.HouseSystemOf(answer.house_system);
         ChartText.Set(HouseSystemLine, HouseSystemText.Line(used, answer.polar_fallback, _previousChoice?.HouseSystem));
         ChartText.Set(HousesTitle, HouseSystemText.HousesTitle(used));

@@ -22,12 +22,13 @@ public class AspectGridCard : Component
         if (Grid is not null) (Grid.Picture, Grid.Color) = (null, Color.Clear);
     }
 
-    public void Fill(IReadOnlyList<WesternHoroscopePlanetDetails>? planets, IReadOnlyList<WesternHoroscopeAspects>? aspects)
+    /// Paints the grid; with fewer than two points there is nothing to paint, and the card says <paramref name="whenEmpty"/>.
+    public void Fill(IReadOnlyList<WesternHoroscopePlanetDetails>? planets, IReadOnlyList<WesternHoroscopeAspects>? aspects, string whenEmpty)
     {
         var points = AspectGridArt.Points((planets ?? []).Select(p => p?.name));
         if (points.Count < 2 || Grid is null)
         {
-            Waiting(NatalChartManager.CouldNotLoad);
+            Waiting(whenEmpty);
             return;
         }
         Grid.Picture = AspectGridArt.Paint(points, (aspects ?? []).OfType<WesternHoroscopeAspects>().ToList(), CellPixels);

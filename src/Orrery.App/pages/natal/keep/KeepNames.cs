@@ -37,11 +37,12 @@ internal static class KeepNames
         }
     }
 
-    /// The caption under a kept wheel: the name (or "Natal chart"), the birth as the page shows it, the house system.
-    public static string[] Caption(string? name, BirthDetails? birth, HouseSystemChoice houses) =>
+    /// The caption under a kept wheel: the name (or "Natal chart"), the birth as the page shows it (its
+    /// <paramref name="birthLine"/>), the house system.
+    public static string[] Caption(string? name, BirthDetails? birth, string birthLine, HouseSystemChoice houses) =>
     [
         string.IsNullOrWhiteSpace(name) ? "Natal chart" : name.Trim(),
-        birth is null ? "" : ChartText.Birth(birth) + (birth.IsTimeKnown ? "" : " (time of birth unknown)"),
+        birth is null ? "" : birthLine + (birth.IsTimeKnown ? "" : " (time of birth unknown)"),
         ChartWords.Name(houses) + " houses",
     ];
 

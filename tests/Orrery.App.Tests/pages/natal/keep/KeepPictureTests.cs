@@ -60,9 +60,9 @@ public sealed class KeepPictureTests : IDisposable
         var birth = new BirthDetails(15, 7, 1990, 10, 30, 48.8566f, 2.3522f, 2f, "Paris, France", "Europe/Paris");
 
         Assert.Equal(["Ada", "15 July 1990, 10:30 \u00B7 Paris, France \u00B7 UTC+02:00", "Koch houses"],
-            KeepNames.Caption(" Ada ", birth, HouseSystemChoice.Koch));
-        Assert.Equal("Natal chart", KeepNames.Caption(null, birth, HouseSystemChoice.Placidus)[0]);
-        Assert.EndsWith("(time of birth unknown)", KeepNames.Caption(null, birth.WithUnknownTime(2f), HouseSystemChoice.Placidus)[1]);
+            KeepNames.Caption(" Ada ", birth, ChartText.Birth(birth), HouseSystemChoice.Koch));
+        Assert.Equal("Natal chart", KeepNames.Caption(null, birth, "", HouseSystemChoice.Placidus)[0]);
+        Assert.EndsWith("(time of birth unknown)", KeepNames.Caption(null, birth.WithUnknownTime(2f), "15 July 1990", HouseSystemChoice.Placidus)[1]);
     }
 
     [Theory]
