@@ -24,9 +24,8 @@ internal static class BiWheelPainter
         canvas.Restore();
         Aspects(canvas, g, aspects);
         Planets(canvas, g, sky, fonts);
-        using var image = SKImage.FromBitmap(bitmap);
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        return png.ToArray();
+        canvas.Flush();
+        return new PngWriter().Write(bitmap.GetPixelSpan(), sizePx, sizePx, bitmap.RowBytes);
     }
 
     private static void Ring(SKCanvas canvas, WheelGeometry g)

@@ -1,4 +1,3 @@
-using Orrery.Almanac.Natal;
 using Orrery.Ephemeris.Aspects;
 using Orrery.Ephemeris.Bodies;
 using Orrery.Ephemeris.Events;
@@ -13,8 +12,6 @@ namespace Orrery.Almanac.Transits;
 /// refined on the ephemeris to well under a second.</summary>
 internal sealed class TransitFinder(TransitPathCache paths)
 {
-    private const double SecondDays = 1.0 / 86400;
-
     private static readonly AspectKind[] Kinds =
         [AspectKind.Conjunction, AspectKind.Sextile, AspectKind.Square, AspectKind.Trine, AspectKind.Opposition];
 

@@ -52,6 +52,10 @@ internal static class ForYouLayout
         card.Transform.Pivot = new Vector2(0.5f, 0);
         // The open card takes the taps over it, so none reaches the bars underneath.
         card.GetComponent<Image>()!.ReceivesPointer = true;
+        // A bronze handle on top, so the card reads as a sheet over the page rather than one more card in it.
+        var handle = card.Children.Add(new Node("Handle") { Size = new Vector2(CardLayout.InnerWidth, 10) });
+        handle.Children.Add(Widgets.Panel("Bar", Vector2.Zero, new Vector2(120, 10), AppStyle.BronzeLight, cornerRadius: 5))
+            .GetComponent<Image>()!.ReceivesPointer = false;
         var head = card.Children.Add(new Node("Head") { Size = new Vector2(CardLayout.InnerWidth, 72) });
         timeline.readingTitle = head.Children.Add(Widgets.Label("Title", new Vector2(-50, 0), new Vector2(CardLayout.InnerWidth - 100, 72), "",
             AppStyle.Body, FontWeight.Bold, TextAlignment.Left, AppStyle.Navy)).GetComponent<Label>()!;
