@@ -101,12 +101,31 @@ public sealed class TransitTimeline : Component
         return (topLeft, new Vector2(t.Width * scale.X / shown.Width, t.Height * scale.Y / shown.Height));
     }
 
+    // A year's answer takes several milliseconds to read and to draw, so both happen off the frame loop; the
+    // picture is put in place on the loop, unless a newer request has replaced this one by then.
     private void Show(string text)
     {
-        if (!PageText.TryRead<NatalTransitsResponse>(text, out var answer) || !answer.status || picture is null) return;
-        var sections = TimelinePlan.Build(answer.transits ?? [], _todayUtc);
-        picture.Picture = TimelinePainter.Paint(sections, Loop?.Clock.UtcNow ?? DateTime.UtcNow, out _hits);
-        picture.Node.Size = new Vector2(picture.Picture.Width, picture.Picture.Height);
+        if (picture is null || Loop is not { } loop) return;
+        var round = _requests.Round;
+        var today = _todayUtc;
+        var now = loop.Clock.UtcNow;
+        Task.Run(() =>
+        {
+            if (!PageText.TryRead<NatalTransitsResponse>(text, out var answer) || !answer.status) return;
+            var drawn = TimelinePainter.Paint(TimelinePlan.Build(answer.transits ?? [], today), now, out var hits);
+            loop.Post(() =>
+            {
+                if (_requests.IsCurrent(round)) Place(drawn, hits);
+            });
+        });
+    }
+
+    private void Place(Engine.Drawing.Picture drawn, List<TimelinePainter.Hit> hits)
+    {
+        if (picture is null || Node.IsDestroyed) return;
+        _hits = hits;
+        picture.Picture = drawn;
+        picture.Node.Size = new Vector2(drawn.Width, drawn.Height);
         if (hint is not null) hint.Text = TapHint;
     }
 

@@ -118,8 +118,10 @@ public sealed class ForYouTests : IDisposable
         Assert.Contains("\"from\":\"2027-01-03T15:00:00Z\"", year.BodyText);
         _page.App.Http.Answer(year, TransitAnswers.Today);
         _page.App.Deliver();
-
         var timeline = _about.forYou!.timeline!;
+        // The picture is drawn off the frame loop: wait for it, not for a number of frames.
+        _page.Host.StepUntil(() => timeline.picture!.Picture is not null);
+
         // Saturn in the year's stretch; the Sun (to Mars) and Mercury (to Neptune) in the month's; never the Moon.
         Assert.Equal(["Saturn", "Sun", "Mercury"], timeline.Bars.Select(b => b.Transit.transiting_planet));
         Assert.Equal(TimelinePainter.Width, timeline.picture!.Picture!.Width);
