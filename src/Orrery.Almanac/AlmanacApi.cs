@@ -33,6 +33,7 @@ internal static class AlmanacApi
         // Chart pictures are fetched as plain GETs (or HEADs), the way clients load any picture.
         app.MapMethods(NatalHandlers.PicturePath + "/{name}.png", s_getOrHead, NatalHandlers.Picture);
         app.MapMethods(TransitWheelPictures.PicturePath + "/{name}.png", s_getOrHead, TransitWheelHandlers.Picture);
+        app.MapMethods(CouplePictures.PicturePath + "/{name}.png", s_getOrHead, CoupleWheelHandlers.Picture);
 
         // One line per operation, grouped by answer family; bodies bind as RequestBody and are
         // read with the forms of Requests/.
@@ -67,6 +68,8 @@ internal static class AlmanacApi
         v1.MapPost("/love_compatibility_report/tropical", ReportHandlers.LoveCompatibility);
         v1.MapPost(CoupleHandlers.SynastryPath, CoupleHandlers.Synastry);
         v1.MapPost(CoupleHandlers.CompositePath, CoupleHandlers.Composite);
+        v1.MapPost(CoupleWheelHandlers.SynastryPath, CoupleWheelHandlers.SynastryWheel);
+        v1.MapPost(CoupleWheelHandlers.CompositePath, CoupleWheelHandlers.CompositeWheel);
         v1.MapPost(MeaningHandlers.Path, MeaningHandlers.ChartMeanings);
         v1.MapPost(TransitHandlers.Path, TransitHandlers.Transits);
         v1.MapPost(TransitWheelHandlers.Path, TransitWheelHandlers.TransitWheel);

@@ -47,6 +47,7 @@ internal static class AlmanacServices
         services.AddSingleton<TransitFinder>();
         services.AddSingleton(TransitMeanings.Load());
         services.AddSingleton<TransitWheelPictures>();
+        services.AddSingleton<Couples.CouplePictures>();
 
         // Read on first use (or by the host's warm-up), so starting the service does not wait for them.
         services.AddSingleton(_ => NumerologyTexts.Load());

@@ -76,11 +76,11 @@ internal sealed class PictureName
     }
 
     // House system in bits 0–2, orb set in 3–4, minor aspects in 5, Lilith in 6, time unknown in 7.
-    private static byte PackOptions(ChartOptions o) =>
+    internal static byte PackOptions(ChartOptions o) =>
         (byte)((int)o.HouseSystem | (int)o.Orbs << 3 | (o.HasMinorAspects ? 1 << 5 : 0) | (o.HasLilith ? 1 << 6 : 0)
             | (o.IsTimeUnknown ? 1 << 7 : 0));
 
-    private static ChartOptions UnpackOptions(byte b) =>
+    internal static ChartOptions UnpackOptions(byte b) =>
         new((HouseSystem)(b & 7), (OrbSet)(b >> 3 & 3), (b & 1 << 5) != 0, (b & 1 << 6) != 0, IsStated: true, (b & 1 << 7) != 0);
 
     private static WheelRequest Read(ReadOnlySpan<byte> from) => new(

@@ -115,6 +115,16 @@ public static class AstrologyRequests
         Action<RequestError>? errorHandler = null) =>
         Send(handlerMethod, "/v1/composite_chart/tropical", TwoBirths(primary, secondary), errorHandler);
 
+    /// The first person's wheel with the second's planets around it, and the composite's wheel, at 920 pixels: each
+    /// answer names the picture's address, fetched as a picture.
+    public static void SynastryWheel(Action<string> handlerMethod, BirthDetails primary, BirthDetails secondary,
+        Action<RequestError>? errorHandler = null) =>
+        Send(handlerMethod, "/v1/synastry_wheel_chart", TwoBirths(primary, secondary).Add("chart_size", "920"), errorHandler);
+
+    public static void CompositeWheel(Action<string> handlerMethod, BirthDetails primary, BirthDetails secondary,
+        Action<RequestError>? errorHandler = null) =>
+        Send(handlerMethod, "/v1/composite_wheel_chart", TwoBirths(primary, secondary).Add("chart_size", "920"), errorHandler);
+
     private static RequestBody TwoBirths(BirthDetails primary, BirthDetails secondary)
     {
         var body = Birth(Birth(new RequestBody(), "p_", primary), "s_", secondary);

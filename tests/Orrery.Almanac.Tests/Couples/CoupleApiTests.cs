@@ -67,11 +67,34 @@ public sealed class CoupleApiTests(AlmanacClient client) : IClassFixture<Almanac
     }
 
     [Theory]
+    [InlineData("/v1/synastry_wheel_chart")]
+    [InlineData("/v1/composite_wheel_chart")]
+    public async Task A_wheel_of_two_charts_is_named_by_a_sealed_address_and_painted_when_fetched(string path)
+    {
+        foreach (var body in new[] { Body(("chart_size", "600")), Body(("chart_size", "600"), ("s_time_known", "false")) })
+        {
+            var (status, json) = await client.PostJson(path, body);
+            Assert.Equal(200, status);
+            var url = json.GetProperty("chart_url").GetString()!;
+            Assert.Contains("/chart_pictures/couples/", url);
+            Assert.DoesNotContain("1990", url);
+            using var response = await client.Http.GetAsync(url);
+            Assert.Equal("image/png", response.Content.Headers.ContentType?.MediaType);
+            using var picture = SkiaSharp.SKBitmap.Decode(await response.Content.ReadAsByteArrayAsync());
+            Assert.Equal((600, 600), (picture.Width, picture.Height));
+        }
+        var (_, named) = await client.PostJson(path, Body());
+        var forged = named.GetProperty("chart_url").GetString()!.Replace(".png", "").TrimEnd('A', 'B') + "AB.png";
+        using var refused = await client.Http.GetAsync(forged);
+        Assert.Equal(404, (int)refused.StatusCode);
+    }
+
+    [Theory]
     [InlineData("p_time_known", "maybe", "p_time_known must be true or false.")]
     [InlineData("s_lat", "95", "s_lat must be from -90 to 90.")]
     public async Task A_bad_member_gets_the_400_naming_it(string member, string value, string message)
     {
-        foreach (var path in new[] { "/v1/synastry/tropical", "/v1/composite_chart/tropical" })
+        foreach (var path in new[] { "/v1/synastry/tropical", "/v1/composite_chart/tropical", "/v1/synastry_wheel_chart", "/v1/composite_wheel_chart" })
         {
             var (status, json) = await client.PostJson(path, Body((member, value)));
             Assert.Equal(400, status);

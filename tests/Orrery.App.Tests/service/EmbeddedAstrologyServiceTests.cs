@@ -51,6 +51,8 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
         { nameof(AstrologyRequests.TransitWheelChart), typeof(NatalWheelChartResponse) },
         { nameof(AstrologyRequests.Synastry), typeof(SynastryResponse) },
         { nameof(AstrologyRequests.CompositeChart), typeof(CompositeChartResponse) },
+        { nameof(AstrologyRequests.SynastryWheel), typeof(NatalWheelChartResponse) },
+        { nameof(AstrologyRequests.CompositeWheel), typeof(NatalWheelChartResponse) },
         { nameof(AstrologyRequests.ChartMeanings), typeof(ChartMeaningsResponse) },
     };
 
@@ -83,6 +85,10 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
         [nameof(AstrologyRequests.Synastry)] = h => AstrologyRequests.Synastry(h,
             new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", ""), new BirthDetails(3, 2, 1988, 6, 20, 40.7128f, -74.006f, -5f, "", "")),
         [nameof(AstrologyRequests.CompositeChart)] = h => AstrologyRequests.CompositeChart(h,
+            new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", ""), new BirthDetails(3, 2, 1988, 6, 20, 40.7128f, -74.006f, -5f, "", "")),
+        [nameof(AstrologyRequests.SynastryWheel)] = h => AstrologyRequests.SynastryWheel(h,
+            new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", ""), new BirthDetails(3, 2, 1988, 6, 20, 40.7128f, -74.006f, -5f, "", "")),
+        [nameof(AstrologyRequests.CompositeWheel)] = h => AstrologyRequests.CompositeWheel(h,
             new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", ""), new BirthDetails(3, 2, 1988, 6, 20, 40.7128f, -74.006f, -5f, "", "")),
         [nameof(AstrologyRequests.NatalTransits)] = h => AstrologyRequests.NatalTransits(h,
             new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", ""), new DateTime(2027, 1, 4, 0, 0, 0, DateTimeKind.Utc), 1),

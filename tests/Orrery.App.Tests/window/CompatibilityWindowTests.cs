@@ -62,10 +62,13 @@ public sealed class CompatibilityWindowTests : AppWindowTest
 
         // The two charts together, further down: the score, the contacts with a meaning opened, the composite.
         var couple = love.couple!;
-        app.StepUntil(() => couple.ContactRows!.Children.Count > 0 && couple.PointRows!.Children.Count > 0);
+        app.StepUntil(() => couple.ContactRows!.Children.Count > 0 && couple.PointRows!.Children.Count > 0
+            && couple.BiWheel!.Picture is not null && couple.CompositeWheel!.Picture is not null);
         var view = love.gameObjectReport.Children.Select(c => c.GetComponent<Orrery.Engine.Ui.ScrollView>()).First(v => v is not null)!;
         ScrollTo(app, view, couple.ScoreCard!);
         app.Shot("love-score").Dispose();
+        ScrollTo(app, view, couple.BiWheel!.Node);
+        app.Shot("love-bi-wheel").Dispose();
         ScrollTo(app, view, couple.ContactRows!.Children[0]);
         couple.ContactRows.Children[0].GetComponent<Orrery.Engine.Ui.Button>()!.Click();
         app.Step(20);
@@ -73,6 +76,8 @@ public sealed class CompatibilityWindowTests : AppWindowTest
         app.Shot("love-contact-meaning").Dispose();
         couple.Card.Close();
         ScrollTo(app, view, couple.CompositeCard!);
+        app.Shot("love-composite-wheel").Dispose();
+        ScrollTo(app, view, couple.PointRows!);
         app.Shot("love-composite").Dispose();
     }
 

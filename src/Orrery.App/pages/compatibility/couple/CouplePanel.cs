@@ -1,6 +1,7 @@
 using Orrery.App.Core;
 using Orrery.App.Pages.Natal.Meanings;
 using Orrery.App.Service;
+using Orrery.Engine.Drawing;
 using Orrery.Engine.Services;
 using Orrery.Engine.Services.Json;
 using Orrery.Engine.Tree;
@@ -18,14 +19,17 @@ public class CouplePanel : Component
     public Label? Strongest;
     public Label? Rule;
     public Node? ContactsCard;
+    public Image? BiWheel;
     public Node? ContactRows;
     public Node? CompositeCard;
     public Label? Method;
+    public Image? CompositeWheel;
     public Node? PointRows;
     public MeaningCard? Card;
 
     private readonly LatestRequest _requests = new(nameof(CouplePanel));
     private bool _isTimeMissing;
+    private (BirthDetails You, BirthDetails Partner) _births;
 
     /// Asks for both charts together; what an earlier report asked for is dropped.
     public void Ask(BirthDetails you, BirthDetails partner)
@@ -33,6 +37,7 @@ public class CouplePanel : Component
         _requests.Begin();
         Clear();
         _isTimeMissing = !you.IsTimeKnown || !partner.IsTimeKnown;
+        _births = (you, partner);
         Say(CoupleTexts.Loading);
         AstrologyRequests.Synastry(_requests.Guard<string>(SynastryArrived), you, partner, _requests.Guard<RequestError>(Failed));
         AstrologyRequests.CompositeChart(_requests.Guard<string>(CompositeArrived), you, partner, _requests.Guard<RequestError>(Failed));
@@ -58,6 +63,8 @@ public class CouplePanel : Component
         }
         ExtClass.Set(ScoreCard, true);
         ExtClass.Set(ContactsCard, true);
+        AstrologyRequests.SynastryWheel(_requests.Guard<string>(text => WheelNamed(text, BiWheel)), _births.You, _births.Partner,
+            _requests.Guard<RequestError>(_ => ExtClass.Off(BiWheel?.Node.Parent)));
         Say(contacts.Count == 0 ? CoupleTexts.NoContacts : Read());
     }
 
@@ -80,11 +87,32 @@ public class CouplePanel : Component
                 () => Open("The composite " + name, sections)));
         }
         ExtClass.Set(CompositeCard, true);
+        AstrologyRequests.CompositeWheel(_requests.Guard<string>(text => WheelNamed(text, CompositeWheel)), _births.You, _births.Partner,
+            _requests.Guard<RequestError>(_ => ExtClass.Off(CompositeWheel?.Node.Parent)));
         Say(Read());
     }
 
     // Leaving the report closes its card; the page that takes over lends the back button itself.
     protected override void OnHidden() => Card?.Close(restoreBack: false);
+
+    // The wheel's answer names its picture; the picture then comes as a download of its own. The picture shows in
+    // its block with its caption, and the block stays away while there is no picture.
+    private void WheelNamed(string response, Image? image)
+    {
+        if (image?.Node.Parent is not { } block) return;
+        if (!JsonReader.TryRead<NatalWheelChartResponse>(response, out var answer, out _) || string.IsNullOrEmpty(answer.chart_url)
+            || Utility.Instance is not { } utility)
+        {
+            ExtClass.Off(block);
+            return;
+        }
+        ExtClass.On(block);
+        utility.DownloadPicture(answer.chart_url, image.Node, displayLoader: true, _requests.Guard<Picture?>(picture =>
+        {
+            image.Picture = picture;
+            ExtClass.Set(block, picture is not null);
+        }));
+    }
 
     private string Read() => _isTimeMissing ? CoupleTexts.TapToRead + " " + CoupleTexts.TimeUnknown : CoupleTexts.TapToRead;
 
@@ -117,6 +145,12 @@ public class CouplePanel : Component
             {
                 row.Hide();
                 row.Destroy();
+            }
+        foreach (var wheel in new[] { BiWheel, CompositeWheel })
+            if (wheel is not null)
+            {
+                wheel.Picture = null;
+                ExtClass.Off(wheel.Node.Parent);
             }
         ExtClass.Set(ScoreCard, false);
         ExtClass.Set(ContactsCard, false);

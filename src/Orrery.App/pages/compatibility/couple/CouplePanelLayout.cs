@@ -31,12 +31,14 @@ internal static class CouplePanelLayout
 
         couple.ContactsCard = content.Children.Add(CardLayout.Card("ContactsCard", new Padding(44, 44, 40, 44), 8));
         Fitted(couple.ContactsCard, "ContactsHeading", "Contacts between your charts", AppStyle.Heading, FontWeight.Bold, AppStyle.Navy);
+        couple.BiWheel = Wheel(couple.ContactsCard, "BiWheel", "Your chart inside, your partner's planets around it, and the contacts between them.");
         couple.ContactsCard.Children.Add(CoupleRowLayout.ContactHeadings());
         couple.ContactRows = couple.ContactsCard.Children.Add(Rows("ContactRows"));
 
         couple.CompositeCard = content.Children.Add(CardLayout.Card("CompositeCard", new Padding(44, 44, 40, 44), 8));
         Fitted(couple.CompositeCard, "CompositeHeading", "Your composite chart", AppStyle.Heading, FontWeight.Bold, AppStyle.Navy);
         couple.Method = Fitted(couple.CompositeCard, "Method", "", AppStyle.Caption, FontWeight.Regular, AppStyle.Slate);
+        couple.CompositeWheel = Wheel(couple.CompositeCard, "CompositeWheel", "");
         couple.CompositeCard.Children.Add(CoupleRowLayout.PointHeadings());
         couple.PointRows = couple.CompositeCard.Children.Add(Rows("PointRows"));
 
@@ -45,6 +47,20 @@ internal static class CouplePanelLayout
         panel.Children.Add(MeaningCardLayout.Build(couple.Card));
         panel.AddComponent(couple);
         return couple;
+    }
+
+    /// A wheel picture with its caption under it, in a block of their own that is shown with the picture.
+    private static Image Wheel(Node card, string name, string caption)
+    {
+        var block = card.Children.Add(new Node(name + "Block") { Size = new Vector2(Inner, 0) });
+        block.AddComponent(new VerticalList { Spacing = 6 });
+        var image = block.Children.Add(Widgets.Picture(name, Vector2.Zero, new Vector2(Inner, Inner), null, ImageFit.PreserveAspect))
+            .GetComponent<Image>()!;
+        image.ReceivesPointer = false;
+        if (caption.Length > 0)
+            Fitted(block, name + "Caption", caption, AppStyle.Caption, FontWeight.Regular, AppStyle.Slate).Alignment = TextAlignment.Top;
+        block.Hide();
+        return image;
     }
 
     private static Node Rows(string name)

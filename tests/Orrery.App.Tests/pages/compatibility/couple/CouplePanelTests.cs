@@ -113,6 +113,9 @@ public sealed class CouplePanelTests : IDisposable
         Assert.Equal(["Sun | Leo 10°30′ | 5", "Ascendant | Aries 3°15′ | "], RowTexts("CompositeCard/PointRows"));
         Assert.Equal("Each point of this chart lies at the midpoint.", _scene.Host.ReadLabel(Content + "CompositeCard/Method"));
         Assert.Equal("Tap a row to read what it means.", _scene.Love.couple!.Note!.Text);
+        // Each section then asks for its wheel, sent with the same two births.
+        foreach (var wheel in new[] { "/v1/synastry_wheel_chart", "/v1/composite_wheel_chart" })
+            Assert.Equal("920", (string)JObject.Parse(_scene.AstrologyRequests.Single(r => r.Url.EndsWith(wheel)).BodyText)["chart_size"]!);
     }
 
     [Fact]
