@@ -27,4 +27,6 @@ public enum Key
     End,
     /// <summary>The F12 function key.</summary>
     F12,
+    /// <summary>Ctrl+A: select all of a text field's text.</summary>
+    SelectAll,
 }

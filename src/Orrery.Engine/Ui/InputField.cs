@@ -7,13 +7,20 @@ using Orrery.Engine.Tree;
 namespace Orrery.Engine.Ui;
 
 /// <summary>A one-line text entry: a press focuses it (caret at the end), typed characters go in at the caret,
-/// Backspace and Delete remove, Left/Right/Home/End move the caret, Enter or Escape or a press elsewhere ends the
-/// edit. The text shows in <see cref="TextLabel"/>, the placeholder while the text is empty.</summary>
+/// Backspace and Delete remove, Left/Right/Home/End move the caret, Ctrl+A selects all (what is typed next replaces
+/// it, Backspace or Delete clears it), Enter or Escape or a press elsewhere ends the edit. The text shows in <see cref="TextLabel"/>, the placeholder while the text is empty.</summary>
 public class InputField : Component, IPointerListener, ISelectable, IDrawsOverChildren
 {
     private string _text = "";
     private bool _wasFocused;
     private long _handledFrame = -1;
+    private bool _isAllSelected;
+
+    /// <summary>The colour laid over selected text.</summary>
+    public Color SelectionColor { get; set; } = new(0.2f, 0.45f, 0.9f, 0.3f);
+
+    /// <summary>True while the whole text is selected (Ctrl+A) and the next edit replaces it.</summary>
+    public bool IsAllSelected => _isAllSelected && IsFocused && _text.Length > 0;
 
     /// <summary>The label that shows the text; the first label below the node (not the placeholder) when null.</summary>
     public Label? TextLabel { get; set; }
@@ -124,12 +131,11 @@ public class InputField : Component, IPointerListener, ISelectable, IDrawsOverCh
     /// <inheritdoc />
     public void DrawOver(DrawContext context)
     {
-        if (!IsFocused || TextLabel is null || context.Time.Total % 1.0 >= 0.5) return;
+        if (!IsFocused || TextLabel is null) return;
         var rect = TextLabel.Node.Transform;
         var size = TextLabel.FontSize;
         var lineHeight = context.Text.LineHeight(size);
         var textWidth = context.Text.MeasureWidth(_text, size, TextLabel.Weight);
-        var before = context.Text.MeasureWidth(_text.AsSpan(0, Caret), size, TextLabel.Weight);
         var start = TextLabel.Alignment switch
         {
             TextAlignment.TopLeft or TextAlignment.Left or TextAlignment.BottomLeft => rect.LocalMin.X,
@@ -137,6 +143,14 @@ public class InputField : Component, IPointerListener, ISelectable, IDrawsOverCh
             _ => rect.LocalCenter.X - textWidth / 2,
         };
         var world = rect.WorldMatrix;
+        if (IsAllSelected)
+        {
+            var scale = rect.WorldScale;
+            var centre = Vector2.Transform(new Vector2(start + textWidth / 2, rect.LocalCenter.Y), world);
+            context.List.Rectangle(centre, new Vector2(textWidth * scale.X, lineHeight * scale.Y), 0, SelectionColor);
+        }
+        if (context.Time.Total % 1.0 >= 0.5) return;
+        var before = context.Text.MeasureWidth(_text.AsSpan(0, Caret), size, TextLabel.Weight);
         var x = start + before;
         var cy = rect.LocalCenter.Y;
         var from = Vector2.Transform(new Vector2(x, cy - lineHeight / 2), world);
@@ -146,6 +160,19 @@ public class InputField : Component, IPointerListener, ISelectable, IDrawsOverCh
 
     private bool OnKey(Key key)
     {
+        if (key == Key.SelectAll)
+        {
+            (_isAllSelected, Caret) = (_text.Length > 0, _text.Length);
+            return true;
+        }
+        if (IsAllSelected && key is Key.Backspace or Key.Delete)
+        {
+            _isAllSelected = false;
+            SetText("", notify: true);
+            return true;
+        }
+        // Moving the caret ends the selection; leaving the field keeps it for when it comes back.
+        if (key is not (Key.Enter or Key.Escape)) _isAllSelected = false;
         switch (key)
         {
             case Key.Backspace:
@@ -171,6 +198,9 @@ public class InputField : Component, IPointerListener, ISelectable, IDrawsOverCh
 
     private void Insert(string typed)
     {
+        // Typing over a selection replaces it.
+        if (IsAllSelected) SetText("", notify: false);
+        _isAllSelected = false;
         var accepted = Filter(typed);
         if (CharacterLimit > 0) accepted = accepted[..Math.Min(accepted.Length, Math.Max(0, CharacterLimit - _text.Length))];
         if (accepted.Length == 0) return;

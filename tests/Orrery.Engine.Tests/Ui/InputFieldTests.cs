@@ -45,6 +45,34 @@ public class InputFieldTests
         Assert.Equal(new[] { "ab", "abc" }, _changes);
     }
 
+    [Theory]
+    [InlineData("x", "x")]
+    [InlineData(null, "")]
+    public void Ctrl_A_selects_all_so_typing_replaces_it_and_backspace_clears_it(string? typed, string after)
+    {
+        _host.Click("Scene/Hour");
+        _host.Type("Paris");
+        _host.PressKey(Key.SelectAll);
+        Assert.True(_field.IsAllSelected);
+        if (typed is null) _host.PressKey(Key.Backspace);
+        else _host.Type(typed);
+        Assert.Equal(after, _field.Text);
+        Assert.False(_field.IsAllSelected);
+        _host.Type("y");
+        Assert.Equal(after + "y", _field.Text);
+    }
+
+    [Fact]
+    public void A_caret_move_ends_the_selection_and_the_next_typing_inserts()
+    {
+        _host.Click("Scene/Hour");
+        _host.Type("abc");
+        _host.PressKey(Key.SelectAll);
+        _host.PressKey(Key.Home);
+        _host.Type("z");
+        Assert.Equal("zabc", _field.Text);
+    }
+
     [Fact]
     public void Digits_only_drops_other_characters_and_backspace_deletes_before_the_caret()
     {

@@ -180,6 +180,10 @@ public abstract class BirthEntryForm : Component, IPersonForm
         // The entries start empty (hour, minute, no place at 0, 0) unless a saved person filled them before the
         // form was first shown, as the People settings do when they open a person to edit.
         nextButton?.Clicked.Add(NextButtonAction);
+        // Enter in a time field, or in the place field with no suggestions open, presses Next.
+        if (hoursInput is not null) hoursInput.KeyIntercept = key => key == Engine.Input.Key.Enter && SubmitByKey();
+        if (minutesInput is not null) minutesInput.KeyIntercept = key => key == Engine.Input.Key.Enter && SubmitByKey();
+        if (placeInputBoxPanel is not null) placeInputBoxPanel.EnterWithoutList = SubmitByKey;
         if (timeUnknownSwitch is not null) timeUnknownSwitch.Changed += _ => BirthFormFill.ShowTimeFields(this);
     }
 
@@ -192,6 +196,9 @@ public abstract class BirthEntryForm : Component, IPersonForm
 
     protected override void OnFrame(FrameTime time)
     {
+        if (Input.WasKeyPressed(Engine.Input.Key.Enter) && Loop?.Pointer.Selected?.GetComponent<InputField>() is null
+            && Input.TakeKey(Engine.Input.Key.Enter))
+            SubmitByKey();
         if (Messages.IsFollowing) Messages.ShowAll(Faults());
         if (_wait.IsWaiting) FollowWaitingNext(time.Delta);
         if (zoneLine is not null && _zoneText.Refresh(this)) zoneLine.Text = _zoneText.Text;
@@ -199,6 +206,15 @@ public abstract class BirthEntryForm : Component, IPersonForm
     }
 
     public abstract void NextButtonAction();
+
+    /// Enter pressed on the form: the keyboard leaves the field and Next is pressed, unless Next is already waiting.
+    private bool SubmitByKey()
+    {
+        if (IsNextWaiting || nextButton is { IsInteractable: false }) return true;
+        if (Loop is { } loop) loop.Pointer.Selected = null;
+        nextButton?.Click();
+        return true;
+    }
 
     private BirthFaults Faults() => new(
         calendar is null ? null : BirthFieldRules.Date(calendar.Year, calendar.Month, calendar.Day, Loop?.Clock.UtcNow ?? DateTime.UtcNow),

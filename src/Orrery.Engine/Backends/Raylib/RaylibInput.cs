@@ -33,6 +33,9 @@ internal static class RaylibInput
         return (isControl && key == KeyboardKey.V) || (isShift && key == KeyboardKey.Insert);
     }
 
+    private static bool IsControl(bool sawControl) =>
+        sawControl || RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl);
+
     public static void Read(InputState input, Letterbox box)
     {
         var pointer = box.ToCanvas(RL.GetMousePosition());
@@ -52,6 +55,7 @@ internal static class RaylibInput
         {
             if (Map(key) is { } pressed) input.AddKey(pressed);
             else if (IsPaste(key, sawControl, sawShift)) input.AddPasted(RL.GetClipboardText_());
+            else if (key == KeyboardKey.A && IsControl(sawControl)) input.AddKey(Key.SelectAll);
             else if (!IsModifier(key) && !sawControl && nextTyped < typed.Count) AddTyped(input, typed[nextTyped++]);
             sawControl |= key is KeyboardKey.LeftControl or KeyboardKey.RightControl;
             sawShift |= key is KeyboardKey.LeftShift or KeyboardKey.RightShift;

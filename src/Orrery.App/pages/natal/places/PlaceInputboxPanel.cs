@@ -37,6 +37,9 @@ public class PlaceInputboxPanel : Component
 
     public string LastSearch { set => _lastSearch = value ?? ""; }
 
+    /// Asked about Enter in the place field while no suggestion list is open: true when the form used it.
+    public Func<bool>? EnterWithoutList { get; set; }
+
     public LocationData SetLocationData { set { if (OwningForm is { } form) form.PlaceLocationData = value; } }
 
     public float SetTimeZoneData { set { if (OwningForm is { } form) form.TimeZoneData = value; } }
@@ -184,7 +187,8 @@ public class PlaceInputboxPanel : Component
         _fullListHeight = scrollviewPlaces?.Node.Size.Y ?? 0;
         noPlaceFound?.GetComponent<Button>()?.Clicked.Add(ResetData);
         btnClosePlaceList?.Clicked.Add(ResetData);
-        if (inputPlaceOfBirth is not null) inputPlaceOfBirth.KeyIntercept = _keys.OnKey;
+        if (inputPlaceOfBirth is not null)
+            inputPlaceOfBirth.KeyIntercept = key => _keys.OnKey(key) || (key == Engine.Input.Key.Enter && EnterWithoutList?.Invoke() == true);
     }
 
     protected override void OnShown()

@@ -3,7 +3,7 @@ using Orrery.Engine.Input;
 namespace Orrery.App.Pages.Natal;
 
 /// Desktop keys over the suggestion list while the place field has the keyboard: Up and Down move
-/// the highlight, Enter chooses the highlighted row, Escape closes the list.
+/// the highlight, Enter chooses the highlighted row (or the only one), Escape closes the list.
 internal sealed class SuggestionKeys
 {
     private const float RowHeight = PlaceLookupLayout.RowHeight;
@@ -27,6 +27,12 @@ internal sealed class SuggestionKeys
             case Key.Up: Move(Math.Max(0, _highlighted - 1)); return true;
             case Key.Enter when _highlighted >= 0 && _highlighted < rows.Count:
                 rows[_highlighted].Choose();
+                return true;
+            case Key.Enter when rows.Count == 1:
+                rows[0].Choose();
+                return true;
+            // Several rows and none highlighted: the list stays for a choice, and the form is not sent.
+            case Key.Enter:
                 return true;
             case Key.Escape:
                 _panel.ResetData();

@@ -1,0 +1,54 @@
+using Orrery.App.Pages.Natal;
+using Orrery.Engine.Input;
+using static Orrery.App.Tests.Controls.Birth.BirthFormScene;
+
+namespace Orrery.App.Tests.Controls.Birth;
+
+/// The birth form's keys: Enter presses Next unless a suggestion list is open, Enter with one suggestion chooses it,
+/// and Ctrl+A selects a field's text to be typed over.
+[Collection(AppGlobalsCollection.Name)]
+public sealed class FormKeysTests : IDisposable
+{
+    private readonly BirthFormScene _scene = new();
+
+    public void Dispose() => _scene.Dispose();
+
+    [Fact]
+    public void Enter_in_a_time_field_presses_next()
+    {
+        _scene.SetDate(15, "Jul", 1990);
+        _scene.ChoosePlace("Paris", "Paris, Île-de-France, France", 48.8566f, 2.3522f, "Europe/Paris");
+        _scene.TypeInto(HourInput, "10");
+        _scene.TypeInto(MinuteInput, "30");
+        _scene.Host.PressKey(Key.Enter);
+        Assert.Single(_scene.Chart.Calls);
+        Assert.False(_scene.Host.IsShown("Scene/Form"));
+    }
+
+    [Fact]
+    public void Enter_with_one_suggestion_chooses_it_and_with_several_presses_nothing()
+    {
+        _scene.TypeInto(HourInput, "10");
+        _scene.TypeInto(MinuteInput, "30");
+        _scene.TypeInto(PlaceInput, "Paris");
+        _scene.AnswerSuggestions(_scene.Held(MapsRequests.AutocompletePath), "Paris, Île-de-France, France", "Paris, Texas, United States");
+        _scene.Host.PressKey(Key.Enter);
+        Assert.Empty(_scene.Requests(MapsRequests.DetailsPath));
+        Assert.Empty(_scene.Chart.Calls);
+
+        _scene.Host.Type("!");
+        _scene.AnswerSuggestions(_scene.Held(MapsRequests.AutocompletePath), "Paris, Île-de-France, France");
+        _scene.Host.PressKey(Key.Enter);
+        Assert.Single(_scene.Requests(MapsRequests.DetailsPath));
+        Assert.Empty(_scene.Chart.Calls);
+    }
+
+    [Fact]
+    public void Ctrl_A_in_the_place_field_lets_a_new_place_be_typed_over_the_old()
+    {
+        _scene.TypeInto(PlaceInput, "Lyon");
+        _scene.Host.PressKey(Key.SelectAll);
+        _scene.Host.Type("Nice");
+        Assert.Equal("Nice", _scene.Entry.placeOfBirthInput!.Text);
+    }
+}
