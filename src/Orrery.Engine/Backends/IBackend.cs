@@ -21,4 +21,7 @@ public interface IBackend
     /// <summary>True while the window rests: nothing but decoration has changed and no input came for a while,
     /// so decoration holds still and an unchanged frame need not be drawn. Read by the loop after the input.</summary>
     bool IsResting => false;
+
+    /// <summary>The clipboard that copied text goes to; none by default.</summary>
+    Services.Desktop.Clipboard Clipboard => Services.Desktop.Clipboard.None;
 }

@@ -5,7 +5,8 @@ using Orrery.Engine.Tree;
 namespace Orrery.Engine.Ui;
 
 /// <summary>Places the shown children one after another (top to bottom, or left to right) with padding and spacing,
-/// using their unscaled sizes, so scaling a row does not move the others.</summary>
+/// using their unscaled sizes, so scaling a row does not move the others. A child marked <see cref="OutOfFlow"/>
+/// takes no place in the run and is pinned at its anchor.</summary>
 public abstract class StackLayout : Component, ILayoutStep
 {
     /// <summary>Space between neighbouring children.</summary>
@@ -31,7 +32,7 @@ public abstract class StackLayout : Component, ILayoutStep
         var count = 0;
         foreach (var child in Node.Children)
         {
-            if (!child.IsShownSelf) continue;
+            if (!child.IsShownSelf || child.GetComponent<OutOfFlow>() is not null) continue;
             if (ChildSize == ChildCrossSize.Stretch)
             {
                 child.Size = IsVertical ? new Vector2(cross, child.Size.Y) : new Vector2(child.Size.X, cross);
@@ -52,6 +53,11 @@ public abstract class StackLayout : Component, ILayoutStep
         foreach (var child in Node.Children)
         {
             if (!child.IsShownSelf) continue;
+            if (child.GetComponent<OutOfFlow>() is { } pinned)
+            {
+                child.Position = Vector2.Lerp(min, max, pinned.Anchor) + pinned.Offset;
+                continue;
+            }
             var size = child.Size;
             var pivot = child.Transform.Pivot;
             if (IsVertical)

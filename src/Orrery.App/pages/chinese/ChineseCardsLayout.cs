@@ -63,6 +63,7 @@ internal static class ChineseCardsLayout
             TextAlignment.TopRight, AppStyle.Bronze);
         page.txtForecast = Fitted(card, "Forecast", Inner, AppStyle.Body, FontWeight.Regular, TextAlignment.TopLeft, AppStyle.Slate);
         page.txtForecast.Height = LabelHeight.FitWrittenText;
+        CardLayout.AddCopy(card, page.txtForecastZodiacSign, page.txtForecast);
         return card;
     }
 

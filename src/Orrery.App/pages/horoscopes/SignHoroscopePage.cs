@@ -10,7 +10,7 @@ namespace Orrery.App.Pages.Horoscopes;
 /// The labels and answer handlers both horoscope pages share: today, tomorrow, month, year and
 /// traits of one sign. How a text reaches its label (as received, or through translation) is the
 /// page's own choice.
-public abstract class SignHoroscopePage : ContentPage
+public abstract class SignHoroscopePage : ContentPage, ICopiedCard
 {
     public const string NotReady = "Not ready";
     public const string MonthNotReady = "Not Ready";
@@ -32,6 +32,24 @@ public abstract class SignHoroscopePage : ContentPage
 
     protected override IEnumerable<Label?> PaintedLabels =>
         [tPrediction, tHealth, tProfession, tPersonalLife, tEmotions, tTravel, tLuck];
+
+    /// A copied card names the sign: "Leo: Health", or "Leo" for the day's general text.
+    public string? HeadingOf(Engine.Tree.Node card)
+    {
+        var sign = currentSign?.Name ?? "";
+        var own = card.Find("Header")?.GetComponent<Label>()?.Text ?? card.Find("Heading/Title")?.GetComponent<Label>()?.Text ?? "";
+        return own.Length == 0 ? sign : sign.Length == 0 ? own : sign + ": " + own;
+    }
+
+    /// The day of the tab the card is on; the month's year, the forecast's year, none for the traits.
+    public string? DateOf(Engine.Tree.Node card) => card.Parent?.Name switch
+    {
+        "TomorrowPanel" => CopyButton.LongDate(DateTime.Now.AddDays(1)),
+        "MonthPanel" => DateTime.Now.Year.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        "YearPanel" => ShippedContent.ForecastYear.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        "TraitsPanel" => "",
+        _ => null,
+    };
 
     private Label?[] TodayAreas => [tHealth, tProfession, tPersonalLife, tEmotions, tTravel, tLuck];
     private Label?[] TomorrowAreas => [twHealth, twProfession, twPersonalLife, twEmotions, twTravel, twLuck];

@@ -31,9 +31,10 @@ internal static class CardLayout
         row.Children.Add(Widgets.Picture("Icon", new Vector2(-InnerWidth / 2 + IconSize / 2, 0), new Vector2(IconSize, IconSize), icon))
             .GetComponent<Image>()!.ReceivesPointer = false;
         var textX = IconSize + 20;
-        row.Children.Add(Widgets.Label("Title", new Vector2(textX / 2, 0), new Vector2(InnerWidth - textX, IconSize), heading,
-            AppStyle.Heading, FontWeight.Bold, TextAlignment.Left, AppStyle.Navy));
+        var title = row.Children.Add(Widgets.Label("Title", new Vector2((textX - CopyRoom) / 2, 0), new Vector2(InnerWidth - textX - CopyRoom, IconSize), heading,
+            AppStyle.Heading, FontWeight.Bold, TextAlignment.Left, AppStyle.Navy)).GetComponent<Label>()!;
         body = Body(card, "Text");
+        AddCopy(card, title, body);
         return card;
     }
 
@@ -42,17 +43,37 @@ internal static class CardLayout
     {
         var card = Card(name);
         header = Fitted(card, "Header", heading, AppStyle.Heading, FontWeight.Bold, AppStyle.Navy);
+        // The heading keeps clear of the Copy button on its line, so the card's run starts at its left.
+        header.Node.Size = new Vector2(InnerWidth - CopyRoom, header.Node.Size.Y);
+        card.GetComponent<VerticalList>()!.Alignment = CrossAlignment.Start;
         body = Body(card, "Text");
+        AddCopy(card, header, body);
         return card;
     }
 
     /// A card holding only a body text.
     public static Node TextCard(string name, out Label body)
     {
-        var card = Card(name);
+        // Without a heading, the Copy button takes a line of its own above the text.
+        var card = Card(name, new Padding(Inset, Inset, 40 + CopySize.Y, 44), 20);
         body = Body(card, "Text");
+        AddCopy(card, null, body);
         return card;
     }
+
+    /// The card's Copy button, in its top right corner beside the heading and out of the card's run.
+    public static Button AddCopy(Node card, Label? heading, Label body)
+    {
+        var node = card.Children.Add(Widgets.Button("CopyButton", Vector2.Zero, new Vector2(CopySize.X, CopySize.Y),
+            PageText.Term(CopyButton.CopyTerm), AppStyle.Bronze.WithAlpha(0.14f), AppStyle.Bronze, fontSize: AppStyle.Caption));
+        node.GetComponent<Image>()!.CornerRadius = CopySize.Y / 2;
+        node.AddComponent(new OutOfFlow { Anchor = Vector2.One, Offset = new Vector2(-CopySize.X / 2 - 24, -CopySize.Y / 2 - 20) });
+        node.AddComponent(new CopyButton { card = card, heading = heading, body = body, caption = node.Find("Text")!.GetComponent<Label>() });
+        return node.GetComponent<Button>()!;
+    }
+
+    private static readonly Vector2 CopySize = new(150, 60);
+    private const float CopyRoom = 170;
 
     /// An empty card whose height follows the children it is given.
     public static Node Card(string name) => Card(name, new Padding(Inset, Inset, 40, 44), 20);

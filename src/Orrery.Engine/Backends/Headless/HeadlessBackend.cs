@@ -17,6 +17,14 @@ public sealed class HeadlessBackend : IBackend
     private bool _isPointerDown;
     private float _wheel;
 
+    /// <summary>Every text put on the clipboard, oldest first.</summary>
+    public List<string> CopiedTexts { get; } = [];
+
+    /// <summary>A clipboard that keeps what is copied in <see cref="CopiedTexts"/>.</summary>
+    public Services.Desktop.Clipboard Clipboard => _clipboard ??= new Services.Desktop.Clipboard(CopiedTexts.Add);
+
+    private Services.Desktop.Clipboard? _clipboard;
+
     /// <summary>A headless backend measuring text with the given measurer; by default the window's font measurer,
     /// so text wraps as it does on screen (fixed-width when no font is installed).</summary>
     public HeadlessBackend(ITextMeasurer? text = null) => Text = text ?? DefaultMeasurer();

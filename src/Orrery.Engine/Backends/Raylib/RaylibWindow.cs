@@ -68,6 +68,9 @@ public sealed class RaylibWindow : IBackend, IDisposable
     /// <summary>Screenshots asked for here are taken from the next presented frame.</summary>
     public Screenshots Screenshots { get; }
 
+    /// <summary>The desktop clipboard, written through the window's own connection to the display.</summary>
+    public Clipboard Clipboard { get; } = new(text => RL.SetClipboardText(text));
+
     /// <summary>How the canvas sits in the window now.</summary>
     public Letterbox Letterbox => Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
 

@@ -89,6 +89,19 @@ public sealed class HoroscopesPageTests : IDisposable
     }
 
     [Fact]
+    public void A_card_of_tomorrow_copies_the_sign_its_heading_tomorrows_date_and_its_text()
+    {
+        Choose("Leo");
+        _page.AnswerAll(HoroscopeAnswers.ByPath);
+        _page.Host.ClickText("Tomorrow");
+        _page.Host.Step(2);
+        var card = _horoscopes.twHealth!.Node.Parent!;
+        _page.Host.Click(card.Find("CopyButton")!.ToString());
+        Assert.Equal(["Leo: Health\n" + Orrery.App.Pages.Shared.CopyButton.LongDate(DateTime.Now.AddDays(1)) + "\n\nTomorrow health."],
+            _page.Host.Backend.CopiedTexts);
+    }
+
+    [Fact]
     public void Outside_en_US_every_text_is_still_shown_as_received()
     {
         _page.App.Localization.SetLanguageAndCode("es-ES", "es-ES");
