@@ -87,16 +87,25 @@ public sealed class NatalChartWindowTests : AppWindowTest
         var status = page.PictureActions!.SaveStatus!;
         var shown = AppPlatform.Screenshots;
         AppPlatform.Screenshots = new Orrery.Engine.Services.Desktop.Screenshots(AppWindow.ShotFolder);
+        string path, report;
         try
         {
             page.PictureActions.SavePicture();
             app.StepUntil(() => status.Text.StartsWith("Saved to ", StringComparison.Ordinal));
+            path = status.Text["Saved to ".Length..];
+            status.Text = "";
+            page.PictureActions.SaveReport();
+            app.StepUntil(() => status.Text.StartsWith("Saved to ", StringComparison.Ordinal));
+            report = status.Text["Saved to ".Length..];
         }
         finally
         {
             AppPlatform.Screenshots = shown;
         }
-        var path = status.Text["Saved to ".Length..];
+        // The report's pages as a viewer shows them, kept beside the screenshots to be looked at.
+        using (var render = System.Diagnostics.Process.Start("pdftoppm", ["-r", "60", "-png", report, Path.Combine(AppWindow.ShotFolder, "natal-report")])!)
+            Assert.True(render.WaitForExit(TimeSpan.FromMinutes(2)) && render.ExitCode == 0, "the report renders");
+        File.Delete(report);
         using var kept = SKBitmap.Decode(path);
         Assert.Equal(920, kept.Width);
         var inked = 0;

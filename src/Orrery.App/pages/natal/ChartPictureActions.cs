@@ -26,6 +26,8 @@ public class ChartPictureActions : Component
     public string? PersonName;
     /// Shows the folder a file went to; tests hand in one that records.
     public FolderOpener Opener { get; set; } = new();
+    /// What the report holds beside the wheel: the aspect grid, the chart answer and the meanings answer as the page has them.
+    internal Func<(Picture? Grid, Service.WesternHoroscopeResponse? Chart, Service.ChartMeaningsResponse? Meanings)>? ReportParts;
 
     private Picture? _picture;
     private BirthDetails? _birth;
@@ -101,6 +103,36 @@ public class ChartPictureActions : Component
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 loop.Post(() => Saved(save, "The picture could not be saved: " + e.Message, null));
+            }
+        });
+    }
+
+    /// Writes the chart report as a PDF in the background: the wheel, the aspect grid, the chart at a glance, the
+    /// tables and every meaning; says where it went, or why it could not.
+    public void SaveReport()
+    {
+        if (Loop is not { } loop) return;
+        var houses = (this.FindServices()?.User.Chart.Current ?? ChartChoice.Default).HouseSystem;
+        var (grid, chart, meanings) = ReportParts?.Invoke() ?? (null, null, null);
+        var report = new ChartReport(KeepNames.Caption(PersonName, _birth, _birth is null ? "" : ChartText.Birth(_birth), houses),
+            _picture, grid, chart, meanings);
+        var baseName = KeepNames.Base(_birth);
+        var folder = Folder;
+        var save = _saves;
+        SetStatus("Saving…");
+        ShowOpenFolder(false);
+        Task.Run(() =>
+        {
+            try
+            {
+                var path = KeepNames.Reserve(folder, baseName, ".pdf");
+                using (var file = new FileStream(path, FileMode.Truncate, FileAccess.Write))
+                    ChartReportPdf.Write(report, file);
+                loop.Post(() => Saved(save, "Saved to " + path, Path.GetDirectoryName(path)));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                loop.Post(() => Saved(save, "The report could not be saved: " + e.Message, null));
             }
         });
     }

@@ -95,12 +95,15 @@ internal static class NatalChartLayout
         page.ChartMessage.Node.Hide();
 
         var row = card.Children.Add(new Node("SaveRow") { Size = new Vector2(PictureSide, 96) });
-        row.Children.Add(Widgets.Button("SavePicture", new Vector2(-PictureSide / 2 + 170, 0), new Vector2(340, 88), "Save picture",
+        row.Children.Add(Widgets.Button("SavePicture", new Vector2(-PictureSide / 2 + 135, 0), new Vector2(270, 88), "Save picture",
             AppStyle.Bronze, AppStyle.White, actions.SavePicture, AppStyle.Body));
-        actions.LargeHint = row.Children.Add(Widgets.Label("Hint", new Vector2(190, 0), new Vector2(500, 88), "Tap the wheel to see it large",
-            AppStyle.Caption, alignment: TextAlignment.Right, color: AppStyle.Slate));
+        row.Children.Add(Widgets.Button("SaveReport", new Vector2(-PictureSide / 2 + 420, 0), new Vector2(270, 88), "Save report",
+            AppStyle.Bronze, AppStyle.White, actions.SaveReport, AppStyle.Body));
+        actions.ReportParts = () => (page.AspectGrid?.Grid?.Picture, page.Chart, page.Meanings?.Answer);
+        actions.LargeHint = row.Children.Add(Widgets.Label("Hint", new Vector2(PictureSide / 2 - 150, 0), new Vector2(300, 88),
+            "Tap the wheel to see it large", AppStyle.Caption, alignment: TextAlignment.Right, color: AppStyle.Slate));
         // After a save, the folder it went to can be opened from the hint's place.
-        actions.OpenFolderButton = row.Children.Add(Widgets.Button("OpenFolder", new Vector2(PictureSide / 2 - 170, 0), new Vector2(340, 88),
+        actions.OpenFolderButton = row.Children.Add(Widgets.Button("OpenFolder", new Vector2(PictureSide / 2 - 145, 0), new Vector2(290, 88),
             "Open folder", AppStyle.Navy, AppStyle.Starlight, actions.OpenFolder, AppStyle.Body));
         actions.OpenFolderButton.Hide();
         row.Hide();

@@ -61,6 +61,8 @@ public class NatalChartManager : Component, IBirthChartPage
     public ChartMeanings? Meanings;
     public GlanceCard? Glance;
     public AspectGridCard? AspectGrid;
+    /// The chart answer the tables show; none until it came.
+    public WesternHoroscopeResponse? Chart;
 
     private readonly LatestRequest[] _latest =
         Enum.GetNames<ChartPart>().Select(name => new LatestRequest("NatalChart " + name)).ToArray();
@@ -114,6 +116,7 @@ public class NatalChartManager : Component, IBirthChartPage
     public void WesternHoroscopeResponseHandler(string text)
     {
         if (!TryRead<WesternHoroscopeResponse>(text, ChartPart.Tables, out var answer)) return;
+        Chart = answer;
         ChartTables.FillPlanets(this, answer.planets);
         ChartTables.FillHouses(this, answer.houses);
         ChartTables.FillAspects(this, answer.aspects);

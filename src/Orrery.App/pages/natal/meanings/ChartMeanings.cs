@@ -16,6 +16,9 @@ public sealed class ChartMeanings(ChartMeaningsResponse answer)
     private readonly List<HouseMeaning> _houses = answer.houses?.Where(h => h is not null).ToList() ?? [];
     private readonly List<AspectMeaning> _aspects = answer.aspects?.Where(a => a?.first is not null && a.second is not null).ToList() ?? [];
 
+    /// The answer as it came, for the report that keeps every meaning.
+    public ChartMeaningsResponse Answer => answer;
+
     public static string Ordinal(int house) => house is >= 1 and <= 12 ? Ordinals[house - 1] : house.ToString(CultureInfo.InvariantCulture);
 
     /// "Venus in Cancer", its house and its aspects; none for a point the answer does not hold.
