@@ -13,8 +13,8 @@ namespace Orrery.App.Shell;
 internal static class SettingsLayout
 {
     private static readonly Color ButtonFill = new(0.93f, 0.89f, 0.82f);
-    // Eight rows where six once stood, so the credits below keep their room.
-    private const float ButtonGap = 91, RowHeight = 72;
+    // Eight rows where six once stood: rows a little closer and lower, so the last one ends above the credits card.
+    private const float ButtonGap = 82, RowHeight = 66;
     private const int Entries = 8;
 
     /// Adds the page and its controller to <paramref name="pages"/>; returns the page.
@@ -56,7 +56,7 @@ internal static class SettingsLayout
         manager.termsOfUseButton = Entry(card, "TermsOfUseButton", "Terms of use", top - 5 * ButtonGap, false);
         manager.otherAppsButton = Entry(card, "OtherAppsButton", "Other apps", top - 6 * ButtonGap, false);
         card.Children.Add(MotionSwitchRow(top - 7 * ButtonGap));
-        list.Children.Add(CreditsLayout.Build(new Vector2(0, -345)));
+        list.Children.Add(CreditsLayout.Build(new Vector2(0, -362)));
         return list;
     }
 
