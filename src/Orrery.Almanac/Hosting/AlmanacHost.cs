@@ -47,6 +47,8 @@ public sealed class AlmanacHost : IAsyncDisposable, IDisposable
         {
             if (options.Clock is not null)
                 services.AddSingleton(options.Clock);
+            if (options.PictureWorkers is { } workers)
+                services.AddSingleton(_ => new Charts.PicturePainters(workers));
             options.Services?.Invoke(services);
         });
         await app.StartAsync(cancel);

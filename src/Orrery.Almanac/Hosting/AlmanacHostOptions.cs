@@ -13,6 +13,10 @@ public sealed class AlmanacHostOptions
     /// answers do not pay for loading the ephemeris; the application asks for it, tests need not.</summary>
     public bool IsWarmUpWanted { get; init; }
 
+    /// <summary>Threads that paint chart pictures; none gives a quarter of the processors, one to four. A service
+    /// with a single user (the application's own) needs one, and keeps one drawing surface.</summary>
+    public int? PictureWorkers { get; init; }
+
     /// <summary>The public base address chart pictures are named under (as the setting Almanac:PublicBaseUrl);
     /// none keeps the address the client asked for.</summary>
     public string? PublicBaseUrl { get; init; }

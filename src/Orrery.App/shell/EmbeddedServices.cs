@@ -35,7 +35,7 @@ internal sealed class EmbeddedServices : IAsyncDisposable
         if (!Config.NeedsEmbeddedAstrologyService) return null;
         try
         {
-            _almanac = await AlmanacHost.StartAsync(new AlmanacHostOptions { IsWarmUpWanted = true });
+            _almanac = await AlmanacHost.StartAsync(new AlmanacHostOptions { IsWarmUpWanted = true, PictureWorkers = 1 });
             return (_almanac.BaseUrl, _almanac.Credentials.AccountId, _almanac.Credentials.ApiKey);
         }
         catch (Exception e)

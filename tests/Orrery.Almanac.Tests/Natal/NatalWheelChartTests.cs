@@ -90,6 +90,20 @@ public class NatalWheelChartTests(AlmanacClient client) : IClassFixture<AlmanacC
     }
 
     [Fact]
+    public async Task A_service_with_one_picture_painter_serves_a_burst_of_pictures_in_full()
+    {
+        await using var host = await AlmanacHost.StartAsync(new AlmanacHostOptions { PictureWorkers = 1 });
+        await using var single = new AlmanacClient();
+        await single.UseHost(host);
+
+        var urls = await Task.WhenAll(Enumerable.Range(0, 6).Select(minute => Url(single, Minute(minute))));
+        var pngs = await Task.WhenAll(urls.Select(url => single.Http.GetByteArrayAsync(url)));
+
+        Assert.All(pngs, png => Assert.Equal((byte)'P', png[1]));
+        Assert.Equal(6, pngs.Select(Convert.ToBase64String).Distinct().Count());
+    }
+
+    [Fact]
     public async Task A_name_carries_nothing_readable_and_only_names_made_by_this_service_are_served()
     {
         var url = await Url(client, Birth);
