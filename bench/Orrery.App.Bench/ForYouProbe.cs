@@ -17,6 +17,13 @@ namespace Orrery.App.Bench;
 /// each time (so the service finds a new chart's transits), after a few warming runs.
 internal static class ForYouProbe
 {
+    private static void Report(string what, List<double> times)
+    {
+        times.Sort();
+        Console.WriteLine($"{what}, {times.Count} births: median {times[times.Count / 2]:F1} ms, " +
+            $"95th percentile {times[(int)(times.Count * 0.95)]:F1} ms, worst {times[^1]:F1} ms");
+    }
+
     public static async Task<int> Run()
     {
         await using var almanac = await AlmanacHost.StartAsync();
@@ -39,6 +46,7 @@ internal static class ForYouProbe
             host.Step();
             var section = page.GetComponent<AboutMeManager>()!.forYou!;
             var times = new List<double>();
+            var following = new List<double>();
             for (var i = 0; i < 45; i++)
             {
                 user.People = SavedPeople.Empty.WithMe("Me", new BirthDetails(1 + i % 28, 1 + i % 12, 1950 + i, i % 24, i * 7 % 60,
@@ -53,12 +61,21 @@ internal static class ForYouProbe
                 if (section.status.Text is ForYouSection.Failed or ForYouSection.Invitation)
                     throw new InvalidOperationException("For you showed: " + section.status.Text);
                 if (i >= 5) times.Add(watch.Elapsed.TotalMilliseconds);
+                // The timeline and the wheel follow; the next opening waits for them, so no run shares the service
+                // with the one before.
+                while (section.timeline!.picture!.Picture is null || section.skyWheel!.picture!.Picture is null)
+                {
+                    if (watch.Elapsed > TimeSpan.FromSeconds(30)) throw new TimeoutException("the timeline or the wheel did not come within 30 s");
+                    host.Step();
+                }
+                if (i >= 5) following.Add(watch.Elapsed.TotalMilliseconds);
+                section.timeline.picture.Picture = null;
+                section.skyWheel.picture.Picture = null;
                 page.Hide();
                 host.Step();
             }
-            times.Sort();
-            Console.WriteLine($"Page shown to For you filled, {times.Count} births: median {times[times.Count / 2]:F1} ms, " +
-                $"95th percentile {times[(int)(times.Count * 0.95)]:F1} ms, worst {times[^1]:F1} ms");
+            Report("Page shown to For you filled", times);
+            Report("Page shown to the timeline and the bi-wheel drawn", following);
             return 0;
         }
         finally

@@ -42,10 +42,11 @@ public sealed class ForYouSection : Component
         _requests.Begin();
         ClearRows();
         var birth = this.Services().User.MyBirth;
-        timeline?.Refresh(birth, Today().FromUtc);
-        skyWheel?.Refresh(birth, Loop?.Clock.UtcNow ?? DateTime.UtcNow);
+        timeline?.Cancel();
+        skyWheel?.Cancel();
         if (birth is null)
         {
+            AskCompanions(null);
             ExtClass.On(inviteButton);
             SetStatus(Invitation);
             return;
@@ -53,8 +54,24 @@ public sealed class ForYouSection : Component
         ExtClass.Off(inviteButton);
         SetStatus(Reading);
         var (fromUtc, _) = Today();
-        AstrologyRequests.NatalTransits(_requests.Guard<string>(Show), birth, fromUtc, 1,
-            _requests.Guard<RequestError>(_ => SetStatus(Failed)));
+        // Today's list is asked alone and shown first; the timeline and the wheel, which cost the service more,
+        // are asked once it has come.
+        AstrologyRequests.NatalTransits(_requests.Guard<string>(text =>
+            {
+                Show(text);
+                AskCompanions(birth);
+            }), birth, fromUtc, 1,
+            _requests.Guard<RequestError>(_ =>
+            {
+                SetStatus(Failed);
+                AskCompanions(birth);
+            }));
+    }
+
+    private void AskCompanions(BirthDetails? birth)
+    {
+        timeline?.Refresh(birth, Today().FromUtc);
+        skyWheel?.Refresh(birth, Loop?.Clock.UtcNow ?? DateTime.UtcNow);
     }
 
     /// Forgets the request under way, as when the page is hidden.

@@ -114,6 +114,9 @@ public sealed class ForYouTests : IDisposable
         _root.Show();
         _page.App.Deliver();
 
+        // The year is asked once today's list has come.
+        Assert.DoesNotContain(_page.App.AstrologyRequests, r => r.BodyText.Contains("\"days\":\"365\""));
+        AnswerToday();
         var year = _page.App.AstrologyRequests.Single(r => r.Url.EndsWith("/v1/natal_transits") && r.BodyText.Contains("\"days\":\"365\""));
         Assert.Contains("\"from\":\"2027-01-03T15:00:00Z\"", year.BodyText);
         _page.App.Http.Answer(year, TransitAnswers.Today);
@@ -150,6 +153,7 @@ public sealed class ForYouTests : IDisposable
         _root.Show();
         _page.App.Deliver();
         var wheel = _about.forYou!.skyWheel!;
+        AnswerToday();
         AnswerWheel("\"at\":\"2027-01-04T09:00:00Z\"");
         Assert.NotNull(wheel.picture!.Picture);
         Assert.Equal("4 January 2027, 18:00", wheel.dateLabel!.Text);
@@ -169,6 +173,13 @@ public sealed class ForYouTests : IDisposable
             AnswerWheel($"\"at\":\"{at}\"");
         }
         Assert.Equal(new DateTime(2027, 1, 4, 9, 0, 0, DateTimeKind.Utc), wheel.AtUtc);
+    }
+
+    private void AnswerToday()
+    {
+        _page.App.Http.Answer(_page.App.Http.Pending.Single(r => r.Url.EndsWith("/v1/natal_transits") && r.BodyText.Contains("\"days\":\"1\"")),
+            TransitAnswers.Today);
+        _page.App.Deliver();
     }
 
     private void AnswerWheel(string atMember)
