@@ -24,6 +24,8 @@ public class ChartPictureActions : Component
     public Node? LargeHint;
     /// The name the caption opens with, when the chart is a named person's.
     public string? PersonName;
+    /// The houses line of the kept picture's caption, as the chart's answer named them; none yet: the settings'.
+    public string? HousesCaption;
     /// Shows the folder a file went to; tests hand in one that records.
     public FolderOpener Opener { get; set; } = new();
     /// What the report holds beside the wheel: the aspect grid, the chart answer and the meanings answer as the page has them.
@@ -84,7 +86,8 @@ public class ChartPictureActions : Component
     public void SavePicture()
     {
         if (_picture is not { } picture || Loop is not { } loop) return;
-        var houses = (this.FindServices()?.User.Chart.Current ?? ChartChoice.Default).HouseSystem;
+        var houses = HousesCaption
+            ?? ChartWords.Name((this.FindServices()?.User.Chart.Current ?? ChartChoice.Default).HouseSystem) + " houses";
         var caption = KeepNames.Caption(PersonName, _birth, _birth is null ? "" : ChartText.Birth(_birth), houses);
         var baseName = KeepNames.Base(_birth);
         var folder = Folder;

@@ -18,6 +18,16 @@ internal static class HouseSystemText
         return "";
     }
 
+    /// The houses line of a kept picture's caption: "Koch houses", "Porphyry houses (Placidus has none at this
+    /// latitude)", or the service's default.
+    public static string Caption(HouseSystemChoice? used, bool isPolarFallback, HouseSystemChoice? asked)
+    {
+        if (used is not { } system) return "The astrology service's default houses";
+        if (isPolarFallback && asked is { } wanted && wanted != system)
+            return $"{ChartWords.Name(system)} houses ({ChartWords.Name(wanted)} has none at this latitude)";
+        return $"{ChartWords.Name(system)} houses";
+    }
+
     /// The houses card's title: "Houses · Koch", or plain "Houses" while the system is not known.
     public static string HousesTitle(HouseSystemChoice? used) =>
         used is { } system ? $"Houses \u00B7 {ChartWords.Name(system)}" : "Houses";

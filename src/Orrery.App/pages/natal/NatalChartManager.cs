@@ -124,6 +124,8 @@ public class NatalChartManager : Component, IBirthChartPage
         var used = ChartWords.HouseSystemOf(answer.house_system);
         ChartText.Set(HouseSystemLine, HouseSystemText.Line(used, answer.polar_fallback, _previousChoice?.HouseSystem));
         ChartText.Set(HousesTitle, HouseSystemText.HousesTitle(used));
+        if (PictureActions is not null)
+            PictureActions.HousesCaption = HouseSystemText.Caption(used, answer.polar_fallback, _previousChoice?.HouseSystem);
         _failed[(int)ChartPart.Tables] = answer.planets is null || answer.houses is null || answer.aspects is null;
     }
 
@@ -221,6 +223,7 @@ public class NatalChartManager : Component, IBirthChartPage
                 ChartTables.Reset(this);
                 ChartText.Set(HouseSystemLine, "");
                 ChartText.Set(HousesTitle, HouseSystemText.HousesTitle(null));
+                if (PictureActions is not null) PictureActions.HousesCaption = null;
                 break;
             case ChartPart.Wheel: ResetChartPicture(); break;
             case ChartPart.Meanings: MeaningRows.Reset(this); break;

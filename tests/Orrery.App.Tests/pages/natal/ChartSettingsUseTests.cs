@@ -61,17 +61,20 @@ public sealed class ChartSettingsUseTests : IDisposable
     }
 
     [Theory]
-    [InlineData("porphyry", true, "Houses \u00B7 Porphyry", "Placidus has no houses at this latitude; Porphyry is used.")]
-    [InlineData("koch", false, "Houses \u00B7 Koch", "")]
-    [InlineData(null, false, "Houses", HouseSystemText.ServiceDefault)]
-    [InlineData("topocentric", false, "Houses", HouseSystemText.ServiceDefault)]
-    public void The_page_names_the_houses_the_answer_says_it_used(string? used, bool isPolarFallback, string title, string line)
+    [InlineData("porphyry", true, "Houses \u00B7 Porphyry", "Placidus has no houses at this latitude; Porphyry is used.",
+        "Porphyry houses (Placidus has none at this latitude)")]
+    [InlineData("koch", false, "Houses \u00B7 Koch", "", "Koch houses")]
+    [InlineData(null, false, "Houses", HouseSystemText.ServiceDefault, "The astrology service's default houses")]
+    [InlineData("topocentric", false, "Houses", HouseSystemText.ServiceDefault, "The astrology service's default houses")]
+    public void The_page_and_the_kept_picture_name_the_houses_the_answer_says_it_used(string? used, bool isPolarFallback,
+        string title, string line, string caption)
     {
         _f.Next();
         _f.AnswerAll(path => path == "/v1/western_horoscope" ? Western(used, isPolarFallback) : NatalAnswers.ByPath(path));
 
         Assert.Equal(title, Page.HousesTitle!.Text);
         Assert.Equal(line, Page.HouseSystemLine!.Text);
+        Assert.Equal(caption, Page.PictureActions!.HousesCaption);
     }
 
     [Fact]

@@ -40,10 +40,14 @@ internal static class KeepNames
     /// The caption under a kept wheel: the name (or "Natal chart"), the birth as the page shows it (its
     /// <paramref name="birthLine"/>), the house system.
     public static string[] Caption(string? name, BirthDetails? birth, string birthLine, HouseSystemChoice houses) =>
+        Caption(name, birth, birthLine, ChartWords.Name(houses) + " houses");
+
+    /// As above, with the houses line as the chart's answer named them ("Porphyry houses (Placidus has none …)").
+    public static string[] Caption(string? name, BirthDetails? birth, string birthLine, string houses) =>
     [
         string.IsNullOrWhiteSpace(name) ? "Natal chart" : name.Trim(),
         birth is null ? "" : birthLine + (birth.IsTimeKnown ? "" : " (time of birth unknown)"),
-        ChartWords.Name(houses) + " houses",
+        houses,
     ];
 
     // Letters and digits of the place's first part, lower case, joined by single hyphens.
