@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orrery.Engine.Drawing;
+using Orrery.Engine.Drawing.Bidi;
 using Orrery.Engine.Input;
 using Orrery.Engine.Loop;
 using Orrery.Engine.Tree;
@@ -135,7 +136,10 @@ public class InputField : Component, IPointerListener, ISelectable, IDrawsOverCh
         var rect = TextLabel.Node.Transform;
         var size = TextLabel.FontSize;
         var lineHeight = context.Text.LineHeight(size);
-        var textWidth = context.Text.MeasureWidth(_text, size, TextLabel.Weight);
+        // The caret stands between characters as they are drawn: right-to-left text is ordered and shaped first.
+        var drawn = BidiText.HasRightToLeft(_text) ? BidiText.Order(_text) : null;
+        var shown = drawn?.Text ?? _text;
+        var textWidth = context.Text.MeasureWidth(shown, size, TextLabel.Weight);
         var start = TextLabel.Alignment switch
         {
             TextAlignment.TopLeft or TextAlignment.Left or TextAlignment.BottomLeft => rect.LocalMin.X,
@@ -150,7 +154,7 @@ public class InputField : Component, IPointerListener, ISelectable, IDrawsOverCh
             context.List.Rectangle(centre, new Vector2(textWidth * scale.X, lineHeight * scale.Y), 0, SelectionColor);
         }
         if (context.Time.Total % 1.0 >= 0.5) return;
-        var before = context.Text.MeasureWidth(_text.AsSpan(0, Caret), size, TextLabel.Weight);
+        var before = context.Text.MeasureWidth(shown.AsSpan(0, drawn?.CaretIndex(Caret) ?? Caret), size, TextLabel.Weight);
         var x = start + before;
         var cy = rect.LocalCenter.Y;
         var from = Vector2.Transform(new Vector2(x, cy - lineHeight / 2), world);

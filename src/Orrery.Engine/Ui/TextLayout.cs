@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Orrery.Engine.Drawing;
+using Orrery.Engine.Drawing.Bidi;
 using Orrery.Engine.Tree;
 
 namespace Orrery.Engine.Ui;
@@ -136,7 +137,14 @@ public sealed class TextLayout : ITemplateCopy
     // The width comes from the words already measured: measuring the line again would double the work.
     private void AddLine(ReadOnlySpan<char> line, float width)
     {
-        _lines.Add(line.ToString());
+        // Lines are broken in reading order and then put in drawing order, as the bidirectional algorithm asks.
+        var text = line.ToString();
+        if (BidiText.HasRightToLeft(line))
+        {
+            text = BidiText.Order(text).Text;
+            width = Measure(text);
+        }
+        _lines.Add(text);
         _widths.Add(width);
         WidestLine = MathF.Max(WidestLine, width);
     }

@@ -54,14 +54,14 @@ public sealed class Localization
         LanguageChanged?.Invoke();
     }
 
-    /// <summary>The term's text in the current language, the term itself when the table lacks it. Right-to-left
-    /// languages come back turned for left-to-right drawing; no line length limit, no parameters filled in.</summary>
+    /// <summary>The term's text in the current language, the term itself when the table lacks it; in its stored
+    /// (logical) order, which the text layout turns for drawing. No line length limit, no parameters filled in.</summary>
     public string GetTranslation(string term)
     {
         var text = _tables.TryGetValue(CurrentLanguageCode, out var table) && table.Terms.TryGetValue(term, out var found)
             ? found
             : term;
-        return RightToLeftText.IsRightToLeft(CurrentLanguageCode) ? RightToLeftText.Fix(text) : text;
+        return text;
     }
 
     /// <summary>Adds a text to a batch: its entry gets <paramref name="targetCode"/> among its targets.</summary>

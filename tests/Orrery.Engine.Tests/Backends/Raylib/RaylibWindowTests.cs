@@ -23,6 +23,9 @@ public sealed class RaylibWindowTests
     [DisplayFact]
     public void Characters_beyond_the_first_ranges_are_drawn_with_their_own_glyphs() => RunScenario("glyphs");
 
+    [DisplayFact]
+    public void Arabic_and_Hebrew_are_drawn_shaped_and_in_their_readers_order() => RunScenario("right-to-left");
+
     [InputFact]
     public void A_window_destroyed_from_outside_closes_and_the_process_ends_cleanly() => RunScenario("destroyed");
 

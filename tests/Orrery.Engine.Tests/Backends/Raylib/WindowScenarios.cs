@@ -26,6 +26,7 @@ internal static class WindowScenarios
         ["destroyed"] = DestroyedFromOutside,
         ["idle"] = IdleWithDecoration,
         ["glyphs"] = GlyphScenario.Run,
+        ["right-to-left"] = RightToLeftScenario.Run,
     };
 
     /// <summary>Opens the window, runs the scenario and closes the window; failures throw.</summary>

@@ -39,7 +39,7 @@ public sealed class LocalizationTests : IDisposable
     [InlineData("de", "About Me", "About Me")]
     [InlineData("fr", "Loading", "Loading")]
     [InlineData("en-US", "No such term", "No such term")]
-    [InlineData("ar", "Loading", "(x) 123 cba")]
+    [InlineData("ar", "Loading", "abc 123 (x)")]      // stored order: the layout orders it for drawing
     public void Terms_come_from_the_current_table_or_stay_as_they_are(string code, string term, string expected)
     {
         var localization = new Localization(_folder, null, null);
@@ -90,12 +90,4 @@ public sealed class LocalizationTests : IDisposable
     [InlineData("", false)]
     public void Right_to_left_languages_are_known_by_their_primary_subtag(string code, bool expected) =>
         Assert.Equal(expected, RightToLeftText.IsRightToLeft(code));
-
-    [Theory]
-    [InlineData("abc", "cba")]
-    [InlineData("a 2026 b", "b 2026 a")]
-    [InlineData("x(1)", "(1)x")]
-    [InlineData("ab\ncd", "ba\ndc")]
-    public void Right_to_left_fixing_reverses_lines_but_keeps_digits_in_order(string text, string expected) =>
-        Assert.Equal(expected, RightToLeftText.Fix(text));
 }
