@@ -32,6 +32,11 @@ public static class DatePickerLayout
             monthVert = Column(card, "Months", "MONTH", -30, 300, ZorvanScrollCalendar.MonthNames, 0),
             yearsVert = Column(card, "Years", "YEAR", 300, 300, years, Math.Clamp(startYear, FirstYear, lastYear) - FirstYear),
         });
+        card.AddComponent(new DatePickerKeys
+        {
+            columns = [calendar.days31Vert, calendar.monthVert, calendar.yearsVert],
+            captions = new[] { "DaysCaption", "MonthsCaption", "YearsCaption" }.Select(n => card.Find(n)?.GetComponent<Label>()).ToArray(),
+        });
         return card;
     }
 

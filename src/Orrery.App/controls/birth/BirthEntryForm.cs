@@ -183,7 +183,12 @@ public abstract class BirthEntryForm : Component, IPersonForm
         // Enter in a time field, or in the place field with no suggestions open, presses Next.
         if (hoursInput is not null) hoursInput.KeyIntercept = key => key == Engine.Input.Key.Enter && SubmitByKey();
         if (minutesInput is not null) minutesInput.KeyIntercept = key => key == Engine.Input.Key.Enter && SubmitByKey();
-        if (placeInputBoxPanel is not null) placeInputBoxPanel.EnterWithoutList = SubmitByKey;
+        if (placeInputBoxPanel is not null)
+        {
+            placeInputBoxPanel.EnterWithoutList = SubmitByKey;
+            placeInputBoxPanel.TabOut = () => TabIntoDate(fromField: true);
+        }
+        if (DateKeys is { } keys) keys.after = hoursInput;
         if (timeUnknownSwitch is not null) timeUnknownSwitch.Changed += _ => BirthFormFill.ShowTimeFields(this);
     }
 
@@ -199,6 +204,9 @@ public abstract class BirthEntryForm : Component, IPersonForm
         if (Input.WasKeyPressed(Engine.Input.Key.Enter) && Loop?.Pointer.Selected?.GetComponent<InputField>() is null
             && Input.TakeKey(Engine.Input.Key.Enter))
             SubmitByKey();
+        if (Input.WasKeyPressed(Engine.Input.Key.Tab) && DateKeys is { Focused: < 0 }
+            && Loop?.Pointer.Selected?.GetComponent<InputField>() is null && Input.TakeKey(Engine.Input.Key.Tab))
+            TabIntoDate(fromField: false);
         if (Messages.IsFollowing) Messages.ShowAll(Faults());
         if (_wait.IsWaiting) FollowWaitingNext(time.Delta);
         if (zoneLine is not null && _zoneText.Refresh(this)) zoneLine.Text = _zoneText.Text;
@@ -206,6 +214,17 @@ public abstract class BirthEntryForm : Component, IPersonForm
     }
 
     public abstract void NextButtonAction();
+
+    private DatePickerKeys? DateKeys => calendar?.Node.GetComponent<DatePickerKeys>();
+
+    // Tab from the place field, or with no field holding the keyboard, goes to the day column.
+    private bool TabIntoDate(bool fromField)
+    {
+        if (DateKeys is not { } keys) return false;
+        if (fromField && Loop is { } loop) loop.Pointer.Selected = null;
+        keys.Focus(0);
+        return true;
+    }
 
     /// Enter pressed on the form: the keyboard leaves the field and Next is pressed, unless Next is already waiting.
     private bool SubmitByKey()

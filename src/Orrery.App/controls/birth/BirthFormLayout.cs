@@ -107,7 +107,8 @@ public static class BirthFormLayout
         form.nextSpinner = spinner;
         form.hoursInput.NextField = form.minutesInput;
         form.minutesInput.NextField = form.placeOfBirthInput;
-        form.placeOfBirthInput!.NextField = form.hoursInput;
+        // The place field's Tab goes back round to the date picker's day column (see BirthEntryForm).
+        form.placeOfBirthInput!.NextField = null;
         Chooser(panel, form, setup, saving);
     }
 

@@ -230,8 +230,10 @@ public sealed class BirthFormTests : IDisposable
         Assert.Equal("45", _scene.Entry.minutesInput.Text);
         _scene.Host.PressKey(Key.Tab);
         Assert.True(_scene.Entry.placeOfBirthInput!.IsFocused);
+        // From the place, Tab goes round to the date picker's day column.
         _scene.Host.PressKey(Key.Tab);
-        Assert.True(_scene.Entry.hoursInput.IsFocused);
+        Assert.False(_scene.Entry.placeOfBirthInput.IsFocused);
+        Assert.Equal(0, _scene.Host.Get<DatePickerKeys>(Form + "DateField/DatePicker").Focused);
     }
 
     [Fact]

@@ -51,4 +51,50 @@ public sealed class FormKeysTests : IDisposable
         _scene.Host.Type("Nice");
         Assert.Equal("Nice", _scene.Entry.placeOfBirthInput!.Text);
     }
+
+    [Fact]
+    public void Tab_goes_day_month_year_hour_minute_place_and_round_and_up_down_move_the_focused_column()
+    {
+        var keys = _scene.Host.Get<App.Controls.DatePickerKeys>(Form + "DateField/DatePicker");
+        var calendar = _scene.Entry.calendar!;
+        _scene.Host.Step(3);
+        _scene.Host.PressKey(Key.Tab);
+        Assert.Equal(0, keys.Focused);
+        _scene.Host.PressKey(Key.Down);
+        _scene.Host.PressKey(Key.Down);
+        _scene.Host.Step(2);
+        Assert.Equal(3, calendar.Day);
+        _scene.Host.PressKey(Key.Tab);
+        _scene.Host.PressKey(Key.Down);
+        _scene.Host.Step(2);
+        Assert.Equal((1, 2), (keys.Focused, calendar.Month));
+        _scene.Host.PressKey(Key.Tab);
+        _scene.Host.PressKey(Key.Up);
+        _scene.Host.Step(2);
+        Assert.Equal((2, 1989), (keys.Focused, calendar.Year));
+
+        _scene.Host.PressKey(Key.Tab);
+        Assert.Equal(-1, keys.Focused);
+        Assert.True(_scene.Entry.hoursInput!.IsFocused);
+        _scene.Host.PressKey(Key.Tab);
+        Assert.True(_scene.Entry.minutesInput!.IsFocused);
+        _scene.Host.PressKey(Key.Tab);
+        Assert.True(_scene.Entry.placeOfBirthInput!.IsFocused);
+        _scene.Host.PressKey(Key.Tab);
+        Assert.False(_scene.Entry.placeOfBirthInput.IsFocused);
+        Assert.Equal(0, keys.Focused);
+    }
+
+    [Fact]
+    public void Down_in_february_stops_at_its_last_day()
+    {
+        var keys = _scene.Host.Get<App.Controls.DatePickerKeys>(Form + "DateField/DatePicker");
+        _scene.Entry.calendar!.SetDate(27, 2, 1990);
+        _scene.Host.Step(3);
+        keys.Focus(0);
+        for (var i = 0; i < 4; i++) _scene.Host.PressKey(Key.Down);
+        _scene.Host.Step(2);
+        Assert.Equal(28, _scene.Entry.calendar.Day);
+        Assert.Equal("28", _scene.Entry.calendar.days31Vert!.GetResults());
+    }
 }

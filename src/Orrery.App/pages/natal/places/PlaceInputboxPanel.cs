@@ -40,6 +40,9 @@ public class PlaceInputboxPanel : Component
     /// Asked about Enter in the place field while no suggestion list is open: true when the form used it.
     public Func<bool>? EnterWithoutList { get; set; }
 
+    /// Asked about Tab in the place field: true when the form moved the keyboard on (to the date picker).
+    public Func<bool>? TabOut { get; set; }
+
     public LocationData SetLocationData { set { if (OwningForm is { } form) form.PlaceLocationData = value; } }
 
     public float SetTimeZoneData { set { if (OwningForm is { } form) form.TimeZoneData = value; } }
@@ -188,7 +191,8 @@ public class PlaceInputboxPanel : Component
         noPlaceFound?.GetComponent<Button>()?.Clicked.Add(ResetData);
         btnClosePlaceList?.Clicked.Add(ResetData);
         if (inputPlaceOfBirth is not null)
-            inputPlaceOfBirth.KeyIntercept = key => _keys.OnKey(key) || (key == Engine.Input.Key.Enter && EnterWithoutList?.Invoke() == true);
+            inputPlaceOfBirth.KeyIntercept = key => _keys.OnKey(key) || (key == Engine.Input.Key.Enter && EnterWithoutList?.Invoke() == true)
+                || (key == Engine.Input.Key.Tab && TabOut?.Invoke() == true);
     }
 
     protected override void OnShown()

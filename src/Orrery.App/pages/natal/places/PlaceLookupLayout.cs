@@ -26,6 +26,8 @@ public static class PlaceLookupLayout
         var box = Widgets.InputField("PlaceInput", Vector2.Zero, new Vector2(width, FieldHeight), placeholder, AppStyle.Card,
             AppStyle.Navy, fontSize: 40);
         var field = box.GetComponent<InputField>()!;
+        // As long as a saved birth's place may be.
+        field.CharacterLimit = Core.People.Person.PlaceLimit;
         parent.Children.Add(FieldBoxLayout.Wrap("PlaceField", fieldAt, box, FieldHeight * 0.15f));
         var lookup = parent.Children.Add(new Node("PlaceList") { Position = fieldAt - new Vector2(0, FieldHeight / 2 + ListGap) });
         var view = lookup.Children.Add(Widgets.VerticalScroll("Suggestions", Vector2.Zero, new Vector2(width, ListHeight), AppStyle.Card,
