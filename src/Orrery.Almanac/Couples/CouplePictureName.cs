@@ -1,51 +1,30 @@
 using System.Buffers.Binary;
-using System.Buffers.Text;
-using System.Security.Cryptography;
+using Orrery.Almanac.Charts;
 using Orrery.Almanac.Natal;
 using Orrery.Almanac.Requests;
 
 namespace Orrery.Almanac.Couples;
 
-/// <summary>A picture of two charts named by its request sealed with this process's own key (AES-256-GCM), as the
-/// chart pictures are: the service remembers nothing until the picture is fetched, and nothing of either birth can be
-/// read from the name or forged into it. The nonce is a keyed digest of the contents, so one request gets one name.</summary>
+/// <summary>A picture of two charts named by its request, sealed (see <see cref="PictureSeal"/>): nothing of either
+/// birth can be read from the name or forged into it.</summary>
 internal sealed class CouplePictureName
 {
-    private const int BirthBytes = 31, ContentBytes = 4 + 2 * BirthBytes, NonceBytes = 12, TagBytes = 16;
-    private const int SealedBytes = NonceBytes + ContentBytes + TagBytes;
-    private readonly byte[] _sealKey = RandomNumberGenerator.GetBytes(32);
-    private readonly byte[] _nonceKey = RandomNumberGenerator.GetBytes(32);
+    private const int BirthBytes = 31, ContentBytes = 4 + 2 * BirthBytes;
+    private readonly PictureSeal _seal = new(ContentBytes);
 
     public string Seal(CouplePictureRequest request)
     {
         Span<byte> content = stackalloc byte[ContentBytes];
         Write(request, content);
-        Span<byte> sealedName = stackalloc byte[SealedBytes];
-        var nonce = sealedName[..NonceBytes];
-        HMACSHA256.HashData(_nonceKey, content)[..NonceBytes].CopyTo(nonce);
-        using var aes = new AesGcm(_sealKey, TagBytes);
-        aes.Encrypt(nonce, content, sealedName.Slice(NonceBytes, ContentBytes), sealedName[(NonceBytes + ContentBytes)..]);
-        return Base64Url.EncodeToString(sealedName);
+        return _seal.Seal(content);
     }
 
     /// <summary>The request a name was made from; false for a name this process did not make.</summary>
     public bool TryOpen(string name, out CouplePictureRequest request)
     {
         request = null!;
-        Span<byte> sealedName = stackalloc byte[SealedBytes];
-        if (name.Length != Base64Url.GetEncodedLength(SealedBytes) || !Base64Url.TryDecodeFromChars(name, sealedName, out var length)
-            || length != SealedBytes)
-            return false;
         Span<byte> content = stackalloc byte[ContentBytes];
-        try
-        {
-            using var aes = new AesGcm(_sealKey, TagBytes);
-            aes.Decrypt(sealedName[..NonceBytes], sealedName.Slice(NonceBytes, ContentBytes), sealedName[(NonceBytes + ContentBytes)..], content);
-        }
-        catch (AuthenticationTagMismatchException)
-        {
-            return false;
-        }
+        if (!_seal.TryOpen(name, content)) return false;
         request = Read(content);
         return true;
     }
