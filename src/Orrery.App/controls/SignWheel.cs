@@ -221,13 +221,7 @@ public class SignWheel : Component
 
     public void OnEndDrag(PointerEvent eventData)
     {
-        if (cursorImage is not null)
-        {
-            var fade = cursorImage.Node.AddComponent(new AlphaEffect());
-            fade.gr = cursorImage;
-            fade.directionForward = true;
-            fade.alphaCap = 1f;
-        }
+        if (cursorImage is not null) AlphaEffect.FadeIn(cursorImage);
         Guarded(() => CheckAngle(WheelAngle));
         isTurning = false;
         ShowCursor(activeCursorSprite);

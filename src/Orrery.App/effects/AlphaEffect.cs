@@ -11,6 +11,10 @@ public class AlphaEffect : Orrery.Engine.Tree.Component
     public bool directionForward = true;
     public float alphaCap;
 
+    /// Starts a fade of the graphic up to full alpha.
+    public static void FadeIn(Graphic graphic) =>
+        graphic.Node.AddComponent(new AlphaEffect { gr = graphic, directionForward = true, alphaCap = 1f });
+
     protected override void OnCreated() => gr ??= FadeTarget.Of(Node);
 
     protected override void OnFrame(FrameTime time)
