@@ -99,7 +99,7 @@ public sealed class AppHarness : IDisposable
     public void Dispose()
     {
         Web.Dispose();
-        RequestManager.instance = null;
+        RequestManager.Forget();
         _store.Dispose();
     }
 }

@@ -18,7 +18,7 @@ public sealed class AppStructureTests
     [
         "Orrery.App.Core.AppPlatform.Browser", "Orrery.App.Core.AppPlatform.Localization", "Orrery.App.Core.AppPlatform.Random",
         "Orrery.App.Core.AppPlatform.Screenshots", "Orrery.App.Core.AppPlatform.Sound", "Orrery.App.Core.AppPlatform.Web",
-        "Orrery.App.Core.Signs.Instance", "Orrery.App.Core.Utility.Instance", "Orrery.App.Service.RequestManager.instance",
+        "Orrery.App.Core.Signs.Instance",
         "Orrery.App.Shell.AnalyticsController.Client", "Orrery.App.Shell.AnalyticsController.Instance",
         // Test seams for the clock and the zone files.
         "Orrery.App.Core.OffsetAtBirth.ZoneFolders", "Orrery.App.Core.ZoneOffsets.DeviceZone", "Orrery.App.Core.ZoneOffsets.Now",

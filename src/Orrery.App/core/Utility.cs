@@ -11,7 +11,7 @@ namespace Orrery.App.Core;
 /// texts, zone offsets, Unix time, number lists, blank lines and picture downloads.
 public sealed class Utility : Component
 {
-    public static Utility? Instance;
+    public static Utility? Instance { get; private set; }
 
     public Picture[] planetIconSprite = [];
     public Picture[] zodiacIconSprite = [];

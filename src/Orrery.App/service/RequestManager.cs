@@ -10,9 +10,15 @@ namespace Orrery.App.Service;
 /// callback, or the failure to its error handler. The most recently created runner serves.
 public sealed class RequestManager : Component
 {
-    public static RequestManager? instance;
+    private static RequestManager? instance;
 
     protected override void OnCreated() => instance = this;
+
+    /// The runner serving now; none before the first is created.
+    public static RequestManager? Serving => instance;
+
+    /// Forgets the runner, as a test does when its scene goes.
+    internal static void Forget() => instance = null;
 
     /// The collaborators of the serving runner's scene; none while no runner serves or its scene has none.
     internal static AppServices? ServingScene => instance is { IsDestroyed: false } runner ? runner.FindServices() : null;

@@ -113,7 +113,7 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
     public async Task DisposeAsync()
     {
         _web.Dispose();
-        RequestManager.instance = null;
+        RequestManager.Forget();
         _store.Dispose();
         await _almanac.DisposeAsync();
     }

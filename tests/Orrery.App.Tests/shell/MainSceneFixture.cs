@@ -62,7 +62,7 @@ public sealed class MainSceneFixture : IDisposable
         AnalyticsController.ForgetInstance();
         AppPlatform.Browser = _previousBrowser;
         AppPlatform.Sound = _previousSound;
-        RequestManager.instance = null;
+        RequestManager.Forget();
         Signs.ResetInstance();
         App.Dispose();
     }

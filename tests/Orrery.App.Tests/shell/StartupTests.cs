@@ -19,7 +19,7 @@ public sealed class StartupTests : IDisposable
     public void Dispose()
     {
         Signs.ResetInstance();
-        RequestManager.instance = null;
+        RequestManager.Forget();
         Log.Enabled = true;
         _store.Dispose();
     }
@@ -51,7 +51,7 @@ public sealed class StartupTests : IDisposable
         Assert.Same(main, host.Loop.Find(LoadingController.MainSceneName + "/NoInternetConnection")!.Parent);
         Assert.Equal(12, Signs.SignsArray.Length);
         Assert.NotNull(Utility.Instance);
-        Assert.NotNull(RequestManager.instance);
+        Assert.NotNull(RequestManager.Serving);
         Assert.Same(_store.Store, main.GetComponent<AppScope>()!.Services.User.Store);
     }
 }
