@@ -56,6 +56,12 @@ public sealed class NatalChartWindowTests : AppWindowTest
         app.Step(10);
         using var large = app.Shot("natal-wheel-large");
         AssertWheelDrawn(app, large, page.PictureActions.LargeImage!.Node.Transform.WorldCenter, 400);
+        // Zoomed in, the wheel stays inside the large view: the header above it is still the header.
+        LargeViewZoom.Apply(page.PictureActions.LargeImage.Node, 1f, 2.5f, new Vector2(200, 300));
+        app.Step(5);
+        using var zoomed = app.Shot("natal-wheel-zoomed");
+        var header = app.PixelAt(zoomed, new Vector2(540, 1920 - 60));
+        Assert.True(header.Red < 80 && header.Blue > header.Red, $"the header is not drawn over ({header})");
     }
 
     // A planet's, a house's and an aspect's card over the page, each a light card on the veil.

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Orrery.App.Core;
 using Orrery.App.Pages.Natal.Keep;
 using Orrery.App.Shell;
@@ -36,6 +37,10 @@ public class ChartPictureActions : Component
     private string _savedFolder = "";
     private bool _hidBackButton;
     private int _saves;
+    private float _zoom = 1f;
+
+    /// How far the large view is zoomed in: 1 is the picture's own size.
+    public float Zoom => _zoom;
 
     public Picture? Picture => _picture;
 
@@ -59,7 +64,11 @@ public class ChartPictureActions : Component
     public void OpenLarge()
     {
         if (_picture is null || LargeView is null) return;
-        if (LargeImage is not null) LargeImage.Picture = _picture;
+        if (LargeImage is not null)
+        {
+            LargeImage.Picture = _picture;
+            (LargeImage.Node.Position, LargeImage.Node.Transform.Scale, _zoom) = (LargeCentre, Vector2.One, 1f);
+        }
         LargeView.Show();
         // The header's back button would open the form under the large view; it waits until this closes.
         _hidBackButton = this.Services().Navigation.SetBackButtonAside();
@@ -76,10 +85,24 @@ public class ChartPictureActions : Component
         _hidBackButton = false;
     }
 
+    /// Where the picture rests in the large view at its own size.
+    public Vector2 LargeCentre { get; set; }
+
     // After the frame's steps, so the shell's own Escape (the back button) has already passed by.
     protected override void OnAfterFrame(FrameTime time)
     {
-        if (IsLargeOpen && Input.WasKeyPressed(Key.Escape)) CloseLarge();
+        if (!IsLargeOpen) return;
+        if (Input.WasKeyPressed(Key.Escape))
+        {
+            CloseLarge();
+            return;
+        }
+        var zoom = LargeViewZoom.Next(_zoom, Input.Wheel, Input.TypedText);
+        if (zoom == _zoom || LargeImage is null || LargeView is null) return;
+        // The wheel zooms about the pointer; the keys about the middle of the picture.
+        var anchor = Input.Wheel != 0 ? Input.PointerPosition - LargeView.Transform.WorldCenter : LargeImage.Node.Position;
+        LargeViewZoom.Apply(LargeImage.Node, _zoom, zoom, anchor);
+        _zoom = zoom;
     }
 
     /// Captions and writes the picture in the background and says where it went, or why it could not.

@@ -176,7 +176,9 @@ internal static class NatalChartLayout
             ImageFit.PreserveAspect));
         actions.LargeImage = picture.GetComponent<Image>()!;
         actions.LargeImage.ReceivesPointer = false;
-        view.Children.Add(Widgets.Label("Hint", new Vector2(0, -620), new Vector2(1000, 70), "Tap or press Escape to close",
+        actions.LargeCentre = picture.Position;
+        view.AddComponent(new Keep.ClipChildren());
+        view.Children.Add(Widgets.Label("Hint", new Vector2(0, -620), new Vector2(1000, 70), "Tap or press Escape to close; wheel or + and \u2212 to zoom",
             AppStyle.Caption, color: AppStyle.Starlight));
         view.Hide();
         actions.LargeView = view;
