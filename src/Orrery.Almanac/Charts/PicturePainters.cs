@@ -47,6 +47,7 @@ internal sealed class PicturePainters(int workers) : IDisposable
 
     private void Run()
     {
+        BackgroundPriority.LowerCurrentThread();
         using var raster = new WheelRaster();
         foreach (var job in _jobs.GetConsumingEnumerable())
         {
