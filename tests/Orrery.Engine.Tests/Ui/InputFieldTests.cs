@@ -177,4 +177,29 @@ public class InputFieldTests
         var lines = _host.Backend.LastDrawing!.Commands.ToArray().Count(c => c.Kind == DrawKind.Line);
         _host.StepUntil(() => _host.Backend.LastDrawing!.Commands.ToArray().Count(c => c.Kind == DrawKind.Line) != lines);
     }
+
+    [Theory]                                   // typed, key, whether the caret stands right of the text's centre
+    [InlineData("ab", Key.Home, false)]
+    [InlineData("ab", Key.End, true)]
+    [InlineData("תל", Key.Home, true)]           // before the first letter of Hebrew: its right end
+    [InlineData("תל", Key.End, false)]
+    [InlineData("مومباي", Key.Home, true)]
+    public void The_caret_stands_where_the_text_is_drawn_also_right_to_left(string typed, Key key, bool isRightOfCentre)
+    {
+        _host.Click("Scene/Hour");
+        _host.Type(typed);
+        _host.PressKey(key);
+        DrawCommand? caret = null;
+        _host.StepUntil(() => (caret = CaretLine()) is not null);
+        var centre = _host.Get("Scene/Hour/Text").Transform.WorldCenter.X;
+        Assert.Equal(isRightOfCentre, caret!.Value.Position.X > centre + 5);
+        Assert.True(Math.Abs(caret.Value.Position.X - centre) > 5, "the caret stands at one end of the text");
+    }
+
+    private DrawCommand? CaretLine()
+    {
+        foreach (var command in _host.Backend.LastDrawing!.Commands.ToArray())
+            if (command.Kind == DrawKind.Line && command.Color == _field.CaretColor) return command;
+        return null;
+    }
 }
