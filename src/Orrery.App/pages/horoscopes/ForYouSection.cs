@@ -96,9 +96,16 @@ public sealed class ForYouSection : Component
         var zone = ZoneOffsets.DeviceZone();
         ClearRows();
         Shown = ForYouOrder.Today(answer.transits ?? [], fromUtc, toUtc);
+        // The meanings are the service's texts: outside US English they are translated like the page's others.
+        var meanings = new TranslatedTexts();
         foreach (var transit in Shown)
-            rows?.Children.Add(ForYouLayout.Row(TransitWording.Title(transit), TransitWording.Motion(transit, now),
-                TransitWording.Dates(transit, now, zone), transit.meaning ?? ""));
+        {
+            var row = ForYouLayout.Row(TransitWording.Title(transit), TransitWording.Motion(transit, now), TransitWording.Dates(transit, now, zone), "");
+            rows?.Children.Add(row);
+            var meaning = row.Find("Meaning")!.GetComponent<Label>()!;
+            meanings.Text(_requests.Guard<string>(text => meaning.Text = text), transit.meaning);
+        }
+        meanings.Show();
         SetStatus(Shown.Count == 0 ? Quiet : Shown.Count == 1 ? "One transit to your chart today." : $"{Shown.Count} transits to your chart today, the tightest first.");
     }
 

@@ -64,8 +64,9 @@ public sealed class TransitTimeline : Component
         var now = Loop?.Clock.UtcNow ?? DateTime.UtcNow;
         var transit = hit.Bar.Transit;
         if (readingTitle is not null) readingTitle.Text = TransitWording.Title(transit);
+        // Outside US English the text is translated, as the page's service texts are.
         if (detail is not null)
-            detail.Text = $"{Capital(TransitWording.Dates(transit, now, ZoneOffsets.DeviceZone()))}.\n{transit.meaning}";
+            new TranslatedTexts().Text(detail, $"{Capital(TransitWording.Dates(transit, now, ZoneOffsets.DeviceZone()))}.\n{transit.meaning}").Show();
         ExtClass.On(reading);
         this.Services().Navigation.HoldEscape(this, () =>
         {

@@ -72,6 +72,20 @@ public sealed class ForYouTests : IDisposable
     }
 
     [Fact]
+    public void Outside_US_English_the_meanings_are_machine_translated_like_the_page_s_other_texts()
+    {
+        _page.App.Localization.SetLanguageAndCode("es-ES", "es-ES");
+        _page.App.User.People = SavedPeople.Empty.WithMe("Ann", Ann);
+        _root.Show();
+        _page.App.Deliver();
+        AnswerToday();
+        _page.App.Deliver();
+
+        var rows = _about.forYou!.rows!.Children;
+        Assert.Equal("es:Saturn squares your natal Sun in your tenth house.", Text(rows[0], "Meaning"));
+    }
+
+    [Fact]
     public void Without_Me_the_section_invites_in_one_line_and_its_button_opens_the_birth_form()
     {
         _root.Show();
