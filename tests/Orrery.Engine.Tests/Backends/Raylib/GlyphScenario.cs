@@ -27,14 +27,7 @@ internal static class GlyphScenario
         scene.Children.Add(Widgets.Label("Scripts", new(540, 780), new(1040, 90), "Αθήνα · Москва · Tiếng Việt", 60, color: Color.Black));
         loop.Scenes.Show(scene);
         for (var i = 0; i < 3; i++) Step(loop, clock);
-        // The shot is read from the path it was written to: an earlier run's file keeps the plain name.
-        string? written = null;
-        window.Screenshots.Written += path => written = path;
-        Assert.True(window.Screenshots.Request("glyphs"));
-        Step(loop, clock);
-
-        Assert.NotNull(written);
-        using var shot = SKBitmap.Decode(written);
+        using var shot = SKBitmap.Decode(WindowScenarios.Shoot(window, loop, clock, "glyphs"));
         var box = window.Letterbox;
         var fallback = Ink(shot, box, 0);
         for (var i = 1; i < Cells.Length; i++)

@@ -39,14 +39,7 @@ internal static class RightToLeftScenario
         }
         loop.Scenes.Show(scene);
         for (var i = 0; i < 3; i++) Step(loop, clock);
-        // The shot is read from the path it was written to: an earlier run's file keeps the plain name.
-        string? written = null;
-        window.Screenshots.Written += path => written = path;
-        Assert.True(window.Screenshots.Request("right-to-left"));
-        Step(loop, clock);
-
-        Assert.NotNull(written);
-        using var shot = SKBitmap.Decode(written);
+        using var shot = SKBitmap.Decode(WindowScenarios.Shoot(window, loop, clock, "right-to-left"));
         var box = window.Letterbox;
         for (var row = 0; row < Rows.Length; row++)
         {

@@ -48,10 +48,7 @@ internal static class WindowScenarios
         WidgetGallery.FocusName(gallery);
         for (var i = 0; i < 3; i++) Step(loop, clock);
 
-        Assert.True(window.Screenshots.Request("gallery"));
-        Step(loop, clock);
-
-        using var shot = SKBitmap.Decode(Path.Combine(ShotFolder, "gallery.png"));
+        using var shot = SKBitmap.Decode(Shoot(window, loop, clock, "gallery"));
         Assert.Equal((540, 960), (shot.Width, shot.Height));
         var box = window.Letterbox;
         Assert.Equal(ToSk(WidgetGallery.Swatch), PixelAt(shot, box, WidgetGallery.SwatchCenter));
@@ -135,8 +132,7 @@ internal static class WindowScenarios
         var glint = gallery.Children.Add(Widgets.Panel("Glint", new Vector2(300, 1300), new Vector2(40, 40), Color.White));
         glint.IsDecoration = true;
         Step(loop, clock);
-        Assert.True(window.Screenshots.Request("idle-first"));
-        Step(loop, clock);
+        var firstShot = Shoot(window, loop, clock, "idle-first");
         for (var i = 0; i < FramePacing.CalmFramesBeforeIdle + 5; i++)
         {
             glint.Transform.Rotation += 7;
@@ -146,15 +142,27 @@ internal static class WindowScenarios
         Assert.False(window.DidStillPartsChange);
         glint.Transform.Rotation = 0;
         Step(loop, clock);
-        Assert.True(window.Screenshots.Request("idle-later"));
-        Step(loop, clock);
-        using var first = SKBitmap.Decode(Path.Combine(ShotFolder, "idle-first.png"));
-        using var later = SKBitmap.Decode(Path.Combine(ShotFolder, "idle-later.png"));
+        using var later = SKBitmap.Decode(Shoot(window, loop, clock, "idle-later"));
+        using var first = SKBitmap.Decode(firstShot);
         var differing = 0;
         for (var y = 0; y < first.Height; y++)
             for (var x = 0; x < first.Width; x++)
                 if (first.GetPixel(x, y) != later.GetPixel(x, y)) differing++;
         Assert.True(differing == 0, $"{differing} pixels differ from the frame painted whole");
+    }
+
+    /// <summary>Takes a screenshot on the next frame and gives the path it was written to: a shot left by an earlier
+    /// run keeps the plain name, and a new one gets a numbered name beside it.</summary>
+    public static string Shoot(RaylibWindow window, FrameLoop loop, ManualClock clock, string name)
+    {
+        string? written = null;
+        void Take(string path) => written = path;
+        window.Screenshots.Written += Take;
+        Assert.True(window.Screenshots.Request(name));
+        Step(loop, clock);
+        window.Screenshots.Written -= Take;
+        Assert.NotNull(written);
+        return written;
     }
 
     // Another client destroys the window: the window asks to close instead of the process dying of an X error.
