@@ -16,9 +16,10 @@ public sealed class MainSceneFixture : IDisposable
     private readonly BrowserLauncher _previousBrowser = AppPlatform.Browser;
     private readonly SoundPlayer _previousSound = AppPlatform.Sound;
 
-    public MainSceneFixture(string storedSign = "")
+    /// With <paramref name="realNetwork"/> the scene talks to real sockets (embedded services over loopback).
+    public MainSceneFixture(string storedSign = "", bool realNetwork = false)
     {
-        App = new AppHarness();
+        App = new AppHarness(realNetwork: realNetwork);
         Signs.ResetInstance();
         AnalyticsController.ForgetInstance();
         AnalyticsController.Client = Events;
