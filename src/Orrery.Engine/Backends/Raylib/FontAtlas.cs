@@ -5,7 +5,7 @@ using RL = Raylib_cs.Raylib;
 namespace Orrery.Engine.Backends.Raylib;
 
 /// <summary>One font loaded at one pixel size with a set of code points, with a direct code point → glyph
-/// table so drawing a glyph needs no search. Code points outside the set draw the fallback glyph "?".</summary>
+/// table so drawing a glyph needs no search. Code points outside the set draw the replacement mark.</summary>
 internal sealed unsafe class FontAtlas : IDisposable
 {
     private const int TableSize = 0x2700;
@@ -30,7 +30,8 @@ internal sealed unsafe class FontAtlas : IDisposable
             if (codepoint is >= 0 and < TableSize) _glyphOf[codepoint] = (short)i;
             else _otherGlyphs[codepoint] = i;
         }
-        _fallback = Math.Max(0, (int)_glyphOf['?']);
+        // The replacement mark where the atlas has it, else "?".
+        _fallback = _otherGlyphs.TryGetValue(0xFFFD, out var replacement) ? replacement : Math.Max(0, (int)_glyphOf['?']);
     }
 
     /// <summary>The glyph set version this atlas was built from.</summary>

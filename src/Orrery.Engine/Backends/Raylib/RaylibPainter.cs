@@ -13,6 +13,7 @@ internal sealed class RaylibPainter : IDisposable
     private readonly RaylibTextures _textures = new();
     private readonly RaylibFonts _fonts;
     private readonly SkiaTextMeasurer _measurer;
+    private readonly Dictionary<(int, FontWeight), GlyphSource> _sources = [];
     private readonly SmoothShapes _shapes;
     private readonly Stack<Rectangle> _clips = new();
     private readonly FrameComposer _composer = new();
@@ -21,7 +22,8 @@ internal sealed class RaylibPainter : IDisposable
     public RaylibPainter(SkiaTextMeasurer measurer, float heightPerEm)
     {
         _measurer = measurer;
-        _fonts = new RaylibFonts(measurer.Files, heightPerEm, (weight, codepoint) => measurer.HasGlyph(weight, codepoint));
+        _fonts = new RaylibFonts(measurer.Files, heightPerEm, (weight, codepoint) => measurer.HasGlyph(weight, codepoint),
+            measurer.SymbolsHave);
         _shapes = new SmoothShapes(_textures);
     }
 
@@ -111,6 +113,7 @@ internal sealed class RaylibPainter : IDisposable
         if (string.IsNullOrEmpty(c.Text) || c.Color.A <= 0) return;
         var emPixels = c.Radius * _box.Scale;
         var atlas = _fonts.Get(c.Weight, emPixels, c.Text);
+        var symbols = _fonts.GetSymbols(emPixels, c.Text);
         var topLeft = _box.ToWindow(c.Position);
         var color = ToRaylib(c.Color);
         var isRotated = c.Rotation != 0;
@@ -127,10 +130,25 @@ internal sealed class RaylibPainter : IDisposable
         for (var i = 0; i < text.Length; i++)
         {
             var codepoint = SkiaTextMeasurer.CodepointAt(text, ref i);
-            if (codepoint > ' ') atlas.Draw(codepoint, new Vector2(MathF.Round(x), MathF.Round(topLeft.Y)), color);
+            if (codepoint > ' ') DrawGlyph(atlas, symbols, codepoint, c.Weight, new Vector2(MathF.Round(x), MathF.Round(topLeft.Y)), color);
             x += _measurer.Advance(codepoint, c.Radius, c.Weight) * _box.Scale;
         }
         if (isRotated) Rlgl.PopMatrix();
+    }
+
+    // A character the text font lacks comes from the symbol font; one no font has is the replacement mark.
+    private void DrawGlyph(FontAtlas atlas, FontAtlas? symbols, int codepoint, FontWeight weight, Vector2 at, Raylib_cs.Color color)
+    {
+        if (codepoint < 0x2000 || codepoint is >= 0x2609 and <= 0x2653) { atlas.Draw(codepoint, at, color); return; }
+        if (!_sources.TryGetValue((codepoint, weight), out var source))
+            _sources[(codepoint, weight)] = source = _measurer.SourceOf(codepoint, weight);
+        switch (source)
+        {
+            case GlyphSource.Text: atlas.Draw(codepoint, at, color); break;
+            case GlyphSource.Symbols when symbols is not null: symbols.Draw(codepoint, at, color); break;
+            case GlyphSource.None: break;
+            default: atlas.Draw(SkiaTextMeasurer.Replacement, at, color); break;
+        }
     }
 
     private void PushClip(in DrawCommand c)

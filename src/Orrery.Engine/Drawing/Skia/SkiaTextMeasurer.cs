@@ -12,15 +12,20 @@ public sealed class SkiaTextMeasurer : ITextMeasurer, IDisposable
     private const float ReferenceSize = 100f;
     private const int CachedRange = 0x3000;
 
+    /// <summary>The mark drawn for a character no font has.</summary>
+    public const int Replacement = 0xFFFD;
+
     private readonly Face _regular;
     private readonly Face _bold;
+    private readonly Face? _symbols;
 
-    /// <summary>A measurer over the regular and bold font files.</summary>
+    /// <summary>A measurer over the regular and bold font files and the symbol font, when there is one.</summary>
     public SkiaTextMeasurer(FontFiles files)
     {
         Files = files;
-        _regular = new Face(files.Regular);
-        _bold = new Face(files.Bold);
+        _symbols = files.Symbols is { } symbols ? new Face(symbols, null) : null;
+        _regular = new Face(files.Regular, this);
+        _bold = new Face(files.Bold, this);
     }
 
     private static readonly Lazy<SkiaTextMeasurer> Shared = new(() => new SkiaTextMeasurer(FontLocator.Find()));
@@ -64,6 +69,29 @@ public sealed class SkiaTextMeasurer : ITextMeasurer, IDisposable
     /// <summary>Whether the font of a weight has its own glyph for the code point.</summary>
     public bool HasGlyph(FontWeight weight, int codepoint) => FaceOf(weight).HasGlyph(codepoint);
 
+    /// <summary>Which font draws a code point: the text font when it has it, else the symbol font, else the
+    /// replacement mark; marks that only join or vary the character before them take no room.</summary>
+    public GlyphSource SourceOf(int codepoint, FontWeight weight)
+    {
+        if (FaceOf(weight).HasGlyph(codepoint)) return GlyphSource.Text;
+        if (IsJoinerOrVariation(codepoint)) return GlyphSource.None;
+        return _symbols?.HasGlyph(codepoint) == true ? GlyphSource.Symbols : GlyphSource.Replacement;
+    }
+
+    /// <summary>Whether the symbol font has its own glyph for the code point.</summary>
+    public bool SymbolsHave(int codepoint) => _symbols?.HasGlyph(codepoint) == true;
+
+    private static bool IsJoinerOrVariation(int codepoint) =>
+        codepoint is >= 0x200B and <= 0x200F or >= 0xFE00 and <= 0xFE0F or >= 0xE0100 and <= 0xE01EF or >= 0x1F3FB and <= 0x1F3FF;
+
+    // The advance of a code point the text font lacks, at the reference size.
+    private float FallbackAdvance(int codepoint, Face face) => codepoint == Replacement ? 0 : SourceOf(codepoint, face == _bold ? FontWeight.Bold : FontWeight.Regular) switch
+    {
+        GlyphSource.Symbols => _symbols!.Advance(codepoint),
+        GlyphSource.None => 0,
+        _ => face.Advance(Replacement),
+    };
+
     /// <summary>The code point at <paramref name="i"/>, stepping over the low half of a surrogate pair.</summary>
     public static int CodepointAt(ReadOnlySpan<char> text, ref int i)
     {
@@ -78,6 +106,7 @@ public sealed class SkiaTextMeasurer : ITextMeasurer, IDisposable
     {
         _regular.Dispose();
         _bold.Dispose();
+        _symbols?.Dispose();
     }
 
     private Face FaceOf(FontWeight weight) => weight == FontWeight.Bold ? _bold : _regular;
@@ -90,8 +119,12 @@ public sealed class SkiaTextMeasurer : ITextMeasurer, IDisposable
         private readonly float[] _advances = new float[CachedRange];
         private readonly ConcurrentDictionary<int, float> _otherAdvances = new();
 
-        public Face(string file)
+        private readonly SkiaTextMeasurer? _fallback;
+
+        // A text face asks the measurer about the characters it lacks; the symbol face has no fallback.
+        public Face(string file, SkiaTextMeasurer? fallback)
         {
+            _fallback = fallback;
             _typeface = SKTypeface.FromFile(file)
                         ?? throw new FontNotFoundException($"the font file {file} could not be read");
             _font = new SKFont(_typeface, ReferenceSize) { Subpixel = true, Hinting = SKFontHinting.None, LinearMetrics = true };
@@ -133,9 +166,9 @@ public sealed class SkiaTextMeasurer : ITextMeasurer, IDisposable
             lock (_fontGate)
             {
                 glyph[0] = _font.GetGlyph(codepoint);
-                _font.GetGlyphWidths(glyph, width, Span<SKRect>.Empty);
+                if (glyph[0] != 0 || _fallback is null || codepoint <= ' ') _font.GetGlyphWidths(glyph, width, Span<SKRect>.Empty);
             }
-            return width[0];
+            return glyph[0] == 0 && _fallback is not null && codepoint > ' ' ? _fallback.FallbackAdvance(codepoint, this) : width[0];
         }
 
         /// <inheritdoc />

@@ -26,6 +26,9 @@ public sealed class RaylibWindowTests
     [DisplayFact]
     public void Arabic_and_Hebrew_are_drawn_shaped_and_in_their_readers_order() => RunScenario("right-to-left");
 
+    [DisplayFact]
+    public void Emoji_come_from_the_symbol_font_and_a_character_no_font_has_is_one_replacement_mark() => RunScenario("symbols");
+
     [InputFact]
     public void A_window_destroyed_from_outside_closes_and_the_process_ends_cleanly() => RunScenario("destroyed");
 

@@ -27,6 +27,7 @@ internal static class WindowScenarios
         ["idle"] = IdleWithDecoration,
         ["glyphs"] = GlyphScenario.Run,
         ["right-to-left"] = RightToLeftScenario.Run,
+        ["symbols"] = GlyphScenario.RunSymbols,
     };
 
     /// <summary>Opens the window, runs the scenario and closes the window; failures throw.</summary>

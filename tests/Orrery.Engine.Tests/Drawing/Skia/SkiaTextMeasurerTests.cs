@@ -19,6 +19,20 @@ public class SkiaTextMeasurerTests
     }
 
     [Fact]
+    public void A_character_the_text_font_lacks_takes_the_symbol_fonts_room_or_the_replacement_marks()
+    {
+        var replacement = Measurer.MeasureWidth("\uFFFD", 40, FontWeight.Regular);
+        Assert.True(replacement > 0);
+        Assert.Equal(replacement, Measurer.MeasureWidth("\U0010FFFD", 40, FontWeight.Regular), 3);
+        Assert.Equal(GlyphSource.Replacement, Measurer.SourceOf(0x10FFFD, FontWeight.Regular));
+        // A variation selector after a character takes no room of its own.
+        Assert.Equal(Measurer.MeasureWidth("e", 40, FontWeight.Regular), Measurer.MeasureWidth("e\uFE0F", 40, FontWeight.Regular), 3);
+        var rocket = Measurer.SourceOf(0x1F680, FontWeight.Regular);
+        Assert.Equal(Measurer.Files.Symbols is null ? GlyphSource.Replacement : GlyphSource.Symbols, rocket);
+        Assert.True(Measurer.MeasureWidth("\U0001F680", 40, FontWeight.Regular) > 0);
+    }
+
+    [Fact]
     public void Line_height_and_ascent_follow_the_font()
     {
         Assert.InRange(Measurer.LineHeight(100), 110, 125);
