@@ -139,7 +139,7 @@ internal sealed class RaylibPainter : IDisposable
     // A character the text font lacks comes from the symbol font; one no font has is the replacement mark.
     private void DrawGlyph(FontAtlas atlas, FontAtlas? symbols, int codepoint, FontWeight weight, Vector2 at, Raylib_cs.Color color)
     {
-        if (codepoint < 0x2000 || codepoint is >= 0x2609 and <= 0x2653) { atlas.Draw(codepoint, at, color); return; }
+        if (codepoint < 0x80) { atlas.Draw(codepoint, at, color); return; }
         if (!_sources.TryGetValue((codepoint, weight), out var source))
             _sources[(codepoint, weight)] = source = _measurer.SourceOf(codepoint, weight);
         switch (source)
