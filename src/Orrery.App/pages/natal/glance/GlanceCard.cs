@@ -38,7 +38,8 @@ public class GlanceCard : Component
         ExtClass.Off(Body);
     }
 
-    public void Fill(ChartGlance? glance)
+    /// Fills the card; without a birth time the halves and the chart ruler, which hang on the houses, are left out.
+    public void Fill(ChartGlance? glance, bool isTimeKnown = true)
     {
         if (glance?.elements is not { Count: 4 } elements || glance.modalities is not { Count: 3 } modalities || Body is null)
         {
@@ -57,8 +58,8 @@ public class GlanceCard : Component
             Body.Children.Add(GlanceLayout.Bar(mode.name ?? "", mode.points, most, AppStyle.Bronze, mode.is_leading));
         GlanceLayout.Paragraph(Body, "Weights", glance.weights ?? "", AppStyle.Caption);
         GlanceLayout.Paragraph(Body, "Balance", (glance.element_text + " " + glance.modality_text).Trim());
-        Halves(glance.hemispheres);
-        Section("Ruler", "Chart ruler: " + glance.ruler + " in " + glance.ruler_sign + ", " + ChartMeanings.Ordinal(glance.ruler_house) + " house",
+        if (isTimeKnown) Halves(glance.hemispheres);
+        if (isTimeKnown) Section("Ruler", "Chart ruler: " + glance.ruler + " in " + glance.ruler_sign + ", " + ChartMeanings.Ordinal(glance.ruler_house) + " house",
             glance.ruler_text);
         Section("Strongest", "Strongest planet: " + glance.strongest, glance.strongest_text);
         GlanceLayout.Paragraph(Body, "StrongestRule", glance.strongest_rule ?? "", AppStyle.Caption);

@@ -6,9 +6,12 @@ namespace Orrery.App.Pages.Natal.Meanings;
 
 /// One chart's meanings, as the service answered them, turned into the pages the meaning card shows: a point
 /// in its sign, its house and each of its aspects; a house with its matters, its cusp's sign and that sign's
-/// ruler; an aspect with what its two points do together.
-public sealed class ChartMeanings(ChartMeaningsResponse answer)
+/// ruler; an aspect with what its two points do together. Without a birth time there are no houses and no
+/// angles, so nothing that hangs on them is shown.
+public sealed class ChartMeanings(ChartMeaningsResponse answer, bool isTimeKnown = true)
 {
+    private static readonly string[] Angles = ["Ascendant", "Midheaven"];
+
     private static readonly string[] Ordinals =
         ["first", "second", "third", "fourth", "fifth", "sixth", "seventh", "eighth", "ninth", "tenth", "eleventh", "twelfth"];
 
@@ -25,11 +28,11 @@ public sealed class ChartMeanings(ChartMeaningsResponse answer)
     public MeaningPage? Point(string? name)
     {
         var point = PointNamed(name);
-        if (point?.sign_text is null) return null;
+        if (point?.sign_text is null || (!isTimeKnown && Angles.Contains(point.name))) return null;
         var sections = new List<MeaningSection> { new("", point.sign_text) };
-        if (point.house_text is { Length: > 0 } houseText)
+        if (isTimeKnown && point.house_text is { Length: > 0 } houseText)
             sections.Add(new MeaningSection("In your " + Ordinal(point.house) + " house", houseText));
-        foreach (var aspect in _aspects.Where(a => a.first == point.name || a.second == point.name))
+        foreach (var aspect in _aspects.Where(a => (a.first == point.name || a.second == point.name) && IsShown(a)))
         {
             var other = aspect.first == point.name ? aspect.second! : aspect.first!;
             sections.Add(new MeaningSection(point.name + " " + AspectWord(aspect.type) + " " + other, FirstSentence(aspect.text)));
@@ -41,7 +44,7 @@ public sealed class ChartMeanings(ChartMeaningsResponse answer)
     public MeaningPage? House(int number)
     {
         var house = _houses.FirstOrDefault(h => h.house == number);
-        if (house?.matters is null) return null;
+        if (house?.matters is null || !isTimeKnown) return null;
         var sections = new List<MeaningSection> { new("", house.matters) };
         var angle = number switch { 1 => PointNamed("Ascendant"), 10 => PointNamed("Midheaven"), _ => null };
         if (angle?.sign_text is { } angleText)
@@ -59,10 +62,12 @@ public sealed class ChartMeanings(ChartMeaningsResponse answer)
     public MeaningPage? Aspect(string? one, string? other)
     {
         var aspect = _aspects.FirstOrDefault(a => (a.first == one && a.second == other) || (a.first == other && a.second == one));
-        if (aspect?.text is null) return null;
+        if (aspect?.text is null || !IsShown(aspect)) return null;
         var heading = NatureWords(aspect.nature) + ", orb " + DegreeText.Arc(aspect.orb);
         return new MeaningPage(aspect.first + " " + AspectWord(aspect.type) + " " + aspect.second, [new MeaningSection(heading, aspect.text)]);
     }
+
+    private bool IsShown(AspectMeaning aspect) => isTimeKnown || !(Angles.Contains(aspect.first) || Angles.Contains(aspect.second));
 
     private PointMeaning? PointNamed(string? name) => _points.FirstOrDefault(p => p.name == name);
 

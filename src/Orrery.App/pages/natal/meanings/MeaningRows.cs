@@ -49,8 +49,9 @@ internal static class MeaningRows
 
     public static void Arrived(NatalChartManager page, ChartMeaningsResponse answer)
     {
-        page.Meanings = new ChartMeanings(answer);
-        page.Glance?.Fill(answer.glance);
+        var isTimeKnown = !TimeUnknownView.IsTimeUnknown(page);
+        page.Meanings = new ChartMeanings(answer, isTimeKnown);
+        page.Glance?.Fill(answer.glance, isTimeKnown);
         Enable(page, true);
         Say(page, TapToRead);
     }

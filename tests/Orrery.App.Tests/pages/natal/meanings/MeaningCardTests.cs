@@ -121,6 +121,23 @@ public sealed class MeaningCardTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_birth_time_no_card_speaks_of_houses_or_angles()
+    {
+        _f.Host.Click(Page.BirthForm!.timeUnknownSwitch!.Node.ToString());
+        _f.Next(hour: 0, min: 0);
+        _f.AnswerAll();
+
+        TapRow(Page.planetaryDetailList[1].Node);   // the Moon
+        Assert.Equal(["Moon in Taurus reads so.", "Moon trine Sun", "Sun and Moon first.", "Moon square Mars", "Moon and Mars first."], Texts());
+        Card.Close();
+        Page.OpenHouse(4);
+        Assert.False(Card.IsOpen);
+        Page.OpenPlanet("Ascendant");
+        Assert.False(Card.IsOpen);
+        Assert.DoesNotContain(Page.Glance!.Body!.GetComponentsInChildren<Orrery.Engine.Ui.Label>(), l => l.Text.StartsWith("Chart ruler", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void New_details_close_the_card_and_shut_the_rows_until_their_meanings_come()
     {
         _f.Next();
