@@ -18,8 +18,17 @@ public class AspectsContainerDetailsObject : Component
     {
         this.data = data;
         ChartText.Set(txtAspectingPlanetName, data.aspecting_planet ?? "");
-        ChartText.Set(txtAspectType, data.type ?? "");
+        ChartText.Set(txtAspectType, TypeName(data.type));
         ChartText.Set(txtAspectedPlanetName, data.aspected_planet ?? "");
         ChartText.Set(txtOrb, data.orb.ToString(CultureInfo.InvariantCulture));
     }
+
+    // The service names the minor aspects in one word each; people read them hyphenated.
+    public static string TypeName(string? type) => type switch
+    {
+        "SemiSextile" => "Semi-sextile",
+        "SemiSquare" => "Semi-square",
+        null => "",
+        _ => type,
+    };
 }

@@ -94,4 +94,20 @@ public sealed class ChartSettingsUseTests : IDisposable
         Assert.Equal("Lilith", row.txtPlanetName!.Text);
         Assert.Same(ZodiacPictures.LilithIcon, row.imgPlanetIcon!.Picture);
     }
+
+    [Theory]
+    [InlineData("SemiSextile", "Semi-sextile")]
+    [InlineData("SemiSquare", "Semi-square")]
+    [InlineData("Sesquiquadrate", "Sesquiquadrate")]
+    [InlineData("Quincunx", "Quincunx")]
+    [InlineData("Trine", "Trine")]
+    public void Minor_aspects_read_as_people_write_them(string type, string shown)
+    {
+        var answer = JObject.Parse(NatalAnswers.Western(aspects: 1));
+        answer["aspects"]![0]!["type"] = type;
+        _f.Next();
+        _f.AnswerAll(path => path == "/v1/western_horoscope" ? answer.ToString() : NatalAnswers.ByPath(path));
+
+        Assert.Equal(shown, Assert.Single(Page.aspectContainerList).txtAspectType!.Text);
+    }
 }
