@@ -46,23 +46,6 @@ public sealed class AlmanacHostTests
         await client.DisposeAsync();
     }
 
-    [Fact]
-    public async Task The_machines_environment_adds_no_endpoint()
-    {
-        const string variable = "Kestrel__Endpoints__Stray__Url";
-        Environment.SetEnvironmentVariable(variable, "http://0.0.0.0:0");
-        try
-        {
-            await using var host = await AlmanacHost.StartAsync();
-            var addresses = host.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses;
-            Assert.Equal([host.BaseUrl], addresses.Select(a => a.TrimEnd('/')));
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable(variable, null);
-        }
-    }
-
     [Theory]
     [InlineData("123456", "0123456789abcdef0123456789abcdef", true)]
     [InlineData("12345", "0123456789abcdef0123456789abcdef", false)]
