@@ -62,8 +62,26 @@ public class CompatibilityManager : ContentPage
     private void SendCompatibility()
     {
         FailureLine.Fill(compatibilityText, "");
+        ShowPercentage(true);
         AstrologyRequests.CompatibilityPrediction(_requests.Guard<string>(ActualCompatibility), _partnerSign,
-            _requests.Guard<RequestError>(_ => FailureLine.Show(compatibilityText, SendCompatibility)));
+            _requests.Guard<RequestError>(_ => Failed()));
+    }
+
+    // No percentage is known for a pair whose answer failed: the earlier pair's must not stand over the failure line.
+    private void Failed()
+    {
+        isActualCompatibility = false;
+        ShowPercentage(false);
+        if (headerText is not null) headerText.Text = "";
+        FailureLine.Show(compatibilityText, SendCompatibility);
+    }
+
+    private void ShowPercentage(bool isShown)
+    {
+        if (compatibilityPercentage is null) return;
+        if (!isShown) compatibilityPercentage.Text = "";
+        compatibilityPercentage.Node.SetShown(isShown);
+        compatibilityPercentage.Node.Parent?.Find("PercentageCaption")?.SetShown(isShown);
     }
 
     public void ActualCompatibility(string today)
@@ -71,7 +89,7 @@ public class CompatibilityManager : ContentPage
         if (!JsonReader.TryRead<Service.Compatibility>(today, out var answer, out var error) || string.IsNullOrWhiteSpace(answer.compatibility_report))
         {
             Log.Write("Compatibility: " + (error.Length > 0 ? error : "an answer without its report"));
-            FailureLine.Show(compatibilityText, SendCompatibility);
+            Failed();
             return;
         }
         isActualCompatibility = true;

@@ -72,18 +72,24 @@ public sealed class SignCompatibilityPageTests : IDisposable
     [InlineData("{\"compatibility_report\":null,\"compatibility_percentage\":\"x\"}", 200)]
     public void A_failed_or_unreadable_report_shows_its_failure_line_and_try_again_asks_for_the_same_pair(string body, int status)
     {
+        _scene.Choose("Virgo");
+        Answer(80, partner: "virgo");
+        _scene.Host.Step(30);
+        _scene.PressBack();
         _scene.Choose("Leo");
         _scene.App.Http.Answer(_scene.App.Http.Pending.Last(), body, status);
         _scene.App.Deliver(1);
         _scene.Host.Step(120);
         Assert.True(FailureLines.IsShown(_scene.Page.compatibilityText), _scene.Page.compatibilityText!.Text);
+        Assert.False(_scene.Page.compatibilityPercentage!.Node.IsShownSelf, "the earlier pair's 80% is not left over the failure");
 
         FailureLines.PressTryAgain(_scene.Host, _scene.Page.compatibilityText!);
-        Assert.Equal(2, _scene.AstrologyRequests.Count);
+        Assert.Equal(3, _scene.AstrologyRequests.Count);
         Assert.EndsWith("/v1/zodiac_compatibility/Aries/Leo", _scene.AstrologyRequests[^1].Url);
         Answer(50);
         Assert.Equal("A fine match.", _scene.Page.compatibilityText!.Text);
         Assert.False(FailureLines.IsShown(_scene.Page.compatibilityText));
+        Assert.True(_scene.Page.compatibilityPercentage!.Node.IsShownSelf);
     }
 
     [Fact]
@@ -116,7 +122,7 @@ public sealed class SignCompatibilityPageTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_request_keeps_the_earlier_texts_and_percentage()
+    public void A_failed_request_leaves_none_of_the_earlier_pairs_header_text_or_percentage()
     {
         _scene.Choose("Leo");
         Answer(80);
@@ -125,7 +131,9 @@ public sealed class SignCompatibilityPageTests : IDisposable
         _scene.Choose("Virgo");
         _scene.App.Http.Answer(_scene.App.Http.Pending.Last(), "{\"status\":false,\"msg\":\"down\"}", 500);
         _scene.App.Deliver();
-        Assert.Equal(("Aries + Leo", "80%"), (_scene.Page.headerText!.Text, _scene.Page.compatibilityPercentage!.Text));
+        Assert.Equal("", _scene.Page.headerText!.Text);
+        Assert.False(_scene.Page.compatibilityPercentage!.Node.IsShownSelf);
+        Assert.True(FailureLines.IsShown(_scene.Page.compatibilityText));
     }
 
     [Fact]
