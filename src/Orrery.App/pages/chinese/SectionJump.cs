@@ -44,12 +44,13 @@ public class SectionJump : Component
         }
     }
 
-    // The last section whose top has reached the strip's lower edge; at the very end of the page, the last one.
+    // The last section whose top has passed the middle of the view below the strip, so the one filling most of
+    // what the reader sees; at the very end of the page, the last one.
     private int InView()
     {
         if (scrollView?.Content is null || sections.Length == 0) return 0;
         if (scrollView.NormalizedPosition <= 0.001f) return sections.Length - 1;
-        var line = Top(scrollView.Node) - stripRoom - 60;
+        var line = Top(scrollView.Node) - stripRoom - (scrollView.Node.Transform.Height - stripRoom) / 2;
         var inView = 0;
         for (var i = 0; i < sections.Length; i++)
             if (Top(sections[i]) >= line) inView = i;
