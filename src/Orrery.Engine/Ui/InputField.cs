@@ -9,16 +9,50 @@ namespace Orrery.Engine.Ui;
 
 /// <summary>A one-line text entry: a press focuses it (caret at the end), typed characters go in at the caret,
 /// Backspace and Delete remove, Left/Right/Home/End move the caret, Ctrl+A selects all (what is typed next replaces
-/// it, Backspace or Delete clears it), Enter or Escape or a press elsewhere ends the edit. The text shows in <see cref="TextLabel"/>, the placeholder while the text is empty.</summary>
-public class InputField : Component, IPointerListener, ISelectable, IDrawsOverChildren
+/// it, Backspace or Delete clears it), Enter or Escape or a press elsewhere ends the edit. The text shows in <see cref="TextLabel"/>, the placeholder while the text is empty.
+/// A text longer than its label is clipped to the field's box and, while the field has the keyboard, slides
+/// sideways so the caret stays in view.</summary>
+public class InputField : Component, IPointerListener, ISelectable, IDrawsOverChildren, IClipsChildren, ILayoutStep
 {
     private string _text = "";
     private bool _wasFocused;
     private long _handledFrame = -1;
     private bool _isAllSelected;
+    private float _scroll;
+    private float? _labelX;
 
     /// <summary>The colour laid over selected text.</summary>
     public Color SelectionColor { get; set; } = new(0.2f, 0.45f, 0.9f, 0.3f);
+
+    /// <inheritdoc />
+    public bool IsClipping => true;
+
+    /// <summary>Room at the right end of the text label kept clear of the caret (a button over the field's end).</summary>
+    public float RightInset { get; set; }
+
+    /// <summary>How far the text is slid to the left to keep the caret in view, in layout units; 0 when it fits.</summary>
+    public float Scroll => _scroll;
+
+    /// <inheritdoc />
+    public void Layout(ITextMeasurer text)
+    {
+        if (TextLabel is not { } label || label.Alignment is not (TextAlignment.Left or TextAlignment.TopLeft or TextAlignment.BottomLeft))
+            return;
+        var node = label.Node;
+        _labelX ??= node.Position.X;
+        var room = Math.Max(0, node.Size.X - RightInset);
+        var scroll = 0f;
+        if (IsFocused && _text.Length > 0)
+        {
+            var width = text.MeasureWidth(_text, label.FontSize, label.Weight);
+            var caret = text.MeasureWidth(_text.AsSpan(0, Caret), label.FontSize, label.Weight);
+            scroll = Math.Clamp(_scroll, caret - room, caret);
+            scroll = Math.Clamp(scroll, 0, Math.Max(0, width - room));
+        }
+        if (scroll == _scroll && node.Position.X == _labelX.Value - scroll) return;
+        _scroll = scroll;
+        node.Position = new Vector2(_labelX.Value - scroll, node.Position.Y);
+    }
 
     /// <summary>True while the whole text is selected (Ctrl+A) and the next edit replaces it.</summary>
     public bool IsAllSelected => _isAllSelected && IsFocused && _text.Length > 0;

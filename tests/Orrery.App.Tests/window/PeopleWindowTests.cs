@@ -35,6 +35,16 @@ public sealed class PeopleWindowTests : AppWindowTest
         Assert.Equal("Munich, Bavaria, Germany", page.BirthForm!.placeOfBirthInput!.Text);
         app.Shot("people-filled-form").Dispose();
 
+        // A place longer than its field slides to keep the caret in view, inside the box, with its clear button.
+        var place = page.BirthForm.placeOfBirthInput;
+        place.Focus();
+        place.Text = "Santa Cruz de la Sierra, Departamento de Santa Cruz, Estado Plurinacional de Bolivia";
+        app.Step(10);
+        Assert.True(place.Scroll > 0);
+        app.Shot("people-long-place").Dispose();
+        page.BirthForm.Fill(User.People.Me!);
+        app.Step(5);
+
         var chooser = page.BirthForm.Node.GetComponentInChildren<App.Controls.PersonChooser>()!;
         chooser.OpenList();
         app.Step(10);

@@ -63,6 +63,31 @@ public class InputFieldTests
     }
 
     [Fact]
+    public void A_text_longer_than_its_label_slides_to_keep_the_caret_in_view_and_back_when_left()
+    {
+        _host.Get<Label>("Scene/Hour/Text").Alignment = TextAlignment.Left;
+        _host.Click("Scene/Hour");
+        _host.Type("Short");
+        _host.Step();
+        Assert.Equal(0, _field.Scroll);
+        _host.Type(new string('x', 60));
+        _host.Step();
+        var text = _host.Get("Scene/Hour/Text");
+        Assert.True(_field.Scroll > 0, "the end of a long text is brought into view");
+        Assert.Equal(-_field.Scroll, text.Position.X, 3);
+        _host.PressKey(Key.Home);
+        _host.Step();
+        Assert.Equal(0, _field.Scroll);
+        _host.PressKey(Key.End);
+        _host.Step();
+        Assert.True(_field.Scroll > 0);
+        _host.Click("Scene/Elsewhere");
+        _host.Step();
+        Assert.Equal((0f, 0f), (_field.Scroll, text.Position.X));
+        Assert.True(_field.IsClipping);
+    }
+
+    [Fact]
     public void A_caret_move_ends_the_selection_and_the_next_typing_inserts()
     {
         _host.Click("Scene/Hour");

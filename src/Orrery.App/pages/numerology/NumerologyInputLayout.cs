@@ -78,6 +78,7 @@ internal static class NumerologyInputLayout
         node.AddComponent(new AnimationPlayer().Add(shake).OnTrigger(NumerologyManager.CheckNameTrigger, shake.Name));
         var field = node.GetComponent<InputField>()!;
         field.CharacterLimit = Core.People.Person.NameLimit;
+        FieldClearButton.AddTo(node);
         return field;
     }
 

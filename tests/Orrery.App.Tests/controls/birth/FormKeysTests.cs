@@ -97,4 +97,19 @@ public sealed class FormKeysTests : IDisposable
         Assert.Equal(28, _scene.Entry.calendar.Day);
         Assert.Equal("28", _scene.Entry.calendar.days31Vert!.GetResults());
     }
+
+    [Fact]
+    public void The_clear_button_shows_while_the_place_holds_text_and_empties_it()
+    {
+        const string clear = PlaceInput + "/ClearButton";
+        Assert.False(_scene.Host.IsShown(clear));
+        _scene.TypeInto(PlaceInput, "Li");
+        _scene.Host.Step();
+        Assert.True(_scene.Host.IsShown(clear));
+        _scene.Host.Click(clear);
+        _scene.Host.Step();
+        Assert.Equal("", _scene.Entry.placeOfBirthInput!.Text);
+        Assert.True(_scene.Entry.placeOfBirthInput.IsFocused);
+        Assert.False(_scene.Host.IsShown(clear));
+    }
 }

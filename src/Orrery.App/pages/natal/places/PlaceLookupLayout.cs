@@ -51,6 +51,8 @@ public static class PlaceLookupLayout
             noPlaceFound = noMatch,
         });
         field.TextChanged.Add(_ => panel.SearchPlaces());
+        // The list's close button and the search spinner take the same spot while they show.
+        FieldClearButton.AddTo(box, () => close.IsShownSelf || spinner.IsShownSelf);
         template.Hide();
         view.Hide();
         close.Hide();
