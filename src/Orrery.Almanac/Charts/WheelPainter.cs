@@ -10,8 +10,8 @@ public static class WheelPainter
     private const string SignGlyphs = "\u2648\u2649\u264A\u264B\u264C\u264D\u264E\u264F\u2650\u2651\u2652\u2653";
 
     // Ring radii as fractions of the wheel's radius, outside in.
-    private const float ZodiacOuter = 1.0f, ZodiacInner = 0.83f;
-    private const float HouseOuter = 0.52f, HouseInner = 0.42f;
+    internal const float ZodiacOuter = 1.0f, ZodiacInner = 0.83f;
+    internal const float HouseOuter = 0.52f, HouseInner = 0.42f;
 
     /// <summary>The chart as a square PNG of <paramref name="sizePx"/> pixels, on a surface made for this one picture.</summary>
     public static byte[] PaintPng(WheelChart chart, int sizePx)
@@ -38,11 +38,11 @@ public static class WheelPainter
         var geometry = new WheelGeometry(sizePx, chart.AscendantDeg);
         using var fonts = new WheelFonts();
         DrawZodiacRing(canvas, geometry, fonts);
-        if (chart.HasAngles) DrawHouses(canvas, geometry, chart, fonts);
+        // The stacks are placed first, so the cusps and axes can stop short of any label still in their way.
+        var (_, labels) = LabelClearance.Layout(chart, geometry, fonts);
+        if (chart.HasAngles) DrawHouses(canvas, geometry, chart, fonts, labels);
         DrawAspects(canvas, geometry, chart);
-        var shown = GlyphSpreader.Spread(chart.Planets.Select(p => p.LongitudeDeg).ToList(), PlanetLabels.MinGapDeg);
-        var labels = PlanetLabels.Place(chart, geometry, fonts, shown);
-        if (chart.HasAngles) DrawAxes(canvas, geometry, chart, fonts);
+        if (chart.HasAngles) DrawAxes(canvas, geometry, chart, fonts, labels);
         DrawPlanets(canvas, geometry, chart, fonts, labels);
         if (chart.Caption is { } caption) DrawCaption(canvas, geometry, caption, fonts);
     }
@@ -76,7 +76,7 @@ public static class WheelPainter
         }
     }
 
-    private static void DrawHouses(SKCanvas canvas, WheelGeometry g, WheelChart chart, WheelFonts fonts)
+    private static void DrawHouses(SKCanvas canvas, WheelGeometry g, WheelChart chart, WheelFonts fonts, IReadOnlyList<PlacedLabel> labels)
     {
         using var band = new SKPaint { IsAntialias = true, Color = new SKColor(0xF3, 0xEE, 0xE2) };
         canvas.DrawCircle(g.Center, g.Radius * HouseOuter, band);
@@ -90,12 +90,19 @@ public static class WheelPainter
         for (var house = 0; house < chart.Cusps.Count; house++)
         {
             var from = chart.Cusps[house];
-            canvas.DrawLine(g.At(from, HouseInner), g.At(from, ZodiacInner), cusp);
+            DrawClearLine(canvas, g, from, labels, cusp);
             var to = chart.Cusps[(house + 1) % chart.Cusps.Count];
             var span = Arc.Normalize(to - from);
             var label = g.At(from + span / 2, (HouseOuter + HouseInner) / 2);
             DrawCentered(canvas, (house + 1).ToString(), label, fonts.Text(g.Scale(24), bold: false), number);
         }
+    }
+
+    // A cusp or axis from the houses' inner ring out to the zodiac, broken where a planet's label stands on it.
+    private static void DrawClearLine(SKCanvas canvas, WheelGeometry g, double longitude, IReadOnlyList<PlacedLabel> labels, SKPaint paint)
+    {
+        foreach (var (from, to) in LabelClearance.Segments(g, longitude, labels))
+            canvas.DrawLine(from, to, paint);
     }
 
     private static void DrawAspects(SKCanvas canvas, WheelGeometry g, WheelChart chart)
@@ -116,7 +123,7 @@ public static class WheelPainter
         }
     }
 
-    private static void DrawAxes(SKCanvas canvas, WheelGeometry g, WheelChart chart, WheelFonts fonts)
+    private static void DrawAxes(SKCanvas canvas, WheelGeometry g, WheelChart chart, WheelFonts fonts, IReadOnlyList<PlacedLabel> labels)
     {
         using var axis = Stroke(WheelPalette.Navy, g.Scale(3.2f));
         using var label = new SKPaint { IsAntialias = true, Color = WheelPalette.Navy };
@@ -129,7 +136,7 @@ public static class WheelPainter
         using var pill = new SKPaint { IsAntialias = true, Color = WheelPalette.Paper };
         foreach (var (lon, name) in ends)
         {
-            canvas.DrawLine(g.At(lon, HouseInner), g.At(lon, ZodiacInner), axis);
+            DrawClearLine(canvas, g, lon, labels, axis);
             // On the axis in the house band, where neither the planets' stacks nor the house numbers
             // (half a house away) reach; the line breaks around it.
             var at = g.At(lon, (HouseOuter + HouseInner) / 2);

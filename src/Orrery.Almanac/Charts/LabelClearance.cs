@@ -1,0 +1,110 @@
+using Orrery.Ephemeris.Houses;
+using SkiaSharp;
+
+namespace Orrery.Almanac.Charts;
+
+/// <summary>Keeps the planets' label stacks off the house cusps and the axes: a stack that a line would cross is
+/// turned, half a degree at a time, to the side of the line its planet stands on, and the stacks are spread again,
+/// until no line crosses a label (or a few dozen turns have been tried). Where a crowded chart leaves no room
+/// between the lines, the line is drawn in pieces that stop short of the label (<see cref="Segments"/>).</summary>
+internal static class LabelClearance
+{
+    public const double StepDeg = 0.5;
+    private const int MostTurns = 80;
+
+    /// <summary>The display longitudes of the stacks and their labels, the stacks spread apart and off the lines.</summary>
+    public static (double[] Shown, List<PlacedLabel> Labels) Layout(WheelChart chart, WheelGeometry g, WheelFonts fonts)
+    {
+        var shown = GlyphSpreader.Spread(chart.Planets.Select(p => p.LongitudeDeg).ToList(), PlanetLabels.MinGapDeg);
+        var labels = PlanetLabels.Place(chart, g, fonts, shown);
+        if (!chart.HasAngles) return (shown, labels);
+        var lines = Lines(chart);
+        for (var turn = 0; turn < MostTurns; turn++)
+        {
+            var moved = false;
+            foreach (var (planet, line) in Crossings(g, lines, labels).DistinctBy(c => c.Planet))
+            {
+                var side = Arc.Wrap180(chart.Planets[planet].LongitudeDeg - line);
+                shown[planet] += (side >= 0 ? 1 : -1) * StepDeg;
+                moved = true;
+            }
+            if (!moved) break;
+            shown = GlyphSpreader.Spread(shown, PlanetLabels.MinGapDeg);
+            labels = PlanetLabels.Place(chart, g, fonts, shown);
+        }
+        return (shown, labels);
+    }
+
+    /// <summary>The longitudes the wheel draws a line at through the planets' ring: the twelve cusps and the four ends of the axes.</summary>
+    public static List<double> Lines(WheelChart chart) =>
+        chart.Cusps.Concat([chart.AscendantDeg, chart.AscendantDeg + 180, chart.MidheavenDeg, chart.MidheavenDeg + 180])
+            .Select(Arc.Normalize).Distinct().ToList();
+
+    /// <summary>Each label a line crosses, as (planet, line longitude); a line crosses a label when it passes through
+    /// the label's ink box grown by a little clear space.</summary>
+    public static IEnumerable<(int Planet, double Line)> Crossings(WheelGeometry g, IReadOnlyList<double> lines, IReadOnlyList<PlacedLabel> labels)
+    {
+        var margin = g.Scale(3);
+        foreach (var label in labels)
+        {
+            var box = SKRect.Inflate(label.Box, margin, margin);
+            foreach (var line in lines)
+                if (Crosses(g, line, box)) yield return (label.Planet, line);
+        }
+    }
+
+    /// <summary>The pieces of the line at a longitude, from the houses' inner ring out to the zodiac ring, that pass
+    /// through no label's box (grown by the same clear space as <see cref="Crossings"/>).</summary>
+    public static List<(SKPoint From, SKPoint To)> Segments(WheelGeometry g, double line, IReadOnlyList<PlacedLabel> labels)
+    {
+        var margin = g.Scale(3);
+        var boxes = labels.Select(l => SKRect.Inflate(l.Box, margin, margin)).ToList();
+        var from = g.At(line, WheelPainter.HouseInner);
+        var to = g.At(line, WheelPainter.ZodiacInner);
+        var samples = (int)Math.Ceiling(SKPoint.Distance(from, to) / 1.5) + 1;
+        SKPoint At(int k) => new(from.X + (to.X - from.X) * k / samples, from.Y + (to.Y - from.Y) * k / samples);
+        var pieces = new List<(SKPoint, SKPoint)>();
+        int? start = null;
+        for (var k = 0; k <= samples; k++)
+        {
+            var point = At(k);
+            var isClear = !boxes.Any(b => b.Contains(point));
+            if (isClear && start is null) start = k;
+            if ((!isClear || k == samples) && start is { } s)
+            {
+                var end = isClear ? k : k - 1;
+                if (end > s) pieces.Add((At(s), At(end)));
+                start = null;
+            }
+        }
+        return pieces;
+    }
+
+    /// <summary>Each drawn piece's points that fall inside a label's box; none when the line stops short of every label.</summary>
+    public static IEnumerable<(int Planet, double Line)> DrawnCrossings(WheelGeometry g, IReadOnlyList<double> lines, IReadOnlyList<PlacedLabel> labels)
+    {
+        foreach (var line in lines)
+            foreach (var (from, to) in Segments(g, line, labels))
+                foreach (var label in labels)
+                    for (var t = 0f; t <= 1f; t += 0.02f)
+                        if (label.Box.Contains(from.X + (to.X - from.X) * t, from.Y + (to.Y - from.Y) * t))
+                        {
+                            yield return (label.Planet, line);
+                            t = 2f;
+                        }
+    }
+
+    // The line runs from the houses' inner ring out to the zodiac ring; samples a few pixels apart find any box it passes.
+    private static bool Crosses(WheelGeometry g, double line, SKRect box)
+    {
+        var from = g.At(line, WheelPainter.HouseInner);
+        var to = g.At(line, WheelPainter.ZodiacInner);
+        var samples = (int)Math.Ceiling(SKPoint.Distance(from, to) / 2) + 1;
+        for (var k = 0; k <= samples; k++)
+        {
+            var t = (float)k / samples;
+            if (box.Contains(from.X + (to.X - from.X) * t, from.Y + (to.Y - from.Y) * t)) return true;
+        }
+        return false;
+    }
+}
