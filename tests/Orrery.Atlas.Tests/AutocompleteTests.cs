@@ -27,6 +27,7 @@ public sealed class AutocompleteTests(AtlasFixture atlas) : IClassFixture<AtlasF
     [InlineData("nuremberg", "2861650", "Nürnberg, Bavaria, Germany")]
     [InlineData("  kathmandu  ", "1283240", "Kathmandu, Bagmati Province, Nepal")]
     [InlineData("york", "2633352", "York, England, United Kingdom")]
+    [InlineData("genova", "3176219", "Genoa, Liguria, Italy")]           // as Italy writes it, before Génova in Colombia
     public async Task First_suggestion_is_the_expected_place(string typed, string placeId, string description)
     {
         var reply = await atlas.Post(AtlasFixture.Autocomplete, ("input", typed));

@@ -4,7 +4,7 @@ namespace Orrery.Atlas.Places;
 /// <remarks>In order of weight: fewer words left over for region or country narrowing; the tier of
 /// the match (the start of the main name, or a whole alternate name; then a later word of the main
 /// name; then the start of an alternate name; then a later word of one); a city before a section of
-/// a city; the larger population, counted a hundred times over when the whole main name was typed;
+/// a city; the larger population, counted sixty times over when the whole main name was typed;
 /// the earlier gazetteer row. So a small town whose every word was typed ("bath") stays above a large
 /// city the words only begin ("Bathinda"), a city stays above a village that merely has its name as
 /// an old alternate (York, Nebraska, once "New York"), and a place reached only through a name it
@@ -18,7 +18,7 @@ internal static class MatchScore
     private const int TierShift = SectionShift + 1;
     private const int LeftoverShift = TierShift + 2;
     private const long MaxWeight = (1L << WeightBits) - 1;
-    private const int WholeNameFactor = 100;
+    private const int WholeNameFactor = 60;
     public const int MaxLeftover = 31;
 
     public static long Of(int leftoverWords, MatchKind kind, int population, bool isSection, int place)

@@ -20,6 +20,7 @@ module.exports = [
   ['Wien', '2761369', 'Vienna, Austria'],
   ['Genf', '2660646', 'Geneva, Switzerland'],
   ['Beograd', '792680', 'Belgrade, Serbia'],
+  ['Genova', '3176219', 'Genoa, Italy (not Génova, Colombia)'],
   ['Bucureşti', '683506', 'Bucharest, Romania'],
   ['Lisboa', '2267057', 'Lisbon, Portugal'],
   ['Ciudad de México', '3530597', 'Mexico City, Mexico'],

@@ -13,7 +13,7 @@ const words = (s) => s.replace(SPECIAL, (c) => LETTERS[c]).normalize('NFKD').rep
   .replace(/['.`\u2019\u2018\u02BC\u02BB\u00B4\u2032]/g, '').split(/[^\p{L}\p{N}]+/u).filter(Boolean);
 
 const MIN_TYPED = 3;
-const WHOLE_NAME_FACTOR = 100;
+const WHOLE_NAME_FACTOR = 60;
 const CITY_WITH_DISTRICTS = 50000;
 
 // rows: places.tsv rows split into columns.
