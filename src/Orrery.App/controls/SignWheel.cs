@@ -40,7 +40,7 @@ public class SignWheel : Component
     public Node? signChoicePanel;
     public Image? cursorImage;
     public Picture? activeCursorSprite;
-    public Picture? inctiveCursorSprite;
+    public Picture? inactiveCursorSprite;
     public Node? signImagePanel;
     public Node? datePickPanel;
     public ZorvanScrollCalendar? datePickCalendar;
@@ -169,7 +169,7 @@ public class SignWheel : Component
         // Escape brings a shown wheel in date mode back to wheel mode, before the back button; a wheel that only
         // follows its page's date picker leaves Escape to the back button.
         if (mode != WheelMode.Announcing) this.FindServices()?.Navigation.HoldEscape(this, LeaveDateModeByEscape);
-        ShowCursor(inctiveCursorSprite);
+        ShowCursor(inactiveCursorSprite);
         SetDateButtonCaption(WheelModeCaption);
     }
 
@@ -207,7 +207,7 @@ public class SignWheel : Component
     public void OnBeginDrag(PointerEvent eventData)
     {
         isTurning = true;
-        ShowCursor(inctiveCursorSprite);
+        ShowCursor(inactiveCursorSprite);
     }
 
     public void OnDrag(PointerEvent eventData)

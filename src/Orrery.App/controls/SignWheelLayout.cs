@@ -50,7 +50,7 @@ public static class SignWheelLayout
         {
             signImage = signImage.GetComponent<Image>(), signNameText = signName.GetComponent<Label>(), currentWheel = dial,
             signChoicePanel = setup.SignChoicePanel ?? panel, cursorImage = cursor.GetComponent<Image>(),
-            activeCursorSprite = active, inctiveCursorSprite = CursorArt.Inactive(), signImagePanel = signPanel,
+            activeCursorSprite = active, inactiveCursorSprite = CursorArt.Inactive(), signImagePanel = signPanel,
             datePickPanel = datePanel, datePickCalendar = calendar, eventTrigger = relay, nextButton = next.GetComponent<Button>(),
             manualDatePickButton = dateButton.GetComponent<Button>(), dependPanel = setup.DependPanel,
             mode = setup.Mode,

@@ -57,7 +57,7 @@ public sealed class SignWheelConfirmTests
         Assert.True(scene.Wheel.isDateChanging);
         Assert.False(scene.Wheel.currentWheel!.ReceivesPointer);
         Assert.False(scene.Host.IsShown("Scene/WheelPanel/SignImagePanel"));
-        Assert.Same(scene.Wheel.inctiveCursorSprite, scene.Wheel.cursorImage!.Picture);
+        Assert.Same(scene.Wheel.inactiveCursorSprite, scene.Wheel.cursorImage!.Picture);
         scene.DragColumn("Months", 7);
         scene.DragColumn("Days", 14);
         scene.Host.StepSeconds(3);

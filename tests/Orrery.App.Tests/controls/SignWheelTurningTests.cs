@@ -48,7 +48,7 @@ public sealed class SignWheelTurningTests : IDisposable
         // The point grabbed 380 units above the centre stays under the pointer: from atan2(380, 30) to atan2(380, 117.27).
         var turn = (MathF.Atan2(380, 30) - MathF.Atan2(380, 117.27f)) * 180f / MathF.PI;
         Assert.Equal(WheelAngles.Normalize(before - turn), _scene.Wheel.WheelAngle, 0.05f);
-        Assert.Same(_scene.Wheel.inctiveCursorSprite, _scene.Wheel.cursorImage!.Picture);
+        Assert.Same(_scene.Wheel.inactiveCursorSprite, _scene.Wheel.cursorImage!.Picture);
         host.Backend.SetPointerDown(false);
         host.Step();
         Assert.Same(_scene.Wheel.activeCursorSprite, _scene.Wheel.cursorImage!.Picture);

@@ -41,7 +41,7 @@ internal static class NumerologyWheelLayout
         var wheel = root.AddComponent(new SignWheel
         {
             mode = WheelMode.Announcing, currentWheel = dial, cursorImage = cursor.GetComponent<Image>(), activeCursorSprite = active,
-            inctiveCursorSprite = active, datePickCalendar = calendar, eventTrigger = relay,
+            inactiveCursorSprite = active, datePickCalendar = calendar, eventTrigger = relay,
             pointerAxisScale = SignWheelLayout.RimFollowingScale(SignDialLayout.Radius * scale, 60f),
         });
         root.AddComponent(new SignWheelKeys { wheel = wheel });
