@@ -10,7 +10,7 @@ namespace Orrery.App.Controls;
 public class BirthDetailForm : BirthEntryForm
 {
     public Node? dependPanel;
-    public IBirthChartPage? natalChatManager;
+    public IBirthChartPage? natalChartManager;
 
     /// Fires with the birth each time Next is accepted, after the page's CallAPI.
     public event Action<BirthDetails>? OnNextAccepted;
@@ -28,7 +28,7 @@ public class BirthDetailForm : BirthEntryForm
             ExtClass.Off(dependPanel);
             ExtClass.On(dependPanel);
         }
-        natalChatManager?.CallAPI(birth);
+        natalChartManager?.CallAPI(birth);
         OnNextAccepted?.Invoke(birth);
         var form = Node;
         this.Services().Navigation.LendBackButton(() => ExtClass.On(form));

@@ -14,7 +14,7 @@ namespace Orrery.App.Controls;
 /// <example>
 /// var panel = PageRoot.Empty("BirthForm");
 /// var form = BirthFormLayout.BuildNatal(panel, new BirthFormSetup { DependPanel = chartPanel });
-/// form.natalChatManager = page;          // gets CallAPI(birth)
+/// form.natalChartManager = page;          // gets CallAPI(birth)
 /// form.OnNextAccepted += ShowChart;      // or listen for the whole birth
 /// </example>
 public static class BirthFormLayout

@@ -160,7 +160,7 @@ internal static class NatalChartLayout
             PageArt.ChoiceSky);
         SkyCoverLayout.AddStars(panel);
         var form = BirthFormLayout.BuildNatal(panel, new BirthFormSetup { Title = "Your birth details", DependPanel = root });
-        form.natalChatManager = page;
+        form.natalChartManager = page;
         form.OnNextAccepted += birth => ChartText.Set(page.BirthCaption, ChartText.Birth(birth));
         page.BirthForm = form;
         return panel;

@@ -39,7 +39,7 @@ public sealed class BirthFormScene : IDisposable
         {
             case FormKind.Natal:
                 Natal = BirthFormLayout.BuildNatal(Panel, setup);
-                Natal.natalChatManager = Chart;
+                Natal.natalChartManager = Chart;
                 break;
             case FormKind.Person: Person = BirthFormLayout.BuildPerson(Panel, setup); break;
             default:
