@@ -3,5 +3,5 @@ namespace Orrery.App.Pages.Natal;
 /// Answer of the place details request.
 public sealed class PlaceIdSearchResponse
 {
-    public GeometeryData? result { get; set; }
+    public PlaceResult? result { get; set; }
 }
