@@ -23,34 +23,34 @@ internal static class NumerologyHandlers
             LatinName = p.LatinName,
         });
 
-    public static Results<Ok<NumerolicalNumberReport>, JsonHttpResult<ApiError>> LifePath(RequestBody body, NumerologyTexts texts) =>
+    public static Results<Ok<NumerologyNumberReport>, JsonHttpResult<ApiError>> LifePath(RequestBody body, NumerologyTexts texts) =>
         NumberReport(body, texts, NumberKind.LifePath, p => p.LifePath);
 
-    public static Results<Ok<NumerolicalNumberReport>, JsonHttpResult<ApiError>> Personality(RequestBody body, NumerologyTexts texts) =>
+    public static Results<Ok<NumerologyNumberReport>, JsonHttpResult<ApiError>> Personality(RequestBody body, NumerologyTexts texts) =>
         NumberReport(body, texts, NumberKind.Personality, p => p.Personality);
 
-    public static Results<Ok<NumerolicalNumberReport>, JsonHttpResult<ApiError>> Expression(RequestBody body, NumerologyTexts texts) =>
+    public static Results<Ok<NumerologyNumberReport>, JsonHttpResult<ApiError>> Expression(RequestBody body, NumerologyTexts texts) =>
         NumberReport(body, texts, NumberKind.Expression, p => p.Expression);
 
-    public static Results<Ok<NumerolicalNumberReport>, JsonHttpResult<ApiError>> SoulUrge(RequestBody body, NumerologyTexts texts) =>
+    public static Results<Ok<NumerologyNumberReport>, JsonHttpResult<ApiError>> SoulUrge(RequestBody body, NumerologyTexts texts) =>
         NumberReport(body, texts, NumberKind.SoulUrge, p => p.SoulUrge);
 
-    public static Results<Ok<NumerolicalNumberReport>, JsonHttpResult<ApiError>> SubconsciousSelf(RequestBody body, NumerologyTexts texts) =>
+    public static Results<Ok<NumerologyNumberReport>, JsonHttpResult<ApiError>> SubconsciousSelf(RequestBody body, NumerologyTexts texts) =>
         WithProfile(body, needsLetters: true, p =>
-        NumerolicalNumberReport.For(NumberKind.SubconsciousSelf, p.SubconsciousSelf,
+        NumerologyNumberReport.For(NumberKind.SubconsciousSelf, p.SubconsciousSelf,
             [.. texts.Report(NumberKind.SubconsciousSelf, p.SubconsciousSelf), .. texts.Lessons.Paragraph(p.MissingValues)]) with
         {
             LatinName = p.LatinName,
         });
 
-    public static Results<Ok<NumerolicalChallangeNumberReport>, JsonHttpResult<ApiError>> Challenges(RequestBody body, NumerologyTexts texts) =>
+    public static Results<Ok<NumerologyChallengeNumberReport>, JsonHttpResult<ApiError>> Challenges(RequestBody body, NumerologyTexts texts) =>
         WithProfile(body, needsLetters: false, p =>
-            new NumerolicalChallangeNumberReport(p.Challenges, ChallengeReport.Write(p.Challenges, p.LifePath, texts.Challenges)));
+            new NumerologyChallengeNumberReport(p.Challenges, ChallengeReport.Write(p.Challenges, p.LifePath, texts.Challenges)));
 
-    private static Results<Ok<NumerolicalNumberReport>, JsonHttpResult<ApiError>> NumberReport(RequestBody body, NumerologyTexts texts, NumberKind kind,
+    private static Results<Ok<NumerologyNumberReport>, JsonHttpResult<ApiError>> NumberReport(RequestBody body, NumerologyTexts texts, NumberKind kind,
         Func<NumerologyProfile, int> number) =>
         WithProfile(body, needsLetters: kind != NumberKind.LifePath, p =>
-            NumerolicalNumberReport.For(kind, number(p), texts.Report(kind, number(p))) with
+            NumerologyNumberReport.For(kind, number(p), texts.Report(kind, number(p))) with
             {
                 LatinName = kind == NumberKind.LifePath ? null : p.LatinName,
             });

@@ -47,10 +47,10 @@ public sealed class AstrologyClient(AppConfig config, UserData user, WebClient? 
 
     /// One of the number reports: "/v1/lifepath_number", "/v1/personality_number", "/v1/expression_number",
     /// "/v1/soul_urge_number" or "/v1/sub_conscious_self_number".
-    public void NumberReport(string path, int date, int month, int year, string fullName, Action<ServiceAnswer<NumerolicalNumberReport>> onAnswer) =>
+    public void NumberReport(string path, int date, int month, int year, string fullName, Action<ServiceAnswer<NumerologyNumberReport>> onAnswer) =>
         Ask(AstrologyOperations.NameDate(path, date, month, year, fullName), onAnswer);
 
-    public void ChallengeNumbers(int date, int month, int year, string fullName, Action<ServiceAnswer<NumerolicalChallangeNumberReport>> onAnswer) =>
+    public void ChallengeNumbers(int date, int month, int year, string fullName, Action<ServiceAnswer<NumerologyChallengeNumberReport>> onAnswer) =>
         Ask(AstrologyOperations.NameDate("/v1/challenge_numbers", date, month, year, fullName), onAnswer);
 
     /// The raw answer of an operation whose record a caller reads its own way, or the failure.

@@ -56,7 +56,7 @@ public sealed class EmbeddedAlmanacTests : IAsyncLifetime
         Assert.InRange(match.compatibility_percentage, 0, 100);
         var numbers = Fetch<NumerologicalNumbers>(h => AstrologyRequests.NumerologicalNumbers(h, 7, 3, 1990, "Ana O\"Neil"));
         Assert.InRange(numbers.lifepath_number, 1, 33);
-        var report = Fetch<NumerolicalNumberReport>(h => AstrologyRequests.LifepathNumber(h, 7, 3, 1990, "Ana Ruiz"));
+        var report = Fetch<NumerologyNumberReport>(h => AstrologyRequests.LifepathNumber(h, 7, 3, 1990, "Ana Ruiz"));
         Assert.NotEmpty(report.report!);
         var tarot = Fetch<TarotCardPrediction>(h => AstrologyRequests.TarotPredictionReport(h, 3, 41, 77));
         Assert.False(string.IsNullOrWhiteSpace(tarot.love));

@@ -58,10 +58,10 @@ public sealed class RecordMappingTests
         Assert.Equal([1, 0, 3], n.challenge_numbers);
         var daily = JsonReader.Read<NumerologyPrediction>("{\"prediction\":\"Today.\",\"lucky_color\":\"Blue\",\"lucky_number\":7,\"prediction_date\":\"x\"}");
         Assert.Equal(("Today.", "Blue", "7"), (daily.prediction, daily.lucky_color, daily.lucky_number));
-        var report = JsonReader.Read<NumerolicalNumberReport>("{\"lifepath_number\":7,\"report\":[\"P1\",\"P2\"]}");
+        var report = JsonReader.Read<NumerologyNumberReport>("{\"lifepath_number\":7,\"report\":[\"P1\",\"P2\"]}");
         Assert.Equal(7, report.lifepath_number);
         Assert.Equal(["P1", "P2"], report.report);
-        var challenge = JsonReader.Read<NumerolicalChallangeNumberReport>("{\"challenge_numbers\":[2,4],\"report\":[[\"a\",\"b\"],[\"c\"]]}");
+        var challenge = JsonReader.Read<NumerologyChallengeNumberReport>("{\"challenge_numbers\":[2,4],\"report\":[[\"a\",\"b\"],[\"c\"]]}");
         Assert.Equal([2, 4], challenge.challenge_numbers);
         Assert.Equal(["c"], challenge.report![1]);
     }

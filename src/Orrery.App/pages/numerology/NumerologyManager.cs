@@ -196,7 +196,7 @@ public class NumerologyManager : ContentPage
 
     public void ChallengeNumbersDisplay(string response)
     {
-        if (!PageText.TryRead<NumerolicalChallangeNumberReport>(response, out var answer))
+        if (!PageText.TryRead<NumerologyChallengeNumberReport>(response, out var answer))
         {
             Unreadable(txtChallengeNumbersReport);
             return;
@@ -275,10 +275,10 @@ public class NumerologyManager : ContentPage
         scrollViewRect?.NormalizedPosition = 1f;
     }
 
-    private void ShowReport(string response, string term, Func<NumerolicalNumberReport, int> number, Label? heading,
+    private void ShowReport(string response, string term, Func<NumerologyNumberReport, int> number, Label? heading,
         Label? report)
     {
-        if (!PageText.TryRead<NumerolicalNumberReport>(response, out var answer))
+        if (!PageText.TryRead<NumerologyNumberReport>(response, out var answer))
         {
             Unreadable(report);
             return;

@@ -4,7 +4,7 @@ namespace Orrery.Almanac.Numerology;
 
 /// One answer shape for the five single-number reports: the number the answer is about is
 /// filled, the other four stay 0, as the application's record expects.
-internal sealed record NumerolicalNumberReport
+internal sealed record NumerologyNumberReport
 {
     [JsonPropertyName("lifepath_number")] public int LifepathNumber { get; init; }
     [JsonPropertyName("personality_number")] public int PersonalityNumber { get; init; }
@@ -16,7 +16,7 @@ internal sealed record NumerolicalNumberReport
     [JsonPropertyName("latin_name"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public string? LatinName { get; init; }
 
-    public static NumerolicalNumberReport For(NumberKind kind, int number, IReadOnlyList<string> report) => kind switch
+    public static NumerologyNumberReport For(NumberKind kind, int number, IReadOnlyList<string> report) => kind switch
     {
         NumberKind.LifePath => new() { LifepathNumber = number, Report = report },
         NumberKind.Personality => new() { PersonalityNumber = number, Report = report },
