@@ -52,7 +52,7 @@ internal static class NumerologyLayout
         panel.AddComponent(new StickyRoom
         {
             anchor = inner, inputPanel = page.datePickPanel, resultHeader = page.signContainerObject,
-            results = page.scrollviewAnimatedContrainer, inputCover = page.datePickPanel.Find("Sky"),
+            results = page.scrollviewAnimatedContainer, inputCover = page.datePickPanel.Find("Sky"),
             inputHeight = NumerologyInputLayout.Height, headerHeight = NumerologyResultsLayout.HeaderHeight,
         });
         return panel;

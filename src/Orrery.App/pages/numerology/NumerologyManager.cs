@@ -36,7 +36,7 @@ public class NumerologyManager : ContentPage
     public Controls.PersonChooser? chooser;
     private bool _isNameFollowed;
     public Button? calculateButton;
-    public Node? scrollviewAnimatedContrainer;
+    public Node? scrollviewAnimatedContainer;
     public Node? signContainerObject;
     public Node? transformScrollview;
     public Label? numeroPredictionText;
@@ -115,8 +115,8 @@ public class NumerologyManager : ContentPage
             return;
         }
         ExtClass.Off(datePickPanel);
-        ExtClass.Off(scrollviewAnimatedContrainer);
-        ExtClass.On(scrollviewAnimatedContrainer);
+        ExtClass.Off(scrollviewAnimatedContainer);
+        ExtClass.On(scrollviewAnimatedContainer);
         ChangeSignReaction();
         this.Services().Navigation.LendBackButton(BackToInput);
         if (transformScrollview is not null) transformScrollview.Position = Vector2.Zero;
@@ -269,7 +269,7 @@ public class NumerologyManager : ContentPage
     // and the input panel sits under it rather than pinned where the scrolled results left it.
     private void BackToInput()
     {
-        ExtClass.Off(scrollviewAnimatedContrainer);
+        ExtClass.Off(scrollviewAnimatedContainer);
         ExtClass.On(datePickPanel);
         ExtClass.Off(signContainerObject);
         scrollViewRect?.NormalizedPosition = 1f;

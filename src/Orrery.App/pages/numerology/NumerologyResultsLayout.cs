@@ -46,7 +46,7 @@ internal static class NumerologyResultsLayout
                 page.txtExpressionNumberReport, page.txtSoulUrgeNumberReport, page.txtSubconsciousSelfNumberReport, page.txtChallengeNumbersReport,
             ],
         });
-        page.scrollviewAnimatedContrainer = results;
+        page.scrollviewAnimatedContainer = results;
         return results;
     }
 

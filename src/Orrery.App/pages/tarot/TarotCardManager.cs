@@ -35,7 +35,7 @@ public class TarotCardManager : Component
     public Label? txtCareerPrediction, txtLovePrediction, txtFinancePrediction;
     public Node? transformScrollviewBlankCard;
     public Node? transformScrollview;
-    public Node? scrollviewAnimatedContrainer;
+    public Node? scrollviewAnimatedContainer;
     public Node? gameObjectTarotCardSelection;
     public Node? gameObjectTarotCardPrediction;
     public Node? hint;
@@ -250,8 +250,8 @@ public class TarotCardManager : Component
     private void OpenReading(Action back)
     {
         ExtClass.Off(gameObjectTarotCardSelection);
-        ExtClass.Off(scrollviewAnimatedContrainer);
-        ExtClass.On(scrollviewAnimatedContrainer);
+        ExtClass.Off(scrollviewAnimatedContainer);
+        ExtClass.On(scrollviewAnimatedContainer);
         this.Services().Navigation.LendBackButton(back);
     }
 

@@ -22,7 +22,7 @@ internal static class TarotReadingLayout
         var content = root.Children.Add(new Node("ReadingContent") { Size = root.Size });
         content.AddComponent(new AnimationPlayer { DefaultClip = AppearClip }.Add(new AnimationClip(AppearClip)
             .Move("", new Vector2(0, -140), Vector2.Zero, 0, 0.45f, Ease.OutCubic)));
-        page.scrollviewAnimatedContrainer = content;
+        page.scrollviewAnimatedContainer = content;
         var view = content.Children.Add(Widgets.VerticalScroll("TarotCardPrediction", new Vector2(0, Top), root.Size, Color.Clear,
             out var list));
         content.AddComponent(new RevealOnRestart { target = view });

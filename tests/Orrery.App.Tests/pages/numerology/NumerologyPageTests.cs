@@ -78,7 +78,7 @@ public sealed class NumerologyPageTests : IDisposable
         Assert.Equal("15 May 1990", Page.birthDateText!.Text);
         Assert.False(Page.datePickPanel!.IsShownInTree);
         Assert.True(Page.signContainerObject!.IsShownInTree);
-        Assert.True(Page.scrollviewAnimatedContrainer!.IsShownInTree);
+        Assert.True(Page.scrollviewAnimatedContainer!.IsShownInTree);
         Assert.Contains(_page.Sounds.Played, p => p.Clip.Name == "next" && p.Volume == 1f);
 
         _page.AnswerAll(path => path == Paths[2] ? "{\"lifepath_number\":3,\"report\":[\"A\"]}" : null);
