@@ -72,7 +72,7 @@ public abstract class BirthEntryForm : Component, IPersonForm
 
     public int BirthHour => Math.Max(0, BirthFieldRules.Number(hoursInput?.Text ?? ""));
     public int BirthMinutes => Math.Max(0, BirthFieldRules.Number(minutesInput?.Text ?? ""));
-    public ZorvanScrollCalendar? CalenderData => calendar;
+    public ZorvanScrollCalendar? CalendarData => calendar;
 
     /// The lines under the entries that say what is wrong with them.
     public BirthFormMessages Messages { get; } = new();

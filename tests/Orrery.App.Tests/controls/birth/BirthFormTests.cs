@@ -276,7 +276,7 @@ public sealed class OtherBirthFormTests
         Assert.Equal(-5f, scene.Person.TimeZoneData);
         Assert.Equal((12, 0), (scene.Person.BirthHour, scene.Person.BirthMinutes));
         Assert.True(scene.Person.InputValidations());
-        Assert.Same(scene.Person.calendar, scene.Person.CalenderData);
+        Assert.Same(scene.Person.calendar, scene.Person.CalendarData);
     }
 
     [Theory]
