@@ -66,8 +66,8 @@ public sealed class TarotWindowTests : AppWindowTest
 
         // Back for a new draw: the day is used, so the notice comes up over the fan with today's cards.
         Tap(app, id, app.Menu.backButton!.Node.Transform.WorldCenter);
+        app.StepUntil(() => page.gameObjectTarotCardUsagePopup!.IsShownInTree);
         app.Step(20);
-        Assert.True(page.gameObjectTarotCardUsagePopup!.IsShownInTree);
         using var notice = app.Shot("tarot-notice");
         Assert.True(Count(notice, app.Window.Letterbox, page.btnCheckLastPrediction!.Node.Parent!, IsCream) > 2000,
             "the notice's light card is drawn");
@@ -86,6 +86,8 @@ public sealed class TarotWindowTests : AppWindowTest
         MoveMouse(window, app.Window, grip);
         app.Step(3);
         XdoTool.Run("mousedown", "--window", window, "1");
+        // The X server delivers the press when it can; the hold is counted from the frame the press arrived in.
+        app.StepUntil(() => app.Loop.Input.IsPointerDown);
         app.Step(22);
         Assert.True(card.isDragOn, "a held card lifts");
         var target = slot.Transform.WorldPosition;
@@ -96,6 +98,7 @@ public sealed class TarotWindowTests : AppWindowTest
         }
         app.Step(3);
         XdoTool.Run("mouseup", "--window", window, "1");
+        app.StepUntil(() => !app.Loop.Input.IsPointerDown);
         app.Step(3);
     }
 

@@ -175,8 +175,7 @@ internal static class WindowScenarios
         loop.Scenes.Show(WidgetGallery.Build());
         Step(loop, clock);
         XdoTool.Run("windowclose", XdoTool.WindowNamed(Title));
-        for (var i = 0; i < 600 && !window.IsCloseRequested; i++) Step(loop, clock);
-        Assert.True(window.IsCloseRequested, "the lost window asked to close");
+        Assert.True(StepUntil(loop, clock, () => window.IsCloseRequested), "the lost window asked to close");
     }
 
     // Press and release in separate frames, as a held click does.
