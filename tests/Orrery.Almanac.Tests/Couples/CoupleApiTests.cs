@@ -84,7 +84,10 @@ public sealed class CoupleApiTests(AlmanacClient client) : IClassFixture<Almanac
             Assert.Equal((600, 600), (picture.Width, picture.Height));
         }
         var (_, named) = await client.PostJson(path, Body());
-        var forged = named.GetProperty("chart_url").GetString()!.Replace(".png", "").TrimEnd('A', 'B') + "AB.png";
+        // One letter of the sealed name changed: the seal no longer opens.
+        var url = named.GetProperty("chart_url").GetString()!;
+        var at = url.LastIndexOf('/') + 10;
+        var forged = url[..at] + (url[at] == 'A' ? 'B' : 'A') + url[(at + 1)..];
         using var refused = await client.Http.GetAsync(forged);
         Assert.Equal(404, (int)refused.StatusCode);
     }
