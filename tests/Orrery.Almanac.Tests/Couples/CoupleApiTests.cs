@@ -85,9 +85,9 @@ public sealed class CoupleApiTests(AlmanacClient client) : IClassFixture<Almanac
         }
         var (_, named) = await client.PostJson(path, Body());
         // One letter of the sealed name changed: the seal no longer opens.
-        var url = named.GetProperty("chart_url").GetString()!;
-        var at = url.LastIndexOf('/') + 10;
-        var forged = url[..at] + (url[at] == 'A' ? 'B' : 'A') + url[(at + 1)..];
+        var address = named.GetProperty("chart_url").GetString()!;
+        var at = address.LastIndexOf('/') + 10;
+        var forged = address[..at] + (address[at] == 'A' ? 'B' : 'A') + address[(at + 1)..];
         using var refused = await client.Http.GetAsync(forged);
         Assert.Equal(404, (int)refused.StatusCode);
     }
