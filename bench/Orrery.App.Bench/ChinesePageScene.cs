@@ -18,7 +18,7 @@ internal sealed class ChinesePageScene : BenchPageScene
         if (!form.Node.IsShownSelf) form.Node.Show();
         var calendar = form.calendar!;
         calendar.days31Vert = calendar.monthVert = calendar.yearsVert = null;
-        (calendar.day, calendar.month, calendar.year) = (day.ToString(), ZorvanScrollCalendar.MonthNames[month - 1], year.ToString());
+        (calendar.day, calendar.month, calendar.year) = (day.ToString(), DatePicker.MonthNames[month - 1], year.ToString());
         form.NextButtonAction();
     }
 }

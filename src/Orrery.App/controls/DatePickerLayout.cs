@@ -9,7 +9,7 @@ namespace Orrery.App.Controls;
 
 /// Builds a date picker on a warm card: day, month and year columns that scroll, glide and come
 /// to rest on a row, over a bronze band that marks the chosen date. The card's node carries the
-/// <see cref="ZorvanScrollCalendar"/> that readers ask for the date.
+/// <see cref="DatePicker"/> that readers ask for the date.
 public static class DatePickerLayout
 {
     public const float CardWidth = 960;
@@ -19,17 +19,17 @@ public static class DatePickerLayout
 
     /// A picker centred at <paramref name="at"/>; the year column runs from 1900 to this year and
     /// opens on <paramref name="startYear"/>, the other columns on their first row.
-    public static Node Build(string name, Vector2 at, out ZorvanScrollCalendar calendar, int startYear = 1990)
+    public static Node Build(string name, Vector2 at, out DatePicker calendar, int startYear = 1990)
     {
         var card = Widgets.Panel(name, at, new Vector2(CardWidth, CardHeight), AppStyle.Card, cornerRadius: 40);
         card.Children.Add(Widgets.Panel("Band", new Vector2(0, ColumnY), new Vector2(CardWidth - 60, DateColumnLayout.RowSpacing),
             AppStyle.Bronze.WithAlpha(0.16f), cornerRadius: 24));
         var lastYear = DateTime.UtcNow.Year;
         var years = Enumerable.Range(FirstYear, lastYear - FirstYear + 1).Select(Number).ToArray();
-        calendar = card.AddComponent(new ZorvanScrollCalendar
+        calendar = card.AddComponent(new DatePicker
         {
             days31Vert = Column(card, "Days", "DAY", -320, 220, Enumerable.Range(1, 31).Select(Number).ToArray(), 0),
-            monthVert = Column(card, "Months", "MONTH", -30, 300, ZorvanScrollCalendar.MonthNames, 0),
+            monthVert = Column(card, "Months", "MONTH", -30, 300, DatePicker.MonthNames, 0),
             yearsVert = Column(card, "Years", "YEAR", 300, 300, years, Math.Clamp(startYear, FirstYear, lastYear) - FirstYear),
         });
         card.AddComponent(new DatePickerKeys

@@ -11,14 +11,14 @@ internal static class FirstSignHandOver
 {
     /// <paramref name="sign"/> is the sign to store (none when the stored one stays); <paramref name="picked"/> the
     /// date picker when the sign came from a date.
-    public static void Run(SignWheel wheel, SignBase? sign, ZorvanScrollCalendar? picked)
+    public static void Run(SignWheel wheel, SignBase? sign, DatePicker? picked)
     {
         // A sign turned to by hand may part from the stored birth date: whoever opened the wheel may ask first.
         if (picked is null && sign is not null && wheel.SignChangeCheck is { } check && check(sign, () => Store(wheel, sign, null))) return;
         Store(wheel, sign, picked);
     }
 
-    private static void Store(SignWheel wheel, SignBase? sign, ZorvanScrollCalendar? picked)
+    private static void Store(SignWheel wheel, SignBase? sign, DatePicker? picked)
     {
         var services = wheel.Services();
         var user = services.User;

@@ -43,7 +43,7 @@ public class SignWheel : Component
     public Picture? inactiveCursorSprite;
     public Node? signImagePanel;
     public Node? datePickPanel;
-    public ZorvanScrollCalendar? datePickCalendar;
+    public DatePicker? datePickCalendar;
     public PointerRelay? eventTrigger;
     public Button? nextButton;
     public Button? manualDatePickButton;

@@ -12,7 +12,7 @@ namespace Orrery.App.Tests.Controls;
 public sealed class DatePickerTests : IDisposable
 {
     private readonly WheelScene _scene = new(WheelMode.Picker);
-    private ZorvanScrollCalendar Calendar => _scene.Wheel.datePickCalendar!;
+    private DatePicker Calendar => _scene.Wheel.datePickCalendar!;
 
     public void Dispose() => _scene.Dispose();
 
@@ -27,7 +27,7 @@ public sealed class DatePickerTests : IDisposable
     [Fact]
     public void Before_any_frame_the_picker_reads_the_first_of_January_2020()
     {
-        var calendar = new ZorvanScrollCalendar();
+        var calendar = new DatePicker();
         Assert.Equal((1, 1, "January", 2020), (calendar.Day, calendar.Month, calendar.FullMonth, calendar.Year));
     }
 
@@ -41,7 +41,7 @@ public sealed class DatePickerTests : IDisposable
     [InlineData("", 0, "January")]
     public void Month_rows_read_by_their_exact_three_letter_names(string row, int month, string fullMonth)
     {
-        var calendar = new ZorvanScrollCalendar { month = row };
+        var calendar = new DatePicker { month = row };
         Assert.Equal((month, fullMonth), (calendar.Month, calendar.FullMonth));
     }
 
@@ -83,7 +83,7 @@ public sealed class DatePickerTests : IDisposable
     public void A_picked_day_never_passes_the_end_of_its_month(int day, int month, int year, int read)
     {
         Calendar.days31Vert = Calendar.monthVert = Calendar.yearsVert = null;
-        (Calendar.day, Calendar.month, Calendar.year) = (day.ToString(), ZorvanScrollCalendar.MonthNames[month - 1], year.ToString());
+        (Calendar.day, Calendar.month, Calendar.year) = (day.ToString(), DatePicker.MonthNames[month - 1], year.ToString());
         Assert.Equal(read, Calendar.Day);
     }
 
@@ -231,7 +231,7 @@ public sealed class DatePickerTests : IDisposable
         var days = Column(out _, (0f, "17"));
         var months = Column(out _, (0f, "Mar"));
         var node = _scene.App.Scene.Children.Add(new Node("Picker"));
-        var calendar = node.AddComponent(new ZorvanScrollCalendar { days31Vert = days, monthVert = months });
+        var calendar = node.AddComponent(new DatePicker { days31Vert = days, monthVert = months });
         _scene.Host.Step(3);
         Assert.Equal((17, 3, 2020), (calendar.Day, calendar.Month, calendar.Year));
     }

@@ -13,7 +13,7 @@ public class BirthDetailFormChineseZodiac : Component, IPersonForm
     public Button? nextButton;
     public Node? dependPanel;
     public IChineseZodiacPage? chineseHoroscopesManager;
-    public ZorvanScrollCalendar? calendar;
+    public DatePicker? calendar;
     /// The line under the date that says what is wrong with it.
     public Label? dateMessage;
 

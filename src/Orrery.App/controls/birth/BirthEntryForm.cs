@@ -13,7 +13,7 @@ namespace Orrery.App.Controls;
 public abstract class BirthEntryForm : Component, IPersonForm
 {
     public Button? nextButton;
-    public ZorvanScrollCalendar? calendar;
+    public DatePicker? calendar;
     public InputField? hoursInput;
     public InputField? minutesInput;
     public InputField? placeOfBirthInput;
@@ -72,7 +72,7 @@ public abstract class BirthEntryForm : Component, IPersonForm
 
     public int BirthHour => Math.Max(0, BirthFieldRules.Number(hoursInput?.Text ?? ""));
     public int BirthMinutes => Math.Max(0, BirthFieldRules.Number(minutesInput?.Text ?? ""));
-    public ZorvanScrollCalendar? CalendarData => calendar;
+    public DatePicker? CalendarData => calendar;
 
     /// The lines under the entries that say what is wrong with them.
     public BirthFormMessages Messages { get; } = new();

@@ -26,7 +26,7 @@ public class NumerologyManager : ContentPage
     public const string ChallengesTerm = "Challenge Numbers";
 
     public Node? datePickPanel;
-    public Controls.ZorvanScrollCalendar? calendar;
+    public Controls.DatePicker? calendar;
     public Image? signImage;
     public Label? nameText;
     public Label? birthDateText;

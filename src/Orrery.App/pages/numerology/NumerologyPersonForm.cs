@@ -5,7 +5,7 @@ using Orrery.Engine.Ui;
 namespace Orrery.App.Pages.Numerology;
 
 /// The numerology input as the person chooser fills it: the person's name (when they have one) and birth date.
-internal sealed class NumerologyPersonForm(InputField? name, ZorvanScrollCalendar? calendar) : IPersonForm
+internal sealed class NumerologyPersonForm(InputField? name, DatePicker? calendar) : IPersonForm
 {
     public void Fill(Person person)
     {

@@ -25,7 +25,7 @@ internal static class NumerologyWheelLayout
     public static float Height(float scale) => (SignDialLayout.Diameter + CursorGap + CursorSize) * scale;
 
     /// Adds the wheel under <paramref name="parent"/> with its dial centred at <paramref name="centre"/>.
-    public static SignWheel Build(Node parent, Vector2 centre, float scale, ZorvanScrollCalendar? calendar,
+    public static SignWheel Build(Node parent, Vector2 centre, float scale, DatePicker? calendar,
         bool followsDate, bool showsSign)
     {
         var root = parent.Children.Add(new Node(NodeName) { Position = centre, Size = new Vector2(SignDialLayout.Diameter * scale) });

@@ -84,7 +84,7 @@ public sealed class BirthFormScene : IDisposable
     /// Stops the picker following its columns and sets the date it reports.
     public void SetDate(int day, string month, int year)
     {
-        var calendar = (ZorvanScrollCalendar?)Entry?.calendar ?? Chinese!.calendar!;
+        var calendar = (DatePicker?)Entry?.calendar ?? Chinese!.calendar!;
         calendar.days31Vert = calendar.monthVert = calendar.yearsVert = null;
         (calendar.day, calendar.month, calendar.year) = (day.ToString(), month, year.ToString());
     }

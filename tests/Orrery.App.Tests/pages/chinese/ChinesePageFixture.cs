@@ -53,7 +53,7 @@ internal sealed class ChinesePageFixture : IDisposable
         if (!Page.birthDetailForm!.Node.IsShownInTree) Host.Click(Back.ToString());
         var calendar = Page.birthDetailForm.calendar!;
         calendar.days31Vert = calendar.monthVert = calendar.yearsVert = null;
-        (calendar.day, calendar.month, calendar.year) = (day.ToString(), ZorvanScrollCalendar.MonthNames[month - 1], year.ToString());
+        (calendar.day, calendar.month, calendar.year) = (day.ToString(), DatePicker.MonthNames[month - 1], year.ToString());
         Host.Click(Page.birthDetailForm.nextButton!.Node.ToString());
     }
 

@@ -70,7 +70,7 @@ internal sealed class NatalPageFixture : IDisposable
         var form = Page.BirthForm!;
         var calendar = form.calendar!;
         calendar.days31Vert = calendar.monthVert = calendar.yearsVert = null;
-        (calendar.day, calendar.month, calendar.year) = (day.ToString(), ZorvanScrollCalendar.MonthNames[month - 1], year.ToString());
+        (calendar.day, calendar.month, calendar.year) = (day.ToString(), DatePicker.MonthNames[month - 1], year.ToString());
         form.hoursInput!.Text = hour.ToString();
         form.minutesInput!.Text = min.ToString();
         if (!form.IsPlaceChosen) ChooseParis(form);

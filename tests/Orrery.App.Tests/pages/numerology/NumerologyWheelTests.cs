@@ -23,7 +23,7 @@ public sealed class NumerologyWheelTests : IDisposable
     private readonly Node _choice;
     private readonly Node _depend;
     private readonly StepCounter _dependSteps;
-    private readonly ZorvanScrollCalendar _calendar;
+    private readonly DatePicker _calendar;
     private readonly List<string> _announced = [];
 
     public NumerologyWheelTests()
