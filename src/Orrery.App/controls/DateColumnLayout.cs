@@ -14,7 +14,7 @@ internal static class DateColumnLayout
     public const float ViewHeight = 380;
     private const float RowFont = 50;
 
-    public static ZorvanVerticalScroller Build(Node parent, string name, Vector2 middle, float width,
+    public static DateColumn Build(Node parent, string name, Vector2 middle, float width,
         IReadOnlyList<string> values, int startRow)
     {
         var view = parent.Children.Add(Widgets.Panel(name, middle + new Vector2(0, ViewHeight / 2), new Vector2(width, ViewHeight), Color.Clear));
@@ -31,7 +31,7 @@ internal static class DateColumnLayout
             rows[i] = content.Children.Add(Widgets.Label(values[i], new Vector2(0, -(ViewHeight / 2 + i * RowSpacing)),
                 new Vector2(width, RowSpacing), values[i], RowFont, FontWeight.Bold, color: AppStyle.Slate));
         var marker = view.Children.Add(new Node("Center") { Position = new Vector2(0, -ViewHeight / 2) });
-        var column = view.AddComponent(new ZorvanVerticalScroller
+        var column = view.AddComponent(new DateColumn
         {
             elements = rows, center = marker, hitAreaColor = AppStyle.Card.WithAlpha(0.01f),
         });

@@ -19,9 +19,9 @@ public class DatePicker : Component
         "July", "August", "September", "October", "November", "December",
     ];
 
-    public ZorvanVerticalScroller? days31Vert;
-    public ZorvanVerticalScroller? yearsVert;
-    public ZorvanVerticalScroller? monthVert;
+    public DateColumn? days31Vert;
+    public DateColumn? yearsVert;
+    public DateColumn? monthVert;
     public string day = "1";
     public string month = "Jan";
     public string year = "2020";
@@ -64,7 +64,7 @@ public class DatePicker : Component
 
     // Once the day column rests: a day the user moved it to is kept (a dimmed one counts as the month's
     // last); then the column shows the kept day, or the month's last when the month is shorter.
-    private void FollowDays(ZorvanVerticalScroller days)
+    private void FollowDays(DateColumn days)
     {
         var length = DaysIn(Month, Year);
         days.EnabledRows = length;

@@ -11,7 +11,7 @@ namespace Orrery.App.Controls;
 /// as a text field takes the keyboard.
 public class DatePickerKeys : Component
 {
-    public ZorvanVerticalScroller?[] columns = [];
+    public DateColumn?[] columns = [];
     public Label?[] captions = [];
     /// Where Tab goes after the year.
     public InputField? after;

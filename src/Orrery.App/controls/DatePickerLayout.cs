@@ -40,7 +40,7 @@ public static class DatePickerLayout
         return card;
     }
 
-    private static ZorvanVerticalScroller Column(Node card, string name, string caption, float x, float width,
+    private static DateColumn Column(Node card, string name, string caption, float x, float width,
         IReadOnlyList<string> rows, int startRow)
     {
         card.Children.Add(Widgets.Label(name + "Caption", new Vector2(x, CardHeight / 2 - 48), new Vector2(width, 44), caption,

@@ -15,7 +15,7 @@ public class ScrollRowSnap : Component, IPointerListener
     private const float SnapRate = 14f;
 
     public ScrollView? view;
-    public ZorvanVerticalScroller? column;
+    public DateColumn? column;
 
     private Node? _tapped;
 

@@ -129,7 +129,7 @@ public sealed class DatePickerTests : IDisposable
         Assert.Equal("28", Calendar.days31Vert!.GetResults());
         var rows = Calendar.days31Vert.elements;
         Assert.Equal(28, Calendar.days31Vert.EnabledRows);
-        Assert.All(rows[28..], r => Assert.Equal(AppStyleAlpha(rows[0]) * ZorvanVerticalScroller.DimmedAlpha, AppStyleAlpha(r), 4));
+        Assert.All(rows[28..], r => Assert.Equal(AppStyleAlpha(rows[0]) * DateColumn.DimmedAlpha, AppStyleAlpha(r), 4));
 
         _scene.Host.ClickAt(_scene.Host.Get(WheelScene.PickerPath + "Days/Content/30").Transform.WorldCenter);
         _scene.Host.StepSeconds(2);
@@ -189,7 +189,7 @@ public sealed class DatePickerTests : IDisposable
         OpenPicker();
         foreach (var row in Calendar.monthVert!.elements)
         {
-            var hit = row.Find(ZorvanVerticalScroller.HitAreaName)!;
+            var hit = row.Find(DateColumn.HitAreaName)!;
             Assert.Equal((Vector2.Zero, new Vector2(294, 180)), (hit.Position, hit.Size));
             Assert.Equal(0.01f, hit.GetComponent<Image>()!.Color.A);
         }
@@ -201,7 +201,7 @@ public sealed class DatePickerTests : IDisposable
     {
         var column = Column(out var rows, (0f, "only"));
         _scene.Host.Step();
-        Assert.Equal(new Color(0, 0, 0, 0.01f), rows[0].Find(ZorvanVerticalScroller.HitAreaName)!.GetComponent<Image>()!.Color);
+        Assert.Equal(new Color(0, 0, 0, 0.01f), rows[0].Find(DateColumn.HitAreaName)!.GetComponent<Image>()!.Color);
         Assert.Equal("only", column.GetResults());
     }
 
@@ -211,7 +211,7 @@ public sealed class DatePickerTests : IDisposable
     [InlineData(400f, 0.3f)]
     [InlineData(100f, 1f / 1.75f)]
     public void Rows_shrink_with_their_distance_from_the_marker(float distance, float scale) =>
-        Assert.Equal(scale, ZorvanVerticalScroller.ScaleAt(distance), 5);
+        Assert.Equal(scale, DateColumn.ScaleAt(distance), 5);
 
     [Fact]
     public void Each_frame_rows_are_scaled_by_distance_and_an_exact_tie_goes_to_the_later_row()
@@ -236,11 +236,11 @@ public sealed class DatePickerTests : IDisposable
         Assert.Equal((17, 3, 2020), (calendar.Day, calendar.Month, calendar.Year));
     }
 
-    private ZorvanVerticalScroller Column(out Node[] rows, params (float Y, string Name)[] layout)
+    private DateColumn Column(out Node[] rows, params (float Y, string Name)[] layout)
     {
         var column = _scene.App.Scene.Children.Add(new Node("Column"));
         var marker = column.Children.Add(new Node("Center"));
         rows = layout.Select(r => column.Children.Add(new Node(r.Name) { Position = new Vector2(0, r.Y) })).ToArray();
-        return column.AddComponent(new ZorvanVerticalScroller { elements = rows, center = marker });
+        return column.AddComponent(new DateColumn { elements = rows, center = marker });
     }
 }

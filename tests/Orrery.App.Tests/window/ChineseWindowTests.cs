@@ -64,7 +64,7 @@ public sealed class ChineseWindowTests : AppWindowTest
         loop.Find(LoadingController.MainSceneName)!.GetComponentsInChildren<ChineseHoroscopesManager>().Single();
 
     // Moves a picker column so that the row of the value rests on the marker.
-    private static void Turn(ZorvanVerticalScroller column, string value)
+    private static void Turn(DateColumn column, string value)
     {
         var row = column.elements.First(e => e.Name == value);
         var content = row.Parent!;

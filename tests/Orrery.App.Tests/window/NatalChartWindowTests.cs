@@ -146,7 +146,7 @@ public sealed class NatalChartWindowTests : AppWindowTest
     }
 
     // Moves a picker column so that the row of the value rests on the marker.
-    private static void Turn(ZorvanVerticalScroller column, string value)
+    private static void Turn(DateColumn column, string value)
     {
         var row = column.elements.First(e => e.Name == value);
         var content = row.Parent!;
