@@ -76,6 +76,22 @@ public class ChartPictureActions : Component
 
     public void CloseLarge() => CloseLarge(restoreBackButton: true);
 
+    /// Opens what a tap on the large view points at, given the tap from the picture's centre in halves of its
+    /// width; false when it points at nothing there.
+    internal Func<Vector2, bool>? PointTapped;
+
+    /// A tap on the large view: on a planet's glyph it opens that planet's meaning over the view; anywhere else it closes the view.
+    public void LargeTapped()
+    {
+        if (LargeImage is { } image && LargeView is not null && PointTapped is { } open)
+        {
+            var half = image.Node.Size.X / 2 * _zoom;
+            var offset = (Input.PointerPosition - LargeView.Transform.WorldCenter - image.Node.Position) / half;
+            if (open(offset)) return;
+        }
+        CloseLarge();
+    }
+
     /// Closes the large view; the back button comes back only while the page stays.
     public void CloseLarge(bool restoreBackButton)
     {

@@ -100,6 +100,13 @@ internal static class NatalChartLayout
         row.Children.Add(Widgets.Button("SaveReport", new Vector2(-PictureSide / 2 + 420, 0), new Vector2(270, 88), "Save report",
             AppStyle.Bronze, AppStyle.White, actions.SaveReport, AppStyle.Body));
         actions.ReportParts = () => (page.AspectGrid?.Grid?.Picture, page.Chart, page.Meanings?.Answer);
+        actions.PointTapped = offset =>
+        {
+            var planet = page.Meanings is null || page.Chart?.planets is not { } planets ? null : WheelHit.PlanetAt(planets, offset);
+            if (planet is null) return false;
+            page.OpenPlanet(planet);
+            return page.MeaningCard?.IsOpen == true;
+        };
         actions.LargeHint = row.Children.Add(Widgets.Label("Hint", new Vector2(PictureSide / 2 - 150, 0), new Vector2(300, 88),
             "Tap the wheel to see it large", AppStyle.Caption, alignment: TextAlignment.Right, color: AppStyle.Slate));
         // After a save, the folder it went to can be opened from the hint's place.
@@ -171,14 +178,14 @@ internal static class NatalChartLayout
     {
         var view = Widgets.Panel("LargeChartView", Vector2.Zero, new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight),
             AppStyle.Navy.WithAlpha(0.96f));
-        view.AddComponent(new Button { HighlightedColor = Color.White, PressedColor = Color.White }).Clicked.Add(actions.CloseLarge);
+        view.AddComponent(new Button { HighlightedColor = Color.White, PressedColor = Color.White }).Clicked.Add(actions.LargeTapped);
         var picture = view.Children.Add(Widgets.Picture("LargeChart", new Vector2(0, 40), new Vector2(1060, 1060), null,
             ImageFit.PreserveAspect));
         actions.LargeImage = picture.GetComponent<Image>()!;
         actions.LargeImage.ReceivesPointer = false;
         actions.LargeCentre = picture.Position;
         view.AddComponent(new Keep.ClipChildren());
-        view.Children.Add(Widgets.Label("Hint", new Vector2(0, -620), new Vector2(1000, 70), "Tap or press Escape to close; wheel or + and \u2212 to zoom",
+        view.Children.Add(Widgets.Label("Hint", new Vector2(0, -620), new Vector2(1000, 70), "Tap a planet to read about it, elsewhere to close; wheel or + and \u2212 to zoom",
             AppStyle.Caption, color: AppStyle.Starlight));
         view.Hide();
         actions.LargeView = view;
