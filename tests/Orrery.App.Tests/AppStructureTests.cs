@@ -18,7 +18,6 @@ public sealed class AppStructureTests
     [
         "Orrery.App.Core.AppPlatform.Browser", "Orrery.App.Core.AppPlatform.Localization", "Orrery.App.Core.AppPlatform.Random",
         "Orrery.App.Core.AppPlatform.Screenshots", "Orrery.App.Core.AppPlatform.Sound", "Orrery.App.Core.AppPlatform.Web",
-        "Orrery.App.Core.Signs.Instance",
         "Orrery.App.Shell.AnalyticsController.Client", "Orrery.App.Shell.AnalyticsController.Instance",
         // Test seams for the clock and the zone files.
         "Orrery.App.Core.OffsetAtBirth.ZoneFolders", "Orrery.App.Core.ZoneOffsets.DeviceZone", "Orrery.App.Core.ZoneOffsets.Now",

@@ -19,7 +19,7 @@ public sealed class Signs : Component
     public static Signs? Instance
     {
         get => _instance;
-        set => _instance ??= value;
+        private set => _instance ??= value;
     }
 
     public static SignBase[] SignsArray => Instance?.signs ?? [];
