@@ -1,4 +1,5 @@
 using Orrery.Almanac.Natal;
+using Orrery.Almanac.Reports;
 using Orrery.Ephemeris.Aspects;
 using Orrery.Ephemeris.Houses;
 using HouseDivision = Orrery.Ephemeris.Houses.Houses;
@@ -37,6 +38,9 @@ internal sealed class CompositeChart
 
     /// <summary>The major aspects among <see cref="Points"/> within the chart orbs, in reading order.</summary>
     public IReadOnlyList<Aspect> Aspects { get; }
+
+    /// <summary>The chart as the card at a glance reads it.</summary>
+    public PlacedChart Placed() => PlacedChart.Of(Points, HouseOf, Aspects);
 
     public int? HouseOf(ChartPoint point) =>
         Houses is null || point.Class == PointClass.Angle ? null : HouseDivision.HouseOf(point.LongitudeDeg, Houses);

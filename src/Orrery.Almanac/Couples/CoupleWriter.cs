@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orrery.Almanac.Meanings;
+using Orrery.Almanac.Meanings.Glance;
 using Orrery.Almanac.Natal;
 using Orrery.Almanac.Requests;
 using Orrery.Ephemeris.Aspects;
@@ -8,7 +9,7 @@ using Orrery.Ephemeris.Houses;
 namespace Orrery.Almanac.Couples;
 
 /// <summary>Writes the synastry and composite answers of two charts.</summary>
-internal sealed class CoupleWriter(CoupleTexts texts)
+internal sealed class CoupleWriter(CoupleTexts texts, ChartGlanceWriter glance)
 {
     public SynastryResponse Synastry(BirthChart first, bool firstKnown, BirthChart second, bool secondKnown)
     {
@@ -21,7 +22,7 @@ internal sealed class CoupleWriter(CoupleTexts texts)
         return new SynastryResponse(answers, score, firstKnown, secondKnown);
     }
 
-    public CompositeResponse Composite(BirthChart first, BirthChart second, bool housesKnown)
+    public CompositeResponse Composite(BirthChart first, BirthChart second, bool housesKnown, bool withGlance = false)
     {
         var chart = CompositeChart.Of(first, second, housesKnown);
         var planets = chart.Points.Select(point =>
@@ -36,7 +37,8 @@ internal sealed class CoupleWriter(CoupleTexts texts)
             ? []
             : chart.Houses.Cusps.Select((cusp, i) => new CompositeHouseAnswer(i + 1, ((ZodiacSign)Zodiac.SignIndex(cusp)).ToString(), Round(cusp))).ToList();
         var aspects = chart.Aspects.Select(a => new CompositeAspectAnswer(a.BodyA.Name, a.BodyB.Name, a.Kind.ToString(), Round(a.OrbDeg))).ToList();
-        return new CompositeResponse(planets, houses, aspects, chart.Houses is not null, chart.Method);
+        return new CompositeResponse(planets, houses, aspects, chart.Houses is not null, chart.Method,
+            withGlance ? glance.Write(chart.Placed()) : null);
     }
 
     private string Meaning(SynastryContact contact) =>

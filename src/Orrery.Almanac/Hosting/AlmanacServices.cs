@@ -41,7 +41,7 @@ internal static class AlmanacServices
         services.AddSingleton<TransitPaths>();
         services.AddSingleton<LifeForecastWriter>();
         services.AddSingleton(new LoveWriter(LoveTexts.Load()));
-        services.AddSingleton(_ => new Couples.CoupleWriter(Couples.CoupleTexts.Load()));
+        services.AddSingleton(_ => new Couples.CoupleWriter(Couples.CoupleTexts.Load(), new ChartGlanceWriter(GlanceTexts.ForComposite())));
         services.AddSingleton(new MeaningWriter(MeaningTexts.LoadComplete(), new ChartGlanceWriter(GlanceTexts.Load())));
         services.AddSingleton<TransitPathCache>();
         services.AddSingleton<TransitFinder>();

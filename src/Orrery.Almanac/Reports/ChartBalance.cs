@@ -7,7 +7,8 @@ namespace Orrery.Almanac.Reports;
 /// <summary>The weight of each element and modality in a chart. Sun, Moon and Ascendant count 3 points,
 /// Mercury, Venus and Mars 2, Jupiter and Saturn 1; the outer planets, the node and Chiron count nothing,
 /// since a whole generation shares their signs. Ties go to the element (or mode) holding the Sun, then
-/// the Moon, then the Ascendant, then to zodiac order.</summary>
+/// the Moon, then the Ascendant, then to zodiac order. A chart without houses (a composite whose birth times are not
+/// both known) has no Ascendant, and its 14 points are weighed without it.</summary>
 internal sealed class ChartBalance
 {
     private static readonly (Body? Body, int Points)[] Weights =
@@ -33,17 +34,22 @@ internal sealed class ChartBalance
     public Element WeakestElement { get; }
     public Modality DominantModality { get; }
 
-    public static ChartBalance Of(BirthChart chart)
+    public static ChartBalance Of(BirthChart chart) => Of(PlacedChart.Of(chart));
+
+    public static ChartBalance Of(PlacedChart chart)
     {
         var elements = new int[4];
         var modalities = new int[3];
         foreach (var (body, points) in Weights)
         {
-            var sign = body is { } b ? chart[b].Sign : chart.Ascendant.Sign;
+            if ((body is { } b ? chart[b].Sign : chart.AscendantSign) is not { } sign) continue;
             elements[(int)sign.ElementOf()] += points;
             modalities[(int)sign.ModalityOf()] += points;
         }
-        return new ChartBalance(elements, modalities, [chart[Body.Sun].Sign, chart[Body.Moon].Sign, chart.Ascendant.Sign]);
+        ZodiacSign[] leaders = chart.AscendantSign is { } ascendant
+            ? [chart[Body.Sun].Sign, chart[Body.Moon].Sign, ascendant]
+            : [chart[Body.Sun].Sign, chart[Body.Moon].Sign];
+        return new ChartBalance(elements, modalities, leaders);
     }
 
     // Highest score; among equals the one holding the Sun, then the Moon, then the Ascendant.

@@ -1,4 +1,5 @@
 using Orrery.Almanac.Natal;
+using Orrery.Almanac.Reports;
 using Orrery.Almanac.Requests;
 using Orrery.Ephemeris.Aspects;
 using Orrery.Ephemeris.Chart;
@@ -19,13 +20,15 @@ internal static class AspectPatterns
 
     private static readonly string[] Planets = ["Sun", "Moon", "Mercury", "Venus", "Mars", "Jupiter", "Saturn", "Uranus", "Neptune", "Pluto"];
 
-    public static List<AspectPattern> Find(BirthChart chart)
+    public static List<AspectPattern> Find(BirthChart chart) => Find(PlacedChart.Of(chart));
+
+    public static List<AspectPattern> Find(PlacedChart chart)
     {
         var points = Points(chart);
         var kinds = new Dictionary<(string, string), AspectKind>();
-        foreach (var aspect in chart.Natal.Aspects)
-            if (points.ContainsKey(aspect.BodyA.Name) && points.ContainsKey(aspect.BodyB.Name))
-                kinds[Key(aspect.BodyA.Name, aspect.BodyB.Name)] = aspect.Kind;
+        foreach (var aspect in chart.Aspects)
+            if (points.ContainsKey(aspect.First) && points.ContainsKey(aspect.Second))
+                kinds[Key(aspect.First, aspect.Second)] = aspect.Kind;
         bool Is(string a, string b, AspectKind kind) => kinds.TryGetValue(Key(a, b), out var k) && k == kind;
 
         var found = new List<AspectPattern>();
@@ -39,17 +42,17 @@ internal static class AspectPatterns
         return found;
     }
 
-    // The ten planets and the angles, by the ephemeris's names, each with its longitude.
-    private static Dictionary<string, double> Points(BirthChart chart)
+    // The ten planets and the angles (where the chart has them), each with its longitude.
+    private static Dictionary<string, double> Points(PlacedChart chart)
     {
-        var points = chart.Natal.Points.Where(p => Planets.Contains(p.Name)).ToDictionary(p => p.Name, p => p.LongitudeDeg);
-        points[ChartPoints.Ascendant] = chart.Houses.AscendantDeg;
-        points[ChartPoints.Midheaven] = chart.Houses.MidheavenDeg;
+        var points = chart.Planets.ToDictionary(p => p.Name, p => p.LongitudeDeg);
+        if (chart.AscendantDeg is { } ascendant) points[ChartPoints.Ascendant] = ascendant;
+        if (chart.MidheavenDeg is { } midheaven) points[ChartPoints.Midheaven] = midheaven;
         return points;
     }
 
-    private static IEnumerable<AspectPattern> Stellia(BirthChart chart) =>
-        Planets.Select(name => chart.Bodies.First(b => b.Name == name))
+    private static IEnumerable<AspectPattern> Stellia(PlacedChart chart) =>
+        Planets.Select(name => chart.Planets.First(b => b.Name == name))
             .GroupBy(body => body.Sign)
             .Where(group => group.Count() >= StelliumPlanets)
             .Select(group => new AspectPattern("Stellium", group.Select(b => b.Name).ToList(), group.Key.ToString()));

@@ -1,19 +1,22 @@
+using System.Text.Json.Serialization;
+
 namespace Orrery.Almanac.Meanings.Glance;
 
 /// The chart at a glance: the weights of the elements and modes (by the rule in <see cref="Weights"/>),
 /// the planets in each half of the chart, the chart ruler and the strongest planet (by <see cref="StrongestRule"/>),
-/// and the aspect patterns, each with its text.
+/// and the aspect patterns, each with its text. A chart without houses (a composite whose birth times are not both
+/// known) has neither halves nor a ruler, and leaves those members out.
 internal sealed record ChartGlanceAnswer(
     string Weights,
     IReadOnlyList<GlanceWeight> Elements,
     IReadOnlyList<GlanceWeight> Modalities,
     string ElementText,
     string ModalityText,
-    GlanceHalves Hemispheres,
-    string Ruler,
-    string RulerSign,
-    int RulerHouse,
-    string RulerText,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] GlanceHalves? Hemispheres,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] string? Ruler,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] string? RulerSign,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] int? RulerHouse,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] string? RulerText,
     string Strongest,
     string StrongestRule,
     string StrongestText,
