@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Orrery.Almanac.Couples;
+using Orrery.Almanac.Meanings.Glance;
 using Orrery.Almanac.Natal;
 using Orrery.Almanac.Requests;
 
@@ -11,7 +12,7 @@ namespace Orrery.Almanac.Bench;
 [MemoryDiagnoser]
 public class CoupleBenchmarks
 {
-    private readonly CoupleWriter _writer = new(CoupleTexts.Load());
+    private readonly CoupleWriter _writer = new(CoupleTexts.Load(), new ChartGlanceWriter(GlanceTexts.ForComposite()));
     private BirthChart _first = null!;
     private BirthChart _second = null!;
     private int _minute;
@@ -28,6 +29,9 @@ public class CoupleBenchmarks
 
     [Benchmark]
     public object Composite() => _writer.Composite(_first, _second, true);
+
+    [Benchmark]
+    public object CompositeWithGlance() => _writer.Composite(_first, _second, true, withGlance: true);
 
     [Benchmark]
     public object SynastryOfNewCharts()
