@@ -4,7 +4,8 @@ namespace Orrery.Almanac.Charts;
 
 /// <summary>Draws a bi-wheel as a square PNG: the natal wheel shrunk into the middle (without its own aspects), a
 /// ring around it with the transiting planets' glyphs at their longitudes (a dot on the ring's inner edge marks each
-/// true place, a red R a retrograde one), and the transit aspects as lines across the natal wheel's centre.</summary>
+/// true place, a red R a retrograde one), the transit aspects as lines across the natal wheel's centre, and the natal
+/// wheel's caption, if it has one, in the corner.</summary>
 internal static class BiWheelPainter
 {
     // The natal wheel's share of the radius, and the transit ring's glyph and edge radii, as fractions of the radius.
@@ -20,8 +21,10 @@ internal static class BiWheelPainter
         Ring(canvas, g);
         canvas.Save();
         canvas.Scale(NatalScale, NatalScale, g.Center.X, g.Center.Y);
-        WheelPainter.DrawChart(canvas, natal with { Aspects = [] }, sizePx);
+        WheelPainter.DrawChart(canvas, natal with { Aspects = [], Caption = null }, sizePx);
         canvas.Restore();
+        // The caption keeps its full size in the corner, outside the shrunk natal wheel.
+        if (natal.Caption is { } caption) WheelPainter.DrawCaption(canvas, g, caption, fonts);
         Aspects(canvas, g, aspects);
         Planets(canvas, g, sky, fonts);
         canvas.Flush();

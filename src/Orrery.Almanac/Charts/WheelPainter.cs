@@ -148,7 +148,7 @@ public static class WheelPainter
     }
 
     // In the corner the round wheel leaves free, clear of the zodiac ring: the first line bold, a second one smaller.
-    private static void DrawCaption(SKCanvas canvas, WheelGeometry g, string caption, WheelFonts fonts)
+    internal static void DrawCaption(SKCanvas canvas, WheelGeometry g, string caption, WheelFonts fonts)
     {
         using var paint = new SKPaint { IsAntialias = true, Color = WheelPalette.Navy };
         var lines = caption.Split('\n');

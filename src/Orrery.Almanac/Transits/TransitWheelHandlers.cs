@@ -14,10 +14,13 @@ internal static class TransitWheelHandlers
     public static Results<Ok<NatalWheelChartResponse>, JsonHttpResult<ApiError>> TransitWheel(RequestBody body, ChartBook charts,
         TransitWheelPictures pictures, PictureAddress address, HttpRequest request, NatalTexts texts)
     {
-        if (!TransitWheelRequest.TryRead(body, out var wheel, out var error) || !charts.TryGet(wheel.Birth, out _, out error))
+        if (!TransitWheelRequest.TryRead(body, out var wheel, out var error) || !charts.TryGet(wheel.Birth, wheel.Options, out var chart, out error))
             return error.ToResult();
         var url = address.For(request, pictures.NameOf(wheel), TransitWheelPictures.PicturePath);
-        return TypedResults.Ok(new NatalWheelChartResponse(true, url, texts.WheelMessage));
+        // As the natal wheel's answer: the houses used are named only to a body that stated chart options.
+        var stated = wheel.Options.IsStated;
+        return TypedResults.Ok(new NatalWheelChartResponse(true, url, texts.WheelMessage,
+            stated ? ChartWords.Of(chart.Houses.Used) : null, stated ? chart.Houses.IsPolarFallback : null));
     }
 
     public static Results<FileContentHttpResult, JsonHttpResult<ApiError>> Picture(string name, TransitWheelPictures pictures, ChartBook charts)
@@ -30,7 +33,7 @@ internal static class TransitWheelHandlers
 
     private static byte[]? Paint(TransitWheelRequest wheel, ChartBook charts)
     {
-        if (!charts.TryGet(wheel.Birth, out var chart, out _)) return null;
+        if (!charts.TryGet(wheel.Birth, wheel.Options, out var chart, out _)) return null;
         var (natal, sky, aspects) = TransitWheelMapping.Of(chart, wheel);
         return BiWheelPainter.PaintPng(natal, sky, aspects, wheel.SizePx);
     }

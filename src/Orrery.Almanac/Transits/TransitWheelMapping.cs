@@ -8,7 +8,8 @@ using EphemerisSky = Orrery.Ephemeris.Bodies.Sky;
 namespace Orrery.Almanac.Transits;
 
 /// <summary>What the bi-wheel shows: the natal wheel, the sky of a moment as the outer ring, and each transiting
-/// planet's major aspect to a natal point within the transit orbs.</summary>
+/// planet's major aspect to a natal point within the transit orbs. A request that stated chart options gets the
+/// caption naming the natal wheel's house system.</summary>
 internal static class TransitWheelMapping
 {
     private static readonly AspectKind[] Kinds =
@@ -16,7 +17,7 @@ internal static class TransitWheelMapping
 
     public static (WheelChart Natal, List<WheelPoint> Sky, List<WheelAspect> Aspects) Of(BirthChart chart, TransitWheelRequest request)
     {
-        var natal = WheelChartMapping.ToWheel(chart, isTimeUnknown: !request.IsTimeKnown);
+        var natal = WheelChartMapping.ToWheel(chart, request.Options.IsStated, isTimeUnknown: !request.IsTimeKnown);
         var positions = EphemerisSky.Positions(Instant.FromUtc(request.AtUtc));
         var sky = new List<WheelPoint>();
         var aspects = new List<WheelAspect>();

@@ -1,11 +1,13 @@
 using System.Buffers.Binary;
 using Orrery.Almanac.Charts;
+using Orrery.Almanac.Natal;
 using Orrery.Almanac.Requests;
 
 namespace Orrery.Almanac.Transits;
 
 /// <summary>A bi-wheel picture's name: its request sealed (see <see cref="PictureSeal"/>), as the chart pictures'
-/// names are, so nothing of the birth can be read from the name or forged into it.</summary>
+/// names are, so nothing of the birth can be read from the name or forged into it. The chart options take one of the
+/// spare bytes; the default options pack to zero, so a request without them seals the bytes it always did.</summary>
 internal sealed class TransitWheelName
 {
     private const int ContentBytes = 50;
@@ -39,7 +41,9 @@ internal sealed class TransitWheelName
         BinaryPrimitives.WriteInt64LittleEndian(to[30..], r.AtUtc.Ticks);
         BinaryPrimitives.WriteInt32LittleEndian(to[38..], r.SizePx);
         to[42] = r.IsTimeKnown ? (byte)1 : (byte)0;
-        to[43..].Clear();
+        to[43] = PictureName.PackOptions(r.Options.Chart);
+        to[44] = r.Options.IsStated ? (byte)1 : (byte)0;
+        to[45..].Clear();
     }
 
     private static TransitWheelRequest Read(ReadOnlySpan<byte> from)
@@ -48,6 +52,7 @@ internal sealed class TransitWheelName
             BinaryPrimitives.ReadDoubleLittleEndian(from[6..]), BinaryPrimitives.ReadDoubleLittleEndian(from[14..]),
             BinaryPrimitives.ReadDoubleLittleEndian(from[22..]));
         var at = new DateTime(BinaryPrimitives.ReadInt64LittleEndian(from[30..]), DateTimeKind.Utc);
-        return new TransitWheelRequest(birth, from[42] == 1, at, BinaryPrimitives.ReadInt32LittleEndian(from[38..]));
+        var options = PictureName.UnpackOptions(from[43]).Chart with { IsStated = from[44] == 1 };
+        return new TransitWheelRequest(birth, from[42] == 1, at, BinaryPrimitives.ReadInt32LittleEndian(from[38..]), options);
     }
 }

@@ -146,7 +146,7 @@ public static class AstrologyRequests
     }
 
     /// Our own operation: the bi-wheel, the birth chart inside and the sky of a UTC moment outside, as a 920-pixel
-    /// PNG whose address the answer gives, as the natal wheel's does.
+    /// PNG whose address the answer gives, as the natal wheel's does; the natal wheel is drawn up with the chart settings.
     public static void TransitWheelChart(Action<string> handlerMethod, BirthDetails birth, DateTime atUtc,
         Action<RequestError>? errorHandler = null)
     {
@@ -154,7 +154,7 @@ public static class AstrologyRequests
             .Add("at", atUtc.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", System.Globalization.CultureInfo.InvariantCulture))
             .Add("chart_size", "920").Add("image_type", "png");
         if (!birth.IsTimeKnown) body.Add("time_known", "false");
-        Send(handlerMethod, "/v1/transit_wheel_chart", body, errorHandler);
+        Send(handlerMethod, "/v1/transit_wheel_chart", WithChartSettings(body), errorHandler);
     }
 
     public static void TarotPredictionReport(Action<string> handlerMethod, int careerCardId, int loveCardId, int financeCardId) =>

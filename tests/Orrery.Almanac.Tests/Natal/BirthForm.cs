@@ -11,6 +11,9 @@ internal sealed record BirthForm(DateTime Local, double Lat, double Lon, double 
 
     public DateTime Utc => Local.AddHours(-Tzone);
 
+    /// <summary>The birth as the service reads this form.</summary>
+    public Orrery.Almanac.Requests.BirthDetails Details => new(Local.Day, Local.Month, Local.Year, Local.Hour, Local.Minute, Lat, Lon, Tzone);
+
     public Dictionary<string, string> Members(string prefix = "") => new()
     {
         [prefix + "day"] = Text(Local.Day), [prefix + "month"] = Text(Local.Month), [prefix + "year"] = Text(Local.Year),

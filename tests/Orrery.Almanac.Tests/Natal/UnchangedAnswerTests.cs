@@ -21,6 +21,7 @@ public partial class UnchangedAnswerTests(AlmanacClient client) : IClassFixture<
         { "general_ascendant_report/tropical", "sydney" }, { "personality_report/tropical", "london" },
         { "life_forecast_report/tropical", "tromso" }, { "love_compatibility_report/tropical", "london+sydney" },
         { "chart_meanings", "london" }, { "chart_meanings", "tromso" }, { "natal_transits", "london+range" },
+        { "transit_wheel_chart", "london+at" }, { "transit_wheel_chart", "london+at+time_unknown" },
         { "synastry/tropical", "london+sydney" }, { "composite_chart/tropical", "london+sydney" },
     };
 
@@ -51,12 +52,16 @@ public partial class UnchangedAnswerTests(AlmanacClient client) : IClassFixture<
         "sydney" => Sydney.Body(),
         "tromso" => Tromso.Body(),
         "london+range" => London.Body(("from", "2027-01-04T00:00:00Z"), ("days", "60")),
+        "london+at" => London.Body(("at", "2027-01-04T00:00:00Z")),
+        // time_known was the bi-wheel's own member before the chart options came, and alone it still is.
+        "london+at+time_unknown" => London.Body(("at", "2027-01-04T00:00:00Z"), ("time_known", "false")),
         _ => JsonSerializer.Serialize(London.Members("p_").Concat(Sydney.Members("s_")).ToDictionary()),
     };
 
     // A picture's name is sealed with the process's own key and the port is free; the name's form, 80 URL-safe
-    // characters, is what stays.
-    private static string MaskPictureName(string answer) => PictureName().Replace(answer, "{base}/chart_pictures/{name}.png");
+    // characters (104 for a bi-wheel), is what stays.
+    private static string MaskPictureName(string answer) => BiWheelName().Replace(
+        PictureName().Replace(answer, "{base}/chart_pictures/{name}.png"), "{base}/chart_pictures/transits/{name}.png");
 
     private static int FirstDifference(string a, string b)
     {
@@ -69,4 +74,7 @@ public partial class UnchangedAnswerTests(AlmanacClient client) : IClassFixture<
 
     [GeneratedRegex(@"https?://[^/""]+/chart_pictures/[A-Za-z0-9_-]{80}\.png")]
     private static partial Regex PictureName();
+
+    [GeneratedRegex(@"https?://[^/""]+/chart_pictures/transits/[A-Za-z0-9_-]{104}\.png")]
+    private static partial Regex BiWheelName();
 }

@@ -60,7 +60,7 @@ public sealed class AstrologyRequestsTests : IDisposable
             "\"s_day\":\"21\",\"s_month\":\"11\",\"s_year\":\"1988\",\"s_hour\":\"0\",\"s_min\":\"59\",\"s_lat\":\"28.61394\",\"s_lon\":\"77.20902\",\"s_tzone\":\"5.5\"" + Chart + "}" },
         { "TransitWheelChart", h => AstrologyRequests.TransitWheelChart(h, new BirthDetails(7, 3, 1990, 14, 5, 40.71278f, -74.00597f, -5f, "", ""),
                 new DateTime(2027, 2, 4, 12, 0, 0, DateTimeKind.Utc)),
-            "/v1/transit_wheel_chart", "{" + Birth + ",\"at\":\"2027-02-04T12:00:00Z\",\"chart_size\":\"920\",\"image_type\":\"png\"}" },
+            "/v1/transit_wheel_chart", "{" + Birth + ",\"at\":\"2027-02-04T12:00:00Z\",\"chart_size\":\"920\",\"image_type\":\"png\"" + Chart + "}" },
         { "NatalTransits", h => AstrologyRequests.NatalTransits(h, new BirthDetails(7, 3, 1990, 14, 5, 40.71278f, -74.00597f, -5f, "", ""),
                 new DateTime(2027, 1, 4, 5, 0, 0, DateTimeKind.Utc), 365),
             "/v1/natal_transits", "{" + Birth + ",\"from\":\"2027-01-04T05:00:00Z\",\"days\":\"365\"" + Chart + "}" },
