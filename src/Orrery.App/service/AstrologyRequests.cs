@@ -113,7 +113,7 @@ public static class AstrologyRequests
 
     public static void CompositeChart(Action<string> handlerMethod, BirthDetails primary, BirthDetails secondary,
         Action<RequestError>? errorHandler = null) =>
-        Send(handlerMethod, "/v1/composite_chart/tropical", TwoBirths(primary, secondary), errorHandler);
+        Send(handlerMethod, "/v1/composite_chart/tropical", TwoBirths(primary, secondary).Add("with_glance", "true"), errorHandler);
 
     /// The first person's wheel with the second's planets around it, and the composite's wheel, at 920 pixels: each
     /// answer names the picture's address, fetched as a picture.

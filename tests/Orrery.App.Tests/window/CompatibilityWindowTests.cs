@@ -79,6 +79,12 @@ public sealed class CompatibilityWindowTests : AppWindowTest
         app.Shot("love-composite-wheel").Dispose();
         ScrollTo(app, view, couple.PointRows!);
         app.Shot("love-composite").Dispose();
+        // The composite at a glance, under its placements.
+        Assert.Contains(couple.Glance!.Body!.Children, c => c.Name == "StrongestHeading" && c.IsShownSelf);
+        ScrollTo(app, view, couple.Glance.Card!);
+        app.Shot("love-composite-glance").Dispose();
+        ScrollTo(app, view, couple.Glance.Body.Children.Last());
+        app.Shot("love-composite-glance-end").Dispose();
     }
 
     // Scrolls until the node's top is near the page's top.

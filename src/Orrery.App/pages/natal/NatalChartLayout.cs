@@ -2,7 +2,7 @@ using System.Numerics;
 using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Effects;
-using Orrery.App.Pages.Natal.Glance;
+using Orrery.App.Pages.Shared.Glance;
 using Orrery.App.Pages.Natal.Grid;
 using Orrery.App.Pages.Natal.Meanings;
 using Orrery.App.Pages.Shared;
@@ -32,7 +32,7 @@ internal static class NatalChartLayout
 
         content.Children.Add(ChartCard(page, actions));
         page.Glance = new GlanceCard();
-        content.Children.Add(GlanceLayout.Build(page.Glance));
+        content.Children.Add(GlanceLayout.Build(page.Glance, "Your chart at a glance", NatalChartManager.DownloadingData));
         var planets = content.Children.Add(RowsCard("PlanetCard", "Planets", "PlanetaryDetails", ChartRowLayout.PlanetHeadings(), PlanetRows,
             ChartRowLayout.PlanetRow, page.planetaryDetailList, out page.txtPlanetaryDetailsMessage, out page.gameObjectPlanetaryDetailContainer));
         page.MeaningNote = Message(planets, "MeaningNote");

@@ -1,6 +1,6 @@
 using Orrery.App.Controls;
 using Orrery.App.Core;
-using Orrery.App.Pages.Natal.Glance;
+using Orrery.App.Pages.Shared.Glance;
 using Orrery.App.Pages.Natal.Grid;
 using Orrery.App.Pages.Natal.Meanings;
 using Orrery.App.Service;

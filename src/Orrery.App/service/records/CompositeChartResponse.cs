@@ -1,7 +1,7 @@
 namespace Orrery.App.Service;
 
 /// Answer of CompositeChart: the relationship's own chart from the midpoints of two charts, with what each placement
-/// says of the couple; no angles or houses when a birth time is unknown.
+/// says of the couple, and its chart at a glance; no angles or houses when a birth time is unknown.
 public sealed class CompositeChartResponse
 {
     public List<CompositePoint>? planets { get; set; }
@@ -9,6 +9,7 @@ public sealed class CompositeChartResponse
     public List<CompositeAspect>? aspects { get; set; }
     public bool houses_known { get; set; }
     public string? method { get; set; }
+    public ChartGlance? glance { get; set; }
 }
 
 /// One point: ecliptic longitude, degrees within its sign, the sign, the house (0 without houses or for an angle).

@@ -1,5 +1,6 @@
 using Orrery.App.Core;
 using Orrery.App.Pages.Natal.Meanings;
+using Orrery.App.Pages.Shared.Glance;
 using Orrery.App.Service;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Services;
@@ -10,7 +11,8 @@ using Orrery.Engine.Ui;
 namespace Orrery.App.Pages.Compatibility.Couple;
 
 /// The sections under the love report: the score from the contacts between the two charts, the contacts closest
-/// first, and the composite chart's placements; each row opens its meaning on the card over the page.
+/// first, the composite chart's placements and the composite at a glance; each row opens its meaning on the card over
+/// the page.
 public class CouplePanel : Component
 {
     public Label? Note;
@@ -25,6 +27,7 @@ public class CouplePanel : Component
     public Label? Method;
     public Image? CompositeWheel;
     public Node? PointRows;
+    public GlanceCard? Glance;
     public MeaningCard? Card;
 
     private readonly LatestRequest _requests = new(nameof(CouplePanel));
@@ -87,6 +90,7 @@ public class CouplePanel : Component
                 () => Open("The composite " + name, sections)));
         }
         ExtClass.Set(CompositeCard, true);
+        Glance?.Fill(answer.glance, answer.houses_known);
         AstrologyRequests.CompositeWheel(_requests.Guard<string>(text => WheelNamed(text, CompositeWheel)), _births.You, _births.Partner,
             _requests.Guard<RequestError>(_ => ExtClass.Off(CompositeWheel?.Node.Parent)));
         Say(Read());
@@ -155,5 +159,6 @@ public class CouplePanel : Component
         ExtClass.Set(ScoreCard, false);
         ExtClass.Set(ContactsCard, false);
         ExtClass.Set(CompositeCard, false);
+        Glance?.Absent();
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Orrery.App.Core;
 using Orrery.App.Pages.Natal.Meanings;
 using Orrery.App.Pages.Shared;
+using Orrery.App.Pages.Shared.Glance;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -42,7 +43,10 @@ internal static class CouplePanelLayout
         couple.CompositeCard.Children.Add(CoupleRowLayout.PointHeadings());
         couple.PointRows = couple.CompositeCard.Children.Add(Rows("PointRows"));
 
-        foreach (var card in new[] { couple.ScoreCard, couple.ContactsCard, couple.CompositeCard }) card.Hide();
+        couple.Glance = new GlanceCard();
+        var glance = content.Children.Add(GlanceLayout.Build(couple.Glance, "Your composite at a glance", CoupleTexts.Loading, "CompositeGlanceCard"));
+
+        foreach (var card in new[] { couple.ScoreCard, couple.ContactsCard, couple.CompositeCard, glance }) card.Hide();
         couple.Card = new MeaningCard();
         panel.Children.Add(MeaningCardLayout.Build(couple.Card));
         panel.AddComponent(couple);

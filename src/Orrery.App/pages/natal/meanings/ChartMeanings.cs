@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orrery.App.Core;
+using Orrery.App.Pages.Shared;
 using Orrery.App.Service;
 
 namespace Orrery.App.Pages.Natal.Meanings;
@@ -12,9 +13,6 @@ public sealed class ChartMeanings(ChartMeaningsResponse answer, bool isTimeKnown
 {
     private static readonly string[] Angles = ["Ascendant", "Midheaven"];
 
-    private static readonly string[] Ordinals =
-        ["first", "second", "third", "fourth", "fifth", "sixth", "seventh", "eighth", "ninth", "tenth", "eleventh", "twelfth"];
-
     private readonly List<PointMeaning> _points = answer.points?.Where(p => p?.name is not null).ToList() ?? [];
     private readonly List<HouseMeaning> _houses = answer.houses?.Where(h => h is not null).ToList() ?? [];
     private readonly List<AspectMeaning> _aspects = answer.aspects?.Where(a => a?.first is not null && a.second is not null).ToList() ?? [];
@@ -22,7 +20,7 @@ public sealed class ChartMeanings(ChartMeaningsResponse answer, bool isTimeKnown
     /// The answer as it came, for the report that keeps every meaning.
     public ChartMeaningsResponse Answer => answer;
 
-    public static string Ordinal(int house) => house is >= 1 and <= 12 ? Ordinals[house - 1] : house.ToString(CultureInfo.InvariantCulture);
+    public static string Ordinal(int house) => HouseOrdinals.Of(house);
 
     /// "Venus in Cancer", its house and its aspects; none for a point the answer does not hold.
     public MeaningPage? Point(string? name)

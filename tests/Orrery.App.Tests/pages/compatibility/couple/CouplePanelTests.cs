@@ -55,6 +55,35 @@ public sealed class CouplePanelTests : IDisposable
         ["method"] = "Each point of this chart lies at the midpoint.",
     }.ToString();
 
+    private static JObject Glance(bool withHouses)
+    {
+        JArray Weights(params (string Name, int Points)[] weights) =>
+            new(weights.Select((w, i) => new JObject { ["name"] = w.Name, ["points"] = w.Points, ["is_leading"] = i == 1 }));
+        var glance = new JObject
+        {
+            ["weights"] = withHouses ? "The composite's weights." : "No Ascendant to count, no halves and no chart ruler.",
+            ["elements"] = Weights(("Fire", 4), ("Earth", 13), ("Air", 0), ("Water", 0)),
+            ["modalities"] = Weights(("Cardinal", 6), ("Fixed", 10), ("Mutable", 1)),
+            ["element_text"] = "Earth leads the chart you make together.", ["modality_text"] = "Fixed signs lead the composite.",
+            ["strongest"] = "Mars", ["strongest_rule"] = "The couple's rule.", ["strongest_text"] = "Mars is the couple's strongest planet.",
+            ["patterns"] = new JArray(new JObject { ["kind"] = "Stellium", ["points"] = new JArray("Sun", "Moon", "Venus"), ["text"] = "A stellium." }),
+        };
+        if (withHouses)
+        {
+            glance["hemispheres"] = new JObject { ["above"] = 4, ["below"] = 6, ["east"] = 4, ["west"] = 6, ["text"] = "Most lie below." };
+            (glance["ruler"], glance["ruler_sign"], glance["ruler_house"], glance["ruler_text"]) = ("Saturn", "Sagittarius", 12, "Saturn rules.");
+        }
+        return glance;
+    }
+
+    private static string CompositeWith(JObject glance)
+    {
+        var composite = JObject.Parse(Composite);
+        composite["glance"] = glance;
+        composite["houses_known"] = glance["ruler"] is not null;
+        return composite.ToString();
+    }
+
     private static JObject Contact(string first, string second, string aspect, double orb, string meaning) => new()
     {
         ["first_point"] = first, ["second_point"] = second, ["aspect"] = aspect, ["orb"] = orb, ["meaning"] = meaning,
@@ -119,6 +148,41 @@ public sealed class CouplePanelTests : IDisposable
     }
 
     [Fact]
+    public void The_composite_at_a_glance_shows_the_couples_balance_strongest_planet_and_patterns()
+    {
+        _scene.SubmitBothForms();
+        Assert.Equal("true", (string)JObject.Parse(_scene.AstrologyRequests.Single(r => r.Url.EndsWith(CompositePath)).BodyText)["with_glance"]!);
+        Assert.False(_scene.Host.IsShown(Content + "CompositeGlanceCard"));
+        Answer(CompositePath, CompositeWith(Glance(withHouses: true)));
+
+        const string body = Content + "CompositeGlanceCard/Body/";
+        Assert.True(_scene.Host.IsShown(Content + "CompositeGlanceCard"));
+        Assert.Equal("Your composite at a glance", _scene.Host.ReadLabel(Content + "CompositeGlanceCard/Title"));
+        Assert.Equal("13", _scene.Host.ReadLabel(body + "BarEarth/Points"));
+        Assert.Equal("Earth leads the chart you make together. Fixed signs lead the composite.", _scene.Host.ReadLabel(body + "Balance"));
+        Assert.Equal("Chart ruler: Saturn in Sagittarius, twelfth house", _scene.Host.ReadLabel(body + "RulerHeading"));
+        Assert.Equal("Planets above 4, below 6, east 4, west 6", _scene.Host.ReadLabel(body + "HalvesHeading"));
+        Assert.Equal("Strongest planet: Mars", _scene.Host.ReadLabel(body + "StrongestHeading"));
+        Assert.Equal("Stellium: Sun, Moon, Venus", _scene.Host.ReadLabel(body + "Pattern1Heading"));
+    }
+
+    [Fact]
+    public void Without_both_birth_times_the_composite_glance_leaves_out_the_halves_and_the_ruler_and_says_why()
+    {
+        _scene.SubmitBothForms();
+        Answer(CompositePath, CompositeWith(Glance(withHouses: false)));
+
+        const string body = Content + "CompositeGlanceCard/Body/";
+        Assert.True(_scene.Host.IsShown(Content + "CompositeGlanceCard"));
+        Assert.Equal("No Ascendant to count, no halves and no chart ruler.", _scene.Host.ReadLabel(body + "Weights"));
+        var shown = _scene.Host.Get(body.TrimEnd('/')).Children.Where(c => c.IsShownSelf).Select(c => c.Name).ToList();
+        Assert.Contains("StrongestHeading", shown);
+        Assert.DoesNotContain("RulerHeading", shown);
+        Assert.DoesNotContain("HalvesHeading", shown);
+        Assert.Equal("Strongest planet: Mars", _scene.Host.ReadLabel(body + "StrongestHeading"));
+    }
+
+    [Fact]
     public void A_row_opens_its_meaning_and_Escape_or_a_tap_outside_closes_it_with_the_back_button_kept()
     {
         _scene.SubmitBothForms();
@@ -158,6 +222,7 @@ public sealed class CouplePanelTests : IDisposable
         Assert.Equal("The two charts together come with the embedded astrology service; this service does not send them.", _scene.Love.couple!.Note!.Text);
         Assert.False(_scene.Host.IsShown(Content + "ScoreCard"));
         Assert.False(_scene.Host.IsShown(Content + "CompositeCard"));
+        Assert.False(_scene.Host.IsShown(Content + "CompositeGlanceCard"));
     }
 
     [Fact]

@@ -5,7 +5,7 @@ using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
-namespace Orrery.App.Pages.Natal.Glance;
+namespace Orrery.App.Pages.Shared.Glance;
 
 /// Builds the card of the chart at a glance: its heading, a line while it waits, and a body the card fills
 /// with bars and texts once the chart's meanings are in. No behaviour: <see cref="GlanceCard"/> fills it.
@@ -18,12 +18,13 @@ internal static class GlanceLayout
     private const float TrackWidth = Inner - NameWidth - ValueWidth - 20;
     private static readonly Color Track = new(0.91f, 0.87f, 0.80f);
 
-    public static Node Build(GlanceCard glance)
+    public static Node Build(GlanceCard glance, string title, string waiting, string name = "GlanceCard")
     {
-        var card = CardLayout.Card("GlanceCard");
-        card.Children.Add(Widgets.Label("Title", Vector2.Zero, new Vector2(Inner, AppStyle.Heading * 1.3f), "Your chart at a glance",
+        var card = CardLayout.Card(name);
+        card.Children.Add(Widgets.Label("Title", Vector2.Zero, new Vector2(Inner, AppStyle.Heading * 1.3f), title,
             AppStyle.Heading, FontWeight.Bold, TextAlignment.Left, AppStyle.Navy));
-        glance.Message = Text(card, "Message", NatalChartManager.DownloadingData, AppStyle.Body, FontWeight.Regular, AppStyle.Slate);
+        glance.WaitingText = waiting;
+        glance.Message = Text(card, "Message", waiting, AppStyle.Body, FontWeight.Regular, AppStyle.Slate);
         var body = card.Children.Add(new Node("Body") { Size = new Vector2(Inner, 0) });
         body.AddComponent(new VerticalList { Spacing = 12 });
         body.Hide();

@@ -1,15 +1,15 @@
 using System.Globalization;
 using Orrery.App.Core;
-using Orrery.App.Pages.Natal.Meanings;
 using Orrery.App.Service;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
-namespace Orrery.App.Pages.Natal.Glance;
+namespace Orrery.App.Pages.Shared.Glance;
 
 /// The chart at a glance above the tables: the elements and modes as bars with the weights they are counted
 /// by, the emphasised halves, the chart ruler, the strongest planet and the aspect patterns, each with its text.
+/// The natal page shows one person's; the love report the couple's composite.
 public class GlanceCard : Component
 {
     // The elements' colours are the sign glyphs' own: fire red, earth green, air orange, water blue.
@@ -20,7 +20,10 @@ public class GlanceCard : Component
     public Label? Message;
     public Node? Body;
 
-    public void Waiting() => Say(NatalChartManager.DownloadingData);
+    /// What the card says while its chart is on its way.
+    public string WaitingText = "";
+
+    public void Waiting() => Say(WaitingText);
 
     /// Without meanings there is no glance either; the planet card says why, once.
     public void Absent()
@@ -38,7 +41,8 @@ public class GlanceCard : Component
         ExtClass.Off(Body);
     }
 
-    /// Fills the card; without a birth time the halves and the chart ruler, which hang on the houses, are left out.
+    /// Fills the card; without a birth time (or, for a composite, without both) the halves and the chart ruler,
+    /// which hang on the houses, are left out.
     public void Fill(ChartGlance? glance, bool isTimeKnown = true)
     {
         if (glance?.elements is not { Count: 4 } elements || glance.modalities is not { Count: 3 } modalities || Body is null)
@@ -59,7 +63,7 @@ public class GlanceCard : Component
         GlanceLayout.Paragraph(Body, "Weights", glance.weights ?? "", AppStyle.Caption);
         GlanceLayout.Paragraph(Body, "Balance", (glance.element_text + " " + glance.modality_text).Trim());
         if (isTimeKnown) Halves(glance.hemispheres);
-        if (isTimeKnown) Section("Ruler", "Chart ruler: " + glance.ruler + " in " + glance.ruler_sign + ", " + ChartMeanings.Ordinal(glance.ruler_house) + " house",
+        if (isTimeKnown) Section("Ruler", "Chart ruler: " + glance.ruler + " in " + glance.ruler_sign + ", " + HouseOrdinals.Of(glance.ruler_house) + " house",
             glance.ruler_text);
         Section("Strongest", "Strongest planet: " + glance.strongest, glance.strongest_text);
         GlanceLayout.Paragraph(Body, "StrongestRule", glance.strongest_rule ?? "", AppStyle.Caption);
