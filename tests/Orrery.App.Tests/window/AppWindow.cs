@@ -70,6 +70,9 @@ internal sealed class AppWindow : IDisposable
     /// Takes a screenshot of the next frame and reads it back.
     public SKBitmap Shot(string name)
     {
+        // Screenshots never overwrite a file, so the last run's shot of this name goes first: the shot read back
+        // is this frame's, under the name people look for.
+        File.Delete(Path.Combine(ShotFolder, name + ".png"));
         Assert.True(Window.Screenshots.Request(name));
         Step();
         return SKBitmap.Decode(Path.Combine(ShotFolder, name + ".png"));

@@ -185,7 +185,10 @@ internal static class NatalChartLayout
         actions.LargeImage.ReceivesPointer = false;
         actions.LargeCentre = picture.Position;
         view.AddComponent(new Keep.ClipChildren());
-        view.Children.Add(Widgets.Label("Hint", new Vector2(0, -620), new Vector2(1000, 70), "Tap a planet to read about it, elsewhere to close; wheel or + and \u2212 to zoom",
+        // A band under the hint keeps it readable over a zoomed wheel.
+        view.Children.Add(Widgets.Panel("HintBand", new Vector2(0, -620), new Vector2(AppStyle.CanvasWidth, 100), AppStyle.Navy.WithAlpha(0.9f)))
+            .GetComponent<Image>()!.ReceivesPointer = false;
+        view.Children.Add(Widgets.Label("Hint", new Vector2(0, -620), new Vector2(1000, 90), "Tap a planet to read about it, elsewhere to close; wheel or + and \u2212 to zoom",
             AppStyle.Caption, color: AppStyle.Starlight));
         view.Hide();
         actions.LargeView = view;
