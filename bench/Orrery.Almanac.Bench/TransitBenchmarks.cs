@@ -8,13 +8,15 @@ namespace Orrery.Almanac.Bench;
 
 /// A year of transits to one chart in process, without HTTP: with the day's paths already sampled (every chart
 /// after the first that day), with the paths sampled afresh (the first request of a range), one day's list, and the
-/// 920-pixel bi-wheel painted.
+/// 920-pixel bi-wheel painted. The first request of the day after the service's background warm-up sampled that
+/// day's paths is the first case's figure, shown by its own case.
 [ShortRunJob]
 [MemoryDiagnoser]
 public class TransitBenchmarks
 {
     private static readonly DateTime From = new(2027, 1, 4, 0, 0, 0, DateTimeKind.Utc);
     private readonly TransitFinder _finder = new(new TransitPathCache());
+    private readonly TransitFinder _warmedUp = new(new TransitPathCache());
     private TransitRequest _year = null!, _day = null!;
     private IReadOnlyList<NatalPoint> _points = null!;
     private BirthChart _chart = null!;
@@ -32,6 +34,7 @@ public class TransitBenchmarks
         _wheel = new TransitWheelRequest(birth, true, From, 920);
         _finder.Find(_year, _points);
         _finder.Find(_day, _points);
+        _warmedUp.Prepare(From, 365);
     }
 
     [Benchmark]
@@ -40,6 +43,10 @@ public class TransitBenchmarks
 
     [Benchmark]
     public int YearWithPathsSampledAfresh() => new TransitFinder(new TransitPathCache()).Find(_year, _points).Count;
+
+    [Benchmark]
+    // The paths sampled by the warm-up alone, not by an earlier request.
+    public int YearAfterTheWarmUp() => _warmedUp.Find(_year, Points(++_minute * 7919 % 36_000_000)).Count;
 
     [Benchmark]
     public int DayForANewChart() => _finder.Find(_day, Points(++_minute * 7919 % 36_000_000)).Count;

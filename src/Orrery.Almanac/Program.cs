@@ -28,7 +28,11 @@ public static class Program
         }
         var app = AlmanacApp.Build(builder, credentials);
         app.Logger.LogInformation("Account {AccountId}; credentials from {Source}", credentials.AccountId, source);
-        app.Lifetime.ApplicationStarted.Register(() => app.Services.GetRequiredService<SkyReadiness>().Begin());
+        app.Lifetime.ApplicationStarted.Register(() =>
+        {
+            app.Services.GetRequiredService<SkyReadiness>().Begin();
+            _ = app.Services.GetRequiredService<TransitWarmUp>().Begin(app.Lifetime.ApplicationStopping);
+        });
         try
         {
             await app.RunAsync();

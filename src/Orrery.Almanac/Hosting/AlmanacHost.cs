@@ -58,6 +58,9 @@ public sealed class AlmanacHost : IAsyncDisposable, IDisposable
         {
             app.Services.GetRequiredService<SkyReadiness>().Begin();
             warmUp = Task.Run(() => ServiceWarmUp.RunAsync(baseUrl, credentials));
+            // After the first pages' warm-up: the transit paths are wanted later, and would only slow those down.
+            var transits = app.Services.GetRequiredService<TransitWarmUp>();
+            _ = warmUp.ContinueWith(_ => transits.Begin(app.Lifetime.ApplicationStopping), TaskScheduler.Default);
         }
         return new AlmanacHost(app, baseUrl, credentials) { WarmedUp = warmUp };
     }

@@ -45,6 +45,7 @@ internal static class AlmanacServices
         services.AddSingleton(new MeaningWriter(MeaningTexts.LoadComplete(), new ChartGlanceWriter(GlanceTexts.Load())));
         services.AddSingleton<TransitPathCache>();
         services.AddSingleton<TransitFinder>();
+        services.AddSingleton<TransitWarmUp>();
         services.AddSingleton(TransitMeanings.Load());
         services.AddSingleton<TransitWheelPictures>();
         services.AddSingleton<Couples.CouplePictures>();

@@ -30,12 +30,21 @@ internal sealed class TransitFinder(TransitPathCache paths)
             .OrderBy(x => FirstMoment(x.Transit)).ThenBy(x => x.Body).Select(x => x.Transit).ToList();
     }
 
+    /// <summary>Samples every body's paths that a request over this range uses, so the first such request only
+    /// searches them for its chart's points.</summary>
+    public void Prepare(DateTime fromUtc, int days)
+    {
+        var from = Instant.FromUtc(fromUtc);
+        var to = Instant.FromUtc(fromUtc.AddDays(days));
+        Parallel.ForEach(TransitBodies.InOrder, body => _ = new BodyStretch(paths, body, from.JulianDayUt, RangeEnd(body, from, to)));
+    }
+
     /// <summary>The end of the Moon's part of a range, Julian day (UT).</summary>
     public static double MoonEndJd(Instant from, Instant to) => Math.Min(to.JulianDayUt, from.JulianDayUt + MoonDays);
 
     private List<Transit> ForBody(Body body, TransitOrbs orbs, Instant from, Instant to, IReadOnlyList<NatalPoint> points)
     {
-        double rangeEnd = body == Body.Moon ? MoonEndJd(from, to) : to.JulianDayUt;
+        double rangeEnd = RangeEnd(body, from, to);
         var stretch = new BodyStretch(paths, body, from.JulianDayUt, rangeEnd);
         var atFrom = EphemerisSky.Position(body, from);
         double orb = orbs.Of(body);
@@ -49,6 +58,9 @@ internal sealed class TransitFinder(TransitPathCache paths)
                             transits.Add(Describe(body, point, kind, target, orb, run, atFrom, from.JulianDayUt));
         return transits;
     }
+
+    private static double RangeEnd(Body body, Instant from, Instant to) =>
+        body == Body.Moon ? MoonEndJd(from, to) : to.JulianDayUt;
 
     private static IEnumerable<double> Targets(double pointDeg, AspectKind kind)
     {

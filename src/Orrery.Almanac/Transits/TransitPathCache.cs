@@ -12,6 +12,9 @@ internal sealed class TransitPathCache
     // Lazy, so requests arriving together wait for one sampling instead of each making its own.
     private readonly BoundedCache<(Body, double, double), Lazy<TransitPath>> _paths = new(96);
 
+    /// <summary>How many paths are held.</summary>
+    public int Count => _paths.Count;
+
     public TransitPath Get(Body body, double fromJd, double toJd) =>
         _paths.GetOrAdd((body, fromJd, toJd), key => new Lazy<TransitPath>(() =>
             TransitPath.Build(key.Item1, Instant.FromJulianDayUt(key.Item2), Instant.FromJulianDayUt(key.Item3)))).Value;
