@@ -28,7 +28,7 @@ public static class BirthFormLayout
     private const float DateMessageY = 52;
     private const float TimeY = -70;
     private const float TimeMessageY = -143;
-    private const float TimeUnknownY = -200;
+    private const float TimeUnknownY = -192;
     private const float PlaceY = -345;
     private const float PlaceLineY = -440;
     private const float ReadingsY = -484;
@@ -83,7 +83,7 @@ public static class BirthFormLayout
         panel.Children.Add(Widgets.Label("Colon", new Vector2(0, TimeY), new Vector2(80, 110), ":", AppStyle.Title, FontWeight.Bold,
             color: AppStyle.Starlight));
         form.minutesInput = TimeField(panel, "Minute", "MM", TimeFieldWidth / 2 + 40);
-        Caption(panel, "BIRTH PLACE", PlaceY + 90);
+        Caption(panel, "BIRTH PLACE", PlaceY + 84);
         // Two lines for a clock change's note; one for the zone.
         var zoneLine = panel.Children.Add(Widgets.Label("ZoneLine", new Vector2(0, PlaceLineY), new Vector2(Width, 76), "",
             AppStyle.Caption, color: AppStyle.Starlight));
