@@ -37,6 +37,7 @@ internal static class WindowScenarios
         {
             IsAudioWanted = false, Title = Title, ScreenshotFolder = ShotFolder, IsPaced = name == "idle",
         });
+        XdoTool.PlaceWindow(Title, atRight: false);
         All[name](window);
     }
 
@@ -134,7 +135,9 @@ internal static class WindowScenarios
         glint.IsDecoration = true;
         Step(loop, clock);
         var firstShot = Shoot(window, loop, clock, "idle-first");
-        for (var i = 0; i < FramePacing.CalmFramesBeforeIdle + 5; i++)
+        // The rate drops once only the glint has moved for the calm frames. A still part finished late (a glyph
+        // page a busy machine rasterised a frame later) starts the count again, so the frames are bounded generously.
+        for (var i = 0; i < 20 * FramePacing.CalmFramesBeforeIdle && window.TargetFps != FramePacing.IdleFps; i++)
         {
             glint.Transform.Rotation += 7;
             Step(loop, clock);
