@@ -73,10 +73,12 @@ internal sealed class AppWindow : IDisposable
     {
         // Screenshots never overwrite a file, so the last run's shot of this name goes first: the shot read back
         // is this frame's, under the name people look for.
-        File.Delete(Path.Combine(ShotFolder, name + ".png"));
+        // On a fresh checkout there is no folder yet, and deleting in a missing folder throws.
+        var path = Path.Combine(ShotFolder, name + ".png");
+        if (File.Exists(path)) File.Delete(path);
         Assert.True(Window.Screenshots.Request(name));
         Step();
-        return SKBitmap.Decode(Path.Combine(ShotFolder, name + ".png"));
+        return SKBitmap.Decode(path);
     }
 
     /// The screenshot's pixel at a point of the canvas.
