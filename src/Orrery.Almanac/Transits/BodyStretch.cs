@@ -25,9 +25,13 @@ internal sealed class BodyStretch
         double look = TransitBodies.LookAroundDays(body);
         double start = Math.Max(coreStart - look, Instant.MinJulianDayUt);
         double end = Math.Min(coreEnd + look, Instant.MaxJulianDayUt - SecondDays);
-        _core = paths.Get(body, coreStart, coreEnd);
-        _before = start < coreStart ? paths.Get(body, start, coreStart) : null;
-        _after = end > coreEnd ? paths.Get(body, coreEnd, end) : null;
+        // Sampled side by side: a slow-moving body's three paths would otherwise be the longest wait of a range.
+        TransitPath? core = null, before = null, after = null;
+        Parallel.Invoke(
+            () => core = paths.Get(body, coreStart, coreEnd),
+            () => before = start < coreStart ? paths.Get(body, start, coreStart) : null,
+            () => after = end > coreEnd ? paths.Get(body, coreEnd, end) : null);
+        (_core, _before, _after) = (core!, before, after);
         _startLon = Longitude(body, start);
         _fromLon = Longitude(body, coreStart);
         _endLon = Longitude(body, coreEnd);
