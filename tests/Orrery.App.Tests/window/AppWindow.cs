@@ -24,7 +24,6 @@ internal sealed class AppWindow : IDisposable
     {
         var options = new WindowOptions { IsAudioWanted = false, ScreenshotFolder = ShotFolder };
         Window = RaylibWindow.Open(title is null ? options : options with { Title = title });
-        XdoTool.PlaceWindow(title ?? options.Title, atRight: true);
         Clock = new ManualClock(utcStart);
         Loop = new FrameLoop(Clock, Window);
         _web = new WebClient(Loop.Post);

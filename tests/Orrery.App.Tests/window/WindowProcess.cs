@@ -20,7 +20,9 @@ internal static class WindowProcess
     public static bool RunElsewhere(object test, [CallerMemberName] string method = "")
     {
         if (IsChild) return false;
-        var outcome = ChildProcess.Run(typeof(WindowProcess).Assembly, "window", test.GetType().FullName!, method);
+        ChildOutcome outcome;
+        using (DisplayTurn.Take())
+            outcome = ChildProcess.Run(typeof(WindowProcess).Assembly, "window", test.GetType().FullName!, method);
         Assert.True(outcome.Output.Contains(Passed), outcome.Report);
         return true;
     }

@@ -37,7 +37,9 @@ public sealed class RaylibWindowTests
 
     private static void RunScenario(string name)
     {
-        var outcome = ChildProcess.Run(typeof(HelperProcess).Assembly, "window", name);
+        ChildOutcome outcome;
+        using (DisplayTurn.Take())
+            outcome = ChildProcess.Run(typeof(HelperProcess).Assembly, "window", name);
         Assert.True(outcome.Output.Contains(HelperProcess.ScenarioPassed), outcome.Report);
         Assert.Equal(0, outcome.ExitCode);
     }

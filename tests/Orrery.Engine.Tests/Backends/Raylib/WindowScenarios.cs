@@ -37,7 +37,6 @@ internal static class WindowScenarios
         {
             IsAudioWanted = false, Title = Title, ScreenshotFolder = ShotFolder, IsPaced = name == "idle",
         });
-        XdoTool.PlaceWindow(Title, atRight: false);
         All[name](window);
     }
 
@@ -137,10 +136,11 @@ internal static class WindowScenarios
         var firstShot = Shoot(window, loop, clock, "idle-first");
         // The rate drops once only the glint has moved for the calm frames. A still part finished late (a glyph
         // page a busy machine rasterised a frame later) starts the count again, so the frames are bounded generously.
-        for (var i = 0; i < 20 * FramePacing.CalmFramesBeforeIdle && window.TargetFps != FramePacing.IdleFps; i++)
+        for (int i = 0, framesAtIdle = 0; i < 20 * FramePacing.CalmFramesBeforeIdle && framesAtIdle < 5; i++)
         {
             glint.Transform.Rotation += 7;
             Step(loop, clock);
+            framesAtIdle = window.TargetFps == FramePacing.IdleFps ? framesAtIdle + 1 : 0;
         }
         Assert.Equal(FramePacing.IdleFps, window.TargetFps);
         Assert.False(window.DidStillPartsChange);
