@@ -9,16 +9,14 @@ namespace Orrery.Engine.Tests.Services.Web;
 /// <summary>The real network path: a listener on 127.0.0.1 and the default handler.</summary>
 public sealed class WebClientLoopbackTests : IDisposable
 {
-    private readonly HttpListener _listener = new();
+    private readonly HttpListener _listener;
     private readonly string _base;
     private readonly MainQueue _main = new();
     private readonly WebClient _web;
 
     public WebClientLoopbackTests()
     {
-        _base = $"http://127.0.0.1:{FreePort()}/";
-        _listener.Prefixes.Add(_base);
-        _listener.Start();
+        (_listener, _base) = Listen();
         _web = new WebClient(_main.Post);
     }
 
@@ -129,6 +127,27 @@ public sealed class WebClientLoopbackTests : IDisposable
         if (!context.Response.SendChunked) context.Response.ContentLength64 = bytes.Length;
         await context.Response.OutputStream.WriteAsync(bytes);
         context.Response.Close();
+    }
+
+    // A port found free can be taken by another process before the listener binds it, on a busy machine running
+    // many test assemblies; another free port is then tried.
+    private static (HttpListener, string) Listen()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var prefix = $"http://127.0.0.1:{FreePort()}/";
+            var listener = new HttpListener();
+            listener.Prefixes.Add(prefix);
+            try
+            {
+                listener.Start();
+                return (listener, prefix);
+            }
+            catch (HttpListenerException) when (attempt < 10)
+            {
+                listener.Close();
+            }
+        }
     }
 
     private static int FreePort()
