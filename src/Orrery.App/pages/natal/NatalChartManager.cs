@@ -3,6 +3,7 @@ using Orrery.App.Core;
 using Orrery.App.Pages.Shared.Glance;
 using Orrery.App.Pages.Natal.Grid;
 using Orrery.App.Pages.Natal.Meanings;
+using Orrery.App.Pages.Shared;
 using Orrery.App.Service;
 using Orrery.App.Shell;
 using Orrery.Engine.Drawing;
@@ -19,7 +20,7 @@ namespace Orrery.App.Pages.Natal;
 public class NatalChartManager : Component, IBirthChartPage
 {
     public const string DownloadingData = "Downloading data!";
-    public const string CouldNotLoad = "This part of the chart could not be loaded. Go back to the form and press Next to try again.";
+    public const string CouldNotLoad = "This part of the chart could not be loaded.";
     public const string NoAspects = "No aspects in this chart.";
     public const string NotReady = "Not ready";
 
@@ -217,6 +218,7 @@ public class NatalChartManager : Component, IBirthChartPage
 
     private void Reset(ChartPart part)
     {
+        FailureLine.Hide(FailureLabel(part));
         switch (part)
         {
             case ChartPart.Tables:
@@ -240,6 +242,8 @@ public class NatalChartManager : Component, IBirthChartPage
         PictureActions?.PictureShown(null, null);
     }
 
+    // A failed block says so with a Try again that asks for that block alone; Next with the same birth asks
+    // again for every failed block too.
     private void Fail(ChartPart part)
     {
         _failed[(int)part] = true;
@@ -250,10 +254,19 @@ public class NatalChartManager : Component, IBirthChartPage
                 ExtClass.Off(ChartWaiting);
                 ShowChartMessage(CouldNotLoad);
                 break;
-            case ChartPart.Meanings: MeaningRows.Failed(this); break;
-            default: ChartText.Set(ReportLabel(part), CouldNotLoad); break;
+            case ChartPart.Meanings: MeaningRows.Failed(this); return;
         }
+        FailureLine.Show(FailureLabel(part), CouldNotLoad, () => Request(part));
     }
+
+    // The line a block's Try again stands under: the planets' for the three tables of one answer.
+    private Label? FailureLabel(ChartPart part) => part switch
+    {
+        ChartPart.Tables => txtPlanetaryDetailsMessage,
+        ChartPart.Wheel => ChartMessage,
+        ChartPart.Meanings => null,
+        _ => ReportLabel(part),
+    };
 
     private void ShowChartMessage(string text)
     {

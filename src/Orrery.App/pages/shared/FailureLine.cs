@@ -16,10 +16,13 @@ internal static class FailureLine
     private static readonly Vector2 ButtonSize = new(360, 96);
 
     /// Shows the line in place of the text; <paramref name="retry"/> runs when Try again is pressed.
-    public static void Show(Label? text, Action retry)
+    public static void Show(Label? text, Action retry) => Show(text, PageText.Term(CouldNotLoadTerm), retry);
+
+    /// Shows a page's own line in place of the text, with the same Try again under it.
+    public static void Show(Label? text, string line, Action retry)
     {
         if (text is null) return;
-        text.Text = PageText.Term(CouldNotLoadTerm);
+        text.Text = line;
         var button = Button(text.Node);
         button.Node.Show();
         button.Clicked.RemoveAll();

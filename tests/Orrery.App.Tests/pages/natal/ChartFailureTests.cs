@@ -1,4 +1,5 @@
 using Orrery.App.Pages.Natal;
+using Orrery.App.Tests.Pages.Shared;
 using Orrery.Engine.Testing;
 
 namespace Orrery.App.Tests.Pages.Natal;
@@ -35,6 +36,27 @@ public sealed class ChartFailureTests : IDisposable
         Assert.Equal("Your ascendant is Leo.", Page.txtAscendantReport.Text);
         _f.Next();
         Assert.Equal(7, _f.ChartRequests.Count);
+    }
+
+    [Fact]
+    public void A_failed_block_has_a_Try_again_that_asks_for_that_block_alone()
+    {
+        _f.Next();
+        _f.Answer("/general_ascendant_report/tropical", "{}", status: 500);
+        var western = _f.App.Http.Pending.Single(r => r.Url.EndsWith("/western_horoscope"));
+        _f.App.Http.Answer(western, ScriptedAnswer.Failure());
+        _f.AnswerAll();
+        Assert.True(FailureLines.TryAgain(Page.txtAscendantReport!) is { IsShownSelf: true });
+        Assert.True(FailureLines.TryAgain(Page.txtPlanetaryDetailsMessage!) is { IsShownSelf: true });
+
+        FailureLines.PressTryAgain(_f.Host, Page.txtAscendantReport!);
+        Assert.Equal("/v1/general_ascendant_report/tropical", new Uri(_f.ChartRequests[^1].Url).AbsolutePath);
+        Assert.Equal(7, _f.ChartRequests.Count);
+        Assert.False(FailureLines.TryAgain(Page.txtAscendantReport!)!.IsShownSelf);
+        Assert.Equal(NatalChartManager.DownloadingData, Page.txtAscendantReport!.Text);
+        _f.AnswerAll();
+        Assert.Equal("Your ascendant is Leo.", Page.txtAscendantReport.Text);
+        Assert.True(Page.HasFailed(ChartPart.Tables), "the tables wait for their own Try again");
     }
 
     [Fact]
