@@ -19,7 +19,7 @@ public class ContentBenchmarks
     }
 
     [Benchmark]
-    public SignBase[] Catalogue() => SignCatalogue.Build();
+    public object Catalogue() => SignCatalogue.Build();
 
     [Benchmark]
     public object ParseShippedFiles() =>

@@ -13,7 +13,7 @@ namespace Orrery.App.Tests;
 
 /// The application's platform for a test: a headless host, scripted HTTP behind the one client,
 /// the shipped term tables, a fresh store, and a scene node holding the scene's collaborators and the request runner.
-public sealed class AppHarness : IDisposable
+internal sealed class AppHarness : IDisposable
 {
     private readonly TempStore _store = new();
     private readonly List<AppScope> _scopes = [];

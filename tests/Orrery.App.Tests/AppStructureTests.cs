@@ -5,10 +5,10 @@ using Orrery.App.Core;
 
 namespace Orrery.App.Tests;
 
-/// The application's own structure, checked on the compiled assembly: no new public mutable static state, controls
-/// that use neither pages nor the shell, pages that reach one another only through the navigation service, and no
-/// cycle between the namespaces of the application's folders. What the tree still holds of each is listed here by
-/// name, as the debt to pay down: a new entry fails the check, and a paid one is struck from its list.
+/// The application's own structure, checked on the compiled assembly: no public types, no new public mutable static
+/// state, controls that use neither pages nor the shell, pages that reach one another only through the navigation
+/// service, and no cycle between the namespaces of the application's folders. What the tree still holds of each is
+/// listed here by name, as the debt to pay down: a new entry fails the check, and a paid one is struck from its list.
 public sealed class AppStructureTests
 {
     private static readonly Assembly App = typeof(AppConfig).Assembly;
@@ -45,6 +45,14 @@ public sealed class AppStructureTests
         AssertNoneNew(found, KnownMutableStatics);
         // The scan sees them at all: the known ones are found.
         Assert.Contains("Orrery.App.Core.AppPlatform.Web", found);
+    }
+
+    [Fact]
+    public void The_application_exposes_no_public_types()
+    {
+        // An executable is nobody's library: its tests and benchmarks reach it as friend assemblies.
+        var exported = App.GetExportedTypes().Select(t => t.FullName).Order(StringComparer.Ordinal).ToList();
+        Assert.True(exported.Count == 0, "public: " + string.Join(", ", exported) + ". Make them internal.");
     }
 
     // Controls that still reach a page or the shell, by type.

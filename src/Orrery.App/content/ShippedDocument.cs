@@ -1,7 +1,7 @@
 namespace Orrery.App.Content;
 
 /// A text shipped with Orrery to be read in the window: its heading and its paragraphs.
-public sealed record ShippedDocument(string Heading, string[] Paragraphs);
+internal sealed record ShippedDocument(string Heading, string[] Paragraphs);
 
 /// The documents of the settings page.
-public sealed record ShippedDocuments(ShippedDocument PrivacyPolicy, ShippedDocument TermsOfUse);
+internal sealed record ShippedDocuments(ShippedDocument PrivacyPolicy, ShippedDocument TermsOfUse);

@@ -7,7 +7,7 @@ namespace Orrery.App.Controls;
 /// Keeps a one-line caption inside a round button: a caption wider than <see cref="maxWidth"/> at
 /// <see cref="largestSize"/> is set smaller until it fits, so a long word (or its translation) does
 /// not run into the button's edge.
-public class CaptionFit : Orrery.Engine.Tree.Component, ILayoutStep
+internal class CaptionFit : Orrery.Engine.Tree.Component, ILayoutStep
 {
     public Label? label;
     public float maxWidth = 180;

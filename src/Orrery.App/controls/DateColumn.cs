@@ -8,7 +8,7 @@ namespace Orrery.App.Controls;
 
 /// One column of the date picker: finds the row nearest the centre marker, whose object name is
 /// the column's value, and draws the rows smaller the farther they are from the marker.
-public class DateColumn : Component
+internal class DateColumn : Component
 {
     public const string HitAreaName = "HitArea";
     public static readonly Vector2 HitAreaSize = new(294, 180);

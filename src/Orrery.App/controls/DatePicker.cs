@@ -8,7 +8,7 @@ namespace Orrery.App.Controls;
 /// The date picker: three columns whose rows are named by their values (day, month, year).
 /// Readers take Day, Month, FullMonth and Year when they need the date. Days the shown month does not have
 /// are dimmed; the day the user chose is kept, so 31 January shows 28 in February and 31 again in March.
-public class DatePicker : Component
+internal class DatePicker : Component
 {
     public static readonly string[] MonthNames =
         ["Jan", "Feb", "Mar", "Apr", "May", "Jun", "Jul", "Aug", "Sep", "Oct", "Nov", "Dec"];

@@ -9,7 +9,7 @@ namespace Orrery.App.Controls;
 /// The date picker from the keyboard: the focused column (its caption turns navy) moves a row with Up and Down,
 /// and Tab goes day → month → year, then on to the field after the picker. The picker gives up the keys as soon
 /// as a text field takes the keyboard.
-public class DatePickerKeys : Component
+internal class DatePickerKeys : Component
 {
     public DateColumn?[] columns = [];
     public Label?[] captions = [];

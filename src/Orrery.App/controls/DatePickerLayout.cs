@@ -10,7 +10,7 @@ namespace Orrery.App.Controls;
 /// Builds a date picker on a warm card: day, month and year columns that scroll, glide and come
 /// to rest on a row, over a bronze band that marks the chosen date. The card's node carries the
 /// <see cref="DatePicker"/> that readers ask for the date.
-public static class DatePickerLayout
+internal static class DatePickerLayout
 {
     public const float CardWidth = 960;
     public const float CardHeight = 500;

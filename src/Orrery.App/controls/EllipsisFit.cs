@@ -7,7 +7,7 @@ namespace Orrery.App.Controls;
 /// Keeps a one-line text inside its width: a text too long for it (a long name in a header or a list) is cut at
 /// the last character that fits and ends with an ellipsis. The label's own text may be set as usual; the cut is
 /// made from the latest text set.
-public class EllipsisFit : Component, ILayoutStep
+internal class EllipsisFit : Component, ILayoutStep
 {
     public const string Ellipsis = "\u2026";
 

@@ -9,7 +9,7 @@ namespace Orrery.App.Controls;
 
 /// A small × at a text field's right end, shown while the field holds text: a tap empties the field and gives it
 /// the keyboard. It steps aside while something else uses that spot (the place field's open suggestion list).
-public class FieldClearButton : Component
+internal class FieldClearButton : Component
 {
     public InputField? field;
     public Button? button;

@@ -8,7 +8,7 @@ namespace Orrery.App.Controls;
 /// Brings a released picker column to rest with its nearest row exactly on the marker, once the
 /// glide has slowed down; a tap on a row (no drag) glides that row onto the marker instead. Rows the column
 /// has dimmed are never rested on, and a tap on one does nothing.
-public class ScrollRowSnap : Component, IPointerListener
+internal class ScrollRowSnap : Component, IPointerListener
 {
     /// Glide speed (canvas units per second) below which the column stops gliding and snaps.
     public const float SnapSpeed = 260f;

@@ -5,7 +5,7 @@ using Orrery.Engine.Tree;
 namespace Orrery.App.Controls;
 
 /// Turns a decorative block to the angle of the chosen sign, a little slower than the wheel.
-public class SignBlockAnimation : Component
+internal class SignBlockAnimation : Component
 {
     private const float SettleThreshold = 0.01f;
     private const float SettleRate = 5f;

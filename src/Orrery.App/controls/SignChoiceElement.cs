@@ -7,7 +7,7 @@ using Orrery.Engine.Ui;
 namespace Orrery.App.Controls;
 
 /// One sign on a wheel: its symbol, name and background fade in as they near the focus point.
-public class SignChoiceElement : Component
+internal class SignChoiceElement : Component
 {
     public Image? image;
     public Label? text;

@@ -15,7 +15,7 @@ namespace Orrery.App.Controls;
 /// A first-time wheel chooses the user's own sign, a picker wheel a sign for one page, and an announcing wheel
 /// tells its page every sign it comes to (see <see cref="WheelMode"/>). Lay one out with
 /// <see cref="SignWheelLayout.Build"/>, or a small one on a page with its own layout.
-public class SignWheel : Component
+internal class SignWheel : Component
 {
     private const float SettleThreshold = 0.01f;
     private const float SettleRate = 7f;

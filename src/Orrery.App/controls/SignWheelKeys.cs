@@ -6,7 +6,7 @@ namespace Orrery.App.Controls;
 
 /// Desktop keys of a shown wheel: Right brings the sign right of the mark under it, Left the one
 /// on its left, Enter confirms. Escape in date mode is the scene's navigation's (the wheel holds it).
-public class SignWheelKeys : Component
+internal class SignWheelKeys : Component
 {
     public SignWheel? wheel;
 

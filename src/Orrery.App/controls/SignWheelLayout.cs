@@ -15,7 +15,7 @@ namespace Orrery.App.Controls;
 /// var wheel = SignWheelLayout.Build(panel, new SignWheelSetup { Mode = WheelMode.Picker, DependPanel = page });
 /// wheel.OnSignChoiceEvent += ShowSign;   // fires on confirm; the wheel hides its panel
 /// </example>
-public static class SignWheelLayout
+internal static class SignWheelLayout
 {
     /// Dial centre in the panel's space (the panel's pivot is the page area's centre).
     public static readonly Vector2 DialCentre = new(0, -590);

@@ -3,7 +3,7 @@ using Orrery.Engine.Tree;
 namespace Orrery.App.Controls;
 
 /// What a page decides about its wheel; everything else is the shared layout.
-public sealed record SignWheelSetup
+internal sealed record SignWheelSetup
 {
     public WheelMode Mode { get; init; } = WheelMode.Picker;
     /// The page restarted (hidden, then shown) on confirm; for a first-time wheel, the personal horoscope page.

@@ -1,7 +1,7 @@
 namespace Orrery.App.Controls;
 
 /// What a wheel's choice is for.
-public enum WheelMode
+internal enum WheelMode
 {
     /// The user's own sign: stored, reported and handed to the personal horoscope page.
     FirstTime,

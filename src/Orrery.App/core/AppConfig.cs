@@ -6,7 +6,7 @@ namespace Orrery.App.Core;
 /// the addresses and credentials of the embedded services filled in where the file leaves them out.
 /// Built once at start (<see cref="FromSettings"/>, then <see cref="WithAstrologyService"/> and
 /// <see cref="WithMapService"/>) and handed to the scene in <see cref="AppServices"/>.
-public sealed record AppConfig
+internal sealed record AppConfig
 {
     public const string HealthPath = "/health";
 

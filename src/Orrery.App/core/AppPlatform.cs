@@ -9,7 +9,7 @@ namespace Orrery.App.Core;
 
 /// The platform services the application's code reaches: one HTTP client, the localization
 /// package. Program sets them at start; tests set their own.
-public static class AppPlatform
+internal static class AppPlatform
 {
     private static WebClient? _web;
     private static Localization? _localization;

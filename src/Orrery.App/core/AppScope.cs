@@ -4,13 +4,13 @@ namespace Orrery.App.Core;
 
 /// Holds the scene's <see cref="AppServices"/> on the scene's root, so every component below it finds the
 /// same collaborators without a global; a test scene puts its own here.
-public sealed class AppScope(AppServices services) : Component
+internal sealed class AppScope(AppServices services) : Component
 {
     public AppServices Services { get; set; } = services;
 }
 
 /// How a component finds the collaborators of the scene it is in.
-public static class AppScopeLookup
+internal static class AppScopeLookup
 {
     /// The services of the nearest <see cref="AppScope"/> at or above the component's node. Throws when the
     /// component is in no scene that has one, which is a fault of the scene's layout.

@@ -5,7 +5,7 @@ namespace Orrery.App.Core;
 
 /// The look shared by the shell, the controls and every page: the canvas, colours, one type
 /// scale and the page frame (canvas units).
-public static class AppStyle
+internal static class AppStyle
 {
     public const float CanvasWidth = Letterbox.CanvasWidth;
     public const float CanvasHeight = Letterbox.CanvasHeight;

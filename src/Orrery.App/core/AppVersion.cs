@@ -4,7 +4,7 @@ namespace Orrery.App.Core;
 
 /// The application's version, written once in the build (Directory.Build.props) and read back
 /// from the assembly, so the command line, the settings page and the published program agree.
-public static class AppVersion
+internal static class AppVersion
 {
     public static string Number { get; } =
         typeof(AppVersion).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion

@@ -4,7 +4,7 @@ namespace Orrery.App.Core;
 /// person keeps it: the local date and time, the place (decimal degrees, north and east positive, with
 /// its name as chosen and its zone id) and the offset from UTC in force there at that moment (hours,
 /// minutes as the fraction). Two births are the same chart when all their values are equal.
-public sealed record BirthDetails(int Day, int Month, int Year, int Hour, int Minute, float Latitude, float Longitude,
+internal sealed record BirthDetails(int Day, int Month, int Year, int Hour, int Minute, float Latitude, float Longitude,
     float OffsetAtBirth, string PlaceName, string TimeZoneId)
 {
     /// The local time a chart is cast for when the time of birth is not known.
@@ -23,7 +23,7 @@ public sealed record BirthDetails(int Day, int Month, int Year, int Hour, int Mi
 }
 
 /// The reading of a local time that happened twice, the first time before the clocks went back or the second.
-public enum RepeatedTimeReading
+internal enum RepeatedTimeReading
 {
     Earlier,
     Later,

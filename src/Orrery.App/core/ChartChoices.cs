@@ -1,13 +1,13 @@
 namespace Orrery.App.Core;
 
 /// How the twelve houses are divided; the astrology service's own default is Placidus.
-public enum HouseSystemChoice { Placidus, Koch, Porphyry, Regiomontanus, Campanus, Equal, WholeSign }
+internal enum HouseSystemChoice { Placidus, Koch, Porphyry, Regiomontanus, Campanus, Equal, WholeSign }
 
 /// Which orbs the aspects are allowed.
-public enum OrbChoice { Standard, Tight, Wide }
+internal enum OrbChoice { Standard, Tight, Wide }
 
 /// The chart settings' words: on the wire (the members of the chart requests and answers) and on the page.
-public static class ChartWords
+internal static class ChartWords
 {
     private static readonly string[] HouseWire = ["placidus", "koch", "porphyry", "regiomontanus", "campanus", "equal", "whole_sign"];
     private static readonly string[] HouseNames = ["Placidus", "Koch", "Porphyry", "Regiomontanus", "Campanus", "Equal", "Whole Sign"];

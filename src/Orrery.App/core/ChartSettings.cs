@@ -5,7 +5,7 @@ namespace Orrery.App.Core;
 /// How the user wants charts drawn up, kept in the persistent store beside the rest of the user's data and read on
 /// every access. Stored values are the wire words ("whole_sign", "tight") and integers 1 and 0; a value this
 /// version does not know reads as the default.
-public sealed class ChartSettings(KeyValueStore store)
+internal sealed class ChartSettings(KeyValueStore store)
 {
     public const string HouseSystemKey = "chartHouseSystem";
     public const string OrbsKey = "chartOrbs";
@@ -43,7 +43,7 @@ public sealed class ChartSettings(KeyValueStore store)
 }
 
 /// One reading of the chart settings.
-public sealed record ChartChoice(HouseSystemChoice HouseSystem, OrbChoice Orbs, bool HasMinorAspects, bool HasLilith)
+internal sealed record ChartChoice(HouseSystemChoice HouseSystem, OrbChoice Orbs, bool HasMinorAspects, bool HasLilith)
 {
     public static readonly ChartChoice Default = new(HouseSystemChoice.Placidus, OrbChoice.Standard, false, false);
 

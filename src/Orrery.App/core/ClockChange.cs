@@ -6,7 +6,7 @@ namespace Orrery.App.Core;
 /// Whether a local time at a place fell in a clock change: skipped when the clocks went forward over it,
 /// repeated when they went back over it. <see cref="Before"/> and <see cref="After"/> are the offsets in
 /// force before and after the change, in seconds east of UTC.
-public readonly record struct ClockChange(ClockChangeKind Kind, int Before, int After)
+internal readonly record struct ClockChange(ClockChangeKind Kind, int Before, int After)
 {
     public static ClockChange None => default;
 
@@ -51,7 +51,7 @@ public readonly record struct ClockChange(ClockChangeKind Kind, int Before, int 
         string.Create(CultureInfo.InvariantCulture, $"{day} {CultureInfo.InvariantCulture.DateTimeFormat.GetMonthName(month)} {year}");
 }
 
-public enum ClockChangeKind
+internal enum ClockChangeKind
 {
     None,
     Skipped,

@@ -3,7 +3,7 @@ using Orrery.Engine.Drawing;
 namespace Orrery.App.Core;
 
 /// A colour as four bytes: red, green, blue, alpha.
-public readonly record struct Color32(byte r, byte g, byte b, byte a)
+internal readonly record struct Color32(byte r, byte g, byte b, byte a)
 {
     public static Color32 From(Color c)
     {

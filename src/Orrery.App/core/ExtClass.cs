@@ -3,7 +3,7 @@ using Orrery.Engine.Tree;
 namespace Orrery.App.Core;
 
 /// Show and hide an object by its own flag; a missing object is skipped.
-public static class ExtClass
+internal static class ExtClass
 {
     public static void On(Node? obj) => Set(obj, true);
 

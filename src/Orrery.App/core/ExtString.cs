@@ -1,6 +1,6 @@
 namespace Orrery.App.Core;
 
-public static class ExtString
+internal static class ExtString
 {
     /// The first character in upper case, the rest unchanged; absent or empty gives "".
     public static string UppercaseFirst(string? s) =>

@@ -3,7 +3,7 @@ using Orrery.Engine.Tree;
 namespace Orrery.App.Core;
 
 /// Show and hide the object that carries a component, if it still exists.
-public static class MyExtension
+internal static class MyExtension
 {
     public static void Open(Component? component) => Set(component, true);
 

@@ -6,7 +6,7 @@ namespace Orrery.App.Core;
 /// The way between pages: opens a menu page, lends the header's back button to a page for one step
 /// back and takes it back, and decides what Escape does. The main scene attaches its menu and its
 /// back button; a page or control reaches this through <see cref="AppServices"/>, never the menu itself.
-public sealed class Navigation
+internal sealed class Navigation
 {
     private readonly List<(object Owner, Func<bool> Leave)> _escapeHolders = [];
     private IPageMenu? _menu;

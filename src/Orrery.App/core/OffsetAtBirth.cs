@@ -8,7 +8,7 @@ namespace Orrery.App.Core;
 /// The offset from UTC in force at a birth's local date and time in its zone, daylight saving and the
 /// zone's history included. The system's zone files come first (they keep each zone's own past, to
 /// the second); the system's time-zone database next; NodaTime's bundled one where neither has the zone.
-public static partial class OffsetAtBirth
+internal static partial class OffsetAtBirth
 {
     private static readonly ConcurrentDictionary<string, SystemZone> s_files = new(StringComparer.Ordinal);
 

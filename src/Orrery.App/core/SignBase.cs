@@ -3,7 +3,7 @@ using Orrery.Engine.Drawing;
 namespace Orrery.App.Core;
 
 /// One zodiac sign of the catalogue: its name, picture, wheel angle and traits.
-public sealed class SignBase
+internal sealed class SignBase
 {
     public string signName = "";
     public Picture? signImage;

@@ -3,7 +3,7 @@ using Orrery.Engine.Tree;
 namespace Orrery.App.Core;
 
 /// The catalogue of the twelve signs, Aries first. The first catalogue to be created stays in use.
-public sealed class Signs : Component
+internal sealed class Signs : Component
 {
     // Index of the first sign of each month, and the last day (inclusive) that still belongs to it.
     private static readonly (int FirstSign, int LastDay)[] MonthBoundaries =

@@ -7,7 +7,7 @@ namespace Orrery.App.Core;
 /// The user's own data in the persistent store, read and written on every access, so two holders of
 /// the same store never disagree. Each family of stored values that grows past a few keys gets its own
 /// small class over <see cref="Store"/>, made by its page or reached through a property here.
-public sealed class UserData
+internal sealed class UserData
 {
     // One fixed culture: "today" is only compared with a freshly formatted date, so it must not
     // change when the machine's culture does.

@@ -9,7 +9,7 @@ namespace Orrery.App.Core;
 
 /// Shared look-ups and helpers of the main scene: sign and planet ids, icons and colours, degree
 /// texts, zone offsets, Unix time, number lists, blank lines and picture downloads.
-public sealed class Utility : Component
+internal sealed class Utility : Component
 {
     public static Utility? Instance { get; private set; }
 

@@ -5,7 +5,7 @@ namespace Orrery.App.Effects;
 
 /// Fades a graphic towards `alphaCap` at two units of alpha per second, then removes itself.
 /// The last step may pass the cap; the next frame notices and ends the fade.
-public class AlphaEffect : Orrery.Engine.Tree.Component
+internal class AlphaEffect : Orrery.Engine.Tree.Component
 {
     public Graphic? gr;
     public bool directionForward = true;

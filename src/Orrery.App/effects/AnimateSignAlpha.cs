@@ -6,7 +6,7 @@ namespace Orrery.App.Effects;
 
 /// A cross-fade that swaps the content at the dark point: out at two units per second, swap the
 /// text or picture, back in at one unit per second, then removes itself.
-public class AnimateSignAlpha : Orrery.Engine.Tree.Component
+internal class AnimateSignAlpha : Orrery.Engine.Tree.Component
 {
     public Graphic? gr;
     public string newName = "";

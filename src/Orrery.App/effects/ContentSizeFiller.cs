@@ -5,7 +5,7 @@ using Orrery.Engine.Tree;
 namespace Orrery.App.Effects;
 
 /// Keeps an element as tall as the content it wraps, on every fixed step.
-public class ContentSizeFiller : Component
+internal class ContentSizeFiller : Component
 {
     public RectTransform? selfRectTransform;
     public RectTransform? contentRectTransform;

@@ -3,7 +3,7 @@ using Orrery.Engine.Ui;
 namespace Orrery.App.Effects;
 
 /// Holds a list of actions set in the layout and fires them on request, at once or later.
-public class EventStorer : Orrery.Engine.Tree.Component
+internal class EventStorer : Orrery.Engine.Tree.Component
 {
     public ActionList storedEvent = new();
 

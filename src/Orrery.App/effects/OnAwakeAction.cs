@@ -1,7 +1,7 @@
 namespace Orrery.App.Effects;
 
 /// Hides its object when created: objects that must exist in the layout but start hidden.
-public class OnAwakeAction : Orrery.Engine.Tree.Component
+internal class OnAwakeAction : Orrery.Engine.Tree.Component
 {
     public bool disableObjectOnAwake = true;
 

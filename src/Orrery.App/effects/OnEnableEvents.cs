@@ -1,7 +1,7 @@
 namespace Orrery.App.Effects;
 
 /// Fires its stored actions once, `eventCallingHoldTime` seconds after each showing.
-public class OnEnableEvents : EventStorer
+internal class OnEnableEvents : EventStorer
 {
     public float eventCallingHoldTime;
 

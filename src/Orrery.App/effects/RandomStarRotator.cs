@@ -7,7 +7,7 @@ namespace Orrery.App.Effects;
 
 /// Starts a star's "Rotation" animation: at once in the main scene, elsewhere after a random
 /// delay, so the stars begin to twinkle one by one.
-public class RandomStarRotator : Orrery.Engine.Tree.Component
+internal class RandomStarRotator : Orrery.Engine.Tree.Component
 {
     public const string RotationFlag = "Rotation";
 

@@ -7,7 +7,7 @@ namespace Orrery.App.Effects;
 /// turn is drawn as its projection seen head-on: a turn about y narrows the width by the cosine
 /// and shows the back mirrored (a coin's spin), x does the same to the height, and z is the
 /// ordinary turn on the screen.
-public class Rotate : Orrery.Engine.Tree.Component
+internal class Rotate : Orrery.Engine.Tree.Component
 {
     public Vector3 angle;
 

@@ -5,7 +5,7 @@ using Orrery.Engine.Tree;
 namespace Orrery.App.Effects;
 
 /// When the main scene starts: lifts the loading overlay and sets the decorative background moving.
-public class StartPagesController : Component
+internal class StartPagesController : Component
 {
     public Node? loadingDummy;
     public AnimationPlayer? decorAnimator;

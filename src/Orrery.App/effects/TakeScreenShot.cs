@@ -5,7 +5,7 @@ namespace Orrery.App.Effects;
 
 /// Saves a screenshot named by the local date and time ("orrery-2027-01-04_09-30-15.png") before its
 /// first frame, wherever the layout places it.
-public class TakeScreenShot : Orrery.Engine.Tree.Component
+internal class TakeScreenShot : Orrery.Engine.Tree.Component
 {
     protected override void OnFirstFrame() => Capture();
 

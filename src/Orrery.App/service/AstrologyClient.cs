@@ -8,7 +8,7 @@ namespace Orrery.App.Service;
 /// The astrology service for a page: each operation hands its handler the answer read into the operation's
 /// record, or a typed failure, on the frame loop's thread. A client without a service address answers at once
 /// with <see cref="ServiceFailureKind.NotConfigured"/>. Reached as <c>this.Services().Astrology</c>.
-public sealed class AstrologyClient(AppConfig config, UserData user, WebClient? web)
+internal sealed class AstrologyClient(AppConfig config, UserData user, WebClient? web)
 {
     /// An absent sign means the user's own; an empty one is sent as it is.
     public void TodaySunSign(Action<ServiceAnswer<Daily>> onAnswer, string? sign = null) =>

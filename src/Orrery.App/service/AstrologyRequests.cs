@@ -7,7 +7,7 @@ namespace Orrery.App.Service;
 /// others ask <see cref="AstrologyClient"/> for the parsed record). Each builds the URL and a flat body of string
 /// values and hands them to the runner with the service's authorization; the answer text goes to
 /// <c>handlerMethod</c>, failures only to the log.
-public static class AstrologyRequests
+internal static class AstrologyRequests
 {
     public static void TodaySunSign(Action<string> handlerMethod, string? sign = null, Action<RequestError>? errorHandler = null) =>
         SignDay(handlerMethod, AstrologyOperations.TodaySunSignPath, sign, errorHandler);

@@ -6,7 +6,7 @@ using Orrery.Engine.Tree;
 namespace Orrery.App.Service;
 
 /// Probes the configured address every two seconds and shows the offline notice while no answer comes back.
-public sealed class CheckInternetConnection : Component
+internal sealed class CheckInternetConnection : Component
 {
     public Node? noInternetConnection;
 

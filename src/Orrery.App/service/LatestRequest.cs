@@ -7,7 +7,7 @@ namespace Orrery.App.Service;
 /// handlers with <see cref="Guard{T}"/>. An answer that arrives after a later round began belongs
 /// to a question the user has since replaced, so it is dropped (and logged) instead of
 /// overwriting what the page shows for the current one.
-public sealed class LatestRequest
+internal sealed class LatestRequest
 {
     private readonly string _what;
     private int _round;

@@ -1,7 +1,7 @@
 namespace Orrery.App.Service;
 
 /// Why a request failed: the platform's error text, such as "HTTP/1.1 404 Not Found".
-public sealed record RequestError(string message)
+internal sealed record RequestError(string message)
 {
     /// The service read the request and refused what it asked for ("HTTP/1.1 400 Bad Request").
     public bool IsRefusal => message.Split(' ') is [_, "400", ..];

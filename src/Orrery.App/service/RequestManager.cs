@@ -8,7 +8,7 @@ namespace Orrery.App.Service;
 
 /// Sends POST requests without blocking the frame loop and hands the answer text to the caller's
 /// callback, or the failure to its error handler. The most recently created runner serves.
-public sealed class RequestManager : Component
+internal sealed class RequestManager : Component
 {
     private static RequestManager? instance;
 

@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Orrery.App.Service;
 
 /// A service's answer read into its record, or the failure that stands in its place; exactly one is set.
-public readonly record struct ServiceAnswer<T> where T : class
+internal readonly record struct ServiceAnswer<T> where T : class
 {
     private ServiceAnswer(T? value, ServiceFailure? failure) => (Value, Failure) = (value, failure);
 

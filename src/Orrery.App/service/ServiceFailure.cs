@@ -1,7 +1,7 @@
 namespace Orrery.App.Service;
 
 /// Why a service gave no answer a page can show.
-public enum ServiceFailureKind
+internal enum ServiceFailureKind
 {
     /// No address is configured for the service, so nothing was asked.
     NotConfigured,
@@ -15,7 +15,7 @@ public enum ServiceFailureKind
 
 /// A failed request: what kind of failure, the platform's or the reader's text, and the HTTP status when the
 /// service answered one (0 otherwise). The text never holds the request's address, which may carry a key.
-public sealed record ServiceFailure(ServiceFailureKind Kind, string Message, int Status = 0)
+internal sealed record ServiceFailure(ServiceFailureKind Kind, string Message, int Status = 0)
 {
     /// The service read the request and refused what it asked for (400).
     public bool IsRefusal => Kind == ServiceFailureKind.Refused && Status == 400;

@@ -8,7 +8,7 @@ namespace Orrery.App.Service;
 /// Writes English service texts into labels: as they are in "en-US", otherwise through one
 /// machine-translation batch into the current language, written when the batch completes.
 /// Collect the parts of one answer, then call <see cref="Show"/>.
-public sealed class TranslatedTexts
+internal sealed class TranslatedTexts
 {
     public const string English = "en-US";
     public const string SourceCode = "en";

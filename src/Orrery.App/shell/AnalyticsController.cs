@@ -6,7 +6,7 @@ namespace Orrery.App.Shell;
 
 /// Reports a few user actions as app events. The first controller stays for the whole run and
 /// survives scene changes; any later one destroys itself.
-public class AnalyticsController : Component
+internal class AnalyticsController : Component
 {
     private static AnalyticsController? _instance;
 

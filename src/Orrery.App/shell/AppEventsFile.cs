@@ -7,7 +7,7 @@ namespace Orrery.App.Shell;
 /// Our app-event client: every activation and event is one JSON line (time, name, parameters)
 /// appended to a file in the user's data folder. Nothing leaves the machine. At 1 MB the file is
 /// rotated to "events.1.jsonl", so at most two files are kept.
-public sealed class AppEventsFile : IAppEventsClient
+internal sealed class AppEventsFile : IAppEventsClient
 {
     public const string FileName = "events.jsonl";
     public const string RotatedName = "events.1.jsonl";

@@ -6,7 +6,7 @@ namespace Orrery.App.Shell;
 
 /// Plays the four interface sounds as one-shots through one player. The most recently created
 /// controller is the one the static forms use.
-public class AudioController : Component
+internal class AudioController : Component
 {
     private static AudioController? instance;
 

@@ -8,7 +8,7 @@ namespace Orrery.App.Shell;
 /// Asked when the user changes the sign by hand while a stored birth date belongs to another sign: keep the
 /// date, or forget it (the first sign wheel's date and Me's birth both), so a Pisces date never stays beside a
 /// Sagittarius sign unsaid. Either answer then stores the new sign.
-public class BirthDateQuestion : Component
+internal class BirthDateQuestion : Component
 {
     public const string Question = "Your saved birth date, {0}, is a {1} date. Keep it with {2}, or forget it?";
 

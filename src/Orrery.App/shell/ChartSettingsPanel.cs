@@ -7,7 +7,7 @@ namespace Orrery.App.Shell;
 
 /// The settings page's Chart section: house system, orbs, minor aspects and Lilith. Each tap stores the choice
 /// with the user's data at once; the charts asked for after it use it.
-public class ChartSettingsPanel : Component
+internal class ChartSettingsPanel : Component
 {
     public static readonly Color ChosenFill = AppStyle.Bronze;
     public static readonly Color OtherFill = new(0.93f, 0.89f, 0.82f);

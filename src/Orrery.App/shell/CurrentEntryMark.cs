@@ -5,7 +5,7 @@ namespace Orrery.App.Shell;
 
 /// Lights a soft bronze plate and a bar behind the current menu entry: the one the menu has made
 /// not pressable. Entries locked while the first sign choice waits are not current and stay unlit.
-public class CurrentEntryMark : Orrery.Engine.Tree.Component
+internal class CurrentEntryMark : Orrery.Engine.Tree.Component
 {
     public const float PlateAlpha = 0.2f;
 

@@ -6,7 +6,7 @@ using Orrery.Engine.Ui;
 namespace Orrery.App.Shell;
 
 /// A shipped document over the settings page: its heading and paragraphs on a light card that scrolls.
-public class DocumentPanel : Component
+internal class DocumentPanel : Component
 {
     public Label? heading;
     public Label? body;

@@ -4,7 +4,7 @@ using Orrery.Engine.Ui;
 namespace Orrery.App.Shell;
 
 /// Keeps a picture in its entry caption's colour, so an entry without a menu image is marked too.
-public class FollowCaptionColor : Orrery.Engine.Tree.Component
+internal class FollowCaptionColor : Orrery.Engine.Tree.Component
 {
     public Graphic? target;
     public Label? caption;

@@ -1,7 +1,7 @@
 namespace Orrery.App.Shell;
 
 /// The app-event client the analytics controller reports through.
-public interface IAppEventsClient
+internal interface IAppEventsClient
 {
     bool IsInitialized { get; }
 

@@ -9,7 +9,7 @@ namespace Orrery.App.Shell;
 
 /// Starts every run in US English, loads the main scene in the background, reads the year
 /// forecasts and shows the loading percentage until the main scene takes over.
-public sealed class LoadingController : Component
+internal sealed class LoadingController : Component
 {
     public const string MainSceneName = "MainScene";
 

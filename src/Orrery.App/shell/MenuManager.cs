@@ -7,7 +7,7 @@ namespace Orrery.App.Shell;
 
 /// The menu of the eight pages, the header title and the header's back button: shows one page at
 /// a time and marks its entry. Pages reach it through <see cref="Navigation"/>, which also lends the back button.
-public class MenuManager : Component, IPageMenu
+internal class MenuManager : Component, IPageMenu
 {
     public Button? aboutMeButton;
     public Image? aboutMeImage;

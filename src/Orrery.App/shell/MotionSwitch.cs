@@ -9,7 +9,7 @@ namespace Orrery.App.Shell;
 
 /// The settings page's "Reduce motion" switch: while it is on, the sky's stars hold still always. The choice is
 /// kept in the user's data, and the main scene applies it when it starts (see <see cref="MotionPreference"/>).
-public class MotionSwitch : Component
+internal class MotionSwitch : Component
 {
     public static readonly Color TrackOff = new(0.78f, 0.75f, 0.70f);
     public const float KnobTravel = 26;
@@ -43,7 +43,7 @@ public class MotionSwitch : Component
 }
 
 /// Applies the stored "Reduce motion" choice to the loop once the main scene is shown.
-public class MotionPreference : Component
+internal class MotionPreference : Component
 {
     protected override void OnCreated() => MotionSwitch.Apply(Loop, this.Services().User.IsMotionReduced);
 }

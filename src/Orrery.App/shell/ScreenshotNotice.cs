@@ -5,7 +5,7 @@ using Orrery.Engine.Ui;
 namespace Orrery.App.Shell;
 
 /// Says for a moment where a screenshot went, over every page, once its file is written.
-public class ScreenshotNotice : Component
+internal class ScreenshotNotice : Component
 {
     public const string SavedTerm = "Screenshot saved to {path}";
     public const float ShownSeconds = 3f;

@@ -7,7 +7,7 @@ namespace Orrery.App.Shell;
 
 /// The rating panel of the settings page: a row of stars that records the rating and opens the
 /// store listing, and a rate-us button that opens the reply page.
-public class SettingPanel : Component
+internal class SettingPanel : Component
 {
     public Node? settingsButtonsPanel;
     public Node? evaluateButtonsPanel;

@@ -10,7 +10,7 @@ namespace Orrery.App.Shell;
 
 /// The settings page's buttons: the three web addresses, the rating panel and the sign change.
 /// It sits beside the page, not on it, so it is created with the scene and can close the page.
-public class SettingsManager : Component
+internal class SettingsManager : Component
 {
     public const string NoAddressNotice = "This link is not set up in this copy of Orrery.";
     public const string ThanksNotice = "Thank you for your rating. It is kept on this computer.";

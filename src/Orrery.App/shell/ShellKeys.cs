@@ -9,7 +9,7 @@ namespace Orrery.App.Shell;
 /// Desktop shortcuts of the main scene: Escape goes to the scene's navigation (a wheel in date mode goes back
 /// to the wheel, or else the back button is pressed while it is shown); F12 saves a screenshot. While a text
 /// field has the keyboard its Escape is the field's (it ends the edit or closes the place suggestions).
-public class ShellKeys : Orrery.Engine.Tree.Component
+internal class ShellKeys : Orrery.Engine.Tree.Component
 {
     protected override void OnFrame(FrameTime time)
     {

@@ -13,7 +13,7 @@ namespace Orrery.App.Tests.Controls;
 
 /// A scene with the shell singletons, a dependent page that counts its steps, a back button and
 /// one laid-out wheel, placed as in the main scene.
-public sealed class WheelScene : IDisposable
+internal sealed class WheelScene : IDisposable
 {
     private readonly IAppEventsClient _previousClient = AnalyticsController.Client;
 
@@ -116,7 +116,7 @@ public sealed class WheelScene : IDisposable
 }
 
 /// Counts the shown and hidden steps of a page.
-public sealed class StepCounter : Component
+internal sealed class StepCounter : Component
 {
     public int Shown { get; private set; }
     public int Hidden { get; private set; }

@@ -35,25 +35,26 @@ public sealed class AstrologyClientTests : IDisposable
         Assert.Equal(_app.Config.AstrologyHeaders()["Authorization"], sent.Headers["Authorization"]);
     }
 
-    public static TheoryData<ScriptedAnswer, ServiceFailureKind, int> Failures => new()
+    // The kind goes by name: the test method is public and the application's types are not.
+    public static TheoryData<ScriptedAnswer, string, int> Failures => new()
     {
-        { ScriptedAnswer.Text("""{"error":"bad date"}""", 400), ServiceFailureKind.Refused, 400 },
-        { ScriptedAnswer.Text("""{"error":"down"}""", 503), ServiceFailureKind.Refused, 503 },
-        { ScriptedAnswer.Failure(), ServiceFailureKind.Unreachable, 0 },
-        { ScriptedAnswer.Text("""{"name":["not","a","name"]}"""), ServiceFailureKind.Unreadable, 0 },
-        { ScriptedAnswer.Text("<html>proxy error</html>"), ServiceFailureKind.Unreadable, 0 },
+        { ScriptedAnswer.Text("""{"error":"bad date"}""", 400), nameof(ServiceFailureKind.Refused), 400 },
+        { ScriptedAnswer.Text("""{"error":"down"}""", 503), nameof(ServiceFailureKind.Refused), 503 },
+        { ScriptedAnswer.Failure(), nameof(ServiceFailureKind.Unreachable), 0 },
+        { ScriptedAnswer.Text("""{"name":["not","a","name"]}"""), nameof(ServiceFailureKind.Unreadable), 0 },
+        { ScriptedAnswer.Text("<html>proxy error</html>"), nameof(ServiceFailureKind.Unreadable), 0 },
     };
 
     [Theory]
     [MemberData(nameof(Failures))]
-    public void A_failure_comes_as_a_typed_failure_and_never_as_a_record(ScriptedAnswer answer, ServiceFailureKind kind, int status)
+    public void A_failure_comes_as_a_typed_failure_and_never_as_a_record(ScriptedAnswer answer, string kind, int status)
     {
         _app.Http.When(_ => true, _ => answer);
         var reply = AskZodiac();
         Assert.NotNull(reply);
         Assert.True(reply.Value.Failed);
         Assert.Null(reply.Value.Value);
-        Assert.Equal(kind, reply.Value.Failure.Kind);
+        Assert.Equal(Enum.Parse<ServiceFailureKind>(kind), reply.Value.Failure.Kind);
         Assert.Equal(status, reply.Value.Failure.Status);
         Assert.Equal(status == 400, reply.Value.Failure.IsRefusal);
     }

@@ -77,18 +77,18 @@ public sealed class ChartSettingsPageTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", "", 0, HouseSystemChoice.Placidus, OrbChoice.Standard, false)]
-    [InlineData("koch", "wide", 1, HouseSystemChoice.Koch, OrbChoice.Wide, true)]
-    [InlineData("topocentric", "loose", 2, HouseSystemChoice.Placidus, OrbChoice.Standard, false)]
+    [InlineData("", "", 0, nameof(HouseSystemChoice.Placidus), nameof(OrbChoice.Standard), false)]
+    [InlineData("koch", "wide", 1, nameof(HouseSystemChoice.Koch), nameof(OrbChoice.Wide), true)]
+    [InlineData("topocentric", "loose", 2, nameof(HouseSystemChoice.Placidus), nameof(OrbChoice.Standard), false)]
     public void Stored_values_read_back_and_unknown_ones_read_as_the_defaults(string houses, string orbs, int minor,
-        HouseSystemChoice expectedHouses, OrbChoice expectedOrbs, bool expectedMinor)
+        string expectedHouses, string expectedOrbs, bool expectedMinor)
     {
         var store = _main.App.User.Store;
         store.SetString(ChartSettings.HouseSystemKey, houses);
         store.SetString(ChartSettings.OrbsKey, orbs);
         store.SetInt(ChartSettings.MinorAspectsKey, minor);
 
-        Assert.Equal(new ChartChoice(expectedHouses, expectedOrbs, expectedMinor, false), _main.App.User.Chart.Current);
+        Assert.Equal(new ChartChoice(Enum.Parse<HouseSystemChoice>(expectedHouses), Enum.Parse<OrbChoice>(expectedOrbs), expectedMinor, false), _main.App.User.Chart.Current);
     }
 
     private List<string> LitChoices() =>

@@ -10,7 +10,7 @@ using Orrery.Engine.Tree;
 namespace Orrery.App.Tests.Shell;
 
 /// The whole main scene headless, with recorded analytics, sounds and browser openings.
-public sealed class MainSceneFixture : IDisposable
+internal sealed class MainSceneFixture : IDisposable
 {
     private readonly IAppEventsClient _previousClient = AnalyticsController.Client;
     private readonly BrowserLauncher _previousBrowser = AppPlatform.Browser;

@@ -13,10 +13,10 @@ public abstract class AppWindowTest : IDisposable
     protected KeyValueStore Store => _store.Store;
 
     /// The user's data in the window's store.
-    protected UserData User => new(_store.Store);
+    private protected UserData User => new(_store.Store);
 
     /// The configuration the test's main scene starts with.
-    protected AppConfig Config { get; set; } = AppConfig.None;
+    private protected AppConfig Config { get; set; } = AppConfig.None;
 
     /// Starts the embedded astrology service and points the test's configuration at it.
     protected async Task<AlmanacHost> StartAlmanac()

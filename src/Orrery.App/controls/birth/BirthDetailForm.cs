@@ -7,7 +7,7 @@ namespace Orrery.App.Controls;
 /// The natal chart page's birth form: on Next, once the entries are good, the page gets the birth (with
 /// the offset in force at the birth place at that moment), the back button brings the form back and
 /// the form hides.
-public class BirthDetailForm : BirthEntryForm
+internal class BirthDetailForm : BirthEntryForm
 {
     public Node? dependPanel;
     public IBirthChartPage? natalChartManager;

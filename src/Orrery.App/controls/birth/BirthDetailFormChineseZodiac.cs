@@ -8,7 +8,7 @@ namespace Orrery.App.Controls;
 /// The Chinese page's form: the birth date only. Next always moves on, except that a date that does
 /// not exist or lies in the future is never sent: the picker shakes, the line under it says why, and the
 /// form stays.
-public class BirthDetailFormChineseZodiac : Component, IPersonForm
+internal class BirthDetailFormChineseZodiac : Component, IPersonForm
 {
     public Button? nextButton;
     public Node? dependPanel;

@@ -5,7 +5,7 @@ namespace Orrery.App.Controls;
 /// One person's birth form of the love report. Its own Next only checks the entries; the report page
 /// moves on with <see cref="BirthEntryForm.SubmitWhenReady"/> (or <see cref="BirthEntryForm.InputValidations"/>
 /// and <see cref="BirthEntryForm.ReadDetails"/>).
-public class BirthDetailFormClass : BirthEntryForm
+internal class BirthDetailFormClass : BirthEntryForm
 {
     public override void NextButtonAction()
     {

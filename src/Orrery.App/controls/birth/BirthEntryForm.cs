@@ -10,7 +10,7 @@ namespace Orrery.App.Controls;
 /// What the natal chart form and the love report's person form share: the date, hour, minute and
 /// place entries, their checks, and the place's time zone, from which the offset at birth is taken
 /// when the user moves on. With the time unknown the chart is cast for noon at the place.
-public abstract class BirthEntryForm : Component, IPersonForm
+internal abstract class BirthEntryForm : Component, IPersonForm
 {
     public Button? nextButton;
     public DatePicker? calendar;

@@ -5,7 +5,7 @@ namespace Orrery.App.Controls;
 
 /// What makes a birth form's entry faulty, in the words the form shows under it. A fault is refused, never
 /// mended: an hour of 99 set quietly to 23 would give a wrong chart.
-public static class BirthFieldRules
+internal static class BirthFieldRules
 {
     public const string EnterName = "Enter your name";
     public const string HourRange = "Hour is 0 to 23";

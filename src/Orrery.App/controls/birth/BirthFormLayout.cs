@@ -17,7 +17,7 @@ namespace Orrery.App.Controls;
 /// form.natalChartManager = page;          // gets CallAPI(birth)
 /// form.OnNextAccepted += ShowChart;      // or listen for the whole birth
 /// </example>
-public static class BirthFormLayout
+internal static class BirthFormLayout
 {
     private const float Width = 960;
     private const float TimeFieldWidth = 220;

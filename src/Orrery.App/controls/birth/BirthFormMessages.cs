@@ -5,7 +5,7 @@ namespace Orrery.App.Controls;
 
 /// The lines under a form's entries that say what is wrong. Once Next has found a fault they follow the
 /// entries: a line goes as soon as its entry is good and comes back if it turns faulty again.
-public sealed class BirthFormMessages
+internal sealed class BirthFormMessages
 {
     public Label? Date, Hour, Minute, Place, Name;
 

@@ -4,7 +4,7 @@ namespace Orrery.App.Controls;
 
 /// What a page chooses about its birth form: the heading, the Next caption, the panel restarted on
 /// Next, the year the picker opens on, and whom its person chooser offers (none: no chooser, no saving).
-public sealed class BirthFormSetup
+internal sealed class BirthFormSetup
 {
     public string Title { get; init; } = "Your birth details";
     public string Caption { get; init; } = "NEXT";

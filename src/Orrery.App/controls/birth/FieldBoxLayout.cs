@@ -8,7 +8,7 @@ namespace Orrery.App.Controls;
 
 /// Puts an entry (a text box or the date picker) in a frame that plays "CheckName" when the entry is
 /// faulty: the entry shakes sideways and a red outline lights up around it, then fades.
-public static class FieldBoxLayout
+internal static class FieldBoxLayout
 {
     public static readonly Color Alert = new(0.86f, 0.2f, 0.18f);
     private const float OutlineWidth = 8;

@@ -5,7 +5,7 @@ namespace Orrery.App.Controls;
 
 /// Plays a faulty field's error animation: the trigger "CheckName" on the player of the field's box
 /// (the field's node or the node around it).
-public static class FieldCheck
+internal static class FieldCheck
 {
     public const string CheckName = "CheckName";
 

@@ -3,7 +3,7 @@ using Orrery.App.Core;
 namespace Orrery.App.Controls;
 
 /// A page that asks for a chart once the natal chart form accepts a birth.
-public interface IBirthChartPage
+internal interface IBirthChartPage
 {
     void CallAPI(BirthDetails birth);
 }

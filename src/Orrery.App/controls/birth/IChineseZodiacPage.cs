@@ -1,7 +1,7 @@
 namespace Orrery.App.Controls;
 
 /// A page that asks for a Chinese zodiac profile once the Chinese form accepts a date.
-public interface IChineseZodiacPage
+internal interface IChineseZodiacPage
 {
     void CallAPI(int day, int month, int year);
 }

@@ -7,7 +7,7 @@ namespace Orrery.App.Controls;
 
 /// The two readings of a time that came twice at the birth place, offered under the place while the typed time
 /// is one: the first (before the clocks went back), chosen unless the user picks the second.
-public class RepeatedTimeChoice : Component
+internal class RepeatedTimeChoice : Component
 {
     public BirthEntryForm? form;
     public Button? earlier;

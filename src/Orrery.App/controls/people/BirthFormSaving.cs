@@ -8,7 +8,7 @@ namespace Orrery.App.Controls;
 /// Keeps what a birth form accepted: for Me, "Remember my birth details" (on by default) stores Me's birth;
 /// for someone new, "Save this person" with a name adds them to the saved people. Nothing is stored while
 /// the switch is off.
-public class BirthFormSaving : Component
+internal class BirthFormSaving : Component
 {
     public const string RememberCaption = "Remember my birth details";
     public const string SaveCaption = "Save this person";

@@ -3,7 +3,7 @@ using Orrery.App.Core.People;
 namespace Orrery.App.Controls;
 
 /// A form the person chooser fills: from a saved person, from a birth date alone, or empty for someone new.
-public interface IPersonForm
+internal interface IPersonForm
 {
     void Fill(Person person);
 

@@ -1,7 +1,7 @@
 namespace Orrery.App.Controls;
 
 /// One entry of a form's person chooser: Me, a saved person (by id), or someone new.
-public sealed record PersonChoice(string Label, string? PersonId, bool IsMe)
+internal sealed record PersonChoice(string Label, string? PersonId, bool IsMe)
 {
     public const string MeLabel = "Me";
     public const string SomeoneNewLabel = "Someone new";
@@ -13,7 +13,7 @@ public sealed record PersonChoice(string Label, string? PersonId, bool IsMe)
 }
 
 /// Which people a form's chooser offers, and whom it opens on.
-public enum PeopleChoiceMode
+internal enum PeopleChoiceMode
 {
     /// Me first and opened on Me, then the others, then someone new (the user's own forms).
     MeFirst,

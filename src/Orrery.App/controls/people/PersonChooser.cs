@@ -8,7 +8,7 @@ namespace Orrery.App.Controls;
 /// The small chooser at the top of a birth form that names whom the form is for. Choosing fills the form;
 /// each time the form shows, a Me that changed in the store since the form was filled fills it again, while
 /// entries typed for the same person stay as they were.
-public class PersonChooser : Component
+internal class PersonChooser : Component
 {
     public const string Arrow = " \u25BE";
 

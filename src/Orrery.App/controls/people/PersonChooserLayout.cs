@@ -8,7 +8,7 @@ namespace Orrery.App.Controls;
 
 /// Builds a form's person chooser: a light pill that names the person, and the list of people that opens
 /// under it. Add it after everything it may cover, so the open list is drawn over the form.
-public static class PersonChooserLayout
+internal static class PersonChooserLayout
 {
     public static readonly Vector2 PillSize = new(620, 84);
     private const float RowHeight = 92;

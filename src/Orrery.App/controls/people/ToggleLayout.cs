@@ -7,7 +7,7 @@ using Orrery.Engine.Ui;
 namespace Orrery.App.Controls;
 
 /// Builds a <see cref="ToggleSwitch"/> row: the switch's track and knob at the left, its caption after it.
-public static class ToggleLayout
+internal static class ToggleLayout
 {
     public const float Height = 64;
     private static readonly Vector2 TrackSize = new(104, 56);

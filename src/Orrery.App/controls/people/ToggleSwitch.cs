@@ -7,7 +7,7 @@ namespace Orrery.App.Controls;
 
 /// An on/off switch with its caption: a tap anywhere on the row flips it; the knob slides to the right and
 /// the track turns bronze when it is on.
-public class ToggleSwitch : Component
+internal class ToggleSwitch : Component
 {
     public Button? button;
     public Image? track;

@@ -1,7 +1,7 @@
 namespace Orrery.App.Core.People;
 
 /// One saved person: the user ("Me") or someone the user cares about, named as the user typed it.
-public sealed record Person(string Id, string Name, BirthDetails Birth)
+internal sealed record Person(string Id, string Name, BirthDetails Birth)
 {
     /// The longest name a person may have, in characters.
     public const int NameLimit = 100;

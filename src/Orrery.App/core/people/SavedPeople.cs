@@ -4,7 +4,7 @@ namespace Orrery.App.Core.People;
 
 /// The user's saved people: at most one of them is Me, the others in the order they were first saved.
 /// Immutable: every change gives a new list, which the user data then stores.
-public sealed class SavedPeople
+internal sealed class SavedPeople
 {
     private readonly Person[] _all;
 

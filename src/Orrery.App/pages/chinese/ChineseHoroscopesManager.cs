@@ -12,7 +12,7 @@ namespace Orrery.App.Pages.Chinese;
 /// The Chinese horoscope page: the form's birth date goes out as two requests, the animal's profile
 /// and the forecast of the Chinese year; each answer fills its own block, machine-translated first
 /// outside US English. A date whose two answers were both shown is not asked for again.
-public class ChineseHoroscopesManager : ContentPage, IChineseZodiacPage
+internal class ChineseHoroscopesManager : ContentPage, IChineseZodiacPage
 {
     public const string DownloadingDataTerm = "Downloading data";
 

@@ -6,7 +6,7 @@ namespace Orrery.App.Pages.Chinese;
 
 /// Fades in the solid band behind the sticky strip over the strip's last stretch towards the top,
 /// so the texts scrolling under a pinned strip do not show around it.
-public class HeaderBand : Component
+internal class HeaderBand : Component
 {
     public const float FadeDistance = 90;
 

@@ -6,7 +6,7 @@ namespace Orrery.App.Pages.Chinese;
 
 /// A table row as tall as its tallest cell: the cells (top-pivoted labels that fit their text) are
 /// placed at the row's top, and the row's shade, if any, takes the whole row.
-public class RowFit : Component, ILayoutStep
+internal class RowFit : Component, ILayoutStep
 {
     public float padding = 14;
     public Node? shade;

@@ -8,7 +8,7 @@ namespace Orrery.App.Pages.Chinese;
 
 /// The strip's buttons scroll the page so that a section's top sits just under the pinned strip, and
 /// the button of the section in view is lit as a period tab is: a white pill, navy caption, not pressable.
-public class SectionJump : Component
+internal class SectionJump : Component
 {
     public ScrollView? scrollView;
     public Node[] sections = [];

@@ -7,7 +7,7 @@ namespace Orrery.App.Pages.Compatibility;
 
 /// The compatibility section: the sign compatibility page or the detailed love report, one at a
 /// time; the section always opens on the sign page.
-public class CompatibilityMainPanel : Component
+internal class CompatibilityMainPanel : Component
 {
     public CompatibilityManager? simpleCompatibilityManager;
     public LoveCompatibilityReportManager? loveCompatibilityReportManager;

@@ -13,7 +13,7 @@ namespace Orrery.App.Pages.Compatibility;
 
 /// The sign compatibility page: the user's own sign beside a partner sign chosen on the page's
 /// wheel, the service's report for the pair and its percentage counting up frame by frame.
-public class CompatibilityManager : ContentPage
+internal class CompatibilityManager : ContentPage
 {
     // Each frame the shown percentage moves this share of the way to the answer's, and jumps the
     // rest once it is this close.

@@ -6,7 +6,7 @@ namespace Orrery.App.Pages.Compatibility;
 
 /// The user's own sign on the compatibility page, read from the stored sign each time it shows;
 /// a sign that is not stored or not known leaves what it showed.
-public class CompatibilitySignCircle : Component
+internal class CompatibilitySignCircle : Component
 {
     public Image? currentSignImage;
     public Label? currentSignNameText;

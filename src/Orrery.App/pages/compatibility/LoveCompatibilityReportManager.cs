@@ -16,7 +16,7 @@ namespace Orrery.App.Pages.Compatibility;
 /// view back, and from FORM 1 to the sign compatibility page. The forms' back buttons are handed
 /// by their panels' show events (see LoveReportLayout), after the press that showed them: a back
 /// press hides the button once its action has run.
-public class LoveCompatibilityReportManager : Component
+internal class LoveCompatibilityReportManager : Component
 {
     public const int PlaceholderLines = 16;
 

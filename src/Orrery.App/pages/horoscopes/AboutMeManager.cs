@@ -11,7 +11,7 @@ namespace Orrery.App.Pages.Horoscopes;
 
 /// The home page: the horoscopes of the user's own sign, fetched each time the page is shown,
 /// when a sign is confirmed and when the UTC day changes; texts are translated outside "en-US".
-public class AboutMeManager : SignHoroscopePage
+internal class AboutMeManager : SignHoroscopePage
 {
     public const string OpeningAnimation = "RollingTextBlock";
     public const double DateCheckSeconds = 3;

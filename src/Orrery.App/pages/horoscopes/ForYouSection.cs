@@ -11,7 +11,7 @@ namespace Orrery.App.Pages.Horoscopes;
 /// "For you" on the personal page: today's transits to Me's own chart, the tightest first, each with its meaning,
 /// its dates and whether it grows or fades; without Me's birth, one line that invites the user to enter it and a
 /// button that opens the birth form.
-public sealed class ForYouSection : Component
+internal sealed class ForYouSection : Component
 {
     public const string Invitation = "See what today's sky does to your own chart: enter your birth details once.";
     public const string Reading = "Reading today's sky against your chart...";

@@ -10,7 +10,7 @@ namespace Orrery.App.Pages.Horoscopes;
 
 /// The horoscopes of any sign chosen on the page's wheel: fetched at each choice, shown as
 /// received in every language; the user's own stored sign is never touched.
-public class HoroscopesManager : SignHoroscopePage
+internal class HoroscopesManager : SignHoroscopePage
 {
     public Node? datePickerPanel;
     public SignWheel? pickSignWheel;

@@ -10,7 +10,7 @@ namespace Orrery.App.Pages.Horoscopes;
 /// The labels and answer handlers both horoscope pages share: today, tomorrow, month, year and
 /// traits of one sign. How a text reaches its label (as received, or through translation) is the
 /// page's own choice.
-public abstract class SignHoroscopePage : ContentPage, ICopiedCard
+internal abstract class SignHoroscopePage : ContentPage, ICopiedCard
 {
     public const string NotReady = "Not ready";
     public const string MonthNotReady = "Not Ready";

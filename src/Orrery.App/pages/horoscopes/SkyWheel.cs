@@ -14,7 +14,7 @@ namespace Orrery.App.Pages.Horoscopes;
 
 /// The bi-wheel card: Me's chart inside and the sky of a chosen moment outside, with the transit aspects drawn;
 /// its date control moves the moment a day or a month at a time and asks for the wheel again.
-public sealed class SkyWheel : Component
+internal sealed class SkyWheel : Component
 {
     public const string Drawing = "Drawing the sky around your chart...";
     public const string Failed = "The wheel could not be drawn. Try another day.";

@@ -4,13 +4,13 @@ using Orrery.App.Service;
 namespace Orrery.App.Pages.Horoscopes;
 
 /// One bar of the timeline: a transit from entering its orb to leaving it, clipped to its section's window.
-public sealed record TimelineBar(NatalTransit Transit, DateTime StartUtc, DateTime EndUtc, IReadOnlyList<DateTime> ExactUtc);
+internal sealed record TimelineBar(NatalTransit Transit, DateTime StartUtc, DateTime EndUtc, IReadOnlyList<DateTime> ExactUtc);
 
 /// The bars to one natal point.
-public sealed record TimelineGroup(string Point, IReadOnlyList<TimelineBar> Bars);
+internal sealed record TimelineGroup(string Point, IReadOnlyList<TimelineBar> Bars);
 
 /// A stretch of time and the transits of some planets in it, grouped by natal point.
-public sealed record TimelineSection(string Title, DateTime FromUtc, DateTime ToUtc, bool IsMonths, IReadOnlyList<TimelineGroup> Groups);
+internal sealed record TimelineSection(string Title, DateTime FromUtc, DateTime ToUtc, bool IsMonths, IReadOnlyList<TimelineGroup> Groups);
 
 /// What the timeline shows: the slow planets' transits over the next twelve months, then the fast planets' over
 /// the next thirty days, each window opening a little before today so that today's line and the transits

@@ -9,7 +9,7 @@ namespace Orrery.App.Pages.Horoscopes;
 
 /// The timeline card under "For you": the coming year's slow transits and the coming month's fast ones to Me's
 /// chart as one drawn picture; a tap on a bar writes that transit's dates and meaning under the picture.
-public sealed class TransitTimeline : Component
+internal sealed class TransitTimeline : Component
 {
     public const string TapHint = "Green bars flow easily, red ones push, gold ones merge; a diamond marks an exact moment. Tap a bar to read it.";
     public const int Days = 365;

@@ -6,7 +6,7 @@ using Orrery.Engine.Ui;
 namespace Orrery.App.Pages.Natal;
 
 /// One row of the aspect list: the two planets, the aspect between them and its orb.
-public class AspectsContainerDetailsObject : Component
+internal class AspectsContainerDetailsObject : Component
 {
     public Label? txtAspectingPlanetName;
     public Label? txtAspectType;

@@ -1,7 +1,7 @@
 namespace Orrery.App.Pages.Natal;
 
 /// The six requests of a chart, in the order they are sent; the first fills three blocks, the last opens their rows.
-public enum ChartPart
+internal enum ChartPart
 {
     Tables,
     Wheel,

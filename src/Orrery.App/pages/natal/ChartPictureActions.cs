@@ -15,7 +15,7 @@ namespace Orrery.App.Pages.Natal;
 /// What the user can do with the chart picture once it is shown: tap it to see it large over the
 /// page (a tap or Escape closes it), and save it, captioned, as a PNG into the pictures folder under a name no
 /// other file has; after a save the folder can be opened.
-public class ChartPictureActions : Component
+internal class ChartPictureActions : Component
 {
     public Node? LargeView;
     public Image? LargeImage;

@@ -4,7 +4,7 @@ using Orrery.App.Service;
 namespace Orrery.App.Pages.Natal;
 
 /// The written reports as one text each, the way the page shows them.
-public static class ChartReports
+internal static class ChartReports
 {
     /// Each paragraph and a blank line, then the spiritual lesson, a line break and the key quality.
     public static string Personality(PersonalityReport report)

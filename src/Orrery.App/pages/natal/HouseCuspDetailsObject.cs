@@ -6,7 +6,7 @@ using Orrery.Engine.Ui;
 namespace Orrery.App.Pages.Natal;
 
 /// One row of the house table: the house's title, the cusp's degree, sign icon, minutes and seconds.
-public class HouseCuspDetailsObject : Component
+internal class HouseCuspDetailsObject : Component
 {
     public Label? txtPlanetName;
     public Label? txtPlanetDegree;

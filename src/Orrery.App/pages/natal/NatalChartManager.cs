@@ -17,7 +17,7 @@ namespace Orrery.App.Pages.Natal;
 /// The natal chart page: the form's birth details go out as five requests at once, and each block
 /// (planets, houses and aspects; the wheel; three reports) fills when its own answer arrives. A
 /// block whose request failed says so, and Next with the same details asks again for those only.
-public class NatalChartManager : Component, IBirthChartPage
+internal class NatalChartManager : Component, IBirthChartPage
 {
     public const string DownloadingData = "Downloading data!";
     public const string CouldNotLoad = "This part of the chart could not be loaded.";

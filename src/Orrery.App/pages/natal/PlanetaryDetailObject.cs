@@ -8,7 +8,7 @@ namespace Orrery.App.Pages.Natal;
 
 /// One row of the planet table: icon, name, degree, sign icon in the sign's colour, minutes and
 /// seconds, house and the retrograde mark.
-public class PlanetaryDetailObject : Component
+internal class PlanetaryDetailObject : Component
 {
     public Image? imgPlanetIcon;
     public Label? txtPlanetName;

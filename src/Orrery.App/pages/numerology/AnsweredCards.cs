@@ -7,7 +7,7 @@ namespace Orrery.App.Pages.Numerology;
 /// Shows a result card only once its answer has filled its text, so a calculation shows its
 /// cards as the answers arrive and an answer the service refused (a name without a letter it
 /// can count) leaves no empty card behind.
-public class AnsweredCards : Component
+internal class AnsweredCards : Component
 {
     public Node[] cards = [];
     public Label?[] texts = [];

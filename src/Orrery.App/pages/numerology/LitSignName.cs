@@ -6,7 +6,7 @@ using Orrery.Engine.Ui;
 namespace Orrery.App.Pages.Numerology;
 
 /// Writes the name of the sign under a small wheel's mark, once each time that sign changes.
-public class LitSignName : Component
+internal class LitSignName : Component
 {
     public SignWheel? wheel;
     public Label? label;

@@ -12,7 +12,7 @@ namespace Orrery.App.Pages.Numerology;
 
 /// The numerology page: a full name, a sex choice and a birth date go to the service as eight
 /// requests at once; each answer fills its own labels, as the service sent it.
-public class NumerologyManager : ContentPage
+internal class NumerologyManager : ContentPage
 {
     public const string CheckNameTrigger = "CheckName";
     public const string LuckyNumberTerm = "Lucky Number";

@@ -6,7 +6,7 @@ namespace Orrery.App.Pages.Numerology;
 /// Keeps the room that the sticky panel's inner anchor takes in the scrolling content as tall as
 /// the part of the panel now shown: the input panel before a calculation, the result header after.
 /// While results are shown, the input panel's cover hides them behind it.
-public class StickyRoom : Component
+internal class StickyRoom : Component
 {
     public Node? anchor;
     public Node? inputPanel;

@@ -4,7 +4,7 @@ using Orrery.Engine.Tree;
 namespace Orrery.App.Pages.Numerology;
 
 /// Puts a numerology wheel in date mode each time it is shown, so it follows its date picker.
-public class WheelDateMode : Component
+internal class WheelDateMode : Component
 {
     public SignWheel? wheel;
 

@@ -11,7 +11,7 @@ namespace Orrery.App.Pages.Shared;
 /// What the content pages share: the period strip that sticks to the top of the page once it
 /// scrolls up to it, the sign circle's backdrop that fades in as the strip nears the top, and the
 /// routine that fades the page's small texts from white to the little-letters colour.
-public abstract class ContentPage : Component
+internal abstract class ContentPage : Component
 {
     public const float PaintDelaySeconds = 0.73333335f;
     public const float PaintStepSeconds = 0.1f;

@@ -7,7 +7,7 @@ namespace Orrery.App.Pages.Shared;
 
 /// The small Copy button of a text card: puts the card's heading, its date and its text on the clipboard,
 /// then says "Copied" for a moment. A page that knows better names the heading and date (<see cref="ICopiedCard"/>).
-public class CopyButton : Component
+internal class CopyButton : Component
 {
     public const string CopyTerm = "Copy";
     public const string CopiedTerm = "Copied";
@@ -50,7 +50,7 @@ public class CopyButton : Component
 
 /// A page that names what its cards' copies say: the heading of a card without one of its own, and the day
 /// its text is for. Null leaves the card's own heading, or today's date.
-public interface ICopiedCard
+internal interface ICopiedCard
 {
     string? HeadingOf(Node card);
     string? DateOf(Node card);

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Orrery.App.Pages.Shared;
 
 /// A house's number as a word, as the cards write it: 12 → "twelfth".
-public static class HouseOrdinals
+internal static class HouseOrdinals
 {
     private static readonly string[] Words =
         ["first", "second", "third", "fourth", "fifth", "sixth", "seventh", "eighth", "ninth", "tenth", "eleventh", "twelfth"];

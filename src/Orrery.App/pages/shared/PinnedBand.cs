@@ -6,7 +6,7 @@ namespace Orrery.App.Pages.Shared;
 
 /// Fades in the solid band behind the period strip over the strip's last stretch towards the top,
 /// so the texts scrolling under a pinned strip do not show around it.
-public class PinnedBand : Component
+internal class PinnedBand : Component
 {
     public const float FadeFrom = 0.85f;
 

@@ -6,7 +6,7 @@ namespace Orrery.App.Pages.Shared;
 
 /// The strip of period tabs of a content page: one button per panel, the selected tab's button
 /// not clickable and its caption in the active colour, every other caption white.
-public class TabController : Component
+internal class TabController : Component
 {
     public Button[] tabButtons = [];
     public Node[] tabPanels = [];

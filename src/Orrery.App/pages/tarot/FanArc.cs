@@ -2,7 +2,7 @@ namespace Orrery.App.Pages.Tarot;
 
 /// The fan's arc: a card's drop and tilt from its distance to the canvas's horizontal centre, so the
 /// fan bends the same at every window size.
-public static class FanArc
+internal static class FanArc
 {
     public const float CentreX = Core.AppStyle.CanvasWidth / 2;
 

@@ -5,7 +5,7 @@ namespace Orrery.App.Pages.Tarot;
 
 /// Shows another object when this one is hidden and shown again by its own flag: restarting the
 /// reading content brings the reading view up. The page itself appearing restarts nothing.
-public class RevealOnRestart : Component
+internal class RevealOnRestart : Component
 {
     public Node? target;
     private bool _isRestarting;

@@ -5,7 +5,7 @@ namespace Orrery.App.Pages.Tarot;
 
 /// Stands in front of a scroll view on its node: passes the view its pointer events and tells the
 /// page when a drag of the view begins and ends. A view switched off gets nothing and reports nothing.
-public class ScrollDragRelay : Component, IPointerListener
+internal class ScrollDragRelay : Component, IPointerListener
 {
     public ScrollView? target;
 

@@ -13,7 +13,7 @@ namespace Orrery.App.Pages.Tarot;
 
 /// The tarot page: a shuffled fan of face-down cards, three slots (career, love, finance) that the
 /// cards are dragged into, and the reading of the three cards, one reading a calendar day.
-public class TarotCardManager : Component
+internal class TarotCardManager : Component
 {
     public const float FanStartX = -155;
     /// Terms of the three slots' themes, in slot order.

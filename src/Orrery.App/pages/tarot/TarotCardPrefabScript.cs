@@ -7,7 +7,7 @@ namespace Orrery.App.Pages.Tarot;
 
 /// A face-down card of the fan: bends the fan into an arc, lifts out of it after a 0.2 s hold,
 /// follows the pointer while lifted and reports the slot it touches to the page.
-public class TarotCardPrefabScript : Component, IPointerListener, ITriggerListener
+internal class TarotCardPrefabScript : Component, IPointerListener, ITriggerListener
 {
     public int cardId;
     public string cardName = "";

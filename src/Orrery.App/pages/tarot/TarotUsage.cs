@@ -8,7 +8,7 @@ namespace Orrery.App.Pages.Tarot;
 /// The tarot page's stored keys: the day of the last reading shown and the three cards of the last
 /// reading asked for. The day is written as yyyy-MM-dd; a value in the current culture's general
 /// form (as an older store may hold) is read too, and anything else counts as no reading.
-public sealed class TarotUsage(KeyValueStore store)
+internal sealed class TarotUsage(KeyValueStore store)
 {
     public const string UsageDateKey = "TAROT_CARD_USAGE_DATE";
     private static readonly string[] CardIdKeys = ["TAROT_CARD_1_ID", "TAROT_CARD_2_ID", "TAROT_CARD_3_ID"];

@@ -7,7 +7,7 @@ namespace Orrery.App.Pages.Tarot;
 
 /// Lets the user drag any element tagged "UIDraggable" and drop it on another such element to swap
 /// their places; dropped anywhere else it goes back to where it started.
-public class UIElementDragger : Component
+internal class UIElementDragger : Component
 {
     public const string DRAGGABLE_TAG = "UIDraggable";
 

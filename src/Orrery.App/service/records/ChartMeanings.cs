@@ -1,7 +1,7 @@
 namespace Orrery.App.Service;
 
 /// Answer of ChartMeanings (an operation of the embedded service): every meaning the chart page may open.
-public sealed class ChartMeaningsResponse
+internal sealed class ChartMeaningsResponse
 {
     public List<PointMeaning>? points { get; set; }
     public List<HouseMeaning>? houses { get; set; }
@@ -10,7 +10,7 @@ public sealed class ChartMeaningsResponse
 }
 
 /// A point in its sign and house; the angles carry no house text.
-public sealed class PointMeaning
+internal sealed class PointMeaning
 {
     public string? name { get; set; }
     public string? sign { get; set; }
@@ -20,7 +20,7 @@ public sealed class PointMeaning
 }
 
 /// A house: its cusp's sign, its matters, and the ruler of that sign with the ruler's sign and house.
-public sealed class HouseMeaning
+internal sealed class HouseMeaning
 {
     public int house { get; set; }
     public string? sign { get; set; }
@@ -31,7 +31,7 @@ public sealed class HouseMeaning
 }
 
 /// A major aspect between two points and what they do together in it.
-public sealed class AspectMeaning
+internal sealed class AspectMeaning
 {
     public string? first { get; set; }
     public string? second { get; set; }
@@ -43,7 +43,7 @@ public sealed class AspectMeaning
 
 /// The chart at a glance: element and mode weights (by the rule in weights), the halves, the chart ruler,
 /// the strongest planet (by strongest_rule) and the aspect patterns, each with its text.
-public sealed class ChartGlance
+internal sealed class ChartGlance
 {
     public string? weights { get; set; }
     public List<GlanceWeight>? elements { get; set; }
@@ -61,14 +61,14 @@ public sealed class ChartGlance
     public List<GlancePattern>? patterns { get; set; }
 }
 
-public sealed class GlanceWeight
+internal sealed class GlanceWeight
 {
     public string? name { get; set; }
     public int points { get; set; }
     public bool is_leading { get; set; }
 }
 
-public sealed class GlanceHalves
+internal sealed class GlanceHalves
 {
     public int above { get; set; }
     public int below { get; set; }
@@ -77,7 +77,7 @@ public sealed class GlanceHalves
     public string? text { get; set; }
 }
 
-public sealed class GlancePattern
+internal sealed class GlancePattern
 {
     public string? kind { get; set; }
     public List<string>? points { get; set; }

@@ -1,7 +1,7 @@
 namespace Orrery.App.Service;
 
 /// Holder of the two Chinese zodiac answers.
-public sealed class ChineseZodiacData
+internal sealed class ChineseZodiacData
 {
     /// Answer of ChineseZodiac: the animal's profile.
     public sealed class ChineseZodiac

@@ -1,7 +1,7 @@
 namespace Orrery.App.Service;
 
 /// Answer of CompatibilityPrediction.
-public sealed class Compatibility
+internal sealed class Compatibility
 {
     public string? your_sign { get; set; }
     public string? your_partner_sign { get; set; }

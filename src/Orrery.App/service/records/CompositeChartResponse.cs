@@ -2,7 +2,7 @@ namespace Orrery.App.Service;
 
 /// Answer of CompositeChart: the relationship's own chart from the midpoints of two charts, with what each placement
 /// says of the couple, and its chart at a glance; no angles or houses when a birth time is unknown.
-public sealed class CompositeChartResponse
+internal sealed class CompositeChartResponse
 {
     public List<CompositePoint>? planets { get; set; }
     public List<CompositeHouse>? houses { get; set; }
@@ -13,7 +13,7 @@ public sealed class CompositeChartResponse
 }
 
 /// One point: ecliptic longitude, degrees within its sign, the sign, the house (0 without houses or for an angle).
-public sealed class CompositePoint
+internal sealed class CompositePoint
 {
     public string? name { get; set; }
     public float full_degree { get; set; }
@@ -25,7 +25,7 @@ public sealed class CompositePoint
 }
 
 /// One house cusp.
-public sealed class CompositeHouse
+internal sealed class CompositeHouse
 {
     public int house { get; set; }
     public string? sign { get; set; }
@@ -33,7 +33,7 @@ public sealed class CompositeHouse
 }
 
 /// One aspect among the composite's points.
-public sealed class CompositeAspect
+internal sealed class CompositeAspect
 {
     public string? first_point { get; set; }
     public string? second_point { get; set; }

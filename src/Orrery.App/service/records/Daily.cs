@@ -1,7 +1,7 @@
 namespace Orrery.App.Service;
 
 /// Answer of TodaySunSign and TomorrowSunSign.
-public sealed class Daily
+internal sealed class Daily
 {
     public bool status { get; set; }
     public string? sun_sign { get; set; }

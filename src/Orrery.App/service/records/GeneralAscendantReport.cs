@@ -1,7 +1,7 @@
 namespace Orrery.App.Service;
 
 /// Answer of GeneralAscendantReportTropical.
-public sealed class GeneralAscendantReport
+internal sealed class GeneralAscendantReport
 {
     public string? ascendant { get; set; }
     public string? report { get; set; }

@@ -1,7 +1,7 @@
 namespace Orrery.App.Service;
 
 /// One entry of the life forecast.
-public sealed class LifeForecast
+internal sealed class LifeForecast
 {
     public string? planet_position { get; set; }
     public string? date { get; set; }

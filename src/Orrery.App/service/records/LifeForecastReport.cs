@@ -1,7 +1,7 @@
 namespace Orrery.App.Service;
 
 /// Answer of LifeForecastReportTropical.
-public sealed class LifeForecastReport
+internal sealed class LifeForecastReport
 {
     public List<LifeForecast>? life_forecast { get; set; }
 }

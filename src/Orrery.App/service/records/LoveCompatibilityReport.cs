@@ -1,7 +1,7 @@
 namespace Orrery.App.Service;
 
 /// Answer of LoveCompatibilityReportTropical: the report paragraphs.
-public sealed class LoveCompatibilityReport
+internal sealed class LoveCompatibilityReport
 {
     public List<string>? love_report { get; set; }
 }

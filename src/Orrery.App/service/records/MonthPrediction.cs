@@ -1,7 +1,7 @@
 namespace Orrery.App.Service;
 
 /// Answer of MonthPrediction: the month named and its paragraphs.
-public sealed class MonthPrediction
+internal sealed class MonthPrediction
 {
     public bool status { get; set; }
     public string? sun_sign { get; set; }

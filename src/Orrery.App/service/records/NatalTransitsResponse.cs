@@ -2,7 +2,7 @@ namespace Orrery.App.Service;
 
 /// Answer of NatalTransits: the transits of a range to one birth chart, with the orbs the service used.
 /// Moments are UTC texts to the second ("2027-01-14T06:30:12Z").
-public sealed class NatalTransitsResponse
+internal sealed class NatalTransitsResponse
 {
     public bool status { get; set; }
     public string? from { get; set; }
@@ -14,7 +14,7 @@ public sealed class NatalTransitsResponse
 }
 
 /// The orb a transiting planet was given, degrees either side of exact.
-public sealed class TransitOrb
+internal sealed class TransitOrb
 {
     public string? planet { get; set; }
     public float orb { get; set; }
@@ -23,7 +23,7 @@ public sealed class TransitOrb
 /// One transit: a transiting planet's run of passes in one aspect to one natal point. An absent
 /// <c>enters</c> or <c>leaves</c> lies beyond what the service searched; <c>natal_house</c> is 0 when the
 /// birth time is unknown.
-public sealed class NatalTransit
+internal sealed class NatalTransit
 {
     public string? transiting_planet { get; set; }
     public string? natal_point { get; set; }
@@ -41,7 +41,7 @@ public sealed class NatalTransit
 }
 
 /// One exact moment, and whether the transiting planet was retrograde then.
-public sealed class TransitExact
+internal sealed class TransitExact
 {
     public string? at { get; set; }
     public bool is_retro { get; set; }

@@ -1,7 +1,7 @@
 namespace Orrery.App.Service;
 
 /// Answer of NatalWheelChart: the address of the chart picture.
-public sealed class NatalWheelChartResponse
+internal sealed class NatalWheelChartResponse
 {
     public bool status { get; set; }
     public string? chart_url { get; set; }

@@ -1,7 +1,7 @@
 namespace Orrery.App.Service;
 
 /// Answer of NumerologicalNumbers: the five core numbers and the challenge numbers.
-public sealed class NumerologicalNumbers
+internal sealed class NumerologicalNumbers
 {
     public int lifepath_number { get; set; }
     public int personality_number { get; set; }

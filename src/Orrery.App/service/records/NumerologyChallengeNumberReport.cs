@@ -1,7 +1,7 @@
 namespace Orrery.App.Service;
 
 /// Answer of ChallengeNumbers: for each challenge number, its paragraphs.
-public sealed class NumerologyChallengeNumberReport
+internal sealed class NumerologyChallengeNumberReport
 {
     public List<int>? challenge_numbers { get; set; }
     public List<List<string>>? report { get; set; }

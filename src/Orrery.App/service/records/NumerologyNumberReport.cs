@@ -1,7 +1,7 @@
 namespace Orrery.App.Service;
 
 /// Answer of the five single-number reports; each fills its own number and the report.
-public sealed class NumerologyNumberReport
+internal sealed class NumerologyNumberReport
 {
     public int lifepath_number { get; set; }
     public int personality_number { get; set; }

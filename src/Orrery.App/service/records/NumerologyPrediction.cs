@@ -1,7 +1,7 @@
 namespace Orrery.App.Service;
 
 /// Answer of NumeroPrediction: the daily numerology forecast.
-public sealed class NumerologyPrediction
+internal sealed class NumerologyPrediction
 {
     public string? prediction { get; set; }
     public string? lucky_color { get; set; }

@@ -1,7 +1,7 @@
 namespace Orrery.App.Service;
 
 /// Answer of PersonalityReportTropical.
-public sealed class PersonalityReport
+internal sealed class PersonalityReport
 {
     public List<string>? report { get; set; }
     public string? spiritual_lesson { get; set; }

@@ -1,7 +1,7 @@
 namespace Orrery.App.Service;
 
 /// Answer of TodayPrediction and TomorrowPrediction: the general text of one day.
-public sealed class Prediction
+internal sealed class Prediction
 {
     public bool status { get; set; }
     public string? sun_sign { get; set; }

@@ -1,7 +1,7 @@
 namespace Orrery.App.Service;
 
 /// The six areas of life of one day, nested in <see cref="Daily"/>.
-public sealed class PredictionDaily
+internal sealed class PredictionDaily
 {
     public string? health { get; set; }
     public string? personal_life { get; set; }

@@ -2,7 +2,7 @@ namespace Orrery.App.Service;
 
 /// Answer of Synastry: the contacts between the first person's chart (the user's) and the second's, closest first,
 /// each with its meaning, and the score they give with the rule that gives it.
-public sealed class SynastryResponse
+internal sealed class SynastryResponse
 {
     public List<SynastryContact>? contacts { get; set; }
     public SynastryScore? score { get; set; }
@@ -11,7 +11,7 @@ public sealed class SynastryResponse
 }
 
 /// One contact: the first person's point, the aspect, the second person's point, degrees from exact.
-public sealed class SynastryContact
+internal sealed class SynastryContact
 {
     public string? first_point { get; set; }
     public string? second_point { get; set; }
@@ -21,7 +21,7 @@ public sealed class SynastryContact
 }
 
 /// The percentage from the contacts, the rule stated in words, and the contacts that weigh most.
-public sealed class SynastryScore
+internal sealed class SynastryScore
 {
     public int percentage { get; set; }
     public string? rule { get; set; }
@@ -29,7 +29,7 @@ public sealed class SynastryScore
 }
 
 /// A contact as the score counts it (negative when it takes away), with a line saying why.
-public sealed class WeightyContact
+internal sealed class WeightyContact
 {
     public string? first_point { get; set; }
     public string? second_point { get; set; }

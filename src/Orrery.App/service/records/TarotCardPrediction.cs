@@ -1,7 +1,7 @@
 namespace Orrery.App.Service;
 
 /// Answer of TarotPredictionReport: one reading per card.
-public sealed class TarotCardPrediction
+internal sealed class TarotCardPrediction
 {
     public string? love { get; set; }
     public string? career { get; set; }

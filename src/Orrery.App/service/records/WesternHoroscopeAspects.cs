@@ -1,7 +1,7 @@
 namespace Orrery.App.Service;
 
 /// One aspect between two planets of a chart; orb and diff in degrees.
-public sealed class WesternHoroscopeAspects
+internal sealed class WesternHoroscopeAspects
 {
     public string? aspecting_planet { get; set; }
     public string? aspected_planet { get; set; }

@@ -1,7 +1,7 @@
 namespace Orrery.App.Service;
 
 /// One house cusp of a chart.
-public sealed class WesternHoroscopeHousesDetails
+internal sealed class WesternHoroscopeHousesDetails
 {
     public int house { get; set; }
     public string? sign { get; set; }

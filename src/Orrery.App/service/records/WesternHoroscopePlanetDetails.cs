@@ -1,7 +1,7 @@
 namespace Orrery.App.Service;
 
 /// One planet or point of a chart; degrees are ecliptic longitude, norm_degree within the sign.
-public sealed class WesternHoroscopePlanetDetails
+internal sealed class WesternHoroscopePlanetDetails
 {
     public string? name { get; set; }
     public float full_degree { get; set; }

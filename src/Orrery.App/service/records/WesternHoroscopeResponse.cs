@@ -2,7 +2,7 @@ namespace Orrery.App.Service;
 
 /// Answer of WesternHoroscope: planets, house cusps and aspects of a birth chart; a service that takes the chart
 /// settings also names the house system it used and whether that is the polar fallback.
-public sealed class WesternHoroscopeResponse
+internal sealed class WesternHoroscopeResponse
 {
     public List<WesternHoroscopePlanetDetails>? planets { get; set; }
     public List<WesternHoroscopeHousesDetails>? houses { get; set; }

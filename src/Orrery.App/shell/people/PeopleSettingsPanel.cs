@@ -10,7 +10,7 @@ namespace Orrery.App.Shell;
 /// The settings page's People section: Me and every saved person with their birth, each with Edit (the birth
 /// form, with the name above it) and Delete (after a confirmation). Deleting Me forgets Me's birth only; the
 /// stored sign stays as it is.
-public class PeopleSettingsPanel : Component
+internal class PeopleSettingsPanel : Component
 {
     public const string EmptyText = "No one is saved yet. Birth details you remember on a birth form are kept here.";
     public const string DeleteQuestion = "Delete {0}? Their birth details are removed from this computer.";

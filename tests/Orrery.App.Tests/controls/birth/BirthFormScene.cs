@@ -12,7 +12,7 @@ namespace Orrery.App.Tests.Controls.Birth;
 
 /// A scene with a back button, a dependent page, and one laid-out birth form of the kind asked for,
 /// its map requests answered by the test (or by a real service over loopback).
-public sealed class BirthFormScene : IDisposable
+internal sealed class BirthFormScene : IDisposable
 {
     public const string Form = "Scene/Form/";
     public const string PlaceInput = Form + "PlaceField/PlaceInput";
@@ -120,9 +120,9 @@ public sealed class BirthFormScene : IDisposable
     }
 }
 
-public enum FormKind { Natal, Person, Chinese }
+internal enum FormKind { Natal, Person, Chinese }
 
-public sealed class RecordingChartPage : IBirthChartPage
+internal sealed class RecordingChartPage : IBirthChartPage
 {
     public List<(int Day, int Month, int Year, int Hour, int Min, float Lat, float Lon, float Tzone)> Calls { get; } = [];
 
@@ -135,7 +135,7 @@ public sealed class RecordingChartPage : IBirthChartPage
     }
 }
 
-public sealed class RecordingChinesePage : IChineseZodiacPage
+internal sealed class RecordingChinesePage : IChineseZodiacPage
 {
     public List<(int Day, int Month, int Year)> Calls { get; } = [];
 

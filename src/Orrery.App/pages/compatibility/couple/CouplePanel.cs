@@ -13,7 +13,7 @@ namespace Orrery.App.Pages.Compatibility.Couple;
 /// The sections under the love report: the score from the contacts between the two charts, the contacts closest
 /// first, the composite chart's placements and the composite at a glance; each row opens its meaning on the card over
 /// the page.
-public class CouplePanel : Component
+internal class CouplePanel : Component
 {
     public Label? Note;
     public Node? ScoreCard;

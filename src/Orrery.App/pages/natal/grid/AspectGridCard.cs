@@ -7,7 +7,7 @@ using Orrery.Engine.Ui;
 namespace Orrery.App.Pages.Natal.Grid;
 
 /// The aspect grid as the page's second picture, painted from the chart answer's points and aspects.
-public class AspectGridCard : Component
+internal class AspectGridCard : Component
 {
     public const int CellPixels = 64;
 

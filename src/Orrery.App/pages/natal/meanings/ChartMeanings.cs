@@ -9,7 +9,7 @@ namespace Orrery.App.Pages.Natal.Meanings;
 /// in its sign, its house and each of its aspects; a house with its matters, its cusp's sign and that sign's
 /// ruler; an aspect with what its two points do together. Without a birth time there are no houses and no
 /// angles, so nothing that hangs on them is shown.
-public sealed class ChartMeanings(ChartMeaningsResponse answer, bool isTimeKnown = true)
+internal sealed class ChartMeanings(ChartMeaningsResponse answer, bool isTimeKnown = true)
 {
     private static readonly string[] Angles = ["Ascendant", "Midheaven"];
 

@@ -8,7 +8,7 @@ namespace Orrery.App.Pages.Natal.Meanings;
 
 /// The meaning card over the chart page: opened with a page of texts, closed by a tap outside the card,
 /// Escape or the back button. While it is open the back button closes it, and gives the page its own back again after.
-public class MeaningCard : Component
+internal class MeaningCard : Component
 {
     public Node? Overlay;
     public Node? Card;

@@ -1,7 +1,7 @@
 namespace Orrery.App.Pages.Natal.Meanings;
 
 /// One part of a meaning card: an optional small heading over a paragraph.
-public sealed record MeaningSection(string Heading, string Text);
+internal sealed record MeaningSection(string Heading, string Text);
 
 /// What a meaning card shows: its title and its sections, in reading order.
-public sealed record MeaningPage(string Title, IReadOnlyList<MeaningSection> Sections);
+internal sealed record MeaningPage(string Title, IReadOnlyList<MeaningSection> Sections);

@@ -4,7 +4,7 @@ using Orrery.Engine.Ui;
 namespace Orrery.App.Pages.Natal;
 
 /// One place suggestion: shows its description, and a press on the row chooses it.
-public class DropdownPlaceDetailObject : Component
+internal class DropdownPlaceDetailObject : Component
 {
     public Label? txtPlaceName;
     public PlacesDetail? data;

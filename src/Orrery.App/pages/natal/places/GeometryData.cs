@@ -1,7 +1,7 @@
 namespace Orrery.App.Pages.Natal;
 
 /// A place's geometry: holds its location.
-public sealed class GeometryData
+internal sealed class GeometryData
 {
     public LocationData? location { get; set; }
 }

@@ -1,7 +1,7 @@
 namespace Orrery.App.Pages.Natal;
 
 /// A latitude and longitude in decimal degrees, north and east positive.
-public sealed class LocationData
+internal sealed class LocationData
 {
     public float lat { get; set; }
     public float lng { get; set; }

@@ -7,7 +7,7 @@ namespace Orrery.App.Pages.Natal;
 
 /// The map service's three look-ups: place suggestions, a place's coordinates and the time zone at a
 /// point. Sent as POSTs with an empty body and without the astrology service's authorization.
-public static class MapsRequests
+internal static class MapsRequests
 {
     public const string AutocompletePath = "/maps/api/place/autocomplete/json";
     public const string DetailsPath = "/maps/api/place/details/json";

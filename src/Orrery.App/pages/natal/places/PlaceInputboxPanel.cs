@@ -11,7 +11,7 @@ namespace Orrery.App.Pages.Natal;
 
 /// The place field's look-up: suggestions follow the typed text from its third character; choosing
 /// one fetches its coordinates and then its time zone and hands both to the form that owns the panel.
-public class PlaceInputboxPanel : Component
+internal class PlaceInputboxPanel : Component
 {
     public DropdownPlaceDetailObject? placeDropdownPrefab;
     public List<DropdownPlaceDetailObject> placesDropdownList = [];

@@ -10,7 +10,7 @@ namespace Orrery.App.Pages.Natal;
 
 /// The place field and its suggestion list: the list hangs under the field and is added last, so it is
 /// drawn over whatever the form shows below the field.
-public static class PlaceLookupLayout
+internal static class PlaceLookupLayout
 {
     public const float RowHeight = 100;
     public const float FieldHeight = 110;

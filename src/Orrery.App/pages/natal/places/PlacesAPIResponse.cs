@@ -1,7 +1,7 @@
 namespace Orrery.App.Pages.Natal;
 
 /// Answer of the place autocomplete: the suggestions in the service's order.
-public sealed class PlacesAPIResponse
+internal sealed class PlacesAPIResponse
 {
     public List<PlacesDetail>? predictions { get; set; }
 }

@@ -1,7 +1,7 @@
 namespace Orrery.App.Pages.Natal;
 
 /// One suggestion: the text shown ("City, Region, Country") and the id its details are asked by.
-public sealed class PlacesDetail
+internal sealed class PlacesDetail
 {
     public string? description { get; set; }
     public string? place_id { get; set; }

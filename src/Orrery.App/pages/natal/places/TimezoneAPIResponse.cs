@@ -1,7 +1,7 @@
 namespace Orrery.App.Pages.Natal;
 
 /// Answer of the time-zone request; only the zone's id is read.
-public sealed class TimezoneAPIResponse
+internal sealed class TimezoneAPIResponse
 {
     public string? timeZoneId { get; set; }
 }

@@ -10,7 +10,7 @@ namespace Orrery.App.Pages.Shared.Glance;
 /// The chart at a glance above the tables: the elements and modes as bars with the weights they are counted
 /// by, the emphasised halves, the chart ruler, the strongest planet and the aspect patterns, each with its text.
 /// The natal page shows one person's; the love report the couple's composite.
-public class GlanceCard : Component
+internal class GlanceCard : Component
 {
     // The elements' colours are the sign glyphs' own: fire red, earth green, air orange, water blue.
     private static readonly Color[] ElementColors =
