@@ -1,8 +1,10 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Orrery.App.Controls;
+using Orrery.App.Controls.Birth;
 using Orrery.App.Core;
 using Orrery.App.Pages.Natal;
+using Orrery.App.Pages.Natal.Places;
 using Orrery.Engine.Drawing.Skia;
 using Orrery.Engine.Testing;
 using Orrery.Engine.Tree;

@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Orrery.App.Pages.Natal.Grid;
 using Orrery.App.Pages.Natal.Keep;
 using Orrery.App.Service;
+using Orrery.App.Service.Records;
 using Orrery.Engine.Drawing;
 
 namespace Orrery.App.Bench;

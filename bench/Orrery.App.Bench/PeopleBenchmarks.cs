@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Orrery.App.Controls;
+using Orrery.App.Controls.Birth;
 using Orrery.App.Core;
 using Orrery.App.Core.People;
 using Orrery.Engine.Drawing.Skia;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Orrery.App.Controls;
+using Orrery.App.Controls.Birth;
 using Orrery.App.Core;
 using Orrery.App.Service;
 using Orrery.Atlas;
@@ -53,7 +54,7 @@ internal static class PlaceSuggestProbe
         return 0;
     }
 
-    private static double Keystroke(TestHost host, Engine.Ui.InputField field, Pages.Natal.PlaceInputboxPanel panel, string text)
+    private static double Keystroke(TestHost host, Engine.Ui.InputField field, Pages.Natal.Places.PlaceInputboxPanel panel, string text)
     {
         field.Text = "";
         host.Step();

@@ -2,7 +2,9 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Orrery.App.Core;
 using Orrery.App.Effects;
-using Orrery.App.Shell;
+using Orrery.App.Shell.Analytics;
+using Orrery.App.Shell.Menu;
+using Orrery.App.Shell.Start;
 using Orrery.Engine.Services.Languages;
 using Orrery.Engine.Services.Storage;
 using Orrery.Engine.Testing;
@@ -45,7 +47,7 @@ public class ShellBenchmarks
         _host.Show(root);
         _host.StepSeconds(15);
         var stars = root.Find("StarField")!.GetComponentsInChildren<RandomStarRotator>();
-        if (stars.Count != MainSceneLayout.StarCount || !stars.All(s => s.animator!.GetFlag(RandomStarRotator.RotationFlag)))
+        if (stars.Count != StarFieldLayout.SceneStarCount || !stars.All(s => s.animator!.GetFlag(RandomStarRotator.RotationFlag)))
             throw new InvalidOperationException("not every star twinkles");
         var menu = root.GetComponentInChildren<MenuManager>()!;
         _other = menu.numerologyButton!;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Orrery.App.Core;
-using Orrery.App.Shell;
+using Orrery.App.Shell.Start;
 using Orrery.Engine.Backends.Raylib;
 using Orrery.Engine.Loop;
 

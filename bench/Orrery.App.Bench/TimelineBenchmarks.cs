@@ -4,6 +4,7 @@ using BenchmarkDotNet.Attributes;
 using Orrery.Almanac.Hosting;
 using Orrery.App.Pages.Horoscopes;
 using Orrery.App.Service;
+using Orrery.App.Service.Records;
 using Orrery.Engine.Services.Json;
 
 namespace Orrery.App.Bench;

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Orrery.App.Content.Pictures;
 using Orrery.App.Core;
-using Orrery.App.Shell;
+using Orrery.App.Shell.Start;
 using Orrery.Engine.Backends.Raylib;
 using Orrery.Engine.Loop;
 

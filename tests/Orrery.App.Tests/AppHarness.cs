@@ -1,7 +1,6 @@
 using System.Numerics;
 using Orrery.App.Core;
 using Orrery.App.Service;
-using Orrery.App.Shell;
 using Orrery.App.Tests.Core;
 using Orrery.Engine.Services.Languages;
 using Orrery.Engine.Services.Web;

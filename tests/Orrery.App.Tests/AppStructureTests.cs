@@ -18,10 +18,10 @@ public sealed class AppStructureTests
     [
         "Orrery.App.Core.AppPlatform.Browser", "Orrery.App.Core.AppPlatform.Localization", "Orrery.App.Core.AppPlatform.Random",
         "Orrery.App.Core.AppPlatform.Screenshots", "Orrery.App.Core.AppPlatform.Sound", "Orrery.App.Core.AppPlatform.Web",
-        "Orrery.App.Shell.AnalyticsController.Client", "Orrery.App.Shell.AnalyticsController.Instance",
+        "Orrery.App.Shell.Analytics.AnalyticsController.Client", "Orrery.App.Shell.Analytics.AnalyticsController.Instance",
         // Test seams for the clock and the zone files.
         "Orrery.App.Core.OffsetAtBirth.ZoneFolders", "Orrery.App.Core.ZoneOffsets.DeviceZone", "Orrery.App.Core.ZoneOffsets.Now",
-        "Orrery.App.Pages.Natal.MapsRequests.Now",
+        "Orrery.App.Pages.Natal.Places.MapsRequests.Now",
     ];
 
     private static IEnumerable<string> MutableStatics()
@@ -58,8 +58,8 @@ public sealed class AppStructureTests
     // Controls that still reach a page or the shell, by type.
     private static readonly string[] KnownControlsOnPagesOrShell =
     [
-        "Orrery.App.Controls.BirthEntryForm", "Orrery.App.Controls.BirthFormFill",
-        "Orrery.App.Controls.BirthFormLayout", "Orrery.App.Controls.BirthReading",
+        "Orrery.App.Controls.Birth.BirthEntryForm", "Orrery.App.Controls.Birth.BirthFormFill",
+        "Orrery.App.Controls.Birth.BirthFormLayout", "Orrery.App.Controls.Birth.BirthReading",
         "Orrery.App.Controls.FirstSignHandOver", "Orrery.App.Controls.SignWheel",
     ];
 

@@ -1,6 +1,6 @@
 using Orrery.App.Core;
 using Orrery.App.Pages.Horoscopes;
-using Orrery.App.Shell;
+using Orrery.App.Shell.Analytics;
 using Orrery.Engine.Tree;
 
 namespace Orrery.App.Controls;

@@ -14,6 +14,9 @@ internal static class StarFieldLayout
     public const string TwinkleClip = "Twinkle";
     public const string DriftClip = "Drift";
 
+    /// The main scene's stars; a panel that covers the scene repeats the same field.
+    public const int SceneStarCount = 42;
+
     public static Node Build(int count, int seed = 7)
     {
         var field = new Node("StarField") { Size = AppStyle.CanvasSize, IsDecoration = true };

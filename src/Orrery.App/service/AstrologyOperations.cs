@@ -1,4 +1,5 @@
 using Orrery.App.Core;
+using Orrery.App.Service.Records;
 
 namespace Orrery.App.Service;
 

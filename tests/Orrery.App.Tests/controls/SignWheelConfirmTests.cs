@@ -1,6 +1,5 @@
 using Orrery.App.Controls;
 using Orrery.App.Core;
-using Orrery.App.Shell;
 using Orrery.Engine.Input;
 
 namespace Orrery.App.Tests.Controls;

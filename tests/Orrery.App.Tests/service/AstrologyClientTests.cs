@@ -1,5 +1,6 @@
 using Orrery.App.Core;
 using Orrery.App.Service;
+using Orrery.App.Service.Records;
 using Orrery.Engine.Testing;
 
 namespace Orrery.App.Tests.Service;

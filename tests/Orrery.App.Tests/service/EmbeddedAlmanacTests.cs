@@ -1,6 +1,7 @@
 using Orrery.Almanac.Hosting;
 using Orrery.App.Core;
 using Orrery.App.Service;
+using Orrery.App.Service.Records;
 using Orrery.Engine.Services.Json;
 
 namespace Orrery.App.Tests.Service;

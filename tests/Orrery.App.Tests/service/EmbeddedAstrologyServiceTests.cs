@@ -3,6 +3,7 @@ using System.Reflection;
 using Orrery.Almanac.Hosting;
 using Orrery.App.Core;
 using Orrery.App.Service;
+using Orrery.App.Service.Records;
 using Orrery.App.Tests.Core;
 using Orrery.Engine.Services.Json;
 using Orrery.Engine.Services.Web;

@@ -1,4 +1,5 @@
 using Orrery.App.Service;
+using Orrery.App.Service.Records;
 using Orrery.Engine.Services.Json;
 
 namespace Orrery.App.Tests.Service;

@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
 using Orrery.App.Core;
-using Orrery.App.Shell;
+using Orrery.App.Shell.Menu;
+using Orrery.App.Shell.Start;
 using Orrery.Engine.Backends.Raylib;
 using Orrery.Engine.Loop;
 using Orrery.Engine.Services.Languages;

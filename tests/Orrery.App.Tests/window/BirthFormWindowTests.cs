@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Orrery.App.Controls;
+using Orrery.App.Controls.Birth;
 using Orrery.App.Core;
-using Orrery.App.Shell;
 using Orrery.Atlas;
 using Orrery.Engine.Backends.Raylib;
 using Orrery.Engine.Tree;

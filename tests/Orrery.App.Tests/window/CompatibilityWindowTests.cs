@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Orrery.App.Controls;
+using Orrery.App.Controls.Birth;
 using Orrery.App.Core;
 using Orrery.App.Pages.Compatibility;
-using Orrery.App.Shell;
 using Orrery.Atlas;
 using SkiaSharp;
 

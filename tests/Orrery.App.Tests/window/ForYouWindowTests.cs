@@ -1,7 +1,7 @@
 using Orrery.App.Core;
 using Orrery.App.Core.People;
 using Orrery.App.Pages.Horoscopes;
-using Orrery.App.Shell;
+using Orrery.App.Shell.Start;
 
 namespace Orrery.App.Tests.Window;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Orrery.App.Core;
-using Orrery.App.Shell;
+using Orrery.App.Shell.Start;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Loop;
 using SkiaSharp;

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Orrery.App.Controls;
+using Orrery.App.Controls.Birth;
 using Orrery.App.Core;
 using Orrery.App.Pages.Natal;
-using Orrery.App.Shell;
+using Orrery.App.Shell.Start;
+using Orrery.Atlas;
 using Orrery.Engine.Loop;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
-using Orrery.Atlas;
 using SkiaSharp;
 
 namespace Orrery.App.Tests.Window;

@@ -1,8 +1,8 @@
-using Orrery.App.Controls;
 using System.Numerics;
+using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Pages.Numerology;
-using Orrery.App.Shell;
+using Orrery.App.Shell.Start;
 using Orrery.Engine.Loop;
 using SkiaSharp;
 

@@ -1,7 +1,7 @@
 using Orrery.App.Core;
 using Orrery.App.Core.People;
 using Orrery.App.Pages.Natal;
-using Orrery.App.Shell;
+using Orrery.App.Shell.Start;
 using Orrery.Engine.Ui;
 
 namespace Orrery.App.Tests.Window;
@@ -45,7 +45,7 @@ public sealed class PeopleWindowTests : AppWindowTest
         page.BirthForm.Fill(User.People.Me!);
         app.Step(5);
 
-        var chooser = page.BirthForm.Node.GetComponentInChildren<App.Controls.PersonChooser>()!;
+        var chooser = page.BirthForm.Node.GetComponentInChildren<App.Controls.People.PersonChooser>()!;
         chooser.OpenList();
         app.Step(10);
         app.Shot("people-chooser").Dispose();

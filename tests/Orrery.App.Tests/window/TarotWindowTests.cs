@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Orrery.App.Core;
 using Orrery.App.Pages.Tarot;
-using Orrery.App.Shell;
+using Orrery.App.Shell.Start;
 using Orrery.Engine.Backends.Raylib;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;

@@ -1,3 +1,4 @@
+using Orrery.App.Service.Records;
 using Orrery.Engine.Drawing;
 using SkiaSharp;
 

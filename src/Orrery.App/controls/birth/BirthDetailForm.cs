@@ -2,7 +2,7 @@ using Orrery.App.Core;
 using Orrery.Engine.Services;
 using Orrery.Engine.Tree;
 
-namespace Orrery.App.Controls;
+namespace Orrery.App.Controls.Birth;
 
 /// The natal chart page's birth form: on Next, once the entries are good, the page gets the birth (with
 /// the offset in force at the birth place at that moment), the back button brings the form back and

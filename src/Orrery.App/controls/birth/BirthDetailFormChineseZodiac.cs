@@ -1,9 +1,10 @@
+using Orrery.App.Controls.People;
 using Orrery.App.Core;
 using Orrery.Engine.Services;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
-namespace Orrery.App.Controls;
+namespace Orrery.App.Controls.Birth;
 
 /// The Chinese page's form: the birth date only. Next always moves on, except that a date that does
 /// not exist or lies in the future is never sent: the picker shakes, the line under it says why, and the

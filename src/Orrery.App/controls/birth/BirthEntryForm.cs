@@ -1,11 +1,13 @@
+using Orrery.App.Controls.People;
 using Orrery.App.Core;
 using Orrery.App.Core.People;
 using Orrery.App.Pages.Natal;
+using Orrery.App.Pages.Natal.Places;
 using Orrery.Engine.Loop;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
-namespace Orrery.App.Controls;
+namespace Orrery.App.Controls.Birth;
 
 /// What the natal chart form and the love report's person form share: the date, hour, minute and
 /// place entries, their checks, and the place's time zone, from which the offset at birth is taken

@@ -1,4 +1,4 @@
-namespace Orrery.App.Controls;
+namespace Orrery.App.Controls.Birth;
 
 /// What is wrong with each entry of a birth form, in the form's words; null where the entry is good.
 internal readonly record struct BirthFaults(string? Date, string? Hour, string? Minute, string? Place, string? Name = null)

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Orrery.App.Core;
 
-namespace Orrery.App.Controls;
+namespace Orrery.App.Controls.Birth;
 
 /// What makes a birth form's entry faulty, in the words the form shows under it. A fault is refused, never
 /// mended: an hour of 99 set quietly to 23 would give a wrong chart.

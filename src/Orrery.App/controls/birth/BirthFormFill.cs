@@ -1,8 +1,9 @@
 using System.Globalization;
 using Orrery.App.Core;
 using Orrery.App.Pages.Natal;
+using Orrery.App.Pages.Natal.Places;
 
-namespace Orrery.App.Controls;
+namespace Orrery.App.Controls.Birth;
 
 /// Puts a saved birth into a form's entries as if the user had typed it and chosen its place, or empties
 /// them; and dims the hour and minute while the time is unknown.

@@ -1,12 +1,14 @@
 using System.Numerics;
+using Orrery.App.Controls.People;
 using Orrery.App.Core;
 using Orrery.App.Effects;
 using Orrery.App.Pages.Natal;
+using Orrery.App.Pages.Natal.Places;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
-namespace Orrery.App.Controls;
+namespace Orrery.App.Controls.Birth;
 
 /// Lays out the three birth forms on a page-area panel: heading, date picker, hour and minute, the
 /// place field with its suggestions and zone line, and Next. The form component goes on the panel,

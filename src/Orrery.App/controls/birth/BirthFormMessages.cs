@@ -1,7 +1,7 @@
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
-namespace Orrery.App.Controls;
+namespace Orrery.App.Controls.Birth;
 
 /// The lines under a form's entries that say what is wrong. Once Next has found a fault they follow the
 /// entries: a line goes as soon as its entry is good and comes back if it turns faulty again.

@@ -1,6 +1,7 @@
+using Orrery.App.Controls.People;
 using Orrery.Engine.Tree;
 
-namespace Orrery.App.Controls;
+namespace Orrery.App.Controls.Birth;
 
 /// What a page chooses about its birth form: the heading, the Next caption, the panel restarted on
 /// Next, the year the picker opens on, and whom its person chooser offers (none: no chooser, no saving).

@@ -1,7 +1,8 @@
 using Orrery.App.Core;
 using Orrery.App.Pages.Natal;
+using Orrery.App.Pages.Natal.Places;
 
-namespace Orrery.App.Controls;
+namespace Orrery.App.Controls.Birth;
 
 /// Turns a form's entries into the birth: the offset in force at the place at that moment, the later one
 /// when a time that came twice is read as the second; with the time unknown, the offset at noon.

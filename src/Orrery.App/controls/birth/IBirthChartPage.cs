@@ -1,6 +1,6 @@
 using Orrery.App.Core;
 
-namespace Orrery.App.Controls;
+namespace Orrery.App.Controls.Birth;
 
 /// A page that asks for a chart once the natal chart form accepts a birth.
 internal interface IBirthChartPage

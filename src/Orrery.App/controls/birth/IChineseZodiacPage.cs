@@ -1,4 +1,4 @@
-namespace Orrery.App.Controls;
+namespace Orrery.App.Controls.Birth;
 
 /// A page that asks for a Chinese zodiac profile once the Chinese form accepts a date.
 internal interface IChineseZodiacPage

@@ -1,7 +1,7 @@
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
-namespace Orrery.App.Controls;
+namespace Orrery.App.Controls.Birth;
 
 /// Next held while a chosen place's time zone is still on its way: the caption gives way to a spinner,
 /// and the held step runs once the answer came (or gave up after a while, so Next is never held for ever).

@@ -3,7 +3,7 @@ using Orrery.Engine.Loop;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
-namespace Orrery.App.Controls;
+namespace Orrery.App.Controls.Birth;
 
 /// The two readings of a time that came twice at the birth place, offered under the place while the typed time
 /// is one: the first (before the clocks went back), chosen unless the user picks the second.

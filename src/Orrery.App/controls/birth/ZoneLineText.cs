@@ -1,7 +1,7 @@
 using System.Globalization;
 using Orrery.App.Core;
 
-namespace Orrery.App.Controls;
+namespace Orrery.App.Controls.Birth;
 
 /// The text under the place field, such as "Europe/Paris · UTC+02:00 at birth", or the note of a clock change
 /// at the place (a time that did not exist, or one that came twice): remade only when the zone, the date or

@@ -1,6 +1,6 @@
 using Orrery.App.Core.People;
 
-namespace Orrery.App.Controls;
+namespace Orrery.App.Controls.People;
 
 /// A form the person chooser fills: from a saved person, from a birth date alone, or empty for someone new.
 internal interface IPersonForm

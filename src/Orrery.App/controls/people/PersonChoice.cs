@@ -1,4 +1,4 @@
-namespace Orrery.App.Controls;
+namespace Orrery.App.Controls.People;
 
 /// One entry of a form's person chooser: Me, a saved person (by id), or someone new.
 internal sealed record PersonChoice(string Label, string? PersonId, bool IsMe)

@@ -3,7 +3,7 @@ using Orrery.App.Core.People;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
-namespace Orrery.App.Controls;
+namespace Orrery.App.Controls.People;
 
 /// The small chooser at the top of a birth form that names whom the form is for. Choosing fills the form;
 /// each time the form shows, a Me that changed in the store since the form was filled fills it again, while

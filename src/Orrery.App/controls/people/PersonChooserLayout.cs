@@ -4,7 +4,7 @@ using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
-namespace Orrery.App.Controls;
+namespace Orrery.App.Controls.People;
 
 /// Builds a form's person chooser: a light pill that names the person, and the list of people that opens
 /// under it. Add it after everything it may cover, so the open list is drawn over the form.

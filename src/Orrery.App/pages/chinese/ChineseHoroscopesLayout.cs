@@ -1,8 +1,8 @@
 using System.Numerics;
 using Orrery.App.Controls;
+using Orrery.App.Controls.Birth;
 using Orrery.App.Core;
 using Orrery.App.Pages.Shared;
-using Orrery.App.Shell;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;

@@ -1,5 +1,4 @@
 using Orrery.App.Core;
-using Orrery.App.Shell;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 

@@ -2,7 +2,6 @@ using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Pages.Shared;
 using Orrery.App.Service;
-using Orrery.App.Shell;
 using Orrery.Engine.Loop;
 using Orrery.Engine.Services;
 using Orrery.Engine.Services.Json;
@@ -86,7 +85,7 @@ internal class CompatibilityManager : ContentPage
 
     public void ActualCompatibility(string today)
     {
-        if (!JsonReader.TryRead<Service.Compatibility>(today, out var answer, out var error) || string.IsNullOrWhiteSpace(answer.compatibility_report))
+        if (!JsonReader.TryRead<Service.Records.Compatibility>(today, out var answer, out var error) || string.IsNullOrWhiteSpace(answer.compatibility_report))
         {
             Log.Write("Compatibility: " + (error.Length > 0 ? error : "an answer without its report"));
             Failed();

@@ -1,9 +1,10 @@
-using Orrery.App.Pages.Shared;
 using Orrery.App.Controls;
+using Orrery.App.Controls.Birth;
 using Orrery.App.Core;
 using Orrery.App.Pages.Compatibility.Couple;
+using Orrery.App.Pages.Shared;
 using Orrery.App.Service;
-using Orrery.App.Shell;
+using Orrery.App.Service.Records;
 using Orrery.Engine.Services;
 using Orrery.Engine.Services.Json;
 using Orrery.Engine.Tree;

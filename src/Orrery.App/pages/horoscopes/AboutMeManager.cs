@@ -1,7 +1,8 @@
 using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Service;
-using Orrery.App.Shell;
+using Orrery.App.Service.Records;
+using Orrery.App.Shell.Sound;
 using Orrery.Engine.Motion;
 using Orrery.Engine.Services;
 using Orrery.Engine.Tree;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orrery.App.Service;
+using Orrery.App.Service.Records;
 
 namespace Orrery.App.Pages.Horoscopes;
 

@@ -2,6 +2,7 @@ using NodaTime;
 using Orrery.App.Core;
 using Orrery.App.Pages.Shared;
 using Orrery.App.Service;
+using Orrery.App.Service.Records;
 using Orrery.Engine.Services;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Pages.Shared;
-using Orrery.App.Shell;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 

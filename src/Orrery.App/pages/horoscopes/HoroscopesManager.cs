@@ -2,7 +2,6 @@ using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Pages.Shared;
 using Orrery.App.Service;
-using Orrery.App.Shell;
 using Orrery.Engine.Services;
 using Orrery.Engine.Tree;
 

@@ -1,7 +1,8 @@
-using Orrery.App.Core;
 using Orrery.App.Content;
+using Orrery.App.Core;
 using Orrery.App.Pages.Shared;
 using Orrery.App.Service;
+using Orrery.App.Service.Records;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Ui;
 

@@ -4,6 +4,7 @@ using NodaTime;
 using Orrery.App.Core;
 using Orrery.App.Pages.Shared;
 using Orrery.App.Service;
+using Orrery.App.Service.Records;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Loop;
 using Orrery.Engine.Services;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Orrery.App.Core;
 using Orrery.App.Pages.Shared;
 using Orrery.App.Service;
+using Orrery.App.Service.Records;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 

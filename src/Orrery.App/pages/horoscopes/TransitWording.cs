@@ -1,6 +1,7 @@
 using System.Globalization;
 using NodaTime;
 using Orrery.App.Service;
+using Orrery.App.Service.Records;
 
 namespace Orrery.App.Pages.Horoscopes;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Orrery.App.Core;
 using Orrery.App.Pages.Natal.Keep;
-using Orrery.App.Shell;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Input;
 using Orrery.Engine.Loop;
@@ -30,7 +29,7 @@ internal class ChartPictureActions : Component
     /// Shows the folder a file went to; tests hand in one that records.
     public FolderOpener Opener { get; set; } = new();
     /// What the report holds beside the wheel: the aspect grid, the chart answer and the meanings answer as the page has them.
-    internal Func<(Picture? Grid, Service.WesternHoroscopeResponse? Chart, Service.ChartMeaningsResponse? Meanings)>? ReportParts;
+    internal Func<(Picture? Grid, Service.Records.WesternHoroscopeResponse? Chart, Service.Records.ChartMeaningsResponse? Meanings)>? ReportParts;
 
     private Picture? _picture;
     private BirthDetails? _birth;

@@ -1,5 +1,6 @@
 using System.Text;
 using Orrery.App.Service;
+using Orrery.App.Service.Records;
 
 namespace Orrery.App.Pages.Natal;
 

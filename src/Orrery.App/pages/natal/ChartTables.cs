@@ -1,6 +1,7 @@
 using Orrery.App.Core;
 using Orrery.App.Pages.Natal.Meanings;
 using Orrery.App.Service;
+using Orrery.App.Service.Records;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 

@@ -1,4 +1,5 @@
 using Orrery.App.Service;
+using Orrery.App.Service.Records;
 
 namespace Orrery.App.Pages.Natal;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orrery.App.Service;
+using Orrery.App.Service.Records;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 

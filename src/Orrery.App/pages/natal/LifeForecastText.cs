@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Orrery.App.Service;
+using Orrery.App.Service.Records;
 
 namespace Orrery.App.Pages.Natal;
 

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Orrery.App.Controls;
+using Orrery.App.Controls.Birth;
 using Orrery.App.Core;
 using Orrery.App.Effects;
-using Orrery.App.Pages.Shared.Glance;
 using Orrery.App.Pages.Natal.Grid;
 using Orrery.App.Pages.Natal.Meanings;
 using Orrery.App.Pages.Shared;
-using Orrery.App.Shell;
+using Orrery.App.Pages.Shared.Glance;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;

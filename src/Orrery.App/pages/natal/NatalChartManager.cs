@@ -1,11 +1,12 @@
 using Orrery.App.Controls;
+using Orrery.App.Controls.Birth;
 using Orrery.App.Core;
-using Orrery.App.Pages.Shared.Glance;
 using Orrery.App.Pages.Natal.Grid;
 using Orrery.App.Pages.Natal.Meanings;
 using Orrery.App.Pages.Shared;
+using Orrery.App.Pages.Shared.Glance;
 using Orrery.App.Service;
-using Orrery.App.Shell;
+using Orrery.App.Service.Records;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Services;
 using Orrery.Engine.Services.Json;

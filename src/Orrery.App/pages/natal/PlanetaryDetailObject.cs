@@ -1,6 +1,7 @@
 using System.Globalization;
 using Orrery.App.Core;
 using Orrery.App.Service;
+using Orrery.App.Service.Records;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Orrery.App.Controls;
+using Orrery.App.Controls.Birth;
+using Orrery.App.Controls.People;
 using Orrery.App.Core;
 using Orrery.App.Pages.Shared;
 using Orrery.Engine.Drawing;

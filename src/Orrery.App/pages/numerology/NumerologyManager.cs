@@ -2,7 +2,8 @@ using System.Numerics;
 using Orrery.App.Core;
 using Orrery.App.Pages.Shared;
 using Orrery.App.Service;
-using Orrery.App.Shell;
+using Orrery.App.Service.Records;
+using Orrery.App.Shell.Sound;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Motion;
 using Orrery.Engine.Tree;
@@ -33,7 +34,7 @@ internal class NumerologyManager : ContentPage
     public InputField? nameInput;
     /// Says "Enter your name" under the name field while Calculate finds it empty.
     public Label? nameMessage;
-    public Controls.PersonChooser? chooser;
+    public Controls.People.PersonChooser? chooser;
     private bool _isNameFollowed;
     public Button? calculateButton;
     public Node? scrollviewAnimatedContainer;
@@ -90,7 +91,7 @@ internal class NumerologyManager : ContentPage
     protected override void OnFrame(Engine.Loop.FrameTime time)
     {
         base.OnFrame(time);
-        if (_isNameFollowed) Controls.BirthFormMessages.Show(nameMessage, Controls.BirthFieldRules.Name(nameInput?.Text ?? ""));
+        if (_isNameFollowed) Controls.Birth.BirthFormMessages.Show(nameMessage, Controls.Birth.BirthFieldRules.Name(nameInput?.Text ?? ""));
     }
 
     /// The chosen sex's picture and caption take the bronze, the other's white; only the other can be pressed.
@@ -106,9 +107,9 @@ internal class NumerologyManager : ContentPage
     public void CalculateNumerology()
     {
         var name = nameInput?.Text ?? "";
-        var fault = Controls.BirthFieldRules.Name(name);
+        var fault = Controls.Birth.BirthFieldRules.Name(name);
         _isNameFollowed = fault is not null;
-        Controls.BirthFormMessages.Show(nameMessage, fault);
+        Controls.Birth.BirthFormMessages.Show(nameMessage, fault);
         if (fault is not null)
         {
             nameInput?.Node.GetComponent<AnimationPlayer>()?.SetTrigger(CheckNameTrigger);

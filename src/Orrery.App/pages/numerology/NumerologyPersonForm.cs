@@ -1,4 +1,5 @@
 using Orrery.App.Controls;
+using Orrery.App.Controls.People;
 using Orrery.App.Core.People;
 using Orrery.Engine.Ui;
 

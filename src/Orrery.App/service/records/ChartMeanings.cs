@@ -1,4 +1,4 @@
-namespace Orrery.App.Service;
+namespace Orrery.App.Service.Records;
 
 /// Answer of ChartMeanings (an operation of the embedded service): every meaning the chart page may open.
 internal sealed class ChartMeaningsResponse

@@ -1,4 +1,4 @@
-namespace Orrery.App.Service;
+namespace Orrery.App.Service.Records;
 
 /// Holder of the two Chinese zodiac answers.
 internal sealed class ChineseZodiacData

@@ -1,4 +1,4 @@
-namespace Orrery.App.Service;
+namespace Orrery.App.Service.Records;
 
 /// Answer of CompositeChart: the relationship's own chart from the midpoints of two charts, with what each placement
 /// says of the couple, and its chart at a glance; no angles or houses when a birth time is unknown.

@@ -1,4 +1,4 @@
-namespace Orrery.App.Service;
+namespace Orrery.App.Service.Records;
 
 /// One entry of the life forecast.
 internal sealed class LifeForecast

@@ -1,4 +1,4 @@
-namespace Orrery.App.Service;
+namespace Orrery.App.Service.Records;
 
 /// Answer of LoveCompatibilityReportTropical: the report paragraphs.
 internal sealed class LoveCompatibilityReport

@@ -1,4 +1,4 @@
-namespace Orrery.App.Service;
+namespace Orrery.App.Service.Records;
 
 /// Answer of MonthPrediction: the month named and its paragraphs.
 internal sealed class MonthPrediction

@@ -1,4 +1,4 @@
-namespace Orrery.App.Service;
+namespace Orrery.App.Service.Records;
 
 /// Answer of NatalTransits: the transits of a range to one birth chart, with the orbs the service used.
 /// Moments are UTC texts to the second ("2027-01-14T06:30:12Z").

@@ -1,4 +1,4 @@
-namespace Orrery.App.Service;
+namespace Orrery.App.Service.Records;
 
 /// Answer of NatalWheelChart: the address of the chart picture.
 internal sealed class NatalWheelChartResponse

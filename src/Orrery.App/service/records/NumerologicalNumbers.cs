@@ -1,4 +1,4 @@
-namespace Orrery.App.Service;
+namespace Orrery.App.Service.Records;
 
 /// Answer of NumerologicalNumbers: the five core numbers and the challenge numbers.
 internal sealed class NumerologicalNumbers

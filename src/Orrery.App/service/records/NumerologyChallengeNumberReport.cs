@@ -1,4 +1,4 @@
-namespace Orrery.App.Service;
+namespace Orrery.App.Service.Records;
 
 /// Answer of ChallengeNumbers: for each challenge number, its paragraphs.
 internal sealed class NumerologyChallengeNumberReport

@@ -1,4 +1,4 @@
-namespace Orrery.App.Service;
+namespace Orrery.App.Service.Records;
 
 /// Answer of the five single-number reports; each fills its own number and the report.
 internal sealed class NumerologyNumberReport

@@ -1,4 +1,4 @@
-namespace Orrery.App.Service;
+namespace Orrery.App.Service.Records;
 
 /// Answer of TodayPrediction and TomorrowPrediction: the general text of one day.
 internal sealed class Prediction

@@ -1,4 +1,4 @@
-namespace Orrery.App.Service;
+namespace Orrery.App.Service.Records;
 
 /// The six areas of life of one day, nested in <see cref="Daily"/>.
 internal sealed class PredictionDaily

@@ -1,4 +1,4 @@
-namespace Orrery.App.Service;
+namespace Orrery.App.Service.Records;
 
 /// Answer of Synastry: the contacts between the first person's chart (the user's) and the second's, closest first,
 /// each with its meaning, and the score they give with the rule that gives it.

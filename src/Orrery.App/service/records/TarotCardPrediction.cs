@@ -1,4 +1,4 @@
-namespace Orrery.App.Service;
+namespace Orrery.App.Service.Records;
 
 /// Answer of TarotPredictionReport: one reading per card.
 internal sealed class TarotCardPrediction

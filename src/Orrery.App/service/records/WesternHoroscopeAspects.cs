@@ -1,4 +1,4 @@
-namespace Orrery.App.Service;
+namespace Orrery.App.Service.Records;
 
 /// One aspect between two planets of a chart; orb and diff in degrees.
 internal sealed class WesternHoroscopeAspects

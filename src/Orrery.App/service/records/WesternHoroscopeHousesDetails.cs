@@ -1,4 +1,4 @@
-namespace Orrery.App.Service;
+namespace Orrery.App.Service.Records;
 
 /// One house cusp of a chart.
 internal sealed class WesternHoroscopeHousesDetails

@@ -1,4 +1,4 @@
-namespace Orrery.App.Service;
+namespace Orrery.App.Service.Records;
 
 /// One planet or point of a chart; degrees are ecliptic longitude, norm_degree within the sign.
 internal sealed class WesternHoroscopePlanetDetails

@@ -1,4 +1,4 @@
-namespace Orrery.App.Service;
+namespace Orrery.App.Service.Records;
 
 /// Answer of WesternHoroscope: planets, house cusps and aspects of a birth chart; a service that takes the chart
 /// settings also names the house system it used and whether that is the polar fallback.

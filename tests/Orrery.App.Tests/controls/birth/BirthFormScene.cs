@@ -1,8 +1,10 @@
 using System.Numerics;
 using Orrery.App.Controls;
+using Orrery.App.Controls.Birth;
 using Orrery.App.Core;
 using Orrery.App.Pages.Natal;
-using Orrery.App.Shell;
+using Orrery.App.Pages.Natal.Places;
+using Orrery.App.Shell.Start;
 using Orrery.Engine.Motion;
 using Orrery.Engine.Testing;
 using Orrery.Engine.Tree;

@@ -1,7 +1,8 @@
 using Orrery.App.Controls;
+using Orrery.App.Controls.Birth;
 using Orrery.App.Core;
 using Orrery.App.Pages.Natal;
-using Orrery.App.Shell;
+using Orrery.App.Pages.Natal.Places;
 using Orrery.Engine.Input;
 using static Orrery.App.Tests.Controls.Birth.BirthFormScene;
 

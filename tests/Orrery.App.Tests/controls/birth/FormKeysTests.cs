@@ -1,4 +1,5 @@
 using Orrery.App.Pages.Natal;
+using Orrery.App.Pages.Natal.Places;
 using Orrery.Engine.Input;
 using static Orrery.App.Tests.Controls.Birth.BirthFormScene;
 

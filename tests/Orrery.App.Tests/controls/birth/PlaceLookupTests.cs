@@ -1,6 +1,7 @@
-using Orrery.App.Core;
 using System.Web;
+using Orrery.App.Core;
 using Orrery.App.Pages.Natal;
+using Orrery.App.Pages.Natal.Places;
 using Orrery.Engine.Input;
 using static Orrery.App.Tests.Controls.Birth.BirthFormScene;
 
@@ -247,7 +248,7 @@ public sealed class PlaceLookupTests : IDisposable
         _scene.Host.Click(Next);
         Assert.True(_scene.IsChecked("PlaceField"));
         Assert.True(_scene.Host.IsShown(line));
-        Assert.Equal(App.Controls.BirthFieldRules.ChoosePlace, _scene.Host.ReadLabel(Form + "PlaceMessage"));
+        Assert.Equal(App.Controls.Birth.BirthFieldRules.ChoosePlace, _scene.Host.ReadLabel(Form + "PlaceMessage"));
 
         _scene.Host.Click(PlaceInput);
         _scene.Host.PressKey(Key.Backspace);

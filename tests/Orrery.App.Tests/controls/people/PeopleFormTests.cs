@@ -1,4 +1,6 @@
 using Orrery.App.Controls;
+using Orrery.App.Controls.Birth;
+using Orrery.App.Controls.People;
 using Orrery.App.Core;
 using Orrery.App.Core.People;
 using Orrery.App.Tests.Controls.Birth;

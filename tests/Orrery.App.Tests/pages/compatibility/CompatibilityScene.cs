@@ -3,7 +3,7 @@ using Orrery.App.Content;
 using Orrery.App.Core;
 using Orrery.App.Pages.Compatibility;
 using Orrery.App.Pages.Natal;
-using Orrery.App.Shell;
+using Orrery.App.Pages.Natal.Places;
 using Orrery.Engine.Testing;
 using Orrery.Engine.Tree;
 

@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Orrery.App.Service.Records;
 
 namespace Orrery.App.Tests.Pages.Horoscopes;
 

@@ -2,7 +2,6 @@ using Newtonsoft.Json.Linq;
 using Orrery.App.Content;
 using Orrery.App.Core;
 using Orrery.App.Pages.Horoscopes;
-using Orrery.App.Shell;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Ui;
 using System.Numerics;

@@ -1,6 +1,6 @@
 using Orrery.App.Core;
 using Orrery.App.Pages.Horoscopes;
-using Orrery.App.Tests.Shell;
+using Orrery.App.Tests.Shell.Start;
 
 namespace Orrery.App.Tests.Pages.Horoscopes;
 

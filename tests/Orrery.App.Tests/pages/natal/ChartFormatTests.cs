@@ -1,5 +1,6 @@
 using Orrery.App.Pages.Natal;
 using Orrery.App.Service;
+using Orrery.App.Service.Records;
 
 namespace Orrery.App.Tests.Pages.Natal;
 

@@ -1,6 +1,7 @@
 using Orrery.App.Core;
 using Orrery.App.Pages.Natal;
 using Orrery.App.Service;
+using Orrery.App.Service.Records;
 
 namespace Orrery.App.Tests.Pages.Natal;
 

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Orrery.App.Content;
 using Orrery.App.Controls;
+using Orrery.App.Controls.Birth;
 using Orrery.App.Core;
 using Orrery.App.Effects;
 using Orrery.App.Pages.Natal;
+using Orrery.App.Pages.Natal.Places;
 using Orrery.Engine.Loop;
 using Orrery.Engine.Services;
 using Orrery.Engine.Services.Desktop;

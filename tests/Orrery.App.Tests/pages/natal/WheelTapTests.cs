@@ -55,7 +55,7 @@ public sealed class WheelTapTests : IDisposable
     [InlineData(7.5, 0.95f, null)]                     // on the zodiac ring
     public void A_point_on_the_band_names_the_nearest_planet(double longitude, float reach, string? planet)
     {
-        var planets = Enumerable.Range(0, 13).Select(i => new Orrery.App.Service.WesternHoroscopePlanetDetails
+        var planets = Enumerable.Range(0, 13).Select(i => new Orrery.App.Service.Records.WesternHoroscopePlanetDetails
         {
             name = NatalAnswers.PlanetNames[i], full_degree = (float)(30 * (i % 12) + 7.5 + i),
         }).ToList();

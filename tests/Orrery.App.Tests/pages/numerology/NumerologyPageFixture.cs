@@ -1,9 +1,9 @@
-using Orrery.App.Controls;
 using System.Numerics;
 using Orrery.App.Content;
+using Orrery.App.Controls;
 using Orrery.App.Core;
 using Orrery.App.Pages.Numerology;
-using Orrery.App.Shell;
+using Orrery.App.Shell.Sound;
 using Orrery.Engine.Testing;
 using Orrery.Engine.Tree;
 

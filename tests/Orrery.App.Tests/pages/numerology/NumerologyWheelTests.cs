@@ -145,7 +145,7 @@ public sealed class NumerologyWheelTests : IDisposable
     [Fact]
     public void It_takes_the_sign_wheels_keys_and_in_date_mode_leaves_Escape_to_the_back_button()
     {
-        _app.Scene.AddComponent(new App.Shell.ShellKeys());
+        _app.Scene.AddComponent(new App.Shell.Start.ShellKeys());
         Host.StepSeconds(2);
         _announced.Clear();
         Host.PressKey(Engine.Input.Key.Right);

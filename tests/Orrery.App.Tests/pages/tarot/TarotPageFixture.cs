@@ -3,7 +3,7 @@ using Newtonsoft.Json.Linq;
 using NodaTime;
 using Orrery.App.Core;
 using Orrery.App.Pages.Tarot;
-using Orrery.App.Shell;
+using Orrery.App.Shell.Sound;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Services.Audio;
 using Orrery.Engine.Services.Desktop;

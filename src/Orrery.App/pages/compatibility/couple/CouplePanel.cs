@@ -2,6 +2,7 @@ using Orrery.App.Core;
 using Orrery.App.Pages.Natal.Meanings;
 using Orrery.App.Pages.Shared.Glance;
 using Orrery.App.Service;
+using Orrery.App.Service.Records;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Services;
 using Orrery.Engine.Services.Json;

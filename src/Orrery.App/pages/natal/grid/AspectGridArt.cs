@@ -1,5 +1,6 @@
 using Orrery.App.Content.Pictures;
 using Orrery.App.Service;
+using Orrery.App.Service.Records;
 using Orrery.Engine.Drawing;
 using SkiaSharp;
 

@@ -1,5 +1,6 @@
 using Orrery.App.Core;
 using Orrery.App.Service;
+using Orrery.App.Service.Records;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;

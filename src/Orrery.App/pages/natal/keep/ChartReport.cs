@@ -1,5 +1,6 @@
 using Orrery.App.Core;
 using Orrery.App.Service;
+using Orrery.App.Service.Records;
 using Orrery.Engine.Drawing;
 
 namespace Orrery.App.Pages.Natal.Keep;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Orrery.App.Core;
 using Orrery.App.Pages.Shared;
 using Orrery.App.Service;
+using Orrery.App.Service.Records;
 
 namespace Orrery.App.Pages.Natal.Meanings;
 

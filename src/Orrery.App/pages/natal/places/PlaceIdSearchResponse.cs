@@ -1,4 +1,4 @@
-namespace Orrery.App.Pages.Natal;
+namespace Orrery.App.Pages.Natal.Places;
 
 /// Answer of the place details request.
 internal sealed class PlaceIdSearchResponse

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orrery.App.Controls;
+using Orrery.App.Controls.Birth;
 using Orrery.App.Core;
 using Orrery.App.Service;
 using Orrery.Engine.Services;
@@ -7,7 +8,7 @@ using Orrery.Engine.Services.Json;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
-namespace Orrery.App.Pages.Natal;
+namespace Orrery.App.Pages.Natal.Places;
 
 /// The place field's look-up: suggestions follow the typed text from its third character; choosing
 /// one fetches its coordinates and then its time zone and hands both to the form that owns the panel.

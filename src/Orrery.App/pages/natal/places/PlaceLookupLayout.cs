@@ -1,12 +1,13 @@
 using System.Numerics;
 using Orrery.App.Controls;
+using Orrery.App.Controls.Birth;
 using Orrery.App.Core;
 using Orrery.App.Effects;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
-namespace Orrery.App.Pages.Natal;
+namespace Orrery.App.Pages.Natal.Places;
 
 /// The place field and its suggestion list: the list hangs under the field and is added last, so it is
 /// drawn over whatever the form shows below the field.

@@ -1,4 +1,4 @@
-namespace Orrery.App.Pages.Natal;
+namespace Orrery.App.Pages.Natal.Places;
 
 /// The details' result: holds the place's geometry.
 internal sealed class PlaceResult

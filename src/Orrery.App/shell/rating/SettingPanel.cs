@@ -1,0 +1,111 @@
+using Orrery.App.Core;
+using Orrery.App.Shell.Analytics;
+using Orrery.App.Shell.Settings;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Shell.Rating;
+
+/// The rating panel of the settings page: a row of stars that records the rating and opens the
+/// store listing, and a rate-us button that opens the reply page.
+internal class SettingPanel : Component
+{
+    public Node? settingsButtonsPanel;
+    public Node? evaluateButtonsPanel;
+    public Image[] stars = [];
+    public Color emptyStarColor = new(0.85f, 0.82f, 0.76f, 1f);
+    public Color toggledStarColor = new(159 / 255f, 113 / 255f, 70 / 255f, 1f);
+    public AnalyticsController? analytics;
+    public Button? rateUsButton;
+    public Node? rateUsButtonObj;
+    public int currentStarsCount;
+    public Color enabledButtonTextColor = AppStyle.Starlight;
+    public Node? changeMySignPanel;
+    public Node? chartSettingsPanel;
+    public Node? peoplePanel;
+    public DocumentPanel? documentPanel;
+
+    private AnalyticsController? Analytics => analytics ?? AnalyticsController.Instance;
+
+    protected override void OnCreated()
+    {
+        for (var i = 0; i < stars.Length; i++)
+        {
+            var count = i + 1;
+            stars[i].GetComponent<Button>()?.Clicked.Add(() => RateStars(count));
+        }
+        rateUsButton?.Clicked.Add(RateUs);
+    }
+
+    protected override void OnShown()
+    {
+        ExtClass.On(settingsButtonsPanel);
+        ExtClass.Off(evaluateButtonsPanel);
+        // A sign change left through the menu is not waiting when the page opens again.
+        ExtClass.Off(changeMySignPanel);
+        ExtClass.Off(chartSettingsPanel);
+        ExtClass.Off(peoplePanel);
+        documentPanel?.Close();
+        EnableRateUs();
+        SetStars(StoredStars);
+        this.Services().Navigation.TakeBackButton();
+        ExtClass.On(rateUsButtonObj);
+    }
+
+    // The rating given during this visit, reported once as the page closes; the next visit reports only its own.
+    protected override void OnHidden()
+    {
+        Analytics?.LogStarsEvent(currentStarsCount);
+        currentStarsCount = 0;
+    }
+
+    public void RateApplication()
+    {
+        ExtClass.On(evaluateButtonsPanel);
+        ExtClass.Off(settingsButtonsPanel);
+        this.Services().Navigation.LendBackButton(() =>
+        {
+            ExtClass.On(settingsButtonsPanel);
+            ExtClass.Off(evaluateButtonsPanel);
+            this.Services().Navigation.TakeBackButton();
+        });
+    }
+
+    public void RateStars(int n)
+    {
+        currentStarsCount = n;
+        this.Services().User.StarsRated = n;
+        SetStars(n);
+        // Without a store listing the rating stays here, with thanks: the user asked for no link.
+        var listing = this.Services().Config.StoreListingUrl;
+        if (string.IsNullOrWhiteSpace(listing)) SettingsManager.Thank();
+        else SettingsManager.OpenAddress(listing);
+        if (rateUsButton is { IsInteractable: false }) EnableRateUs();
+    }
+
+    public void SetStars(int count)
+    {
+        foreach (var star in stars) star.Color = emptyStarColor;
+        for (var i = 0; i < count && i < stars.Length; i++) stars[i].Color = toggledStarColor;
+    }
+
+    public void RateUs()
+    {
+        RateUsIfLessThanFour();
+        Analytics?.LogLeaveReplyEvent(currentStarsCount);
+        SetStars(StoredStars);
+    }
+
+    // No star is lit before the user has tapped one.
+    private int StoredStars => this.Services().User is var user && user.HasStarsRated ? user.StarsRated : 0;
+
+    public void RateUsIfLessThanFour() => SettingsManager.OpenAddress(this.Services().Config.RateAppUrl);
+
+    private void EnableRateUs()
+    {
+        if (rateUsButton is null) return;
+        rateUsButton.IsInteractable = true;
+        if (rateUsButton.Node.GetComponentInChildren<Label>() is { } caption) caption.Color = enabledButtonTextColor;
+    }
+}

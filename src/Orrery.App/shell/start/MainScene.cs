@@ -1,0 +1,57 @@
+using System.Numerics;
+using Orrery.App.Content;
+using Orrery.App.Content.Pictures;
+using Orrery.App.Core;
+using Orrery.App.Shell.Settings;
+using Orrery.Engine.Drawing;
+using Orrery.Engine.Loop;
+using Orrery.Engine.Tree;
+using Orrery.Engine.Ui;
+
+namespace Orrery.App.Shell.Start;
+
+/// Builds the main scene: the night sky, the shared singletons, the shell and its pages.
+/// Runs on the scene loader's thread.
+internal static class MainScene
+{
+    // The share of the loading bar each step takes, roughly as long as it takes: sign pictures, the shell and its
+    // pages, then the embedded services, whose readiness is the last step.
+    private const float PicturesDone = 0.5f, CoreDone = 0.6f, PagesDone = 0.85f;
+
+    /// The scene's <see cref="AppServices"/> take the configuration once <paramref name="servicesReady"/> gives it
+    /// (none: no service is configured).
+    public static Node Build(SceneLoad load, UserData user, Task<AppConfig>? servicesReady = null)
+    {
+        var root = new Node(LoadingController.MainSceneName) { Position = AppStyle.CanvasCenter, Size = AppStyle.CanvasSize };
+        root.Children.Add(Backdrop());
+        load.Report(0.05f);
+        for (var id = 0; id < 12; id++)
+        {
+            ZodiacPictures.SignPicture(id);
+            load.Report(0.05f + (PicturesDone - 0.05f) * (id + 1) / 12);
+        }
+        var core = CoreLayout.Build(loader: Effects.SpinnerLayout.Build());
+        load.Report(CoreDone);
+        // First: the catalogue, Utility and the request runner register before any page's steps.
+        root.Children.Add(core.Singletons);
+        var navigation = new Navigation();
+        MainSceneLayout.Build(root, core.OfflineNotice, navigation);
+        load.Report(PagesDone);
+        var config = servicesReady?.GetAwaiter().GetResult() ?? AppConfig.None;
+        root.AddComponent(new AppScope(new AppServices(config, user, navigation)));
+        root.AddComponent(new MotionPreference());
+        load.Report(1f);
+        return root;
+    }
+
+    private static Node Backdrop()
+    {
+        var node = new Node("Backdrop") { Size = AppStyle.CanvasSize };
+        node.AddComponent(new Image
+        {
+            Picture = new Picture(LoadingArt.BackdropWidth, LoadingArt.BackdropHeight, LoadingArt.Backdrop(), "backdrop"),
+            ReceivesPointer = false,
+        });
+        return node;
+    }
+}
