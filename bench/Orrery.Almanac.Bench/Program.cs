@@ -21,6 +21,8 @@ if (args.Length > 0 && args[0] == "first-answer")
     return await FirstAnswer.RunAsync(isWarmUpWanted: !args.Contains("cold"));
 if (args.Length > 0 && args[0] == "request-cost")
     return await RequestCost.RunAsync();
+if (args.Length > 0 && args[0] == "chart-stages")
+    return ChartStages.Run();
 if (args.Length > 0 && args[0] == "picture-cpu")
     return PictureCpu.Run();
 if (args.Length > 0 && args[0] == "load-content")
