@@ -44,7 +44,7 @@ internal sealed class MeaningWriter(MeaningTexts texts, ChartGlanceWriter glance
     private List<AspectMeaning> Aspects(BirthChart chart)
     {
         var aspects = new List<AspectMeaning>();
-        foreach (var aspect in chart.Natal.Aspects)
+        foreach (var aspect in chart.NatalAspects)
         {
             var a = MeaningPoints.FromChartPoint(aspect.BodyA.Name);
             var b = MeaningPoints.FromChartPoint(aspect.BodyB.Name);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Orrery.Almanac.Requests;
 using Orrery.Ephemeris.Aspects;
 using Orrery.Ephemeris.Bodies;
@@ -13,29 +14,50 @@ namespace Orrery.Almanac.Natal;
 /// those thirteen; with Lilith, the mean Black Moon follows as id 13 and takes part in the aspects.</summary>
 /// <remarks>Orbs are those of <see cref="ChartOrbs"/>; by default <see cref="OrbTable.MajorOnly"/>, in degrees for
 /// luminary / planet / node and Chiron / ascendant: conjunction and opposition 10 / 8 / 5 / 8, trine and square
-/// 8 / 7 / 4 / 7, sextile 6 / 5 / 3 / 5; a pair is allowed the wider orb of its two points.</remarks>
+/// 8 / 7 / 4 / 7, sextile 6 / 5 / 3 / 5; a pair is allowed the wider orb of its two points.
+/// Charts are kept for a while (see <see cref="ChartBook"/>), so a chart holds only what its answers read, in arrays
+/// of their final size.</remarks>
 internal sealed class BirthChart
 {
-    private BirthChart(NatalChart natal, ChartOptions options, IReadOnlyList<ChartBody> bodies, IReadOnlyList<ChartAspect> aspects)
+    // Where a point stands in the order the aspect search takes the points (bodies in Body order, then the
+    // ascendant, the midheaven and Lilith): the earlier point of a pair is its first.
+    private const int AscendantOrder = 100;
+    private const int LilithOrder = 102;
+
+    private IReadOnlyList<Aspect>? _natalAspects;
+
+    private BirthChart(ChartOptions options, HouseCusps houses, ChartBody[] bodies, ChartAspect[] aspects)
     {
-        Natal = natal;
         Options = options;
+        Houses = houses;
         Bodies = bodies;
         Aspects = aspects;
     }
 
-    public NatalChart Natal { get; }
-
     /// <summary>How the chart was asked for; the houses say which system was used.</summary>
     public ChartOptions Options { get; }
 
-    public HouseCusps Houses => Natal.Houses;
+    public HouseCusps Houses { get; }
 
     /// <summary>Thirteen entries: the bodies by id, then the ascendant; with Lilith a fourteenth.</summary>
     public IReadOnlyList<ChartBody> Bodies { get; }
 
     /// <summary>The natal chart's major aspects among <see cref="Bodies"/>, each pair once, in id order.</summary>
     public IReadOnlyList<ChartAspect> Aspects { get; }
+
+    /// <summary>The aspects the natal chart's own search finds, Lilith left out and the midheaven taken in: among
+    /// every body (the true node under its own name), the ascendant and the midheaven, each pair once, in search
+    /// order. Found when first asked for.</summary>
+    public IReadOnlyList<Aspect> NatalAspects
+    {
+        get
+        {
+            if (Volatile.Read(ref _natalAspects) is { } found)
+                return found;
+            Interlocked.CompareExchange(ref _natalAspects, AspectFinder.Within(NatalPoints(), ChartOrbs.For(Options)), null);
+            return _natalAspects!;
+        }
+    }
 
     public ChartBody Ascendant => Bodies[ChartBodies.AscendantId];
 
@@ -57,46 +79,71 @@ internal sealed class BirthChart
 
     private static BirthChart Compute(Instant instant, double latitude, double longitude, ChartOptions options)
     {
-        var orbs = ChartOrbs.For(options);
-        var natal = NatalChart.Compute(instant, latitude, longitude, options.HouseSystem, orbs);
-        var bodies = new List<ChartBody>(13);
-        // The natal chart names its points itself; the same names find each point's place among ours.
-        var byPointName = new Dictionary<string, ChartBody>(13);
-        foreach (var body in ChartBodies.InIdOrder)
+        var houses = HouseDivision.Compute(instant, latitude, longitude, options.HouseSystem);
+        Span<BodyPosition> positions = stackalloc BodyPosition[Enum.GetValues<Body>().Length];
+        Orrery.Ephemeris.Bodies.Sky.Positions(instant, positions);
+        var bodies = new ChartBody[options.HasLilith ? ChartBodies.LilithId + 1 : ChartBodies.AscendantId + 1];
+        for (var id = 0; id < ChartBodies.AscendantId; id++)
         {
-            var position = natal.Position(body);
-            var place = Place(ChartBodies.IdOf(body), position.LongitudeDeg, position.SpeedDegPerDay, natal.Houses);
-            bodies.Add(place);
-            byPointName[ChartPoints.Of(position).Name] = place;
+            var position = positions[(int)ChartBodies.InIdOrder[id]];
+            bodies[id] = Place(id, position.LongitudeDeg, position.SpeedDegPerDay, houses);
         }
-        var ascendant = Place(ChartBodies.AscendantId, natal.Houses.AscendantDeg, AscendantSpeed(instant, latitude, longitude), natal.Houses);
-        bodies.Add(ascendant);
-        byPointName[ChartPoints.Ascendant] = ascendant;
-        var aspects = natal.Aspects;
+        bodies[ChartBodies.AscendantId] = Place(ChartBodies.AscendantId, houses.AscendantDeg,
+            AscendantSpeed(instant, latitude, longitude), houses);
         if (options.HasLilith)
         {
             var lilith = BlackMoon.Mean(instant);
-            var place = Place(ChartBodies.LilithId, lilith.LongitudeDeg, lilith.SpeedDegPerDay, natal.Houses);
-            bodies.Add(place);
-            byPointName[place.Name] = place;
-            var points = new List<ChartPoint>(natal.Points) { new(place.Name, lilith.LongitudeDeg, lilith.SpeedDegPerDay, PointClass.MinorPoint) };
-            aspects = AspectFinder.Within(points, orbs);
+            bodies[ChartBodies.LilithId] = Place(ChartBodies.LilithId, lilith.LongitudeDeg, lilith.SpeedDegPerDay, houses);
         }
-        return new BirthChart(natal, options, bodies, AspectsAmong(aspects, byPointName));
+        return new BirthChart(options, houses, bodies, AspectsAmong(bodies, houses, ChartOrbs.For(options)));
     }
 
-    private static List<ChartAspect> AspectsAmong(IReadOnlyList<Aspect> aspects, Dictionary<string, ChartBody> byPointName)
+    // Every pair once, in id order, each searched as the natal chart's search meets it; the midheaven stays out.
+    private static ChartAspect[] AspectsAmong(ChartBody[] bodies, HouseCusps houses, OrbTable orbs)
     {
-        var found = new List<ChartAspect>(aspects.Count);
-        foreach (var aspect in aspects)
-        {
-            if (!byPointName.TryGetValue(aspect.BodyA.Name, out var a) || !byPointName.TryGetValue(aspect.BodyB.Name, out var b))
-                continue;
-            var (first, second) = a.Id < b.Id ? (a, b) : (b, a);
-            found.Add(new ChartAspect(first, second, aspect.Kind, aspect.OrbDeg, aspect.SeparationDeg));
-        }
-        found.Sort((x, y) => x.First.Id != y.First.Id ? x.First.Id.CompareTo(y.First.Id) : x.Second.Id.CompareTo(y.Second.Id));
-        return found;
+        var row = new PointRow();
+        Span<ChartPoint> points = row;
+        for (var id = 0; id < bodies.Length; id++)
+            points[id] = PointOf(bodies[id], houses);
+        var found = ArrayPool<ChartAspect>.Shared.Rent(bodies.Length * (bodies.Length - 1) / 2);
+        var count = 0;
+        for (var a = 0; a < bodies.Length; a++)
+            for (var b = a + 1; b < bodies.Length; b++)
+            {
+                var isInOrder = SearchOrder(a) < SearchOrder(b);
+                if (AspectFinder.TryMatch(points[isInOrder ? a : b], points[isInOrder ? b : a], orbs, out var aspect))
+                    found[count++] = new ChartAspect(bodies[a], bodies[b], aspect.Kind, aspect.OrbDeg, aspect.SeparationDeg);
+            }
+        var aspects = found.AsSpan(0, count).ToArray();
+        ArrayPool<ChartAspect>.Shared.Return(found, clearArray: true);
+        return aspects;
+    }
+
+    private static int SearchOrder(int id) => id switch
+    {
+        ChartBodies.AscendantId => AscendantOrder,
+        ChartBodies.LilithId => LilithOrder,
+        _ => (int)ChartBodies.InIdOrder[id],
+    };
+
+    // The point the natal chart's search takes for a body: the ascendant is a fixed angle, Lilith a minor point.
+    private static ChartPoint PointOf(ChartBody body, HouseCusps houses) => body.Id switch
+    {
+        ChartBodies.AscendantId => new ChartPoint(ChartPoints.Ascendant, houses.AscendantDeg, 0, PointClass.Angle),
+        ChartBodies.LilithId => new ChartPoint(body.Name, body.LongitudeDeg, body.SpeedDegPerDay, PointClass.MinorPoint),
+        _ => ChartPoints.Of(ChartBodies.InIdOrder[body.Id], body.LongitudeDeg, body.SpeedDegPerDay),
+    };
+
+    // The natal chart's points: every body but the mean node in Body order, then the ascendant and the midheaven.
+    private List<ChartPoint> NatalPoints()
+    {
+        var points = new List<ChartPoint>(ChartBodies.AscendantId + 2);
+        foreach (var body in Enum.GetValues<Body>())
+            if (body != Body.MeanNode)
+                points.Add(PointOf(this[body], Houses));
+        points.Add(new ChartPoint(ChartPoints.Ascendant, Houses.AscendantDeg, 0, PointClass.Angle));
+        points.Add(new ChartPoint(ChartPoints.Midheaven, Houses.MidheavenDeg, 0, PointClass.Angle));
+        return points;
     }
 
     private static ChartBody Place(int id, double longitude, double speed, HouseCusps houses) =>
@@ -112,8 +159,14 @@ internal sealed class BirthChart
         var jd = instant.JulianDayUt;
         var before = Math.Max(jd - AscendantStepDays, Instant.MinJulianDayUt);
         var after = Math.Min(jd + AscendantStepDays, Instant.MaxJulianDayUt - AscendantStepDays);
-        double Ascendant(double at) =>
-            HouseDivision.Compute(Instant.FromJulianDayUt(at), latitude, longitude, HouseSystem.Equal).AscendantDeg;
+        double Ascendant(double at) => HouseDivision.Ascendant(Instant.FromJulianDayUt(at), latitude, longitude);
         return Arc.Wrap180(Ascendant(after) - Ascendant(before)) / (after - before);
+    }
+
+    // Room for the chart's points on the stack: the thirteen bodies and angles, and Lilith.
+    [System.Runtime.CompilerServices.InlineArray(ChartBodies.LilithId + 1)]
+    private struct PointRow
+    {
+        private ChartPoint _first;
     }
 }

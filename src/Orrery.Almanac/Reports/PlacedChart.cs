@@ -49,7 +49,7 @@ internal sealed class PlacedChart
             return new PlacedPlanet(body, placed.Name, placed.LongitudeDeg, placed.Sign, placed.House);
         }).ToList();
         var aspects = chart.Aspects.Select(a => new PlacedAspect(a.First.Name, a.Second.Name, a.Kind, a.OrbDeg))
-            .Concat(chart.Natal.Aspects.Where(a => a.BodyA.Name == ChartPoints.Midheaven || a.BodyB.Name == ChartPoints.Midheaven)
+            .Concat(chart.NatalAspects.Where(a => a.BodyA.Name == ChartPoints.Midheaven || a.BodyB.Name == ChartPoints.Midheaven)
                 .Select(a => new PlacedAspect(a.BodyA.Name, a.BodyB.Name, a.Kind, a.OrbDeg)))
             .ToList();
         return new PlacedChart(planets, chart.Houses.AscendantDeg, chart.Houses.MidheavenDeg, aspects);

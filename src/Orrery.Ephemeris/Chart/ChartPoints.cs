@@ -24,8 +24,11 @@ public static class ChartPoints
     };
 
     /// <summary>A body's position as a chart point named after the body, with its speed.</summary>
-    public static ChartPoint Of(BodyPosition position) =>
-        new(Names[(int)position.Body], position.LongitudeDeg, position.SpeedDegPerDay, ClassOf(position.Body));
+    public static ChartPoint Of(BodyPosition position) => Of(position.Body, position.LongitudeDeg, position.SpeedDegPerDay);
+
+    /// <summary>A body's chart point, named after the body, from its longitude (degrees) and speed (degrees a day).</summary>
+    public static ChartPoint Of(Body body, double longitudeDeg, double speedDegPerDay) =>
+        new(Names[(int)body], longitudeDeg, speedDegPerDay, ClassOf(body));
 
     /// <summary>The aspecting points of a chart: every body but the mean node (it would only echo the true node),
     /// then the ascendant and midheaven as fixed angles.</summary>

@@ -13,14 +13,27 @@ public static class Houses
     /// <param name="system">The house system wanted (see the other overload for the polar fallback).</param>
     public static HouseCusps Compute(Instant instant, double latitudeDeg, double longitudeDeg, HouseSystem system)
     {
+        var (armc, trueObliquity) = Meridian(instant, latitudeDeg, longitudeDeg);
+        return Compute(armc, trueObliquity, latitudeDeg, system);
+    }
+
+    /// <summary>The ascendant alone, allocating nothing: the same value as the <see cref="HouseCusps.AscendantDeg"/>
+    /// of <see cref="Compute(Instant, double, double, HouseSystem)"/>, degrees [0, 360), for the same arguments.</summary>
+    public static double Ascendant(Instant instant, double latitudeDeg, double longitudeDeg)
+    {
+        var (armc, trueObliquity) = Meridian(instant, latitudeDeg, longitudeDeg);
+        return HouseAngles.Ascendant(Arc.Normalize(armc), trueObliquity, latitudeDeg);
+    }
+
+    // The local sidereal angle (not yet normalized) and the true obliquity, from one nutation.
+    private static (double Armc, double TrueObliquity) Meridian(Instant instant, double latitudeDeg, double longitudeDeg)
+    {
         Guard.Latitude(latitudeDeg, nameof(latitudeDeg));
         Guard.Longitude(longitudeDeg, nameof(longitudeDeg));
         instant.EnsureInRange();
-        // One nutation serves both the sidereal time and the obliquity.
         var nutation = Nutation.Compute(instant.CenturiesTt);
         double trueObliquity = Obliquity.MeanDegrees(instant.CenturiesTt) + nutation.ObliquityDeg;
-        double armc = SiderealTime.GreenwichApparentDegrees(instant, nutation, trueObliquity) + longitudeDeg;
-        return Compute(armc, trueObliquity, latitudeDeg, system);
+        return (SiderealTime.GreenwichApparentDegrees(instant, nutation, trueObliquity) + longitudeDeg, trueObliquity);
     }
 
     /// <summary>Angles and cusps from the local sidereal angle, the true obliquity and the latitude.</summary>

@@ -40,5 +40,18 @@ public class HouseInstantTests(ITestOutputHelper output)
         Assert.Equal("longitudeDeg", e.ParamName);
     }
 
+    [Fact]
+    public void The_ascendant_alone_is_the_full_computation_s_to_the_bit()
+    {
+        foreach (var c in HouseReference.Cases)
+            foreach (var lat in new[] { c.Lat, -c.Lat, 89.9, -90.0, 90.0, 0.0 })
+            {
+                var at = Instant.FromJulianDayUt(c.JulianDayUt, c.DeltaTSeconds);
+                Assert.Equal(H.Compute(at, lat, c.Lon, HouseSystem.Equal).AscendantDeg, H.Ascendant(at, lat, c.Lon));
+            }
+        var e = Assert.Throws<ArgumentOutOfRangeException>(() => H.Ascendant(Instant.FromUtc(new DateTime(2000, 1, 1)), 91, 0));
+        Assert.Equal("latitudeDeg", e.ParamName);
+    }
+
     private static double Diff(double a, double b) => Math.Abs(((a - b) % 360 + 540) % 360 - 180);
 }
