@@ -51,7 +51,7 @@ internal class DatePicker : Component
     /// Turns the columns to a date (as soon as they are laid out); a part with no row keeps its column.
     public void SetDate(int dayOfMonth, int monthOfYear, int fullYear) => _pending = (dayOfMonth, monthOfYear, fullYear);
 
-    protected override void OnFirstFrame() => ExtClass.On(days31Vert?.Node);
+    protected override void OnFirstFrame() => Visibility.Show(days31Vert?.Node);
 
     protected override void OnFrame(FrameTime time)
     {

@@ -24,7 +24,7 @@ internal static class FirstSignHandOver
         var user = services.User;
         if (picked is not null) user.SaveBirthDate(picked.Day, picked.Month, picked.Year, sign?.Name);
         else if (sign is not null) user.CurrentSign = sign.Name;
-        ExtClass.Off(wheel.signChoicePanel);
+        Visibility.Hide(wheel.signChoicePanel);
         // Only a sign the user confirmed is an action; a start with the stored sign reports nothing.
         if (sign is not null) (wheel.analytics ?? AnalyticsController.Instance)?.LogSetSignsEvent(user.CurrentSign.ToUpperInvariant());
         // A change from the settings page stays there; the personal page fetches in the background.
@@ -35,6 +35,6 @@ internal static class FirstSignHandOver
         }
         else if (!services.Navigation.ShowPage(wheel.dependPanel)) wheel.RestartDependPanel();
         services.Navigation.IsSignChangeFromSettings = false;
-        ExtClass.Off(wheel.Node);
+        Visibility.Hide(wheel.Node);
     }
 }

@@ -82,9 +82,9 @@ internal class SignWheel : Component
     protected override void OnShown()
     {
         isTurning = false;
-        ExtClass.On(signImagePanel);
-        ExtClass.Off(datePickPanel);
-        ExtClass.On(currentWheel?.Node);
+        Visibility.Show(signImagePanel);
+        Visibility.Hide(datePickPanel);
+        Visibility.Show(currentWheel?.Node);
         Guarded(() => CheckAngle(currentSignPos));
         if (currentWheel is not null) currentWheel.ReceivesPointer = true;
         ShowCursor(activeCursorSprite);
@@ -146,12 +146,12 @@ internal class SignWheel : Component
             HandOver(currentSign ?? FirstSign(), storeSign: true);
             return;
         }
-        ExtClass.Off(signChoicePanel);
+        Visibility.Hide(signChoicePanel);
         // A pending sign change from the settings page keeps the pages behind it; a page's own wheel restarts its page.
         if (mode == WheelMode.Announcing || !this.Services().Navigation.IsSignChangeFromSettings) RestartDependPanel();
-        this.Services().Navigation.LendBackButton(() => ExtClass.On(Node));
+        this.Services().Navigation.LendBackButton(() => Visibility.Show(Node));
         if (currentSign is not null && mode == WheelMode.Picker) OnSignChoiceEvent?.Invoke(currentSign);
-        ExtClass.Off(Node);
+        Visibility.Hide(Node);
     }
 
     /// Enters date mode; pressed again in date mode it goes back to turning by hand.
@@ -164,8 +164,8 @@ internal class SignWheel : Component
         }
         Log.Write("SwitchSignByDate");
         if (currentWheel is not null) currentWheel.ReceivesPointer = false;
-        ExtClass.Off(signImagePanel);
-        ExtClass.On(datePickPanel);
+        Visibility.Hide(signImagePanel);
+        Visibility.Show(datePickPanel);
         isDateChanging = true;
         // Escape brings a shown wheel in date mode back to wheel mode, before the back button; a wheel that only
         // follows its page's date picker leaves Escape to the back button.
@@ -180,8 +180,8 @@ internal class SignWheel : Component
         isDateChanging = false;
         this.FindServices()?.Navigation.ReleaseEscape(this);
         if (currentWheel is not null) currentWheel.ReceivesPointer = true;
-        ExtClass.On(signImagePanel);
-        ExtClass.Off(datePickPanel);
+        Visibility.Show(signImagePanel);
+        Visibility.Hide(datePickPanel);
         ShowCursor(activeCursorSprite);
         SetDateButtonCaption(DateModeCaption);
         if (currentSign is not null) SetSignAppearance(currentSign);
@@ -282,8 +282,8 @@ internal class SignWheel : Component
 
     internal void RestartDependPanel()
     {
-        ExtClass.Off(dependPanel);
-        ExtClass.On(dependPanel);
+        Visibility.Hide(dependPanel);
+        Visibility.Show(dependPanel);
     }
 
     private static SignBase? FirstSign() => Signs.SignsArray.Length > 0 ? Signs.SignsArray[0] : null;

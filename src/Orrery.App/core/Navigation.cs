@@ -32,25 +32,25 @@ internal sealed class Navigation
     public void LendBackButton(Action onBack)
     {
         if (BackButton is not { } back) return;
-        ExtClass.On(back.Node);
+        Visibility.Show(back.Node);
         back.Clicked.RemoveAll();
         back.Clicked.Add(onBack);
-        back.Clicked.Add(() => ExtClass.Off(back.Node));
+        back.Clicked.Add(() => Visibility.Hide(back.Node));
     }
 
     /// Hides the back button; a page that has no step back calls this as it opens.
-    public void TakeBackButton() => ExtClass.Off(BackButton?.Node);
+    public void TakeBackButton() => Visibility.Hide(BackButton?.Node);
 
     /// Hides the back button for a while without taking its action; true when it was shown, so the caller
     /// knows to bring it back with <see cref="RestoreBackButton"/>.
     public bool SetBackButtonAside()
     {
         if (BackButton?.Node is not { IsShownSelf: true } node) return false;
-        ExtClass.Off(node);
+        Visibility.Hide(node);
         return true;
     }
 
-    public void RestoreBackButton() => ExtClass.On(BackButton?.Node);
+    public void RestoreBackButton() => Visibility.Show(BackButton?.Node);
 
     /// Lets an owner take the next Escape before the back button: <paramref name="leave"/> answers true
     /// when it used the key. The latest holder is asked first.

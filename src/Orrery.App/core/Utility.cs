@@ -7,8 +7,7 @@ using Orrery.Engine.Ui;
 
 namespace Orrery.App.Core;
 
-/// Shared look-ups and helpers of the main scene: sign and planet ids, icons and colours, degree
-/// texts, zone offsets, Unix time, number lists, blank lines and picture downloads.
+/// The main scene's sign and planet icons, the sign colours and picture downloads with their loading indicator.
 internal sealed class Utility : Component
 {
     public static Utility? Instance { get; private set; }
@@ -33,12 +32,10 @@ internal sealed class Utility : Component
         AppPlatform.SwitchDiagnosticLogOff();
     }
 
-    public int GetZodiacSignId(string? name) => ZodiacIds.SignId(name);
-
     /// None for a name outside the twelve signs, rather than a failure inside a page's row.
-    public Picture? GetZodiacIconSprite(string? name) => PictureAt(zodiacIconSprite, GetZodiacSignId(name));
+    public Picture? GetZodiacIconSprite(string? name) => PictureAt(zodiacIconSprite, ZodiacIds.SignId(name));
 
-    public Color32 GetZodiacSignColor(string? name) => GetZodiacSignId(name) switch
+    public Color32 GetZodiacSignColor(string? name) => ZodiacIds.SignId(name) switch
     {
         0 or 4 or 8 => Color32.From(redColor),
         1 or 5 or 9 => Color32.From(greenColor),
@@ -47,10 +44,8 @@ internal sealed class Utility : Component
         _ => new Color32(255, 255, 255, 1),
     };
 
-    public int GetPlanetId(string? name) => ZodiacIds.PlanetId(name);
-
     /// None for a name outside the twelve planets (an ascendant, a midheaven).
-    public Picture? GetPlanetIconSprite(string? name) => PictureAt(planetIconSprite, GetPlanetId(name));
+    public Picture? GetPlanetIconSprite(string? name) => PictureAt(planetIconSprite, ZodiacIds.PlanetId(name));
 
     /// The planet's icon, else the icon of the ascendant, the midheaven or any other chart point.
     public Picture? GetChartPointIcon(string? name) => GetPlanetIconSprite(name) ?? name?.ToLowerInvariant() switch
@@ -62,22 +57,6 @@ internal sealed class Utility : Component
     } ?? PointIcon;
 
     private static Picture? PictureAt(Picture[] pictures, int id) => id >= 0 && id < pictures.Length ? pictures[id] : null;
-
-    public string GetDegreesFromNormDegree(float value) => DegreeText.Degrees(value);
-
-    public string GetMinutesFromNormDegree(float value) => DegreeText.Minutes(value);
-
-    public string GetSecondsFromNormDegree(float value) => DegreeText.Seconds(value);
-
-    /// Throws for a zone id the database does not know; the caller keeps its previous offset.
-    public float GetCurrentTimeZone(string timeZoneId) => TextHelpers.ZoneHours(timeZoneId);
-
-    public long GetCurrentTimeStamp() =>
-        (long)(Loop?.Clock.UtcNow ?? DateTime.UtcNow).Subtract(DateTime.UnixEpoch).TotalSeconds;
-
-    public string GetSingleStringNumbersFromIntegerList(List<int> intList) => TextHelpers.JoinNumbers(intList);
-
-    public string GetEmptyLineString(int numberOfLines) => TextHelpers.EmptyLines(numberOfLines);
 
     /// Fetches a PNG or JPEG into the image; a failure is only logged and the image keeps its picture.
     public void DownloadImage(string url, Image imgSource, bool displayLoader) =>

@@ -12,7 +12,7 @@ internal class StartPagesController : Component
 
     protected override void OnCreated()
     {
-        ExtClass.Off(loadingDummy);
+        Visibility.Hide(loadingDummy);
         if (decorAnimator is not null) decorAnimator.IsEnabled = true;
     }
 }

@@ -37,7 +37,7 @@ internal sealed class CheckInternetConnection : Component
     private void Report(bool isConnected)
     {
         IsConnected = isConnected;
-        if (isConnected) ExtClass.Off(noInternetConnection);
-        else ExtClass.On(noInternetConnection);
+        if (isConnected) Visibility.Hide(noInternetConnection);
+        else Visibility.Show(noInternetConnection);
     }
 }

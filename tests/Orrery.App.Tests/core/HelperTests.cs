@@ -30,7 +30,7 @@ public sealed class HelperTests
     [InlineData("Europe/Madrid", 1f)]
     public void A_named_zone_gives_its_standard_offset(string zone, float hours)
     {
-        Assert.Equal(hours, TextHelpers.ZoneHours(zone));
+        Assert.Equal(hours, ZoneOffsets.StandardHours(zone));
     }
 
     [Fact]
@@ -40,8 +40,8 @@ public sealed class HelperTests
         try
         {
             ZoneOffsets.Now = () => NodaTime.Instant.FromUtc(2027, 7, 1, 12, 0);
-            Assert.Equal(-5f, TextHelpers.ZoneHours("America/New_York"));
-            Assert.Equal(0f, TextHelpers.ZoneHours("Europe/London"));
+            Assert.Equal(-5f, ZoneOffsets.StandardHours("America/New_York"));
+            Assert.Equal(0f, ZoneOffsets.StandardHours("Europe/London"));
         }
         finally
         {
@@ -51,23 +51,7 @@ public sealed class HelperTests
 
     [Fact]
     public void An_unknown_zone_fails_to_its_caller() =>
-        Assert.Throws<NodaTime.TimeZones.DateTimeZoneNotFoundException>(() => TextHelpers.ZoneHours("Mars/Olympus_Mons"));
-
-    [Theory]
-    [InlineData(new[] { 1, 5, 9 }, "1, 5, 9")]
-    [InlineData(new[] { 7 }, "7")]
-    [InlineData(new int[0], "")]
-    [InlineData(new[] { -2, 11 }, "-2, 11")]
-    public void Numbers_are_joined_with_comma_and_blank(int[] numbers, string text) =>
-        Assert.Equal(text, TextHelpers.JoinNumbers(numbers));
-
-    [Theory]
-    [InlineData(16, 16)]
-    [InlineData(1, 1)]
-    [InlineData(0, 0)]
-    [InlineData(-3, 0)]
-    public void Empty_lines(int count, int breaks) =>
-        Assert.Equal(new string('\n', breaks), TextHelpers.EmptyLines(count));
+        Assert.Throws<NodaTime.TimeZones.DateTimeZoneNotFoundException>(() => ZoneOffsets.StandardHours("Mars/Olympus_Mons"));
 
     [Theory]
     [InlineData("leo", "Leo")]
@@ -75,7 +59,7 @@ public sealed class HelperTests
     [InlineData(null, "")]
     [InlineData("éclat du Soleil", "Éclat du Soleil")]
     [InlineData("Aries", "Aries")]
-    public void UppercaseFirst(string? text, string expected) => Assert.Equal(expected, ExtString.UppercaseFirst(text));
+    public void UppercaseFirst(string? text, string expected) => Assert.Equal(expected, TextCase.UppercaseFirst(text));
 
     [Theory]
     [InlineData("aries", 0)]

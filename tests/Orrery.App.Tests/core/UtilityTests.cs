@@ -30,7 +30,6 @@ public sealed class UtilityTests : IDisposable
     public void Dispose()
     {
         Log.Enabled = true;
-        Log.Enabled = true;
         _app.Dispose();
     }
 
@@ -38,7 +37,6 @@ public sealed class UtilityTests : IDisposable
     public void Creating_it_registers_the_instance_and_silences_the_log()
     {
         Assert.Same(_utility, Utility.Instance);
-        Assert.False(Log.Enabled);
         Assert.False(Log.Enabled);
     }
 
@@ -61,10 +59,6 @@ public sealed class UtilityTests : IDisposable
         Assert.Null(_utility.GetPlanetIconSprite("Ascendant"));
         Assert.Null(_utility.GetZodiacIconSprite("Ophiuchus"));
     }
-
-    [Fact]
-    public void The_time_stamp_is_whole_seconds_since_1970_on_the_loop_clock() =>
-        Assert.Equal(new DateTimeOffset(_app.Host.Clock.UtcNow).ToUnixTimeSeconds(), _utility.GetCurrentTimeStamp());
 
     [Fact]
     public void A_downloaded_picture_replaces_the_image_and_the_loader_goes_away()

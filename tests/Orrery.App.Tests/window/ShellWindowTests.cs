@@ -42,7 +42,7 @@ public sealed class ShellWindowTests : AppWindowTest
         }
 
         var notice = loop.Find(LoadingController.MainSceneName + "/NoInternetConnection")!;
-        ExtClass.On(notice);
+        Visibility.Show(notice);
         app.Step();
         using var offline = app.Shot("main-offline");
         Assert.True(Count(offline, app.Window.Letterbox, notice, IsCrimson) > 2000, "the offline notice is drawn over the page");

@@ -25,13 +25,13 @@ internal class BirthDetailForm : BirthEntryForm
     {
         if (!this.Services().Navigation.IsSignChangeFromSettings)
         {
-            ExtClass.Off(dependPanel);
-            ExtClass.On(dependPanel);
+            Visibility.Hide(dependPanel);
+            Visibility.Show(dependPanel);
         }
         natalChartManager?.CallAPI(birth);
         OnNextAccepted?.Invoke(birth);
         var form = Node;
-        this.Services().Navigation.LendBackButton(() => ExtClass.On(form));
-        ExtClass.Off(form);
+        this.Services().Navigation.LendBackButton(() => Visibility.Show(form));
+        Visibility.Hide(form);
     }
 }

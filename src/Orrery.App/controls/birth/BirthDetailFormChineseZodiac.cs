@@ -38,14 +38,14 @@ internal class BirthDetailFormChineseZodiac : Component, IPersonForm
         }
         if (!this.Services().Navigation.IsSignChangeFromSettings)
         {
-            ExtClass.Off(dependPanel);
-            ExtClass.On(dependPanel);
+            Visibility.Hide(dependPanel);
+            Visibility.Show(dependPanel);
         }
         chineseHoroscopesManager?.CallAPI(day, month, year);
         OnNextAccepted?.Invoke(day, month, year);
         var form = Node;
-        this.Services().Navigation.LendBackButton(() => ExtClass.On(form));
-        ExtClass.Off(form);
+        this.Services().Navigation.LendBackButton(() => Visibility.Show(form));
+        Visibility.Hide(form);
     }
 
     protected override void OnCreated() => nextButton?.Clicked.Add(NextButtonAction);

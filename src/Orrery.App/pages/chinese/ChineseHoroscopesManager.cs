@@ -58,7 +58,7 @@ internal class ChineseHoroscopesManager : ContentPage, IChineseZodiacPage
 
     protected override void OnShown()
     {
-        ExtClass.On(birthDetailForm?.Node);
+        Visibility.Show(birthDetailForm?.Node);
         this.Services().Navigation.TakeBackButton();
         ResetScrollbar();
     }
@@ -167,7 +167,7 @@ internal class ChineseHoroscopesManager : ContentPage, IChineseZodiacPage
     {
         if (emblemImage is null) return;
         emblemImage.Picture = emblem;
-        ExtClass.Set(emblemImage.Node, emblem is not null);
+        Visibility.Set(emblemImage.Node, emblem is not null);
     }
 
     // A translation that comes back after the date was replaced writes nothing.

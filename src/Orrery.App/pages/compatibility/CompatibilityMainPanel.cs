@@ -24,14 +24,14 @@ internal class CompatibilityMainPanel : Component
     {
         // The report's way back leads to the result the user came from, when there was one.
         _returnsToResult = simpleCompatibilityManager?.IsResultShown == true;
-        MyExtension.Close(simpleCompatibilityManager);
-        MyExtension.Open(loveCompatibilityReportManager);
+        Visibility.Hide(simpleCompatibilityManager);
+        Visibility.Show(loveCompatibilityReportManager);
     }
 
     public void OpenSimpleLoveCompatibilityReport()
     {
-        MyExtension.Open(simpleCompatibilityManager);
-        MyExtension.Close(loveCompatibilityReportManager);
+        Visibility.Show(simpleCompatibilityManager);
+        Visibility.Hide(loveCompatibilityReportManager);
     }
 
     /// The back button of the report's first form: back to the sign compatibility page, at the pair's result

@@ -94,7 +94,7 @@ internal class CompatibilityManager : ContentPage
         isActualCompatibility = true;
         FailureLine.Fill(compatibilityText, answer.compatibility_report);
         if (headerText is not null)
-            headerText.Text = ExtString.UppercaseFirst(answer.your_sign) + " + " + ExtString.UppercaseFirst(answer.your_partner_sign);
+            headerText.Text = TextCase.UppercaseFirst(answer.your_sign) + " + " + TextCase.UppercaseFirst(answer.your_partner_sign);
         currentCompatibility = 0;
         targetCompatibility = answer.compatibility_percentage;
     }
@@ -119,14 +119,14 @@ internal class CompatibilityManager : ContentPage
         }
         else
         {
-            ExtClass.On(datePickerPanel);
+            Visibility.Show(datePickerPanel);
             this.Services().Navigation.TakeBackButton();
         }
         if (pickCompatibilitySign is not null) pickCompatibilitySign.OnSignChoiceEvent += SetSignAppearance;
         StartRoutine(PaintText());
     }
 
-    public void LendBackToWheel() => this.Services().Navigation.LendBackButton(() => ExtClass.On(datePickerPanel));
+    public void LendBackToWheel() => this.Services().Navigation.LendBackButton(() => Visibility.Show(datePickerPanel));
 
     protected override void OnHidden()
     {

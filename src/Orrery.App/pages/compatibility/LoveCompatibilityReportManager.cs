@@ -19,7 +19,8 @@ namespace Orrery.App.Pages.Compatibility;
 /// press hides the button once its action has run.
 internal class LoveCompatibilityReportManager : Component
 {
-    public const int PlaceholderLines = 16;
+    // Blank lines that hold the report's place while it loads.
+    private static readonly string Placeholder = new('\n', 16);
 
     public BirthDetailFormClass? birthDetailFormPerson1;
     public BirthDetailFormClass? birthDetailFormPerson2;
@@ -45,23 +46,23 @@ internal class LoveCompatibilityReportManager : Component
 
     private void OpenBirthDetailFormPerson1()
     {
-        MyExtension.Open(birthDetailFormPerson1);
-        MyExtension.Close(birthDetailFormPerson2);
-        ExtClass.Off(gameObjectReport);
+        Visibility.Show(birthDetailFormPerson1);
+        Visibility.Hide(birthDetailFormPerson2);
+        Visibility.Hide(gameObjectReport);
     }
 
     private void OpenBirthDetailFormPerson2()
     {
-        MyExtension.Close(birthDetailFormPerson1);
-        MyExtension.Open(birthDetailFormPerson2);
-        ExtClass.Off(gameObjectReport);
+        Visibility.Hide(birthDetailFormPerson1);
+        Visibility.Show(birthDetailFormPerson2);
+        Visibility.Hide(gameObjectReport);
     }
 
     private void OpenReportPanel()
     {
-        MyExtension.Close(birthDetailFormPerson1);
-        MyExtension.Close(birthDetailFormPerson2);
-        ExtClass.On(gameObjectReport);
+        Visibility.Hide(birthDetailFormPerson1);
+        Visibility.Hide(birthDetailFormPerson2);
+        Visibility.Show(gameObjectReport);
         this.Services().Navigation.LendBackButton(OpenBirthDetailFormPerson2);
         // A meaning card opened over the report gives this back to the button when it closes.
         if (couple?.Card is { } card) card.PageBack = OpenBirthDetailFormPerson2;
@@ -87,7 +88,7 @@ internal class LoveCompatibilityReportManager : Component
     // Also Try again: the same two births asked about once more.
     private void SendReport(BirthDetails you, BirthDetails partner)
     {
-        FailureLine.Fill(txtReport, TextHelpers.EmptyLines(PlaceholderLines));
+        FailureLine.Fill(txtReport, Placeholder);
         void Retry() => SendReport(you, partner);
         AstrologyRequests.LoveCompatibilityReportTropical(_requests.Guard<string>(answer => LoveCompatibilityReportHandler(answer, Retry)),
             you, partner, _requests.Guard<RequestError>(_ => FailureLine.Show(txtReport, Retry)));

@@ -57,8 +57,8 @@ internal class AboutMeManager : SignHoroscopePage
     {
         if (scrollViewRect is not null)
         {
-            ExtClass.Off(scrollViewRect.Node);
-            ExtClass.On(scrollViewRect.Node);
+            Visibility.Hide(scrollViewRect.Node);
+            Visibility.Show(scrollViewRect.Node);
         }
         (audio ?? AudioController.Instance)?.PlayNextBtn(1f);
         scrollViewRect?.Node.GetComponent<AnimationPlayer>()?.Play(OpeningAnimation);
@@ -135,13 +135,13 @@ internal class AboutMeManager : SignHoroscopePage
         scrollViewRect?.NormalizedPosition = 1f;
         if (User.CurrentSign.Length == 0)
         {
-            ExtClass.On(firstTimeChoiceSign);
-            ExtClass.On(firstTimeChoiceSignWheel);
+            Visibility.Show(firstTimeChoiceSign);
+            Visibility.Show(firstTimeChoiceSignWheel);
         }
         else
         {
-            ExtClass.Off(firstTimeChoiceSign);
-            ExtClass.Off(firstTimeChoiceSignWheel);
+            Visibility.Hide(firstTimeChoiceSign);
+            Visibility.Hide(firstTimeChoiceSignWheel);
             InvokeSignPredictions();
         }
         if (pickSignWheel is not null) pickSignWheel.OnSignChoiceEvent += ChangeSignReaction;

@@ -48,11 +48,11 @@ internal sealed class ForYouSection : Component
         if (birth is null)
         {
             AskCompanions(null);
-            ExtClass.On(inviteButton);
+            Visibility.Show(inviteButton);
             SetStatus(Invitation);
             return;
         }
-        ExtClass.Off(inviteButton);
+        Visibility.Hide(inviteButton);
         SetStatus(Reading);
         var (fromUtc, _) = Today();
         // Today's list is asked alone and shown first; the timeline and the wheel, which cost the service more,

@@ -48,7 +48,7 @@ internal class HoroscopesManager : SignHoroscopePage
     protected override void OnShown()
     {
         scrollViewRect?.NormalizedPosition = 1f;
-        ExtClass.On(datePickerPanel);
+        Visibility.Show(datePickerPanel);
         this.Services().Navigation.TakeBackButton();
         if (pickSignWheel is not null) pickSignWheel.OnSignChoiceEvent += ChangeSignReaction;
         StartRoutine(PaintText());

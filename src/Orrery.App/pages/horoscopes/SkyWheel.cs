@@ -37,10 +37,10 @@ internal sealed class SkyWheel : Component
         if (birth is null)
         {
             _requests.Begin();
-            ExtClass.Off(Node);
+            Visibility.Hide(Node);
             return;
         }
-        ExtClass.On(Node);
+        Visibility.Show(Node);
         // Whole hours, so opening the page again within the hour asks for the picture already drawn.
         AtUtc = new DateTime(nowUtc.Year, nowUtc.Month, nowUtc.Day, nowUtc.Hour, 0, 0, DateTimeKind.Utc);
         Ask();

@@ -41,10 +41,10 @@ internal sealed class TransitTimeline : Component
         _todayUtc = todayUtc;
         if (birth is null)
         {
-            ExtClass.Off(Node);
+            Visibility.Hide(Node);
             return;
         }
-        ExtClass.On(Node);
+        Visibility.Show(Node);
         AstrologyRequests.NatalTransits(_requests.Guard<string>(Show), birth, todayUtc, Days);
     }
 
@@ -68,7 +68,7 @@ internal sealed class TransitTimeline : Component
         // Outside US English the text is translated, as the page's service texts are.
         if (detail is not null)
             new TranslatedTexts().Text(detail, $"{Capital(TransitWording.Dates(transit, now, ZoneOffsets.DeviceZone()))}.\n{transit.meaning}").Show();
-        ExtClass.On(reading);
+        Visibility.Show(reading);
         this.Services().Navigation.HoldEscape(this, () =>
         {
             CloseReading();
@@ -79,7 +79,7 @@ internal sealed class TransitTimeline : Component
     /// Closes the card a tap opened; its button, Escape and leaving the page do.
     public void CloseReading()
     {
-        ExtClass.Off(reading);
+        Visibility.Hide(reading);
         this.FindServices()?.Navigation.ReleaseEscape(this);
     }
 

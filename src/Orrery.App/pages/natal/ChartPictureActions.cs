@@ -54,7 +54,7 @@ internal class ChartPictureActions : Component
         _picture = picture;
         _birth = details;
         _saves++;
-        ExtClass.Set(SaveRow, picture is not null);
+        Visibility.Set(SaveRow, picture is not null);
         ShowOpenFolder(false);
         if (SaveStatus is not null) SaveStatus.Text = "";
         if (picture is null) CloseLarge();
@@ -194,8 +194,8 @@ internal class ChartPictureActions : Component
 
     private void ShowOpenFolder(bool isShown)
     {
-        ExtClass.Set(OpenFolderButton, isShown);
-        ExtClass.Set(LargeHint, !isShown);
+        Visibility.Set(OpenFolderButton, isShown);
+        Visibility.Set(LargeHint, !isShown);
     }
 
     private void SetStatus(string text)

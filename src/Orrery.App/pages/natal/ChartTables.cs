@@ -14,9 +14,9 @@ internal static class ChartTables
     public static void Reset(NatalChartManager page)
     {
         ShowMessage(page.txtPlanetaryDetailsMessage, NatalChartManager.DownloadingData);
-        ExtClass.Off(page.gameObjectPlanetaryDetailContainer);
+        Visibility.Hide(page.gameObjectPlanetaryDetailContainer);
         ShowMessage(page.txtHouseCuspDetailsMessage, NatalChartManager.DownloadingData);
-        ExtClass.Off(page.gameObjectHouseCuspDetailContainer);
+        Visibility.Hide(page.gameObjectHouseCuspDetailContainer);
         ShowMessage(page.txtAspectsDetailsMessage, NatalChartManager.DownloadingData);
         ClearAspects(page);
         page.AspectGrid?.Waiting(NatalChartManager.DownloadingData);
@@ -25,9 +25,9 @@ internal static class ChartTables
     public static void ShowFailure(NatalChartManager page, string text)
     {
         ShowMessage(page.txtPlanetaryDetailsMessage, text);
-        ExtClass.Off(page.gameObjectPlanetaryDetailContainer);
+        Visibility.Hide(page.gameObjectPlanetaryDetailContainer);
         ShowMessage(page.txtHouseCuspDetailsMessage, text);
-        ExtClass.Off(page.gameObjectHouseCuspDetailContainer);
+        Visibility.Hide(page.gameObjectHouseCuspDetailContainer);
         ShowMessage(page.txtAspectsDetailsMessage, text);
         ClearAspects(page);
         page.AspectGrid?.Waiting(text);
@@ -48,8 +48,8 @@ internal static class ChartTables
             if (record is not null) rows[i].SetData(record);
             Show(rows[i].Node, record is not null);
         }
-        ExtClass.Off(page.txtPlanetaryDetailsMessage?.Node);
-        ExtClass.On(page.gameObjectPlanetaryDetailContainer);
+        Visibility.Hide(page.txtPlanetaryDetailsMessage?.Node);
+        Visibility.Show(page.gameObjectPlanetaryDetailContainer);
         TimeUnknownView.Apply(page);
     }
 
@@ -67,8 +67,8 @@ internal static class ChartTables
             if (record is not null) rows[i].SetData(record);
             Show(rows[i].Node, record is not null);
         }
-        ExtClass.Off(page.txtHouseCuspDetailsMessage?.Node);
-        ExtClass.On(page.gameObjectHouseCuspDetailContainer);
+        Visibility.Hide(page.txtHouseCuspDetailsMessage?.Node);
+        Visibility.Show(page.gameObjectHouseCuspDetailContainer);
     }
 
     public static void FillAspects(NatalChartManager page, List<WesternHoroscopeAspects>? aspects)
@@ -92,7 +92,7 @@ internal static class ChartTables
         }
         // An empty card would look broken: say there is nothing to list.
         if (page.aspectContainerList.Count == 0) ShowMessage(page.txtAspectsDetailsMessage, NatalChartManager.NoAspects);
-        else ExtClass.Off(page.txtAspectsDetailsMessage?.Node);
+        else Visibility.Hide(page.txtAspectsDetailsMessage?.Node);
     }
 
     private static void ClearAspects(NatalChartManager page)
@@ -107,14 +107,14 @@ internal static class ChartTables
 
     private static void Show(Node node, bool isShown)
     {
-        if (isShown) ExtClass.On(node);
-        else ExtClass.Off(node);
+        if (isShown) Visibility.Show(node);
+        else Visibility.Hide(node);
     }
 
     private static void ShowMessage(Label? label, string text)
     {
         if (label is null) return;
         label.Text = text;
-        ExtClass.On(label.Node);
+        Visibility.Show(label.Node);
     }
 }

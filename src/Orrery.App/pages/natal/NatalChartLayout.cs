@@ -55,7 +55,7 @@ internal static class NatalChartLayout
         root.Children.Add(page.aspectsContainerPrefab.Node);
         page.birthDetailFormPanel = root.Children.Add(BirthForm(page, root));
         root.Children.Add(LargeView(actions));
-        page.MeaningCard = new MeaningCard { PageBack = () => ExtClass.On(page.birthDetailFormPanel) };
+        page.MeaningCard = new MeaningCard { PageBack = () => Visibility.Show(page.birthDetailFormPanel) };
         root.Children.Add(MeaningCardLayout.Build(page.MeaningCard));
         root.AddComponent(actions);
         page.PictureActions = actions;

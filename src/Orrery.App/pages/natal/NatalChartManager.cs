@@ -78,7 +78,7 @@ internal class NatalChartManager : Component, IBirthChartPage
     protected override void OnShown()
     {
         scrollViewRect?.NormalizedPosition = 1f;
-        ExtClass.On(birthDetailFormPanel);
+        Visibility.Show(birthDetailFormPanel);
         this.Services().Navigation.TakeBackButton();
     }
 
@@ -133,11 +133,11 @@ internal class NatalChartManager : Component, IBirthChartPage
 
     public void NatalWheelChartResponseHandler(string text)
     {
-        ExtClass.Off(ChartWaiting);
+        Visibility.Hide(ChartWaiting);
         if (!TryRead<NatalWheelChartResponse>(text, ChartPart.Wheel, out var answer)) return;
         if (!answer.status)
         {
-            ExtClass.Off(imgNatalChart?.Node);
+            Visibility.Hide(imgNatalChart?.Node);
             ShowChartMessage(NotReady);
             return;
         }
@@ -237,9 +237,9 @@ internal class NatalChartManager : Component, IBirthChartPage
     private void ResetChartPicture()
     {
         if (imgNatalChart is not null) (imgNatalChart.Picture, imgNatalChart.Color) = (null, Color.Clear);
-        ExtClass.On(imgNatalChart?.Node);
-        ExtClass.On(ChartWaiting);
-        ExtClass.Off(ChartMessage?.Node);
+        Visibility.Show(imgNatalChart?.Node);
+        Visibility.Show(ChartWaiting);
+        Visibility.Hide(ChartMessage?.Node);
         PictureActions?.PictureShown(null, null);
     }
 
@@ -252,7 +252,7 @@ internal class NatalChartManager : Component, IBirthChartPage
         {
             case ChartPart.Tables: ChartTables.ShowFailure(this, CouldNotLoad); break;
             case ChartPart.Wheel:
-                ExtClass.Off(ChartWaiting);
+                Visibility.Hide(ChartWaiting);
                 ShowChartMessage(CouldNotLoad);
                 break;
             case ChartPart.Meanings: MeaningRows.Failed(this); return;
@@ -272,7 +272,7 @@ internal class NatalChartManager : Component, IBirthChartPage
     private void ShowChartMessage(string text)
     {
         ChartText.Set(ChartMessage, text);
-        ExtClass.On(ChartMessage?.Node);
+        Visibility.Show(ChartMessage?.Node);
     }
 
     private Label? ReportLabel(ChartPart part) => part switch

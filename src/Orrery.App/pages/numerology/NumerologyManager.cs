@@ -82,10 +82,10 @@ internal class NumerologyManager : ContentPage
     protected override void OnShown()
     {
         scrollViewRect?.NormalizedPosition = 1f;
-        ExtClass.On(datePickPanel);
+        Visibility.Show(datePickPanel);
         this.Services().Navigation.TakeBackButton();
         StartRoutine(PaintText());
-        ExtClass.Off(signContainerObject);
+        Visibility.Hide(signContainerObject);
     }
 
     protected override void OnFrame(Engine.Loop.FrameTime time)
@@ -115,14 +115,14 @@ internal class NumerologyManager : ContentPage
             nameInput?.Node.GetComponent<AnimationPlayer>()?.SetTrigger(CheckNameTrigger);
             return;
         }
-        ExtClass.Off(datePickPanel);
-        ExtClass.Off(scrollviewAnimatedContainer);
-        ExtClass.On(scrollviewAnimatedContainer);
+        Visibility.Hide(datePickPanel);
+        Visibility.Hide(scrollviewAnimatedContainer);
+        Visibility.Show(scrollviewAnimatedContainer);
         ChangeSignReaction();
         this.Services().Navigation.LendBackButton(BackToInput);
         if (transformScrollview is not null) transformScrollview.Position = Vector2.Zero;
         SendRequests(name);
-        ExtClass.On(signContainerObject);
+        Visibility.Show(signContainerObject);
         (audio ?? AudioController.Instance)?.PlayNextBtn(1f);
     }
 
@@ -270,9 +270,9 @@ internal class NumerologyManager : ContentPage
     // and the input panel sits under it rather than pinned where the scrolled results left it.
     private void BackToInput()
     {
-        ExtClass.Off(scrollviewAnimatedContainer);
-        ExtClass.On(datePickPanel);
-        ExtClass.Off(signContainerObject);
+        Visibility.Hide(scrollviewAnimatedContainer);
+        Visibility.Show(datePickPanel);
+        Visibility.Hide(signContainerObject);
         scrollViewRect?.NormalizedPosition = 1f;
     }
 

@@ -44,7 +44,8 @@ internal static class NumerologyText
 
     public static string Heading(string term, string value) => term + ": " + value;
 
-    public static string Numbers(IEnumerable<int>? numbers) => TextHelpers.JoinNumbers(numbers ?? []);
+    public static string Numbers(IEnumerable<int>? numbers) =>
+        string.Join(", ", (numbers ?? []).Select(n => n.ToString(CultureInfo.InvariantCulture)));
 
     /// How many numbers a text holds: "7" and "11" one, "3, 7" two.
     public static int Count(string numbers) => numbers.Split(',', ' ', ';').Count(part => part.Length > 0 && part.All(char.IsAsciiDigit));

@@ -16,6 +16,6 @@ internal class RevealOnRestart : Component
     {
         if (!_isRestarting) return;
         _isRestarting = false;
-        ExtClass.On(target);
+        Visibility.Show(target);
     }
 }

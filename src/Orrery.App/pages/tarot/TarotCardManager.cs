@@ -65,8 +65,8 @@ internal class TarotCardManager : Component
     protected override void OnShown()
     {
         this.Services().Navigation.TakeBackButton();
-        ExtClass.On(gameObjectTarotCardSelection);
-        ExtClass.Off(gameObjectTarotCardPrediction);
+        Visibility.Show(gameObjectTarotCardSelection);
+        Visibility.Hide(gameObjectTarotCardPrediction);
         ResetObjects();
         CheckTarotCardAPIUsage();
     }
@@ -122,9 +122,9 @@ internal class TarotCardManager : Component
         if (container is >= 1 and <= 3 && Slot(container) is null && !IsCardAlreadySelected(tarotCard))
         {
             SetSlot(container, tarotCard);
-            ExtClass.Off(tarotCard.Node);
+            Visibility.Hide(tarotCard.Node);
             tarotCard.SetDefaultParent();
-            MyExtension.Open(SelectionImage(container));
+            Visibility.Show(SelectionImage(container));
             ShowCard(container, tarotCard.cardId);
         }
         RefreshSelection();
@@ -152,10 +152,10 @@ internal class TarotCardManager : Component
         {
             if (Slot(slot) is { } card)
             {
-                ExtClass.On(card.Node);
+                Visibility.Show(card.Node);
                 SetSlot(slot, null);
             }
-            MyExtension.Close(SelectionImage(slot));
+            Visibility.Hide(SelectionImage(slot));
         }
         if (bntNext is not null) bntNext.IsInteractable = false;
         IsAllCardSelected = false;
@@ -169,17 +169,17 @@ internal class TarotCardManager : Component
         var stored = Usage.HasUsageDate ? Usage.UsageDate : null;
         if (stored is null || (Today() - stored.Value).TotalDays > 0 || !Usage.HasCardsWithin(tarotCardSpriteList.Count))
         {
-            ExtClass.Off(gameObjectTarotCardUsagePopup);
-            ExtClass.On(hint);
+            Visibility.Hide(gameObjectTarotCardUsagePopup);
+            Visibility.Show(hint);
             return;
         }
-        ExtClass.On(gameObjectTarotCardUsagePopup);
+        Visibility.Show(gameObjectTarotCardUsagePopup);
         // Nothing is left to drag once today's cards are drawn.
-        ExtClass.Off(hint);
+        Visibility.Hide(hint);
         for (var slot = 1; slot <= 3; slot++)
         {
             ShowCard(slot, Usage.CardId(slot));
-            MyExtension.Open(SelectionImage(slot));
+            Visibility.Show(SelectionImage(slot));
         }
     }
 
@@ -195,7 +195,7 @@ internal class TarotCardManager : Component
     public void CheckLastTarotCardPrediction()
     {
         OpenReading(ReturnAction);
-        ExtClass.Off(gameObjectTarotCardUsagePopup);
+        Visibility.Hide(gameObjectTarotCardUsagePopup);
         RequestReading(Usage.CardId(1), Usage.CardId(2), Usage.CardId(3));
         audio?.PlayNextBtn(1f);
     }
@@ -241,8 +241,8 @@ internal class TarotCardManager : Component
 
     private void CloseReading()
     {
-        ExtClass.On(gameObjectTarotCardSelection);
-        ExtClass.Off(gameObjectTarotCardPrediction);
+        Visibility.Show(gameObjectTarotCardSelection);
+        Visibility.Hide(gameObjectTarotCardPrediction);
         ResetPredictionPanel();
         CheckTarotCardAPIUsage();
     }
@@ -250,9 +250,9 @@ internal class TarotCardManager : Component
     // Hiding and showing the reading content replays its appearing, which also brings the reading view up.
     private void OpenReading(Action back)
     {
-        ExtClass.Off(gameObjectTarotCardSelection);
-        ExtClass.Off(scrollviewAnimatedContainer);
-        ExtClass.On(scrollviewAnimatedContainer);
+        Visibility.Hide(gameObjectTarotCardSelection);
+        Visibility.Hide(scrollviewAnimatedContainer);
+        Visibility.Show(scrollviewAnimatedContainer);
         this.Services().Navigation.LendBackButton(back);
     }
 

@@ -51,7 +51,7 @@ internal class MenuManager : Component, IPageMenu
     protected override void OnCreated()
     {
         DeactivateAll();
-        ExtClass.On(firstSignChoicePanel);
+        Visibility.Show(firstSignChoicePanel);
         SetHeader("About Me");
         SetButton(aboutMeButton, aboutMePanel, "About Me", aboutMeImage, interactable: false);
         PaintButton(aboutMeButton, disabledColor);
@@ -112,13 +112,13 @@ internal class MenuManager : Component, IPageMenu
         DeactivateAll();
         PaintButton(btn, disabledColor);
         btn.IsInteractable = false;
-        ExtClass.On(panel);
+        Visibility.Show(panel);
     }
 
     private void DeactivateAll()
     {
-        foreach (var page in Pages()) ExtClass.Off(page);
-        ExtClass.Off(backButton?.Node);
+        foreach (var page in Pages()) Visibility.Hide(page);
+        Visibility.Hide(backButton?.Node);
         foreach (var image in Images())
             if (image is not null) image.Color = normalColor;
         DeactivateAllButtons();

@@ -40,17 +40,17 @@ internal class SettingPanel : Component
 
     protected override void OnShown()
     {
-        ExtClass.On(settingsButtonsPanel);
-        ExtClass.Off(evaluateButtonsPanel);
+        Visibility.Show(settingsButtonsPanel);
+        Visibility.Hide(evaluateButtonsPanel);
         // A sign change left through the menu is not waiting when the page opens again.
-        ExtClass.Off(changeMySignPanel);
-        ExtClass.Off(chartSettingsPanel);
-        ExtClass.Off(peoplePanel);
+        Visibility.Hide(changeMySignPanel);
+        Visibility.Hide(chartSettingsPanel);
+        Visibility.Hide(peoplePanel);
         documentPanel?.Close();
         EnableRateUs();
         SetStars(StoredStars);
         this.Services().Navigation.TakeBackButton();
-        ExtClass.On(rateUsButtonObj);
+        Visibility.Show(rateUsButtonObj);
     }
 
     // The rating given during this visit, reported once as the page closes; the next visit reports only its own.
@@ -62,12 +62,12 @@ internal class SettingPanel : Component
 
     public void RateApplication()
     {
-        ExtClass.On(evaluateButtonsPanel);
-        ExtClass.Off(settingsButtonsPanel);
+        Visibility.Show(evaluateButtonsPanel);
+        Visibility.Hide(settingsButtonsPanel);
         this.Services().Navigation.LendBackButton(() =>
         {
-            ExtClass.On(settingsButtonsPanel);
-            ExtClass.Off(evaluateButtonsPanel);
+            Visibility.Show(settingsButtonsPanel);
+            Visibility.Hide(evaluateButtonsPanel);
             this.Services().Navigation.TakeBackButton();
         });
     }

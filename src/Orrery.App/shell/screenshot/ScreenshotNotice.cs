@@ -19,7 +19,7 @@ internal class ScreenshotNotice : Component
     {
         _watched = AppPlatform.Screenshots;
         if (_watched is not null) _watched.Written += Show;
-        ExtClass.Off(banner);
+        Visibility.Hide(banner);
     }
 
     protected override void OnDestroyed()
@@ -31,12 +31,12 @@ internal class ScreenshotNotice : Component
     public void Show(string path)
     {
         if (text is not null) text.Text = Pages.Shared.PageText.Term(SavedTerm).Replace("{path}", Shortened(path));
-        ExtClass.On(banner);
+        Visibility.Show(banner);
         CancelInvoke(nameof(Hide));
         Invoke(nameof(Hide), ShownSeconds);
     }
 
-    public void Hide() => ExtClass.Off(banner);
+    public void Hide() => Visibility.Hide(banner);
 
     private static string Shortened(string path)
     {

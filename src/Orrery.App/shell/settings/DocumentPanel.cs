@@ -17,8 +17,8 @@ internal class DocumentPanel : Component
         if (heading is not null) heading.Text = document.Heading;
         if (body is not null) body.Text = string.Join("\n\n", document.Paragraphs);
         scrollView?.NormalizedPosition = 1f;
-        ExtClass.On(Node);
+        Visibility.Show(Node);
     }
 
-    public void Close() => ExtClass.Off(Node);
+    public void Close() => Visibility.Hide(Node);
 }

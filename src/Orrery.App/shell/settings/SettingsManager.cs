@@ -50,8 +50,8 @@ internal class SettingsManager : Component
 
     protected override void OnFirstFrame()
     {
-        ExtClass.Off(settingsPanel);
-        ExtClass.Off(noticePanel);
+        Visibility.Hide(settingsPanel);
+        Visibility.Hide(noticePanel);
     }
 
     protected override void OnDestroyed()
@@ -71,20 +71,20 @@ internal class SettingsManager : Component
             if (Signs.GetSign(user.CurrentSign) is { } stored) wheel.OpenOn(stored);
             if (user.IsBirthSaved) wheel.datePickCalendar?.SetDate(user.BirthDay, user.BirthMonth, user.BirthYear);
         }
-        ExtClass.On(changeMySignPanel);
-        this.Services().Navigation.LendBackButton(() => ExtClass.Off(changeMySignPanel));
+        Visibility.Show(changeMySignPanel);
+        this.Services().Navigation.LendBackButton(() => Visibility.Hide(changeMySignPanel));
     }
 
     /// Opens the Chart section over the list; the back button (or Escape) returns to the list.
     public void OpenChartSettings()
     {
         AudioController.PlayNext(1f);
-        ExtClass.Off(settingsButtonsPanel);
-        ExtClass.On(chartSettingsPanel);
+        Visibility.Hide(settingsButtonsPanel);
+        Visibility.Show(chartSettingsPanel);
         this.Services().Navigation.LendBackButton(() =>
         {
-            ExtClass.Off(chartSettingsPanel);
-            ExtClass.On(settingsButtonsPanel);
+            Visibility.Hide(chartSettingsPanel);
+            Visibility.Show(settingsButtonsPanel);
         });
     }
 
@@ -92,12 +92,12 @@ internal class SettingsManager : Component
     public void OpenPeople()
     {
         AudioController.PlayNext(1f);
-        ExtClass.Off(settingsButtonsPanel);
-        ExtClass.On(peoplePanel);
+        Visibility.Hide(settingsButtonsPanel);
+        Visibility.Show(peoplePanel);
         void Leave()
         {
-            ExtClass.Off(peoplePanel);
-            ExtClass.On(settingsButtonsPanel);
+            Visibility.Hide(peoplePanel);
+            Visibility.Show(settingsButtonsPanel);
         }
         if (peoplePanel?.GetComponent<PeopleSettingsPanel>() is { } people) people.LeaveList = Leave;
         this.Services().Navigation.LendBackButton(Leave);
@@ -133,10 +133,10 @@ internal class SettingsManager : Component
     private void ShowNotice(string text)
     {
         if (noticePanel?.Find("Text")?.GetComponent<Label>() is { } label) label.Text = PageText.Term(text);
-        ExtClass.On(noticePanel);
+        Visibility.Show(noticePanel);
         CancelInvoke(nameof(HideNotice));
         Invoke(nameof(HideNotice), NoticeSeconds);
     }
 
-    public void HideNotice() => ExtClass.Off(noticePanel);
+    public void HideNotice() => Visibility.Hide(noticePanel);
 }

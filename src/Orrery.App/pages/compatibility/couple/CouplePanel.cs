@@ -65,10 +65,10 @@ internal class CouplePanel : Component
                 CoupleTexts.Aspect(contact.aspect), CoupleTexts.Point(contact.second_point), CoupleTexts.Orb(contact.orb),
                 () => Open(CoupleTexts.ContactTitle(contact), [new MeaningSection(CoupleTexts.ContactWhose(contact), contact.meaning ?? "")])));
         }
-        ExtClass.Set(ScoreCard, true);
-        ExtClass.Set(ContactsCard, true);
+        Visibility.Set(ScoreCard, true);
+        Visibility.Set(ContactsCard, true);
         AstrologyRequests.SynastryWheel(_requests.Guard<string>(text => WheelNamed(text, BiWheel)), _births.You, _births.Partner,
-            _requests.Guard<RequestError>(_ => ExtClass.Off(BiWheel?.Node.Parent)));
+            _requests.Guard<RequestError>(_ => Visibility.Hide(BiWheel?.Node.Parent)));
         Say(contacts.Count == 0 ? CoupleTexts.NoContacts : Read());
     }
 
@@ -90,10 +90,10 @@ internal class CouplePanel : Component
             PointRows?.Children.Add(CoupleRowLayout.PointRow(i, name, CoupleTexts.Place(point), CoupleTexts.House(point.house),
                 () => Open("The composite " + name, sections)));
         }
-        ExtClass.Set(CompositeCard, true);
+        Visibility.Set(CompositeCard, true);
         Glance?.Fill(answer.glance, answer.houses_known);
         AstrologyRequests.CompositeWheel(_requests.Guard<string>(text => WheelNamed(text, CompositeWheel)), _births.You, _births.Partner,
-            _requests.Guard<RequestError>(_ => ExtClass.Off(CompositeWheel?.Node.Parent)));
+            _requests.Guard<RequestError>(_ => Visibility.Hide(CompositeWheel?.Node.Parent)));
         Say(Read());
     }
 
@@ -108,14 +108,14 @@ internal class CouplePanel : Component
         if (!JsonReader.TryRead<NatalWheelChartResponse>(response, out var answer, out _) || string.IsNullOrEmpty(answer.chart_url)
             || Utility.Instance is not { } utility)
         {
-            ExtClass.Off(block);
+            Visibility.Hide(block);
             return;
         }
-        ExtClass.On(block);
+        Visibility.Show(block);
         utility.DownloadPicture(answer.chart_url, image.Node, displayLoader: true, _requests.Guard<Picture?>(picture =>
         {
             image.Picture = picture;
-            ExtClass.Set(block, picture is not null);
+            Visibility.Set(block, picture is not null);
         }));
     }
 
@@ -155,11 +155,11 @@ internal class CouplePanel : Component
             if (wheel is not null)
             {
                 wheel.Picture = null;
-                ExtClass.Off(wheel.Node.Parent);
+                Visibility.Hide(wheel.Node.Parent);
             }
-        ExtClass.Set(ScoreCard, false);
-        ExtClass.Set(ContactsCard, false);
-        ExtClass.Set(CompositeCard, false);
+        Visibility.Set(ScoreCard, false);
+        Visibility.Set(ContactsCard, false);
+        Visibility.Set(CompositeCard, false);
         Glance?.Absent();
     }
 }

@@ -19,7 +19,7 @@ internal class AspectGridCard : Component
     public void Waiting(string text)
     {
         if (Message is not null) Message.Text = text;
-        ExtClass.On(Message?.Node);
+        Visibility.Show(Message?.Node);
         if (Grid is not null) (Grid.Picture, Grid.Color) = (null, Color.Clear);
     }
 
@@ -34,6 +34,6 @@ internal class AspectGridCard : Component
         }
         Grid.Picture = AspectGridArt.Paint(points, (aspects ?? []).OfType<WesternHoroscopeAspects>().ToList(), CellPixels);
         Grid.Color = Color.White;
-        ExtClass.Off(Message?.Node);
+        Visibility.Hide(Message?.Node);
     }
 }

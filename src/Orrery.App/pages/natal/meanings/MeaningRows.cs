@@ -45,7 +45,7 @@ internal static class MeaningRows
     {
         if (page.MeaningNote is not { } note) return;
         note.Text = text;
-        ExtClass.Set(note.Node, text.Length > 0);
+        Visibility.Set(note.Node, text.Length > 0);
     }
 
     public static void Arrived(NatalChartManager page, ChartMeaningsResponse answer)

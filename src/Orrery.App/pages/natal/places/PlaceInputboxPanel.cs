@@ -64,20 +64,20 @@ internal class PlaceInputboxPanel : Component
         if (new StringInfo(text).LengthInTextElements < 3)
         {
             _searches.Cancel();
-            ExtClass.Off(searchSpinner);
-            ExtClass.Off(scrollviewPlaces?.Node);
+            Visibility.Hide(searchSpinner);
+            Visibility.Hide(scrollviewPlaces?.Node);
             return;
         }
         _lastSearch = text;
         var round = _searches.Begin();
-        ExtClass.On(searchSpinner);
+        Visibility.Show(searchSpinner);
         MapsRequests.SearchPlaceQuery(_searches.Guard<string>(SearchPlacesResponse), text,
-            () => { if (_searches.IsCurrent(round)) ExtClass.Off(searchSpinner); });
+            () => { if (_searches.IsCurrent(round)) Visibility.Hide(searchSpinner); });
     }
 
     public void ResetData()
     {
-        ExtClass.Off(btnClosePlaceList?.Node);
+        Visibility.Hide(btnClosePlaceList?.Node);
         ClearList();
     }
 
@@ -87,7 +87,7 @@ internal class PlaceInputboxPanel : Component
         _searches.Cancel();
         _details.Cancel();
         _zones.Cancel();
-        ExtClass.Off(searchSpinner);
+        Visibility.Hide(searchSpinner);
         _lastSearch = description;
         inputPlaceOfBirth?.SetTextWithoutNotify(description);
         ResetData();
@@ -107,13 +107,13 @@ internal class PlaceInputboxPanel : Component
 
     public void SearchPlacesResponse(string answer)
     {
-        ExtClass.Off(searchSpinner);
+        Visibility.Hide(searchSpinner);
         var predictions = JsonReader.TryRead<PlacesAPIResponse>(answer, out var response, out _) ? response.predictions : null;
         if (predictions is null || predictions.Count == 0 || placeDropdownPrefab is null || placesListContainer is null)
         {
             ClearList();
             // A failed look-up is not a verdict on the name, so only a readable empty answer says so.
-            if (predictions is not null) ExtClass.On(noPlaceFound);
+            if (predictions is not null) Visibility.Show(noPlaceFound);
             return;
         }
         foreach (var prediction in predictions)
@@ -125,8 +125,8 @@ internal class PlaceInputboxPanel : Component
             placesDropdownList.Add(row);
         }
         _keys.Reset();
-        ExtClass.On(btnClosePlaceList?.Node);
-        ExtClass.On(scrollviewPlaces?.Node);
+        Visibility.Show(btnClosePlaceList?.Node);
+        Visibility.Show(scrollviewPlaces?.Node);
         FitListTo(placesDropdownList.Count);
     }
 
@@ -163,9 +163,9 @@ internal class PlaceInputboxPanel : Component
     // The close button goes with the list: a cross in the field with nothing to close would puzzle.
     internal void ClearList()
     {
-        ExtClass.Off(noPlaceFound);
-        ExtClass.Off(scrollviewPlaces?.Node);
-        ExtClass.Off(btnClosePlaceList?.Node);
+        Visibility.Hide(noPlaceFound);
+        Visibility.Hide(scrollviewPlaces?.Node);
+        Visibility.Hide(btnClosePlaceList?.Node);
         foreach (var row in placesDropdownList)
         {
             row.Node.Hide();
@@ -199,7 +199,7 @@ internal class PlaceInputboxPanel : Component
     protected override void OnShown()
     {
         ResetData();
-        ExtClass.Off(searchSpinner);
+        Visibility.Hide(searchSpinner);
     }
 
     // Standard offset as the time-zone answer's reader has always given it; zones only the system knows give theirs.
@@ -207,7 +207,7 @@ internal class PlaceInputboxPanel : Component
     {
         try
         {
-            hours = Utility.Instance is { } utility ? utility.GetCurrentTimeZone(zoneId) : TextHelpers.ZoneHours(zoneId);
+            hours = ZoneOffsets.StandardHours(zoneId);
             return true;
         }
         catch (Exception e) when (e is NodaTime.TimeZones.DateTimeZoneNotFoundException or ArgumentException)

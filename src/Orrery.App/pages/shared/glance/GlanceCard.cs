@@ -30,16 +30,16 @@ internal class GlanceCard : Component
     public void Absent()
     {
         Clear();
-        ExtClass.Off(Card);
+        Visibility.Hide(Card);
     }
 
     private void Say(string text)
     {
-        ExtClass.On(Card);
+        Visibility.Show(Card);
         if (Message is not null) Message.Text = text;
-        ExtClass.On(Message?.Node);
+        Visibility.Show(Message?.Node);
         Clear();
-        ExtClass.Off(Body);
+        Visibility.Hide(Body);
     }
 
     /// Fills the card; without a birth time (or, for a composite, without both) the halves and the chart ruler,
@@ -51,9 +51,9 @@ internal class GlanceCard : Component
             Absent();
             return;
         }
-        ExtClass.On(Card);
+        Visibility.Show(Card);
         Clear();
-        ExtClass.Off(Message?.Node);
+        Visibility.Hide(Message?.Node);
         var most = Math.Max(elements.Max(e => e.points), modalities.Max(m => m.points));
         GlanceLayout.Heading(Body, "ElementsHeading", "Elements");
         for (var i = 0; i < 4; i++)
@@ -69,7 +69,7 @@ internal class GlanceCard : Component
         Section("Strongest", "Strongest planet: " + glance.strongest, glance.strongest_text);
         GlanceLayout.Paragraph(Body, "StrongestRule", glance.strongest_rule ?? "", AppStyle.Caption);
         Patterns(glance.patterns ?? []);
-        ExtClass.On(Body);
+        Visibility.Show(Body);
     }
 
     private void Halves(GlanceHalves? halves)

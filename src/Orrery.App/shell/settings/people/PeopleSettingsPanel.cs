@@ -49,9 +49,9 @@ internal class PeopleSettingsPanel : Component
 
     protected override void OnShown()
     {
-        ExtClass.Off(confirmPanel);
-        ExtClass.Off(editPanel);
-        ExtClass.On(listPanel);
+        Visibility.Hide(confirmPanel);
+        Visibility.Hide(editPanel);
+        Visibility.Show(listPanel);
         Refresh();
     }
 
@@ -71,7 +71,7 @@ internal class PeopleSettingsPanel : Component
             confirmText.Text = string.Format(CultureInfo.InvariantCulture, DeleteQuestion, isMe ? "your own birth details" : Shown(person));
         confirmDelete?.Clicked.RemoveAll();
         confirmDelete?.Clicked.Add(() => Delete(person.Id));
-        ExtClass.On(confirmPanel);
+        Visibility.Show(confirmPanel);
     }
 
     public void Edit(Person person)
@@ -80,8 +80,8 @@ internal class PeopleSettingsPanel : Component
         _editing = person.Id;
         editForm.Fill(person);
         editForm.nameInput?.SetTextWithoutNotify(person.Name);
-        ExtClass.Off(listPanel);
-        ExtClass.On(editPanel);
+        Visibility.Hide(listPanel);
+        Visibility.Show(editPanel);
         this.Services().Navigation.LendBackButton(CloseEdit);
     }
 
@@ -106,13 +106,13 @@ internal class PeopleSettingsPanel : Component
         Refresh();
     }
 
-    private void CloseConfirm() => ExtClass.Off(confirmPanel);
+    private void CloseConfirm() => Visibility.Hide(confirmPanel);
 
     private void CloseEdit()
     {
         _editing = null;
-        ExtClass.Off(editPanel);
-        ExtClass.On(listPanel);
+        Visibility.Hide(editPanel);
+        Visibility.Show(listPanel);
         Refresh();
         if (LeaveList is { } leave) this.Services().Navigation.LendBackButton(leave);
     }
