@@ -40,7 +40,7 @@ public class TarotFanBenchmarks
         TarotPictures.WaitUntilDrawn();
         _page = root.GetComponent<TarotCardManager>()!;
         _host.Step(2);
-        _lifted = _page.tarrotCardList.MinBy(c => MathF.Abs(c.Node.Transform.WorldPosition.X - FanArc.CentreX))!;
+        _lifted = _page.tarotCardList.MinBy(c => MathF.Abs(c.Node.Transform.WorldPosition.X - FanArc.CentreX))!;
         _host.Backend.MovePointer(_lifted.transformCard!.Transform.WorldPosition - new Vector2(45, 0));
         _host.Backend.SetPointerDown(true);
         _host.Step(20);

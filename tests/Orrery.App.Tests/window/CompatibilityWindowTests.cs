@@ -51,10 +51,10 @@ public sealed class CompatibilityWindowTests : AppWindowTest
         var love = section.loveCompatibilityReportManager!;
         TypeBirth(app, id, love.birthDetailFormPerson1!, "0930", "paris");
         app.Shot("love-form-1").Dispose();
-        love.btnSubmitBirthdetail1!.Click();
+        love.btnSubmitBirthDetail1!.Click();
         app.StepUntil(() => love.birthDetailFormPerson2!.Node.IsShownInTree);
         TypeBirth(app, id, love.birthDetailFormPerson2!, "2115", "rome");
-        love.btnSubmitBirthdetail2!.Click();
+        love.btnSubmitBirthDetail2!.Click();
         app.StepUntil(() => love.txtReport!.Text.Trim().Length > 0);
         app.Step(60);
         Assert.True(love.gameObjectReport!.IsShownInTree);

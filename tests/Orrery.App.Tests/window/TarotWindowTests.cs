@@ -47,13 +47,13 @@ public sealed class TarotWindowTests : AppWindowTest
             if (slot == 2) app.Shot("tarot-two-slots").Dispose();
         }
         Assert.Equal(3, new[] { page.tarotCard1, page.tarotCard2, page.tarotCard3 }.Distinct().Count(c => c is not null));
-        Assert.True(page.bntNext!.IsInteractable);
+        Assert.True(page.btnNext!.IsInteractable);
         app.Step(10);
         using (var filled = app.Shot("tarot-slots"))
             foreach (var image in slots)
                 Assert.True(Count(filled, app.Window.Letterbox, image.Node, IsCream) > 200, "a placed card shows its name banner");
 
-        Tap(app, id, page.bntNext.Node.Transform.WorldCenter);
+        Tap(app, id, page.btnNext.Node.Transform.WorldCenter);
         app.StepUntil(() => page.txtFinancePrediction!.Text.Length > 60 && page.txtLovePrediction!.Text.Length > 60);
         app.Step(40);
         using var reading = app.Shot("tarot-reading");
@@ -75,7 +75,7 @@ public sealed class TarotWindowTests : AppWindowTest
 
     // The card of the fan closest to the canvas's centre, found by its visible left strip.
     private static TarotCardPrefabScript CardNearestCentre(TarotCardManager page) =>
-        page.tarrotCardList.Where(c => c.Node.IsShownSelf && c.Node.Parent == c.transformParent)
+        page.tarotCardList.Where(c => c.Node.IsShownSelf && c.Node.Parent == c.transformParent)
             .MinBy(c => MathF.Abs(c.transformCard!.Transform.WorldPosition.X - FanArc.CentreX))!;
 
     // Holds the card for a third of a second, then sweeps it to the slot in a few long strides, faster

@@ -26,8 +26,8 @@ internal class LoveCompatibilityReportManager : Component
     public BirthDetailFormClass? birthDetailFormPerson2;
     public Node? gameObjectReport;
     public Label? txtReport;
-    public Button? btnSubmitBirthdetail1;
-    public Button? btnSubmitBirthdetail2;
+    public Button? btnSubmitBirthDetail1;
+    public Button? btnSubmitBirthDetail2;
     /// The two charts together, under the report.
     public CouplePanel? couple;
 
@@ -35,8 +35,8 @@ internal class LoveCompatibilityReportManager : Component
 
     protected override void OnCreated()
     {
-        btnSubmitBirthdetail1?.Clicked.Add(SubmitBirthdetailPerson1);
-        btnSubmitBirthdetail2?.Clicked.Add(SubmitBirthdetailPerson2);
+        btnSubmitBirthDetail1?.Clicked.Add(SubmitBirthDetailPerson1);
+        btnSubmitBirthDetail2?.Clicked.Add(SubmitBirthDetailPerson2);
     }
 
     protected override void OnShown() => OpenBirthDetailFormPerson1();
@@ -69,9 +69,9 @@ internal class LoveCompatibilityReportManager : Component
     }
 
     // Both submits wait for a place's time zone still under way, so a birth is never charted at UTC.
-    private void SubmitBirthdetailPerson1() => birthDetailFormPerson1?.SubmitWhenReady(_ => OpenBirthDetailFormPerson2());
+    private void SubmitBirthDetailPerson1() => birthDetailFormPerson1?.SubmitWhenReady(_ => OpenBirthDetailFormPerson2());
 
-    private void SubmitBirthdetailPerson2() => birthDetailFormPerson2?.SubmitWhenReady(partner =>
+    private void SubmitBirthDetailPerson2() => birthDetailFormPerson2?.SubmitWhenReady(partner =>
     {
         // Form 1 was checked on its own submit; its entries are read as they stand.
         if (birthDetailFormPerson1?.ReadDetails() is not { } you)

@@ -32,8 +32,8 @@ internal static class LoveReportLayout
         {
             Title = "Your partner's birth", Caption = "SHOW REPORT", People = PeopleChoiceMode.Others,
         });
-        page.btnSubmitBirthdetail1 = page.birthDetailFormPerson1.nextButton;
-        page.btnSubmitBirthdetail2 = page.birthDetailFormPerson2.nextButton;
+        page.btnSubmitBirthDetail1 = page.birthDetailFormPerson1.nextButton;
+        page.btnSubmitBirthDetail2 = page.birthDetailFormPerson2.nextButton;
         page.gameObjectReport = root.Children.Add(ReportPanel(page));
         root.AddComponent(page);
         return root;

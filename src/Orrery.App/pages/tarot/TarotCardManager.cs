@@ -31,7 +31,7 @@ internal class TarotCardManager : Component
     public Node? transformBlankCardContainer;
     public TarotCardPrefabScript? prefabTarotBlankCard;
     public ScrollView? scrollRectCards;
-    public Button? bntNext;
+    public Button? btnNext;
     public Button? btnCheckLastPrediction;
     public Label? txtCareerPrediction, txtLovePrediction, txtFinancePrediction;
     public Node? transformScrollviewBlankCard;
@@ -43,7 +43,7 @@ internal class TarotCardManager : Component
     public Node? gameObjectTarotCardUsagePopup;
     public AudioController? audio;
     public TarotCardPrefabScript? tarotCard1, tarotCard2, tarotCard3;
-    public List<TarotCardPrefabScript> tarrotCardList = new();
+    public List<TarotCardPrefabScript> tarotCardList = new();
 
     /// Headings of the three reading texts: the card's name over its theme.
     public Label? careerHeading, loveHeading, financeHeading;
@@ -57,7 +57,7 @@ internal class TarotCardManager : Component
     {
         audio ??= AudioController.Instance;
         GenerateBlankCards();
-        bntNext?.Clicked.Add(CalculateTarotCard);
+        btnNext?.Clicked.Add(CalculateTarotCard);
         btnCheckLastPrediction?.Clicked.Add(CheckLastTarotCardPrediction);
         ResetPredictionPanel();
     }
@@ -80,7 +80,7 @@ internal class TarotCardManager : Component
             card.cardName = card.Node.Name = tarotCardSpriteList[i].Name;
             card.cardId = i + 1;
             card.tarotCardManager = this;
-            tarrotCardList.Add(card);
+            tarotCardList.Add(card);
         }
         ShuffleCards();
     }
@@ -89,15 +89,15 @@ internal class TarotCardManager : Component
     /// takes the new order and returns to its start.
     public void ShuffleCards()
     {
-        var n = tarrotCardList.Count;
+        var n = tarotCardList.Count;
         for (var i = 0; i < n - 1; i++)
         {
             var j = AppPlatform.Random.Range(i, n);
-            (tarrotCardList[i], tarrotCardList[j]) = (tarrotCardList[j], tarrotCardList[i]);
+            (tarotCardList[i], tarotCardList[j]) = (tarotCardList[j], tarotCardList[i]);
         }
         for (var i = 0; i < n; i++)
         {
-            var card = tarrotCardList[i];
+            var card = tarotCardList[i];
             card.siblingIndex = i;
             if (card.Node.Parent == card.transformParent || card.transformParent is null) card.Node.SetAsLastSibling();
         }
@@ -157,7 +157,7 @@ internal class TarotCardManager : Component
             }
             Visibility.Hide(SelectionImage(slot));
         }
-        if (bntNext is not null) bntNext.IsInteractable = false;
+        if (btnNext is not null) btnNext.IsInteractable = false;
         IsAllCardSelected = false;
         ResumeScrollRect();
         IsScrollbarDragRunning = false;
@@ -288,7 +288,7 @@ internal class TarotCardManager : Component
     private void RefreshSelection()
     {
         IsAllCardSelected = tarotCard1 is not null && tarotCard2 is not null && tarotCard3 is not null;
-        if (bntNext is not null) bntNext.IsInteractable = IsAllCardSelected;
+        if (btnNext is not null) btnNext.IsInteractable = IsAllCardSelected;
         if (IsAllCardSelected) PauseScrollRect();
         else ResumeScrollRect();
     }

@@ -47,7 +47,7 @@ internal static class TarotPageLayout
         Fan(selection, page);
         var next = selection.Children.Add(Widgets.Button("Next", new Vector2(0, NextY), new Vector2(380, 110), TarotText.Caps("Next"), AppStyle.Bronze,
             AppStyle.White, fontSize: AppStyle.Heading));
-        page.bntNext = next.GetComponent<Button>();
+        page.btnNext = next.GetComponent<Button>();
         page.gameObjectTarotCardUsagePopup = selection.Children.Add(TarotNoticeLayout.Build(page));
         TarotReadingLayout.Build(root, page);
         root.AddComponent(page);

@@ -67,7 +67,7 @@ public sealed class TarotDailyLimitTests : IDisposable
         Assert.Same(_tarot.Deck[23], page.imgTarotCardPredictionPanel3!.Picture);
         Assert.True(page.imgTarotCardSelectionPanel3!.Node.IsShownInTree);
         Assert.Null(page.tarotCard1);
-        Assert.False(page.bntNext!.IsInteractable);
+        Assert.False(page.btnNext!.IsInteractable);
         // The notice lies over the fan: no card can be held under it.
         var card = _tarot.CardNearCentre();
         _tarot.Hold(card, 20);

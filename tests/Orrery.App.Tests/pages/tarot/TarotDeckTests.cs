@@ -67,7 +67,7 @@ public sealed class TarotDeckTests
         for (var i = 0; i < shuffles; i++)
         {
             tarot.Page.ShuffleCards();
-            var order = string.Concat(tarot.Page.tarrotCardList.Select(c => c.cardId));
+            var order = string.Concat(tarot.Page.tarotCardList.Select(c => c.cardId));
             counts[order] = counts.GetValueOrDefault(order) + 1;
         }
         Assert.Equal(24, counts.Count);

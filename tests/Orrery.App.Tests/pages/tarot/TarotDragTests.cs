@@ -66,7 +66,7 @@ public sealed class TarotDragTests : IDisposable
         Assert.True(_tarot.Page.imgTarotCardSelectionPanel2!.Node.IsShownInTree);
         Assert.Same(_tarot.Deck[card.cardId - 1], _tarot.Page.imgTarotCardSelectionPanel2.Picture);
         Assert.True(_tarot.Page.scrollRectCards.IsEnabled);
-        Assert.False(_tarot.Page.bntNext!.IsInteractable);
+        Assert.False(_tarot.Page.btnNext!.IsInteractable);
     }
 
     [Fact]
@@ -134,7 +134,7 @@ public sealed class TarotDragTests : IDisposable
     {
         _tarot.PlaceThree();
         Assert.True(_tarot.Page.IsAllCardSelected);
-        Assert.True(_tarot.Page.bntNext!.IsInteractable);
+        Assert.True(_tarot.Page.btnNext!.IsInteractable);
         Assert.False(_tarot.Page.scrollRectCards!.IsEnabled);
         var fourth = _tarot.CardNearCentre();
         _tarot.Hold(fourth, 20);
@@ -169,7 +169,7 @@ public sealed class TarotDragTests : IDisposable
         _tarot.Open();
         Assert.All(placed, c => Assert.True(c.Node.IsShownInTree));
         Assert.Null(_tarot.Page.tarotCard1);
-        Assert.False(_tarot.Page.bntNext!.IsInteractable);
+        Assert.False(_tarot.Page.btnNext!.IsInteractable);
         Assert.True(_tarot.Page.scrollRectCards!.IsEnabled);
         Assert.False(_tarot.Page.imgTarotCardSelectionPanel1!.Node.IsShownSelf);
     }

@@ -38,10 +38,10 @@ public sealed class TarotEndToEndTests(ITestOutputHelper output) : IAsyncLifetim
     {
         _tarot.Open();
         var page = _tarot.Page;
-        Assert.Equal(78, page.tarrotCardList.Count);
+        Assert.Equal(78, page.tarotCardList.Count);
         // The Fool for career, Strength for love, the Ace of Cups for finance: ids 1, 9 and 37.
         foreach (var (id, slot) in new[] { (1, 1), (9, 2), (37, 3) })
-            page.SetTarotCard(page.tarrotCardList.Single(c => c.cardId == id), slot);
+            page.SetTarotCard(page.tarotCardList.Single(c => c.cardId == id), slot);
         Assert.Equal(["The Fool", "Strength", "Ace of Cups"],
             new[] { page.tarotCard1!.cardName, page.tarotCard2!.cardName, page.tarotCard3!.cardName });
 

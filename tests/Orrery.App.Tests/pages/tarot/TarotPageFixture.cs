@@ -51,7 +51,7 @@ internal sealed class TarotPageFixture : IDisposable
     public AudioController Audio { get; }
     public SoundRecorder Sounds { get; } = new();
 
-    public TarotCardPrefabScript[] Fan => [.. Page.tarrotCardList];
+    public TarotCardPrefabScript[] Fan => [.. Page.tarotCardList];
 
     public IReadOnlyList<RecordedRequest> TarotRequests =>
         App.Http.Requests.Where(r => r.Url.EndsWith("/v1/tarot_predictions", StringComparison.Ordinal)).ToList();
@@ -64,7 +64,7 @@ internal sealed class TarotPageFixture : IDisposable
 
     /// The card of the fan nearest the canvas centre that lies in the fan.
     public TarotCardPrefabScript CardNearCentre() =>
-        Page.tarrotCardList.Where(c => c.Node.IsShownSelf && c.Node.Parent == c.transformParent)
+        Page.tarotCardList.Where(c => c.Node.IsShownSelf && c.Node.Parent == c.transformParent)
             .MinBy(c => MathF.Abs(c.Node.Transform.WorldPosition.X - FanArc.CentreX))!;
 
     /// A point on the card's uncovered left strip.

@@ -159,7 +159,7 @@ public sealed class TarotReadingTests : IDisposable
         _tarot.Host.Click("Scene/Main/Back");
         Assert.Equal(order, _tarot.Fan.Select(c => c.cardId));
         Assert.True(Page.gameObjectTarotCardUsagePopup.IsShownInTree);
-        Assert.False(Page.bntNext!.IsInteractable);
+        Assert.False(Page.btnNext!.IsInteractable);
     }
 
     [Fact]
