@@ -21,7 +21,7 @@ public sealed class AppStructureTests
         "Orrery.App.Shell.Analytics.AnalyticsController.Client", "Orrery.App.Shell.Analytics.AnalyticsController.Instance",
         // Test seams for the clock and the zone files.
         "Orrery.App.Core.OffsetAtBirth.ZoneFolders", "Orrery.App.Core.ZoneOffsets.DeviceZone", "Orrery.App.Core.ZoneOffsets.Now",
-        "Orrery.App.Pages.Natal.Places.MapsRequests.Now",
+        "Orrery.App.Controls.Places.MapsRequests.Now",
     ];
 
     private static IEnumerable<string> MutableStatics()
@@ -58,8 +58,6 @@ public sealed class AppStructureTests
     // Controls that still reach a page or the shell, by type.
     private static readonly string[] KnownControlsOnPagesOrShell =
     [
-        "Orrery.App.Controls.Birth.BirthEntryForm", "Orrery.App.Controls.Birth.BirthFormFill",
-        "Orrery.App.Controls.Birth.BirthFormLayout", "Orrery.App.Controls.Birth.BirthReading",
         "Orrery.App.Controls.FirstSignHandOver", "Orrery.App.Controls.SignWheel",
     ];
 
@@ -75,14 +73,14 @@ public sealed class AppStructureTests
     // builds every page and which the pages still reach for the menu's singletons.
     private static readonly string[] KnownCycleEdges =
     [
-        "Orrery.App.Controls -> Orrery.App.Pages.Horoscopes", "Orrery.App.Controls -> Orrery.App.Pages.Natal",
+        "Orrery.App.Controls -> Orrery.App.Pages.Horoscopes",
         "Orrery.App.Controls -> Orrery.App.Shell", "Orrery.App.Core -> Orrery.App.Service",
-        "Orrery.App.Pages.Chinese -> Orrery.App.Controls", "Orrery.App.Pages.Chinese -> Orrery.App.Shell",
+        "Orrery.App.Pages.Chinese -> Orrery.App.Controls",
         "Orrery.App.Pages.Compatibility -> Orrery.App.Controls",
         "Orrery.App.Pages.Compatibility -> Orrery.App.Pages.Natal",
-        "Orrery.App.Pages.Compatibility -> Orrery.App.Shell", "Orrery.App.Pages.Horoscopes -> Orrery.App.Controls",
+        "Orrery.App.Pages.Horoscopes -> Orrery.App.Controls",
         "Orrery.App.Pages.Horoscopes -> Orrery.App.Shell", "Orrery.App.Pages.Natal -> Orrery.App.Controls",
-        "Orrery.App.Pages.Natal -> Orrery.App.Shell", "Orrery.App.Pages.Numerology -> Orrery.App.Controls",
+        "Orrery.App.Pages.Numerology -> Orrery.App.Controls",
         "Orrery.App.Pages.Numerology -> Orrery.App.Shell", "Orrery.App.Pages.Tarot -> Orrery.App.Shell",
         "Orrery.App.Service -> Orrery.App.Core", "Orrery.App.Shell -> Orrery.App.Controls",
         "Orrery.App.Shell -> Orrery.App.Pages.Chinese", "Orrery.App.Shell -> Orrery.App.Pages.Compatibility",
@@ -148,11 +146,15 @@ public sealed class AppStructureTests
         Assert.Contains(("Orrery.App.Pages.Tarot", "Orrery.App.Core"), edges);
     }
 
+    // A paid entry fails too, until it is struck from its list, so it cannot come back unseen.
     private static void AssertNoneNew(IEnumerable<string> found, string[] known)
     {
-        var added = found.Except(known).Distinct().Order(StringComparer.Ordinal).ToList();
+        var seen = found.Distinct().ToList();
+        var added = seen.Except(known).Order(StringComparer.Ordinal).ToList();
         Assert.True(added.Count == 0, "new: " + string.Join(", ", added.Select(a => '"' + a + '"'))
             + ". Hand the part down from the main scene (AppServices, Navigation) instead of reaching for it.");
+        var paid = known.Except(seen).ToList();
+        Assert.True(paid.Count == 0, "paid, strike from the list: " + string.Join(", ", paid.Select(p => '"' + p + '"')));
     }
 
     private static bool Reaches(List<(string From, string To)> edges, string start, string goal)

@@ -3,9 +3,9 @@ using System.Text.RegularExpressions;
 namespace Orrery.App.Tests;
 
 /// One rule names the application's namespaces: a source file's namespace is its project's root namespace followed
-/// by the file's folders, each with its first letter in upper case. So src/Orrery.App/pages/natal/places/PlaceResult.cs
-/// is in Orrery.App.Pages.Natal.Places, and its tests in tests/Orrery.App.Tests/pages/natal/places are in
-/// Orrery.App.Tests.Pages.Natal.Places. Folders are lower case, one word each, as the application's layout names them.
+/// by the file's folders, each with its first letter in upper case. So src/Orrery.App/pages/natal/grid/AspectGridCard.cs
+/// is in Orrery.App.Pages.Natal.Grid, and its tests in tests/Orrery.App.Tests/pages/natal/grid are in
+/// Orrery.App.Tests.Pages.Natal.Grid. Folders are lower case, one word each, as the application's layout names them.
 public sealed partial class FolderNamespaceTests
 {
     [GeneratedRegex(@"^namespace\s+([\w.]+)", RegexOptions.Multiline)]

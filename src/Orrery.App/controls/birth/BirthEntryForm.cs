@@ -1,8 +1,7 @@
 using Orrery.App.Controls.People;
+using Orrery.App.Controls.Places;
 using Orrery.App.Core;
 using Orrery.App.Core.People;
-using Orrery.App.Pages.Natal;
-using Orrery.App.Pages.Natal.Places;
 using Orrery.Engine.Loop;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;

@@ -1,7 +1,6 @@
 using System.Globalization;
+using Orrery.App.Controls.Places;
 using Orrery.App.Core;
-using Orrery.App.Pages.Natal;
-using Orrery.App.Pages.Natal.Places;
 
 namespace Orrery.App.Controls.Birth;
 

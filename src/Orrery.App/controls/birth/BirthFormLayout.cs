@@ -1,9 +1,8 @@
 using System.Numerics;
 using Orrery.App.Controls.People;
+using Orrery.App.Controls.Places;
 using Orrery.App.Core;
 using Orrery.App.Effects;
-using Orrery.App.Pages.Natal;
-using Orrery.App.Pages.Natal.Places;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;

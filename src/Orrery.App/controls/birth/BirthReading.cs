@@ -1,6 +1,5 @@
+using Orrery.App.Controls.Places;
 using Orrery.App.Core;
-using Orrery.App.Pages.Natal;
-using Orrery.App.Pages.Natal.Places;
 
 namespace Orrery.App.Controls.Birth;
 

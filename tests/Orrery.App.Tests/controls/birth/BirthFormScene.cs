@@ -1,9 +1,8 @@
 using System.Numerics;
 using Orrery.App.Controls;
 using Orrery.App.Controls.Birth;
+using Orrery.App.Controls.Places;
 using Orrery.App.Core;
-using Orrery.App.Pages.Natal;
-using Orrery.App.Pages.Natal.Places;
 using Orrery.App.Shell.Start;
 using Orrery.Engine.Motion;
 using Orrery.Engine.Testing;

@@ -1,8 +1,7 @@
 using Orrery.App.Controls;
 using Orrery.App.Controls.Birth;
+using Orrery.App.Controls.Places;
 using Orrery.App.Core;
-using Orrery.App.Pages.Natal;
-using Orrery.App.Pages.Natal.Places;
 using Orrery.Engine.Input;
 using static Orrery.App.Tests.Controls.Birth.BirthFormScene;
 

@@ -1,5 +1,4 @@
-using Orrery.App.Pages.Natal;
-using Orrery.App.Pages.Natal.Places;
+using Orrery.App.Controls.Places;
 using Orrery.Engine.Input;
 using static Orrery.App.Tests.Controls.Birth.BirthFormScene;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Orrery.App.Content;
+using Orrery.App.Controls.Places;
 using Orrery.App.Core;
 using Orrery.App.Pages.Compatibility;
 using Orrery.App.Pages.Natal;
-using Orrery.App.Pages.Natal.Places;
 using Orrery.Engine.Testing;
 using Orrery.Engine.Tree;
 

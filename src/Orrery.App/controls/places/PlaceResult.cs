@@ -1,4 +1,4 @@
-namespace Orrery.App.Pages.Natal.Places;
+namespace Orrery.App.Controls.Places;
 
 /// The details' result: holds the place's geometry.
 internal sealed class PlaceResult

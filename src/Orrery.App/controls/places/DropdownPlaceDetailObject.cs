@@ -1,7 +1,7 @@
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
-namespace Orrery.App.Pages.Natal.Places;
+namespace Orrery.App.Controls.Places;
 
 /// One place suggestion: shows its description, and a press on the row chooses it.
 internal class DropdownPlaceDetailObject : Component

@@ -1,4 +1,4 @@
-namespace Orrery.App.Pages.Natal.Places;
+namespace Orrery.App.Controls.Places;
 
 /// A place's geometry: holds its location.
 internal sealed class GeometryData

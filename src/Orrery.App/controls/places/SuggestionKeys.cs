@@ -1,6 +1,6 @@
 using Orrery.Engine.Input;
 
-namespace Orrery.App.Pages.Natal.Places;
+namespace Orrery.App.Controls.Places;
 
 /// Desktop keys over the suggestion list while the place field has the keyboard: Up and Down move
 /// the highlight, Enter chooses the highlighted row (or the only one), Escape closes the list.

@@ -1,4 +1,4 @@
-namespace Orrery.App.Pages.Natal.Places;
+namespace Orrery.App.Controls.Places;
 
 /// Answer of the place details request.
 internal sealed class PlaceIdSearchResponse

@@ -8,7 +8,7 @@ using Orrery.Engine.Services.Json;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
-namespace Orrery.App.Pages.Natal.Places;
+namespace Orrery.App.Controls.Places;
 
 /// The place field's look-up: suggestions follow the typed text from its third character; choosing
 /// one fetches its coordinates and then its time zone and hands both to the form that owns the panel.

@@ -1,4 +1,4 @@
-namespace Orrery.App.Pages.Natal.Places;
+namespace Orrery.App.Controls.Places;
 
 /// One suggestion: the text shown ("City, Region, Country") and the id its details are asked by.
 internal sealed class PlacesDetail

@@ -3,7 +3,7 @@ using Orrery.App.Core;
 using Orrery.App.Service;
 using Orrery.Engine.Services;
 
-namespace Orrery.App.Pages.Natal.Places;
+namespace Orrery.App.Controls.Places;
 
 /// The map service's three look-ups: place suggestions, a place's coordinates and the time zone at a
 /// point. Sent as POSTs with an empty body and without the astrology service's authorization.

@@ -7,7 +7,7 @@ using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
-namespace Orrery.App.Pages.Natal.Places;
+namespace Orrery.App.Controls.Places;
 
 /// The place field and its suggestion list: the list hangs under the field and is added last, so it is
 /// drawn over whatever the form shows below the field.

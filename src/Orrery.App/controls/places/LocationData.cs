@@ -1,4 +1,4 @@
-namespace Orrery.App.Pages.Natal.Places;
+namespace Orrery.App.Controls.Places;
 
 /// A latitude and longitude in decimal degrees, north and east positive.
 internal sealed class LocationData

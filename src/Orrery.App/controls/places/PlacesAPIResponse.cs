@@ -1,4 +1,4 @@
-namespace Orrery.App.Pages.Natal.Places;
+namespace Orrery.App.Controls.Places;
 
 /// Answer of the place autocomplete: the suggestions in the service's order.
 internal sealed class PlacesAPIResponse

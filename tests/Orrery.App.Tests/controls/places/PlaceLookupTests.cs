@@ -1,11 +1,11 @@
 using System.Web;
+using Orrery.App.Controls.Places;
 using Orrery.App.Core;
-using Orrery.App.Pages.Natal;
-using Orrery.App.Pages.Natal.Places;
+using Orrery.App.Tests.Controls.Birth;
 using Orrery.Engine.Input;
 using static Orrery.App.Tests.Controls.Birth.BirthFormScene;
 
-namespace Orrery.App.Tests.Controls.Birth;
+namespace Orrery.App.Tests.Controls.Places;
 
 /// Place suggestions as the user types, choosing one, and the coordinates and zone it brings.
 [Collection(AppGlobalsCollection.Name)]

@@ -1,4 +1,4 @@
-namespace Orrery.App.Pages.Natal.Places;
+namespace Orrery.App.Controls.Places;
 
 /// Answer of the time-zone request; only the zone's id is read.
 internal sealed class TimezoneAPIResponse
