@@ -22,6 +22,9 @@ public interface IBackend
     /// so decoration holds still and an unchanged frame need not be drawn. Read by the loop after the input.</summary>
     bool IsResting => false;
 
+    /// <summary>What the window shows of the canvas plane now, bars included; the canvas alone by default.</summary>
+    WindowArea Window => WindowArea.Canvas;
+
     /// <summary>The clipboard that copied text goes to; none by default.</summary>
     Services.Desktop.Clipboard Clipboard => Services.Desktop.Clipboard.None;
 }

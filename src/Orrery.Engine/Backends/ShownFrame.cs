@@ -8,6 +8,7 @@ public sealed class ShownFrame
 {
     private readonly StillLayer _commands = new();
     private Letterbox _box;
+    private bool _wasWindowWide;
     private bool _isValid;
 
     /// <summary>True when <paramref name="drawing"/> in <paramref name="box"/> is what the screen shows already; keeps
@@ -19,8 +20,8 @@ public sealed class ShownFrame
             _isValid = false;
             return false;
         }
-        var isSame = !_commands.Update(drawing.Commands) && _isValid && box == _box;
-        (_box, _isValid) = (box, true);
+        var isSame = !_commands.Update(drawing.Commands) && _isValid && box == _box && drawing.IsWindowWide == _wasWindowWide;
+        (_box, _wasWindowWide, _isValid) = (box, drawing.IsWindowWide, true);
         return isSame;
     }
 }

@@ -11,6 +11,10 @@ public sealed class DrawList
     private int _decorationDepth;
     private bool _isDecorationOpen;
 
+    /// <summary>True when this frame paints out to the window's edges, over the bars beside the canvas; otherwise the
+    /// window clips it to the canvas.</summary>
+    public bool IsWindowWide { get; private set; }
+
     /// <summary>Number of commands this frame.</summary>
     public int Count { get; private set; }
 
@@ -21,10 +25,14 @@ public sealed class DrawList
     public void Clear()
     {
         Count = 0;
+        IsWindowWide = false;
         _clipDepth = 0;
         _decorationDepth = 0;
         _isDecorationOpen = false;
     }
+
+    /// <summary>Lets this frame paint the whole window, the bars beside the canvas included (a window overlay is shown).</summary>
+    public void CoverWindow() => IsWindowWide = true;
 
     /// <summary>Starts a decoration run; nested runs join the outer one, and a run inside a clip is drawn as still
     /// content (its clip would have to be carried across the still pictures).</summary>

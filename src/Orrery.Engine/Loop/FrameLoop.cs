@@ -52,6 +52,8 @@ public sealed class FrameLoop
     public FrameTime Time { get; private set; }
     /// <summary>This frame's input.</summary>
     public InputState Input { get; } = new();
+    /// <summary>What the window shows of the canvas plane this frame, bars included (read with the input).</summary>
+    public WindowArea Window { get; private set; } = WindowArea.Canvas;
     /// <summary>The frame's drawing, filled at the end of each frame.</summary>
     public DrawList Drawing { get; } = new();
     /// <summary>Active components and their phases.</summary>
@@ -110,6 +112,7 @@ public sealed class FrameLoop
         AdvanceTime();
         _posted.Drain();
         Guard(static loop => loop.Backend.ReadInput(loop.Input), "reading input");
+        Window = Backend.Window;
         Decoration.IsResting = Backend.IsResting;
         Components.RunFirstFrames();
         RunFixedSteps();

@@ -53,6 +53,14 @@ public sealed class TestHost
         Step(frames);
     }
 
+    /// <summary>Gives the stand-in window a size in pixels (a maximised or resized window) and runs a frame, so the
+    /// scene has seen it.</summary>
+    public void ResizeWindow(int width, int height)
+    {
+        Backend.Resize(width, height);
+        Step();
+    }
+
     /// <summary>Frames run so far.</summary>
     public long Frame => Loop.Time.Frame;
 

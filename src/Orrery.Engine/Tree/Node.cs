@@ -46,6 +46,11 @@ public class Node
     /// as still pictures and redraws only the decoration while nothing else changes, at a lower frame rate.</summary>
     public bool IsDecoration { get; set; }
 
+    /// <summary>Marks a node that covers the whole window while shown, the bars beside the canvas included: the layout
+    /// gives it the window's rectangle each frame, and it and its subtree are drawn, and take the pointer, over
+    /// everything else, outside the clips of the nodes above it. An overlay inside an overlay stays in its place.</summary>
+    public bool IsWindowOverlay { get; set; }
+
     /// <summary>True when this node or one above it is marked <see cref="IsDecoration"/>.</summary>
     public bool IsInDecoration
     {

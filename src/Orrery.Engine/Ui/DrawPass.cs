@@ -15,7 +15,27 @@ public static class DrawPass
     public static void Run(IReadOnlyList<Node> roots, DrawList list, ITextMeasurer text, FrameTime time)
     {
         var noClip = new Clip(Vector2.Zero, Vector2.Zero, IsOn: false);
-        for (var i = 0; i < roots.Count; i++) Visit(roots[i], Matrix3x2.Identity, list, text, time, noClip);
+        var overlays = 0;
+        for (var i = 0; i < roots.Count; i++) Visit(roots[i], Matrix3x2.Identity, list, text, time, noClip, ref overlays);
+        if (overlays == 0) return;
+        // The overlays the pass stepped over come last, over everything, and the frame reaches the window's edges.
+        list.CoverWindow();
+        for (var i = 0; i < roots.Count; i++) VisitOverlays(roots[i], Matrix3x2.Identity, list, text, time);
+    }
+
+    private static void VisitOverlays(Node node, Matrix3x2 parentWorld, DrawList list, ITextMeasurer text, FrameTime time)
+    {
+        if (!node.IsShownInTree) return;
+        if (node.IsWindowOverlay)
+        {
+            if (node.Loop is { } loop) WindowOverlayPlacement.Cover(node, parentWorld, loop.Window);
+            var inPlace = -1;
+            Visit(node, parentWorld, list, text, time, new Clip(Vector2.Zero, Vector2.Zero, IsOn: false), ref inPlace);
+            return;
+        }
+        var world = node.Transform.LocalMatrix * parentWorld;
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) VisitOverlays(children[i], world, list, text, time);
     }
 
     private readonly record struct Clip(Vector2 Min, Vector2 Max, bool IsOn)
@@ -24,9 +44,17 @@ public static class DrawPass
             IsOn ? new Clip(Vector2.Max(Min, min), Vector2.Min(Max, max), true) : new Clip(min, max, true);
     }
 
-    private static void Visit(Node node, Matrix3x2 parentWorld, DrawList list, ITextMeasurer text, FrameTime time, Clip clip)
+    // Overlays counts the window overlays stepped over for the second pass; below zero, an overlay is being drawn
+    // and the ones inside it stay in place.
+    private static void Visit(Node node, Matrix3x2 parentWorld, DrawList list, ITextMeasurer text, FrameTime time, Clip clip,
+        ref int overlays)
     {
         if (!node.IsShownInTree) return;
+        if (node.IsWindowOverlay && overlays >= 0)
+        {
+            overlays++;
+            return;
+        }
         var world = node.Transform.LocalMatrix * parentWorld;
         var context = clip.IsOn ? new DrawContext(list, world, text, time, clip.Min, clip.Max) : new DrawContext(list, world, text, time);
         var isClipping = false;
@@ -52,7 +80,7 @@ public static class DrawPass
             childClip = clip.Within(min, min + size);
         }
         var children = node.Children;
-        for (var i = 0; i < children.Count; i++) Visit(children[i], world, list, text, time, childClip);
+        for (var i = 0; i < children.Count; i++) Visit(children[i], world, list, text, time, childClip, ref overlays);
         if (isClipping) list.PopClip();
         if (hasOverlay) DrawOverlays(node, context);
         if (node.IsDecoration) list.EndDecoration();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Services;
 using Orrery.Engine.Tree;
@@ -19,6 +20,7 @@ public static class LayoutPass
     public static void Run(Node node, ITextMeasurer text)
     {
         if (!node.IsShownInTree) return;
+        if (node.IsWindowOverlay && node.Loop is { } loop) CoverWindow(node, loop.Window);
         var children = node.Children;
         for (var i = 0; i < children.Count; i++) Run(children[i], text);
         var components = node.Components;
@@ -29,4 +31,8 @@ public static class LayoutPass
             catch (Exception e) { Log.Error($"layout of '{node.Name}' failed", e); }
         }
     }
+
+    // The overlay's rectangle becomes the window's before its children are laid out, so they fit this frame's size.
+    private static void CoverWindow(Node node, WindowArea area) =>
+        WindowOverlayPlacement.Cover(node, node.Parent?.Transform.WorldMatrix ?? Matrix3x2.Identity, area);
 }

@@ -11,7 +11,7 @@ public static class PointerRay
     public static Graphic? Topmost(IReadOnlyList<Node> roots, Vector2 point)
     {
         Graphic? top = null;
-        for (var i = 0; i < roots.Count; i++) Visit(roots[i], Matrix3x2.Identity, point, ref top, null);
+        VisitAll(roots, point, ref top, null);
         return top;
     }
 
@@ -20,13 +20,44 @@ public static class PointerRay
     {
         hits.Clear();
         Graphic? top = null;
-        for (var i = 0; i < roots.Count; i++) Visit(roots[i], Matrix3x2.Identity, point, ref top, hits);
+        VisitAll(roots, point, ref top, hits);
         hits.Reverse();
     }
 
-    private static void Visit(Node node, Matrix3x2 parentWorld, Vector2 point, ref Graphic? top, List<Graphic>? hits)
+    // In drawing order: the tree, then the window overlays, which are drawn over everything. The overlays are
+    // looked for through the whole tree, since the first walk leaves out what a clip hides, and they may lie there.
+    private static void VisitAll(IReadOnlyList<Node> roots, Vector2 point, ref Graphic? top, List<Graphic>? hits)
+    {
+        var overlays = 0;
+        for (var i = 0; i < roots.Count; i++) Visit(roots[i], Matrix3x2.Identity, point, ref top, hits, ref overlays);
+        for (var i = 0; i < roots.Count; i++) VisitOverlays(roots[i], Matrix3x2.Identity, point, ref top, hits);
+    }
+
+    private static void VisitOverlays(Node node, Matrix3x2 parentWorld, Vector2 point, ref Graphic? top, List<Graphic>? hits)
     {
         if (!node.IsShownInTree) return;
+        if (node.IsWindowOverlay)
+        {
+            var inPlace = -1;
+            Visit(node, parentWorld, point, ref top, hits, ref inPlace);
+            return;
+        }
+        var world = node.Transform.LocalMatrix * parentWorld;
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) VisitOverlays(children[i], world, point, ref top, hits);
+    }
+
+    // Overlays counts the window overlays stepped over; below zero, an overlay is being visited and the ones inside
+    // it stay in place.
+    private static void Visit(Node node, Matrix3x2 parentWorld, Vector2 point, ref Graphic? top, List<Graphic>? hits,
+        ref int overlays)
+    {
+        if (!node.IsShownInTree) return;
+        if (node.IsWindowOverlay && overlays >= 0)
+        {
+            overlays++;
+            return;
+        }
         var world = node.Transform.LocalMatrix * parentWorld;
         var isClipping = false;
         var isInside = false;
@@ -49,6 +80,6 @@ public static class PointerRay
             if (!isInside) return;
         }
         var children = node.Children;
-        for (var i = 0; i < children.Count; i++) Visit(children[i], world, point, ref top, hits);
+        for (var i = 0; i < children.Count; i++) Visit(children[i], world, point, ref top, hits, ref overlays);
     }
 }

@@ -57,13 +57,43 @@ public sealed class NatalChartWindowTests : AppWindowTest
         app.Step(10);
         using var large = app.Shot("natal-wheel-large");
         AssertWheelDrawn(app, large, page.PictureActions.LargeImage!.Node.Transform.WorldCenter, 400);
-        // Zoomed in, the wheel stays inside the large view: the header above it is still the header.
-        LargeViewZoom.Apply(page.PictureActions.LargeImage.Node, 1f, 2.5f, new Vector2(200, 300));
+        // Zoomed in, the hint still stands on its navy band over the wheel.
+        var fit = page.PictureActions.LargeFit!;
+        LargeViewZoom.Apply(page.PictureActions.LargeImage.Node, 1f, 2.5f, new Vector2(200, 300), fit.Centre);
         app.Step(5);
-        using var zoomed = app.Shot("natal-wheel-zoomed");
-        var header = app.PixelAt(zoomed, new Vector2(540, 1920 - 60));
-        Assert.True(header.Red < 80 && header.Blue > header.Red, $"the header is not drawn over ({header})");
+        using (var zoomed = app.Shot("natal-wheel-zoomed"))
+            AssertNavy(app.PixelAt(zoomed, fit.Band!.Transform.WorldCenter + new Vector2(-fit.Band.Size.X / 2 + 10, 0)), "the hint's band");
+        ShowMaximised(app, page.PictureActions);
     }
+
+    // Maximised, the large view fills the window, the bars beside the canvas included, and the wheel grows with it;
+    // closed, the page is letter-boxed again.
+    private static void ShowMaximised(AppWindow app, ChartPictureActions actions)
+    {
+        var fit = actions.LargeFit!;
+        LargeViewZoom.Apply(actions.LargeImage!.Node, 2.5f, 1f, Vector2.Zero, fit.Centre);
+        app.Window.Resize(1280, 1024);
+        app.StepUntil(() => app.Loop.Window.Size.X > 2000);
+        app.Step(5);
+        using (var wide = app.Shot("natal-wheel-maximised"))
+        {
+            Assert.Equal((1280, 1024), (wide.Width, wide.Height));
+            AssertNavy(wide.GetPixel(20, 512), "the view beside the canvas");
+            var side = actions.LargeImage.Node.Size.X * app.Loop.Window.PixelsPerUnit;
+            Assert.True(side > 900, $"the wheel is {side} pixels across");
+            AssertWheelDrawn(app, wide, actions.LargeImage.Node.Transform.WorldCenter, fit.Side * 0.4f);
+        }
+        actions.CloseLarge();
+        app.Step(5);
+        using (var page = app.Shot("natal-page-maximised"))
+            Assert.Equal(new SKColor(12, 10, 24), page.GetPixel(20, 512));
+        app.Window.Resize(540, 960);
+        app.StepUntil(() => app.Loop.Window.Size.X < 1100);
+    }
+
+    // Navy, or the band's nearly opaque navy over the wheel's paper.
+    private static void AssertNavy(SKColor c, string what) =>
+        Assert.True(c.Red < 70 && c.Green < 80 && c.Blue > c.Red + 25, $"{what} is navy ({c})");
 
     // A planet's, a house's and an aspect's card over the page, each a light card on the veil.
     private static void ShootMeanings(AppWindow app, NatalChartManager page)

@@ -22,6 +22,7 @@ internal class ChartPictureActions : Component
     public Label? SaveStatus;
     public Node? OpenFolderButton;
     public Node? LargeHint;
+    internal LargeViewFit? LargeFit;
     /// The name the caption opens with, when the chart is a named person's.
     public string? PersonName;
     /// The houses line of the kept picture's caption, as the chart's answer named them; none yet: the settings'.
@@ -101,7 +102,7 @@ internal class ChartPictureActions : Component
     }
 
     /// Where the picture rests in the large view at its own size.
-    public Vector2 LargeCentre { get; set; }
+    public Vector2 LargeCentre => LargeFit?.Centre ?? Vector2.Zero;
 
     // After the frame's steps, so the shell's own Escape (the back button) has already passed by.
     protected override void OnAfterFrame(FrameTime time)
@@ -116,7 +117,7 @@ internal class ChartPictureActions : Component
         if (zoom == _zoom || LargeImage is null || LargeView is null) return;
         // The wheel zooms about the pointer; the keys about the middle of the picture.
         var anchor = Input.Wheel != 0 ? Input.PointerPosition - LargeView.Transform.WorldCenter : LargeImage.Node.Position;
-        LargeViewZoom.Apply(LargeImage.Node, _zoom, zoom, anchor);
+        LargeViewZoom.Apply(LargeImage.Node, _zoom, zoom, anchor, LargeCentre);
         _zoom = zoom;
     }
 

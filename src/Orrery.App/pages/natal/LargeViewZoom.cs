@@ -17,12 +17,13 @@ internal static class LargeViewZoom
         return steps == 0 ? zoom : Math.Clamp(zoom * MathF.Pow(Step, steps), 1f, Most);
     }
 
-    /// Scales the picture to the zoom keeping <paramref name="anchor"/> (in the view's units) where it is.
-    public static void Apply(Node picture, float from, float to, Vector2 anchor)
+    /// Scales the picture to the zoom keeping <paramref name="anchor"/> (in the view's units) where it is, and its
+    /// middle no further from where it rests at its own size (<paramref name="rest"/>) than keeps the view covered.
+    public static void Apply(Node picture, float from, float to, Vector2 anchor, Vector2 rest = default)
     {
         var position = anchor + (picture.Position - anchor) * (to / from);
         var room = picture.Size * (to - 1) / 2;
-        picture.Position = Vector2.Clamp(position, -room, room);
+        picture.Position = Vector2.Clamp(position, rest - room, rest + room);
         picture.Transform.Scale = new Vector2(to, to);
     }
 }

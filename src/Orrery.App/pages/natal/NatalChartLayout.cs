@@ -55,7 +55,7 @@ internal static class NatalChartLayout
         root.Children.Add(page.aspectsContainerPrefab.Node);
         page.birthDetailFormPanel = root.Children.Add(BirthForm(page, root));
         root.Children.Add(LargeView(actions));
-        page.MeaningCard = new MeaningCard { PageBack = () => Visibility.Show(page.birthDetailFormPanel) };
+        page.MeaningCard = new MeaningCard { PageBack = () => Visibility.Show(page.birthDetailFormPanel), IsOverWindow = () => actions.IsLargeOpen };
         root.Children.Add(MeaningCardLayout.Build(page.MeaningCard));
         root.AddComponent(actions);
         page.PictureActions = actions;
@@ -173,23 +173,25 @@ internal static class NatalChartLayout
         return panel;
     }
 
-    // A large view of the wheel over the whole page; a tap anywhere closes it.
+    // A large view of the wheel over the whole window, whatever its size; a tap anywhere but on a planet closes it.
     private static Node LargeView(ChartPictureActions actions)
     {
-        var view = Widgets.Panel("LargeChartView", Vector2.Zero, new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight),
-            AppStyle.Navy.WithAlpha(0.96f));
+        var view = Widgets.Panel("LargeChartView", Vector2.Zero, AppStyle.CanvasSize, AppStyle.Navy);
+        view.IsWindowOverlay = true;
         view.AddComponent(new Button { HighlightedColor = Color.White, PressedColor = Color.White }).Clicked.Add(actions.LargeTapped);
-        var picture = view.Children.Add(Widgets.Picture("LargeChart", new Vector2(0, 40), new Vector2(1060, 1060), null,
+        var fit = new LargeViewFit();
+        fit.Picture = view.Children.Add(Widgets.Picture("LargeChart", fit.Centre, new Vector2(fit.Side, fit.Side), null,
             ImageFit.PreserveAspect));
-        actions.LargeImage = picture.GetComponent<Image>()!;
+        actions.LargeImage = fit.Picture.GetComponent<Image>()!;
         actions.LargeImage.ReceivesPointer = false;
-        actions.LargeCentre = picture.Position;
         view.AddComponent(new Keep.ClipChildren());
         // A band under the hint keeps it readable over a zoomed wheel.
-        view.Children.Add(Widgets.Panel("HintBand", new Vector2(0, -620), new Vector2(AppStyle.CanvasWidth, 100), AppStyle.Navy.WithAlpha(0.9f)))
-            .GetComponent<Image>()!.ReceivesPointer = false;
-        view.Children.Add(Widgets.Label("Hint", new Vector2(0, -620), new Vector2(1000, 90), "Tap a planet to read about it, elsewhere to close; wheel or + and \u2212 to zoom",
+        fit.Band = view.Children.Add(Widgets.Panel("HintBand", Vector2.Zero, Vector2.One, AppStyle.Navy.WithAlpha(0.9f)));
+        fit.Band.GetComponent<Image>()!.ReceivesPointer = false;
+        fit.Hint = view.Children.Add(Widgets.Label("Hint", Vector2.Zero, Vector2.One, "Tap a planet to read about it, elsewhere to close; wheel or + and \u2212 to zoom",
             AppStyle.Caption, color: AppStyle.Starlight));
+        view.AddComponent(fit);
+        actions.LargeFit = fit;
         view.Hide();
         actions.LargeView = view;
         return view;

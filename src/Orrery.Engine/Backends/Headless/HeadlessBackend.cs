@@ -51,6 +51,12 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>The drawing of the last frame (the loop's list, valid until the next frame).</summary>
     public DrawList? LastDrawing { get; private set; }
 
+    /// <summary>What the stand-in window shows: the canvas until <see cref="Resize"/>.</summary>
+    public WindowArea Window { get; private set; } = WindowArea.Canvas;
+
+    /// <summary>Gives the stand-in window a size in pixels, seen by the loop from the next frame on.</summary>
+    public void Resize(int width, int height) => Window = WindowArea.Of(Math.Max(1, width), Math.Max(1, height));
+
     /// <summary>Puts the pointer at a canvas point for the next frame.</summary>
     public void MovePointer(Vector2 canvasPoint) => _pointer = canvasPoint;
     /// <summary>Presses or releases the primary button where the pointer is, delivered with the next frame.</summary>

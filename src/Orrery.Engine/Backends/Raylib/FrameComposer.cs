@@ -23,12 +23,13 @@ internal sealed class FrameComposer : IDisposable
     private bool _isScreenCurrent;
     private Letterbox _box;
     private (int Width, int Height) _size;
+    private bool _wasWindowWide;
 
     /// <summary>Draws the frame; true when a still layer changed since the last frame.</summary>
     public bool Compose(ReadOnlySpan<DrawCommand> commands, Letterbox box, int width, int height, RaylibPainter painter)
     {
-        if (box != _box || _size != (width, height)) Forget();
-        (_box, _size) = (box, (width, height));
+        if (box != _box || _size != (width, height) || painter.IsWindowWide != _wasWindowWide) Forget();
+        (_box, _size, _wasWindowWide) = (box, (width, height), painter.IsWindowWide);
         Split(commands);
         var changed = false;
         var stillCount = 0;
@@ -46,7 +47,7 @@ internal sealed class FrameComposer : IDisposable
         if (changed || stillCount > MostCachedLayers)
         {
             RL.ClearBackground(BarColor);
-            painter.PaintCommands(commands, painter.CanvasArea);
+            painter.PaintCommands(commands, painter.PaintArea);
             foreach (var target in _targets) target.IsPainted = false;
             _isScreenCurrent = false;
             _dirty.KeepAsLast();
@@ -130,7 +131,7 @@ internal sealed class FrameComposer : IDisposable
             if (layer == Decoration)
             {
                 LayerTarget.BlendCoverage();
-                painter.PaintCommands(commands[start..end], painter.CanvasArea);
+                painter.PaintCommands(commands[start..end], painter.PaintArea);
             }
             else if (start < end)
             {
@@ -166,7 +167,7 @@ internal sealed class FrameComposer : IDisposable
             if (layer == Decoration || start == end || _targets[layer].IsPainted) continue;
             var target = _targets[layer];
             target.BeginPaint(_size.Width, _size.Height);
-            painter.PaintCommands(commands[start..end], painter.CanvasArea);
+            painter.PaintCommands(commands[start..end], painter.PaintArea);
             target.EndPaint();
         }
     }

@@ -18,6 +18,7 @@ internal sealed class RaylibPainter : IDisposable
     private readonly Stack<Rectangle> _clips = new();
     private readonly FrameComposer _composer = new();
     private Letterbox _box;
+    private (int Width, int Height) _window;
 
     public RaylibPainter(SkiaTextMeasurer measurer, float heightPerEm)
     {
@@ -29,30 +30,36 @@ internal sealed class RaylibPainter : IDisposable
 
     public int TextureCount => _textures.Count;
 
-    /// <summary>Paints a frame, clipped to the canvas area of the window; returns true when anything but decoration
+    /// <summary>Paints a frame, clipped to the canvas area of the window (or to the whole window when the frame is
+    /// window-wide); returns true when anything but decoration
     /// looks different from the last frame (see <see cref="FrameComposer"/>).</summary>
     public bool Paint(DrawList list, Letterbox box, int windowWidth, int windowHeight)
     {
-        _box = box;
+        (_box, _window, IsWindowWide) = (box, (windowWidth, windowHeight), list.IsWindowWide);
         var changed = _composer.Compose(list.Commands, box, windowWidth, windowHeight, this);
         _textures.EndFrame();
         return changed;
     }
 
-    /// <summary>The canvas area of the window in pixels.</summary>
-    internal Rectangle CanvasArea => new(_box.OffsetX, _box.OffsetY, Letterbox.CanvasWidth * _box.Scale, Letterbox.CanvasHeight * _box.Scale);
+    /// <summary>True while the frame being painted reaches the window's edges.</summary>
+    internal bool IsWindowWide { get; private set; }
+
+    /// <summary>The area of the window the frame may paint, in pixels: the canvas, or the whole window for a window-wide frame.</summary>
+    internal Rectangle PaintArea => IsWindowWide
+        ? new Rectangle(0, 0, _window.Width, _window.Height)
+        : new Rectangle(_box.OffsetX, _box.OffsetY, Letterbox.CanvasWidth * _box.Scale, Letterbox.CanvasHeight * _box.Scale);
 
     /// <summary>Paints commands clipped to an area of the window (and the canvas).</summary>
     internal void PaintCommands(ReadOnlySpan<DrawCommand> commands, Rectangle area)
     {
         _clips.Clear();
-        PushScissor(Intersect(CanvasArea, area));
+        PushScissor(Intersect(PaintArea, area));
         foreach (ref readonly var command in commands) Paint(command);
         RL.EndScissorMode();
     }
 
     /// <summary>Sets the scissor to an area of the window (and the canvas) for drawing done outside the commands.</summary>
-    internal void ClipTo(Rectangle area) => ApplyScissor(Intersect(CanvasArea, area));
+    internal void ClipTo(Rectangle area) => ApplyScissor(Intersect(PaintArea, area));
 
     /// <summary>The window area a decoration command may touch, generously rounded out.</summary>
     internal Rectangle Bounds(in DrawCommand c)
@@ -65,7 +72,7 @@ internal sealed class RaylibPainter : IDisposable
             DrawKind.Line => Vector2.Distance(c.Position, c.Size) + c.Radius,
             _ => -1f,
         };
-        if (reach < 0) return CanvasArea;
+        if (reach < 0) return PaintArea;
         var r = reach * _box.Scale + 2;
         return new Rectangle(center.X - r, center.Y - r, 2 * r, 2 * r);
     }

@@ -74,6 +74,9 @@ public sealed class RaylibWindow : IBackend, IDisposable
     /// <summary>How the canvas sits in the window now.</summary>
     public Letterbox Letterbox => Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
 
+    /// <inheritdoc />
+    public WindowArea Window => WindowArea.Of(RL.GetScreenWidth(), RL.GetScreenHeight());
+
     /// <summary>Frames presented so far.</summary>
     public long FramesPresented { get; private set; }
 

@@ -48,6 +48,43 @@ public sealed class WheelTapTests : IDisposable
         Assert.False(card.IsOpen);
     }
 
+    [Fact]
+    public void In_a_maximised_window_the_view_fills_it_zooms_and_opens_planets_over_it_until_it_closes()
+    {
+        _f.Next();
+        _f.AnswerAll();
+        var actions = _f.Page.PictureActions!;
+        var card = _f.Page.MeaningCard!;
+        _f.Host.ResizeWindow(1920, 1080);
+        actions.OpenLarge();
+        _f.Host.Step();
+        var window = _f.Host.Loop.Window;
+        Assert.Equal((window.Min, window.Size), actions.LargeView!.Transform.WorldBounds());
+        var wheel = actions.LargeImage!.Node;
+        Assert.True(wheel.Size.X * window.PixelsPerUnit > 0.9f * 1080, $"the wheel is {wheel.Size.X * window.PixelsPerUnit} pixels tall");
+
+        _f.Host.ClickAt(OnWheel(7.5 + 2));
+        Assert.Equal("Sun in Aries", card.Title!.Text);
+        Assert.True(card.Overlay!.IsWindowOverlay, "the card opens over the view");
+        _f.Host.ClickAt(new Vector2(window.Min.X + 40, 960));    // on the veil, beside the canvas
+        Assert.False(card.IsOpen);
+        Assert.True(actions.IsLargeOpen);
+
+        _f.Host.Type("+");
+        var zoomedSide = wheel.Size.X;
+        _f.Host.ResizeWindow(1280, 1024);
+        Assert.Equal(1.25f, actions.Zoom, 3);
+        Assert.True(wheel.Size.X < zoomedSide, "the wheel shrinks with the window");
+        Assert.Equal(_f.Host.Loop.Window.Size, actions.LargeView.Size);
+
+        _f.Host.ClickAt(new Vector2(_f.Host.Loop.Window.Min.X + 40, 960));
+        Assert.False(actions.IsLargeOpen);
+        Assert.False(_f.Host.Backend.LastDrawing!.IsWindowWide, "closed, the page is letter-boxed again");
+        _f.Page.OpenPlanet("Sun");
+        _f.Host.Step();
+        Assert.False(card.Overlay.IsWindowOverlay, "from the page the card covers the page alone");
+    }
+
     [Theory]                                           // tap direction (degrees of longitude), reach, planet
     [InlineData(7.5, 0.68f, "Sun")]
     [InlineData(39.5, 0.6f, "Moon")]

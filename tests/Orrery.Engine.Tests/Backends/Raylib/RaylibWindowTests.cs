@@ -12,7 +12,7 @@ public sealed class RaylibWindowTests
     public void The_gallery_draws_through_the_real_window_and_its_screenshot_shows_it() => RunScenario("gallery");
 
     [DisplayFact]
-    public void A_resized_window_letter_boxes_the_canvas_and_maps_pixels_to_canvas_units() => RunScenario("resize");
+    public void A_resized_window_letter_boxes_the_canvas_maps_pixels_to_canvas_units_and_an_overlay_paints_the_bars() => RunScenario("resize");
 
     [InputFact]
     public void Real_clicks_typing_and_the_wheel_reach_the_widgets_through_the_window() => RunScenario("real-input");

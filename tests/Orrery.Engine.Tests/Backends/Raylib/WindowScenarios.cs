@@ -4,6 +4,7 @@ using Orrery.Engine.Backends.Raylib;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Loop;
 using Orrery.Engine.Testing;
+using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 using SkiaSharp;
 
@@ -62,7 +63,7 @@ internal static class WindowScenarios
     {
         var clock = new ManualClock(null);
         var loop = new FrameLoop(clock, window);
-        loop.Scenes.Show(WidgetGallery.Build());
+        var gallery = loop.Scenes.Show(WidgetGallery.Build());
         window.Resize(800, 960);
         Assert.True(StepUntil(loop, clock, () => window.Letterbox.OffsetX > 100), "the resize took effect");
 
@@ -70,8 +71,30 @@ internal static class WindowScenarios
         Assert.Equal(0.5f, box.Scale, 3);
         Assert.Equal(130f, box.OffsetX, 1);
         Assert.Equal(new Vector2(540, 960), box.ToCanvas(new Vector2(400, 480)));
+        OverlayPaintsTheBars(window, loop, clock, gallery);
         window.Resize(540, 960);
         Assert.True(StepUntil(loop, clock, () => window.Letterbox.OffsetX < 1), "the window went back to its size");
+    }
+
+    // A window overlay paints over the bars beside the canvas while it is shown; hidden, the bars come back.
+    private static void OverlayPaintsTheBars(RaylibWindow window, FrameLoop loop, ManualClock clock, Node gallery)
+    {
+        var veil = new Color(0.2f, 0.6f, 0.3f);
+        var overlay = gallery.Children.Add(Widgets.Panel("Overlay", Vector2.Zero, Vector2.One, veil));
+        overlay.IsWindowOverlay = true;
+        Step(loop, clock);
+        using (var shot = SKBitmap.Decode(Shoot(window, loop, clock, "overlay-wide")))
+        {
+            Assert.Equal(ToSk(veil), shot.GetPixel(20, 480));
+            Assert.Equal(ToSk(veil), shot.GetPixel(400, 20));
+        }
+        overlay.Hide();
+        Step(loop, clock);
+        using (var shot = SKBitmap.Decode(Shoot(window, loop, clock, "overlay-closed")))
+        {
+            Assert.Equal(new SKColor(12, 10, 24), shot.GetPixel(20, 480));
+            Assert.Equal(ToSk(WidgetGallery.Backdrop), PixelAt(shot, window.Letterbox, new Vector2(20, 1500)));
+        }
     }
 
     private static void RealInput(RaylibWindow window)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orrery.App.Core;
 using Orrery.Engine.Input;
 using Orrery.Engine.Loop;
@@ -17,6 +18,8 @@ internal class MeaningCard : Component
     public ScrollView? BodyScroll;
     /// What the back button did before the card borrowed it; none when it was hidden.
     public Action? PageBack;
+    /// True when the card opens over the whole window (over the large view of the wheel) rather than over the page.
+    public Func<bool>? IsOverWindow;
 
     private bool _borrowedBack;
     private float _fittedHeight = -1;
@@ -33,6 +36,8 @@ internal class MeaningCard : Component
         MeaningCardLayout.Fill(Body, page.Sections);
         BodyScroll?.NormalizedPosition = 1f;
         _fittedHeight = -1;
+        Overlay.IsWindowOverlay = IsOverWindow?.Invoke() == true;
+        if (!Overlay.IsWindowOverlay) (Overlay.Position, Overlay.Size) = (Vector2.Zero, MeaningCardLayout.PageSize);
         Overlay.Show();
         // Escape closes the card before anything else; the back button closes it too and stays shown, so it
         // is borrowed as it is rather than lent (a lent button hides itself after the press).

@@ -7,7 +7,7 @@ using Orrery.Engine.Ui;
 
 namespace Orrery.App.Pages.Natal.Meanings;
 
-/// Builds the meaning card: a veil over the whole page that closes the card when tapped, and on it a light
+/// Builds the meaning card: a veil over the whole page (or window) that closes the card when tapped, and on it a light
 /// card with the title, the texts in a scrolling column and a closing hint. The card is as tall as its texts,
 /// up to most of the page; longer texts scroll inside it.
 internal static class MeaningCardLayout
@@ -19,10 +19,14 @@ internal static class MeaningCardLayout
     private const float MinBody = 160;
     private const float MaxBody = AppStyle.PageHeight - 140 - TitleRoom - HintRoom;
 
+    /// The page the card covers when it opens over the page rather than the whole window.
+    public static readonly Vector2 PageSize = new(AppStyle.CanvasWidth, AppStyle.PageHeight);
+
     public static Node Build(MeaningCard card)
     {
-        var overlay = new Node("MeaningCard") { Size = new Vector2(AppStyle.CanvasWidth, AppStyle.PageHeight) };
+        var overlay = new Node("MeaningCard") { Size = PageSize };
         var veil = overlay.Children.Add(Widgets.Panel("Veil", Vector2.Zero, overlay.Size, AppStyle.Navy.WithAlpha(0.78f)));
+        veil.AddComponent(new FillParent());
         veil.AddComponent(new Button { HighlightedColor = Color.White, PressedColor = Color.White }).Clicked.Add(card.Close);
 
         // The card is the veil's sibling and takes the pointer itself, so a tap on it never reaches the veil.
