@@ -36,11 +36,9 @@ internal static class Program
         {
             using var window = RaylibWindow.Open(new WindowOptions { IsPaced = true });
             window.SetIcons(AppIconArt.Sizes.Where(s => s <= 128).Select(AppIconArt.Draw).ToList());
-            // The window owns the audio device and takes the screenshots of its frames.
-            AppPlatform.Sound.Output = window.Sound;
-            AppPlatform.Screenshots = window.Screenshots;
             var loop = new FrameLoop(new SystemClock(), window);
-            using var start = AppStart.Boot(loop, settings, servicesReady, prepared);
+            // The window owns the audio device and takes the screenshots of its frames.
+            using var start = AppStart.Boot(loop, settings, servicesReady, prepared, new WindowParts(window.Sound, window.Screenshots));
             // A terminate or interrupt signal closes the window like its close button, so the
             // embedded services stop cleanly on the way out.
             var signalled = false;

@@ -49,7 +49,18 @@ internal sealed class AppHarness : IDisposable
     /// The scene's collaborators: a fresh user data object over the test's store, a navigation service
     /// and a configuration pointed at the scripted astrology service.
     public AppScope Scope { get; }
-    public AppServices Services => Scope.Services;
+
+    /// The scene's collaborators; a test swaps one (a seeded random, a recording browser) before the steps that use
+    /// it, and every scene that shares the harness's collaborators takes the new ones.
+    public AppServices Services
+    {
+        get => Scope.Services;
+        set
+        {
+            foreach (var scope in _scopes) scope.Services = value;
+        }
+    }
+
     public UserData User => Services.User;
     public Navigation Navigation => Services.Navigation;
 
@@ -57,11 +68,8 @@ internal sealed class AppHarness : IDisposable
     /// that shares the harness's collaborators takes the new one.
     public AppConfig Config
     {
-        get => Scope.Services.Config;
-        set
-        {
-            foreach (var scope in _scopes) scope.Services = scope.Services with { Config = value };
-        }
+        get => Services.Config;
+        set => Services = Services with { Config = value };
     }
 
     /// Gives another scene root (a whole main scene) the harness's collaborators.

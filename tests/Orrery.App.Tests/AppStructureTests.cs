@@ -16,8 +16,7 @@ public sealed class AppStructureTests
     // The statics the application still sets from outside; each is to be handed down from the main scene instead.
     private static readonly string[] KnownMutableStatics =
     [
-        "Orrery.App.Core.AppPlatform.Browser", "Orrery.App.Core.AppPlatform.Localization", "Orrery.App.Core.AppPlatform.Random",
-        "Orrery.App.Core.AppPlatform.Screenshots", "Orrery.App.Core.AppPlatform.Sound", "Orrery.App.Core.AppPlatform.Web",
+        "Orrery.App.Core.AppPlatform.Localization", "Orrery.App.Core.AppPlatform.Web",
         "Orrery.App.Shell.Analytics.AnalyticsController.Client", "Orrery.App.Shell.Analytics.AnalyticsController.Instance",
         // Test seams for the clock and the zone files.
         "Orrery.App.Core.OffsetAtBirth.ZoneFolders", "Orrery.App.Core.ZoneOffsets.DeviceZone", "Orrery.App.Core.ZoneOffsets.Now",

@@ -30,18 +30,6 @@ internal static class AppPlatform
 
     public static bool HasLocalization => _localization is not null;
 
-    /// Random numbers for the pages and effects; tests give a seeded one.
-    public static RandomNumbers Random { get; set; } = new();
-
-    /// One-shot sounds; silent until the window hands over its audio output.
-    public static SoundPlayer Sound { get; set; } = new();
-
-    /// Where screenshots are asked for; none headless.
-    public static Screenshots? Screenshots { get; set; }
-
-    /// Opens web addresses in the user's browser.
-    public static BrowserLauncher Browser { get; set; } = new();
-
     /// The folder of the shipped term tables.
     public static string TermsFolder => Path.Combine(AppContext.BaseDirectory, "content", "localization");
 

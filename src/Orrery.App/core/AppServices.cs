@@ -1,4 +1,6 @@
 using Orrery.App.Service;
+using Orrery.Engine.Services.Audio;
+using Orrery.Engine.Services.Desktop;
 
 namespace Orrery.App.Core;
 
@@ -8,4 +10,16 @@ internal sealed record AppServices(AppConfig Config, UserData User, Navigation N
 {
     /// The astrology service at the configured address, asking for the user's own sign where none is given.
     public AstrologyClient Astrology => new(Config, User, AppPlatform.HasWeb ? AppPlatform.Web : null);
+
+    /// Random numbers for the pages and effects; tests give a seeded one.
+    public RandomNumbers Random { get; init; } = new();
+
+    /// One-shot sounds; silent unless the window lends its audio output.
+    public SoundPlayer Sound { get; init; } = new();
+
+    /// Where screenshots are asked for and written; none headless.
+    public Screenshots? Screenshots { get; init; }
+
+    /// Opens web addresses in the user's browser.
+    public BrowserLauncher Browser { get; init; } = new();
 }

@@ -32,7 +32,7 @@ internal class RandomStarRotator : Orrery.Engine.Tree.Component
 
     private IEnumerator StartAfterRandomDelay()
     {
-        var delay = AppPlatform.Random.Range(nearestTimeToStart - timeToStartFraction, nearestTimeToStart + timeToStartFraction);
+        var delay = this.Services().Random.Range(nearestTimeToStart - timeToStartFraction, nearestTimeToStart + timeToStartFraction);
         yield return Wait.Seconds(delay);
         StartRotation();
     }

@@ -7,10 +7,10 @@ namespace Orrery.App.Effects;
 /// first frame, wherever the layout places it.
 internal class TakeScreenShot : Orrery.Engine.Tree.Component
 {
-    protected override void OnFirstFrame() => Capture();
+    protected override void OnFirstFrame() => Capture(this.Services().Screenshots);
 
     public static string FileNameAt(DateTime localTime) =>
         "orrery-" + localTime.ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture) + ".png";
 
-    public static void Capture() => AppPlatform.Screenshots?.Request(FileNameAt(DateTime.Now));
+    public static void Capture(Orrery.Engine.Services.Desktop.Screenshots? screenshots) => screenshots?.Request(FileNameAt(DateTime.Now));
 }

@@ -15,16 +15,20 @@ public sealed class SmallBehaviourTests : IDisposable
 {
     private readonly TestHost _host = TestHost.Headless(frame: TimeSpan.FromMilliseconds(100));
     private readonly Node _scene;
-    private readonly RandomNumbers _formerRandom = AppPlatform.Random;
-    private readonly Screenshots? _formerShots = AppPlatform.Screenshots;
+    private readonly TestServices _services = new();
     private readonly string _folder = Directory.CreateTempSubdirectory("orrery-shots").FullName;
+    private readonly Screenshots _shots;
 
-    public SmallBehaviourTests() => _scene = _host.Show(new Node("Scene"));
+    public SmallBehaviourTests()
+    {
+        _shots = new Screenshots(_folder);
+        _services.Services = _services.Services with { Screenshots = _shots };
+        _scene = _host.Show(_services.On(new Node("Scene")));
+    }
 
     public void Dispose()
     {
-        AppPlatform.Random = _formerRandom;
-        AppPlatform.Screenshots = _formerShots;
+        _services.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 
@@ -100,10 +104,9 @@ public sealed class SmallBehaviourTests : IDisposable
     [Fact]
     public void The_screenshot_tool_asks_for_one_shot_before_its_first_frame()
     {
-        AppPlatform.Screenshots = new Screenshots(_folder);
         _scene.Children.Add(new Node("Shot")).AddComponent(new TakeScreenShot());
         _host.Step();
-        var written = AppPlatform.Screenshots.Fulfil(1, 1, new byte[4]);
+        var written = _shots.Fulfil(1, 1, new byte[4]);
         var name = Path.GetFileName(Assert.Single(written));
         Assert.Matches("^orrery-[0-9]{4}-[0-9]{2}-[0-9]{2}_[0-9]{2}-[0-9]{2}-[0-9]{2}\\.png$", name);
     }

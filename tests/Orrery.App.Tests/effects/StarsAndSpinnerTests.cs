@@ -12,16 +12,15 @@ namespace Orrery.App.Tests.Effects;
 [Collection(AppGlobalsCollection.Name)]
 public sealed class StarsAndSpinnerTests : IDisposable
 {
-    private readonly RandomNumbers _formerRandom = AppPlatform.Random;
+    private readonly TestServices _services = new();
 
-    public StarsAndSpinnerTests() => AppPlatform.Random = new RandomNumbers(20260321);
+    public void Dispose() => _services.Dispose();
 
-    public void Dispose() => AppPlatform.Random = _formerRandom;
-
-    private static (TestHost Host, List<AnimationPlayer> Stars) Sky(int count, bool isMainScene, int frameMs = 10)
+    private (TestHost Host, List<AnimationPlayer> Stars) Sky(int count, bool isMainScene, int frameMs = 10)
     {
         var host = TestHost.Headless(frame: TimeSpan.FromMilliseconds(frameMs));
-        var scene = host.Show(new Node("Sky"));
+        _services.Services = _services.Services with { Random = new RandomNumbers(20260321) };
+        var scene = host.Show(_services.On(new Node("Sky")));
         var stars = new List<AnimationPlayer>();
         for (var i = 0; i < count; i++)
         {

@@ -122,8 +122,9 @@ public sealed class NatalChartWindowTests : AppWindowTest
     private static void KeepPicture(AppWindow app, NatalChartManager page)
     {
         var status = page.PictureActions!.SaveStatus!;
-        var shown = AppPlatform.Screenshots;
-        AppPlatform.Screenshots = new Orrery.Engine.Services.Desktop.Screenshots(AppWindow.ShotFolder);
+        var scope = page.Node.GetComponentInParent<AppScope>()!;
+        var shown = scope.Services;
+        scope.Services = shown with { Screenshots = new Orrery.Engine.Services.Desktop.Screenshots(AppWindow.ShotFolder) };
         string path, report;
         try
         {
@@ -137,7 +138,7 @@ public sealed class NatalChartWindowTests : AppWindowTest
         }
         finally
         {
-            AppPlatform.Screenshots = shown;
+            scope.Services = shown;
         }
         // The report's pages as a viewer shows them, kept beside the screenshots to be looked at.
         using (var render = System.Diagnostics.Process.Start("pdftoppm", ["-r", "60", "-png", report, Path.Combine(AppWindow.ShotFolder, "natal-report")])!)

@@ -47,7 +47,7 @@ internal class ChartPictureActions : Component
     public bool IsLargeOpen => LargeView is { IsShownSelf: true };
 
     /// The folder the pictures are saved in: the screenshots' folder.
-    public static string Folder => AppPlatform.Screenshots?.Folder ?? Screenshots.DefaultFolder();
+    public string Folder => this.Services().Screenshots?.Folder ?? Screenshots.DefaultFolder();
 
     /// A new picture for these details, or none while there is no picture.
     public void PictureShown(Picture? picture, BirthDetails? details)

@@ -92,7 +92,7 @@ internal class TarotCardManager : Component
         var n = tarotCardList.Count;
         for (var i = 0; i < n - 1; i++)
         {
-            var j = AppPlatform.Random.Range(i, n);
+            var j = this.Services().Random.Range(i, n);
             (tarotCardList[i], tarotCardList[j]) = (tarotCardList[j], tarotCardList[i]);
         }
         for (var i = 0; i < n; i++)

@@ -25,6 +25,8 @@ internal class SettingPanel : Component
     public Node? chartSettingsPanel;
     public Node? peoplePanel;
     public DocumentPanel? documentPanel;
+    /// The page's controller, which opens the addresses and shows the page's notices.
+    public SettingsManager? settings;
 
     private AnalyticsController? Analytics => analytics ?? AnalyticsController.Instance;
 
@@ -79,8 +81,8 @@ internal class SettingPanel : Component
         SetStars(n);
         // Without a store listing the rating stays here, with thanks: the user asked for no link.
         var listing = this.Services().Config.StoreListingUrl;
-        if (string.IsNullOrWhiteSpace(listing)) SettingsManager.Thank();
-        else SettingsManager.OpenAddress(listing);
+        if (string.IsNullOrWhiteSpace(listing)) settings?.Thank();
+        else settings?.OpenAddress(listing);
         if (rateUsButton is { IsInteractable: false }) EnableRateUs();
     }
 
@@ -100,7 +102,7 @@ internal class SettingPanel : Component
     // No star is lit before the user has tapped one.
     private int StoredStars => this.Services().User is var user && user.HasStarsRated ? user.StarsRated : 0;
 
-    public void RateUsIfLessThanFour() => SettingsManager.OpenAddress(this.Services().Config.RateAppUrl);
+    public void RateUsIfLessThanFour() => settings?.OpenAddress(this.Services().Config.RateAppUrl);
 
     private void EnableRateUs()
     {

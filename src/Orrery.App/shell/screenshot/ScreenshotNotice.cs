@@ -17,7 +17,7 @@ internal class ScreenshotNotice : Component
 
     protected override void OnCreated()
     {
-        _watched = AppPlatform.Screenshots;
+        _watched = this.Services().Screenshots;
         if (_watched is not null) _watched.Written += Show;
         Visibility.Hide(banner);
     }

@@ -33,6 +33,7 @@ internal static class SettingsLayout
         manager.peoplePanel = panel.peoplePanel = page.Children.Add(PeopleSettingsLayout.Build(out _));
         page.AddComponent(panel);
         manager.settingPanel = panel;
+        panel.settings = manager;
         var change = page.Children.Add(ChangeSignPanel(aboutMePanel));
         manager.changeMySignPanel = panel.changeMySignPanel = change;
         var question = page.Children.Add(QuestionPanel());

@@ -18,7 +18,6 @@ internal class SettingsManager : Component
     public const string NoAddressNotice = "This link is not set up in this copy of Orrery.";
     public const string ThanksNotice = "Thank you for your rating. It is kept on this computer.";
     public const double NoticeSeconds = 3;
-    private static SettingsManager? _current;
 
     public Node? settingsPanel;
     public Button? changeMySignButton;
@@ -38,7 +37,6 @@ internal class SettingsManager : Component
 
     protected override void OnCreated()
     {
-        _current = this;
         privacyPolicyButton?.Clicked.Add(() => OpenDocument(this.Services().Config.PrivacyPolicyUrl, ShippedContent.Documents.PrivacyPolicy));
         otherAppsButton?.Clicked.Add(() => OpenAddress(this.Services().Config.OtherAppsUrl));
         termsOfUseButton?.Clicked.Add(() => OpenDocument(this.Services().Config.TermsOfUseUrl, ShippedContent.Documents.TermsOfUse));
@@ -52,11 +50,6 @@ internal class SettingsManager : Component
     {
         Visibility.Hide(settingsPanel);
         Visibility.Hide(noticePanel);
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (_current == this) _current = null;
     }
 
     /// Opens the sign change on the stored sign and birth date; the back button (or Escape) leaves it unchanged.
@@ -108,7 +101,7 @@ internal class SettingsManager : Component
     {
         if (!string.IsNullOrWhiteSpace(address))
         {
-            AppPlatform.Browser.Open(address);
+            this.Services().Browser.Open(address);
             return;
         }
         documentPanel?.Show(document);
@@ -116,19 +109,19 @@ internal class SettingsManager : Component
     }
 
     /// Fire and forget; an address left empty in the settings opens nothing and says so on the page.
-    internal static void OpenAddress(string address)
+    internal void OpenAddress(string address)
     {
         if (!string.IsNullOrWhiteSpace(address))
         {
-            AppPlatform.Browser.Open(address);
+            this.Services().Browser.Open(address);
             return;
         }
         Log.Write("Settings: no address is configured for this button");
-        _current?.ShowNotice(NoAddressNotice);
+        ShowNotice(NoAddressNotice);
     }
 
     /// Thanks for a rating kept on this computer.
-    internal static void Thank() => _current?.ShowNotice(ThanksNotice);
+    internal void Thank() => ShowNotice(ThanksNotice);
 
     private void ShowNotice(string text)
     {

@@ -21,7 +21,7 @@ internal class AudioController : Component
     protected override void OnCreated()
     {
         instance = this;
-        audioPlayer ??= AppPlatform.Sound;
+        audioPlayer ??= this.FindServices()?.Sound;
     }
 
     public static void PlayBanner() => instance?.PlayBannerBtn();

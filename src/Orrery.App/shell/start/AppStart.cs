@@ -21,7 +21,8 @@ internal sealed class AppStart : IDisposable
     /// Throws <see cref="InvalidDataException"/> when the shipped content is missing or damaged.
     /// <paramref name="settings"/> is the configuration as settings.json gives it; <paramref name="servicesReady"/>
     /// the same once the embedded services it leaves out have started.
-    public static AppStart Boot(FrameLoop loop, Task<AppConfig> settings, Task<AppConfig> servicesReady, Task<StartupWork> prepared)
+    public static AppStart Boot(FrameLoop loop, Task<AppConfig> settings, Task<AppConfig> servicesReady, Task<StartupWork> prepared,
+        WindowParts? window = null)
     {
         var translationUrl = settings.GetAwaiter().GetResult().TranslationUrl;
         var work = prepared.GetAwaiter().GetResult();
@@ -29,7 +30,7 @@ internal sealed class AppStart : IDisposable
         var start = new AppStart(new WebClient(loop.Post));
         AppPlatform.Web = start.Web;
         AppPlatform.Localization = new Localization(work.Terms, work.Store, new MachineTranslator(start.Web, translationUrl));
-        loop.Scenes.Register(LoadingController.MainSceneName, load => start.BuildMainScene(load, servicesReady, user));
+        loop.Scenes.Register(LoadingController.MainSceneName, load => start.BuildMainScene(load, servicesReady, user, window ?? WindowParts.None));
         loop.Scenes.Show(LoadingLayout.Build(work.Pictures));
         return start;
     }
@@ -39,10 +40,10 @@ internal sealed class AppStart : IDisposable
 
     // The main scene's drawing and allocation would slow the loading screen's own first frame,
     // so building starts once that frame is out.
-    private Orrery.Engine.Tree.Node BuildMainScene(SceneLoad load, Task<AppConfig> servicesReady, UserData user)
+    private Orrery.Engine.Tree.Node BuildMainScene(SceneLoad load, Task<AppConfig> servicesReady, UserData user, WindowParts window)
     {
         _firstFrameDrawn.Wait(FirstFrameWait);
-        return MainScene.Build(load, user, servicesReady);
+        return MainScene.Build(load, user, servicesReady, window);
     }
 
     public void Dispose()

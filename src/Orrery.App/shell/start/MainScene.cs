@@ -5,6 +5,7 @@ using Orrery.App.Core;
 using Orrery.App.Shell.Settings;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Loop;
+using Orrery.Engine.Services.Audio;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
@@ -19,8 +20,8 @@ internal static class MainScene
     private const float PicturesDone = 0.5f, CoreDone = 0.6f, PagesDone = 0.85f;
 
     /// The scene's <see cref="AppServices"/> take the configuration once <paramref name="servicesReady"/> gives it
-    /// (none: no service is configured).
-    public static Node Build(SceneLoad load, UserData user, Task<AppConfig>? servicesReady = null)
+    /// (none: no service is configured); <paramref name="window"/> lends them its sound and screenshots (none: headless).
+    public static Node Build(SceneLoad load, UserData user, Task<AppConfig>? servicesReady = null, WindowParts? window = null)
     {
         var root = new Node(LoadingController.MainSceneName) { Position = AppStyle.CanvasCenter, Size = AppStyle.CanvasSize };
         root.Children.Add(Backdrop());
@@ -38,7 +39,11 @@ internal static class MainScene
         MainSceneLayout.Build(root, core.OfflineNotice, navigation);
         load.Report(PagesDone);
         var config = servicesReady?.GetAwaiter().GetResult() ?? AppConfig.None;
-        root.AddComponent(new AppScope(new AppServices(config, user, navigation)));
+        window ??= WindowParts.None;
+        root.AddComponent(new AppScope(new AppServices(config, user, navigation)
+        {
+            Sound = new SoundPlayer(window.Sound), Screenshots = window.Screenshots,
+        }));
         root.AddComponent(new MotionPreference());
         load.Report(1f);
         return root;

@@ -39,7 +39,7 @@ internal sealed class NatalPageFixture : IDisposable
             MidheavenIcon = ZodiacPictures.MidheavenIcon, PointIcon = ZodiacPictures.PointIcon(), LilithIcon = ZodiacPictures.LilithIcon,
         });
         Back = App.AddBackButton();
-        AppPlatform.Screenshots = new Screenshots(_pictures);
+        App.Services = App.Services with { Screenshots = new Screenshots(_pictures) };
         Root = App.Scene.Children.Add(NatalChartLayout.Build());
         Root.Hide();
         Page = Root.GetComponent<NatalChartManager>()!;
@@ -124,7 +124,6 @@ internal sealed class NatalPageFixture : IDisposable
     {
         Log.Enabled = true;
         Log.Enabled = true;
-        AppPlatform.Screenshots = null;
         App.Dispose();
         Directory.Delete(_pictures, recursive: true);
     }

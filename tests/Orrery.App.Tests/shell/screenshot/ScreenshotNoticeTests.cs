@@ -10,12 +10,10 @@ namespace Orrery.App.Tests.Shell.Screenshot;
 public sealed class ScreenshotNoticeTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("orrery-shots-").FullName;
-    private readonly Screenshots? _former = AppPlatform.Screenshots;
     private readonly AppHarness _app = new();
 
     public void Dispose()
     {
-        AppPlatform.Screenshots = _former;
         _app.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
@@ -23,7 +21,8 @@ public sealed class ScreenshotNoticeTests : IDisposable
     [Fact]
     public void A_written_screenshot_is_named_on_the_page_for_a_moment()
     {
-        var shots = AppPlatform.Screenshots = new Screenshots(_folder);
+        var shots = new Screenshots(_folder);
+        _app.Services = _app.Services with { Screenshots = shots };
         var notice = _app.Scene.Children.Add(ScreenshotNoticeLayout.Build());
         _app.Host.Step();
         var banner = notice.Find("Banner")!;

@@ -16,8 +16,6 @@ namespace Orrery.App.Tests.Shell.Start;
 internal sealed class MainSceneFixture : IDisposable
 {
     private readonly IAppEventsClient _previousClient = AnalyticsController.Client;
-    private readonly BrowserLauncher _previousBrowser = AppPlatform.Browser;
-    private readonly SoundPlayer _previousSound = AppPlatform.Sound;
 
     /// With <paramref name="realNetwork"/> the scene talks to real sockets (embedded services over loopback).
     public MainSceneFixture(string storedSign = "", bool realNetwork = false)
@@ -26,8 +24,11 @@ internal sealed class MainSceneFixture : IDisposable
         Signs.ResetInstance();
         AnalyticsController.ForgetInstance();
         AnalyticsController.Client = Events;
-        AppPlatform.Sound = new SoundPlayer(Sounds);
-        AppPlatform.Browser = new BrowserLauncher(start => { Opened.Add(start.ArgumentList[0]); return true; });
+        App.Services = App.Services with
+        {
+            Sound = new SoundPlayer(Sounds),
+            Browser = new BrowserLauncher(start => { Opened.Add(start.ArgumentList[0]); return true; }),
+        };
         if (storedSign.Length > 0) App.User.CurrentSign = storedSign;
         App.Config = App.Config with
         {
@@ -64,8 +65,6 @@ internal sealed class MainSceneFixture : IDisposable
     {
         AnalyticsController.Client = _previousClient;
         AnalyticsController.ForgetInstance();
-        AppPlatform.Browser = _previousBrowser;
-        AppPlatform.Sound = _previousSound;
         RequestManager.Forget();
         Signs.ResetInstance();
         App.Dispose();
