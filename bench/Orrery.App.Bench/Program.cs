@@ -8,6 +8,7 @@ if (args is ["long-answer"]) return LongAnswerProbe.Run();
 if (args is ["place-suggest", ..]) return PlaceSuggestProbe.Run(args.Length > 1 ? int.Parse(args[1]) : 200);
 if (args is ["chinese"]) return await ChinesePageProbe.Run();
 if (args is ["for-you"]) return await ForYouProbe.Run();
+if (args is ["pictures"]) return PictureCostProbe.Run();
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;
 

@@ -37,7 +37,6 @@ public class TarotFanBenchmarks
         var scene = _host.Show(BenchScope.Add(new Node("Scene"), store, config));
         var main = scene.Children.Add(new Node("Main") { Position = AppStyle.CanvasCenter, Size = AppStyle.CanvasSize });
         var root = main.Children.Add(TarotPageLayout.Build());
-        TarotPictures.WaitUntilDrawn();
         _page = root.GetComponent<TarotCardManager>()!;
         _host.Step(2);
         _lifted = _page.tarotCardList.MinBy(c => MathF.Abs(c.Node.Transform.WorldPosition.X - FanArc.CentreX))!;

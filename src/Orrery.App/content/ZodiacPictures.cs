@@ -4,25 +4,26 @@ using Orrery.Engine.Drawing;
 
 namespace Orrery.App.Content;
 
-/// The drawn pictures as engine pictures, each drawn once per run and then shared.
+/// The drawn pictures as engine pictures, shared. Each draws its pixels when first shown and lets them go once
+/// they are on screen, so a sign nobody looks at costs no memory (a medallion draws in a few milliseconds).
 internal static class ZodiacPictures
 {
-    private static readonly Lazy<Picture>[] _signPictures = Make(12, id =>
-        new Picture(ZodiacArt.MedallionSize, ZodiacArt.MedallionSize, ZodiacArt.SignMedallion(id), ZodiacIds.SignNames[id]));
+    private static readonly Lazy<Picture>[] _signPictures = Make(12, id => Picture.Drawn(
+        ZodiacArt.MedallionSize, ZodiacArt.MedallionSize, () => ZodiacArt.SignMedallion(id), ZodiacIds.SignNames[id]));
 
-    private static readonly Lazy<Picture>[] _signIcons = Make(12, id =>
-        new Picture(ZodiacArt.IconSize, ZodiacArt.IconSize, ZodiacArt.SignIcon(id), ZodiacIds.SignNames[id] + " icon"));
+    private static readonly Lazy<Picture>[] _signIcons = Make(12, id => Picture.Drawn(
+        ZodiacArt.IconSize, ZodiacArt.IconSize, () => ZodiacArt.SignIcon(id), ZodiacIds.SignNames[id] + " icon"));
 
-    private static readonly Lazy<Picture>[] _signMarks = Make(12, id =>
-        new Picture(ZodiacArt.IconSize, ZodiacArt.IconSize, ZodiacArt.SignMark(id), ZodiacIds.SignNames[id] + " icon"));
+    private static readonly Lazy<Picture>[] _signMarks = Make(12, id => Picture.Drawn(
+        ZodiacArt.IconSize, ZodiacArt.IconSize, () => ZodiacArt.SignMark(id), ZodiacIds.SignNames[id] + " icon"));
 
     private static readonly Lazy<Picture> _ascendantIcon = new(() => PointIcon("AC", "ascendant icon"));
     private static readonly Lazy<Picture> _midheavenIcon = new(() => PointIcon("MC", "midheaven icon"));
     private static readonly Lazy<Picture> _pointIcon = new(() => PointIcon("\u2022", "chart point icon"));
     private static readonly Lazy<Picture> _lilithIcon = new(() => PointIcon("\u26B8", "Lilith icon"));
 
-    private static readonly Lazy<Picture>[] _planetIcons = Make(12, id =>
-        new Picture(ZodiacArt.IconSize, ZodiacArt.IconSize, ZodiacArt.PlanetIcon(id), ZodiacIds.PlanetNames[id] + " icon"));
+    private static readonly Lazy<Picture>[] _planetIcons = Make(12, id => Picture.Drawn(
+        ZodiacArt.IconSize, ZodiacArt.IconSize, () => ZodiacArt.PlanetIcon(id), ZodiacIds.PlanetNames[id] + " icon"));
 
     public static Picture SignPicture(int signId) => _signPictures[signId].Value;
 
@@ -43,7 +44,7 @@ internal static class ZodiacPictures
     public static Picture[] PlanetIcons() => _planetIcons.Select(p => p.Value).ToArray();
 
     private static Picture PointIcon(string letters, string name) =>
-        new(ZodiacArt.IconSize, ZodiacArt.IconSize, ZodiacArt.PointIcon(letters), name);
+        Picture.Drawn(ZodiacArt.IconSize, ZodiacArt.IconSize, () => ZodiacArt.PointIcon(letters), name);
 
     private static Lazy<Picture>[] Make(int count, Func<int, Picture> draw) =>
         Enumerable.Range(0, count).Select(id => new Lazy<Picture>(() => draw(id))).ToArray();

@@ -27,7 +27,6 @@ public sealed class TarotDeckContentTests
     public void The_78_faces_are_distinct_drawn_pictures_with_distinct_names()
     {
         var faces = TarotPictures.Faces();
-        TarotPictures.WaitUntilDrawn();
         Assert.Equal(78, faces.Count);
         Assert.Equal(78, faces.Select(f => f.Name).Distinct().Count());
         Assert.Equal(78, faces.Select(f => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(f.Pixels))).Distinct().Count());

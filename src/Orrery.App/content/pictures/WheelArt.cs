@@ -20,8 +20,12 @@ internal static class WheelArt
     private const float BandOuter = 0.955f;
     public const float HubRadius = 0.27f;
 
-    /// A <paramref name="nameSize"/> of 0 leaves the names off, for a dial too small to read them.
-    public static Picture Dial(IReadOnlyList<SignBase> signs, float nameSize)
+    /// A <paramref name="nameSize"/> of 0 leaves the names off, for a dial too small to read them. The dial
+    /// draws its pixels when shown and lets them go once they are on screen.
+    public static Picture Dial(IReadOnlyList<SignBase> signs, float nameSize) =>
+        Picture.Drawn(DialPixels, DialPixels, () => DrawDial(signs, nameSize), "sign dial");
+
+    private static byte[] DrawDial(IReadOnlyList<SignBase> signs, float nameSize)
     {
         using var art = new ArtCanvas(DialPixels);
         var c = art.Canvas;
@@ -32,7 +36,7 @@ internal static class WheelArt
         WheelOrnaments.Rose(c, x, r * BandInner * 0.92f);
         WheelOrnaments.Ring(c, x, r * HubRadius, r * 0.012f, ArtPalette.Gold.WithAlpha(200));
         for (var i = 0; i < signs.Count; i++) SignSector(c, x, r, signs[i], i, nameSize * DialPixels / 1000f);
-        return new Picture(DialPixels, DialPixels, art.ToRgba(), "sign dial");
+        return art.ToRgba();
     }
 
     private static void Disc(SKCanvas c, float x, float r)

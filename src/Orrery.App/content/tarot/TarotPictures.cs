@@ -3,18 +3,19 @@ using Orrery.Engine.Drawing;
 namespace Orrery.App.Content.Tarot;
 
 /// The deck's pictures: 78 faces named after their cards, in card-id order, and the one back the
-/// fan shows. The faces are drawn once, on a background thread started by the first call to
-/// <see cref="Faces"/>; a page waits with <see cref="WaitUntilDrawn"/> before it shows one.
+/// fan shows. Each draws its pixels when first shown (a face takes about a millisecond) and lets them go once
+/// they are on screen, so the faces of cards nobody turned cost no memory.
 internal static class TarotPictures
 {
-    private static readonly object Gate = new();
-    private static Picture[]? _faces;
-    private static Task? _drawing;
+    private static readonly Lazy<Picture[]> _faces = new(() => Enumerable.Range(0, TarotDeck.Size)
+        .Select(i => Picture.Drawn(TarotCardArt.Width, TarotCardArt.Height, () => TarotCardArt.Draw(TarotDeck.Face(i)), TarotDeck.Face(i).Name))
+        .ToArray());
+
     private static readonly Lazy<Picture> _back = new(() =>
-        new Picture(TarotCardArt.Width, TarotCardArt.Height, TarotBackArt.Draw(), "Card back"));
+        Picture.Drawn(TarotCardArt.Width, TarotCardArt.Height, TarotBackArt.Draw, "Card back"));
 
     private static readonly Lazy<Picture> _slot = new(() =>
-        new Picture(TarotCardArt.Width, TarotCardArt.Height, TarotSlotArt.Draw(), "Empty slot"));
+        Picture.Drawn(TarotCardArt.Width, TarotCardArt.Height, TarotSlotArt.Draw, "Empty slot"));
 
     private static readonly Lazy<Picture> _veilEdge = new(() => VeilEdgeArt(64));
 
@@ -42,41 +43,6 @@ internal static class TarotPictures
 
     public static Picture EmptySlot => _slot.Value;
 
-    /// The faces in deck order; their pixels are filled in the background from the first call on.
-    public static IReadOnlyList<Picture> Faces()
-    {
-        lock (Gate)
-        {
-            if (_faces is not null) return _faces;
-            _faces = Enumerable.Range(0, TarotDeck.Size)
-                .Select(i => new Picture(TarotCardArt.Width, TarotCardArt.Height, TarotDeck.Face(i).Name))
-                .ToArray();
-            var faces = _faces;
-            _drawing = Task.Run(() => DrawAll(faces));
-            return _faces;
-        }
-    }
-
-    /// Blocks until every face is drawn (at once when the drawing is done, as it is soon after start).
-    public static void WaitUntilDrawn()
-    {
-        Task? drawing;
-        lock (Gate) drawing = _drawing;
-        try { drawing?.Wait(); }
-        catch (AggregateException)
-        {
-            // A face that failed to draw stays blank; the card keeps its name and its place.
-        }
-    }
-
-    // No picture is on screen before the page has waited for this, so filling the pixels in place is safe.
-    private static void DrawAll(Picture[] faces)
-    {
-        _ = Back;
-        for (var i = 0; i < faces.Length; i++)
-        {
-            var pixels = TarotCardArt.Draw(TarotDeck.Face(i));
-            Buffer.BlockCopy(pixels, 0, faces[i].Pixels, 0, pixels.Length);
-        }
-    }
+    /// The faces in deck order.
+    public static IReadOnlyList<Picture> Faces() => _faces.Value;
 }

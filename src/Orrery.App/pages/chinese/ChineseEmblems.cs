@@ -3,12 +3,12 @@ using Orrery.Engine.Drawing;
 
 namespace Orrery.App.Pages.Chinese;
 
-/// The twelve animals' medallions, each drawn the first time it is shown and shared from then on.
+/// The twelve animals' medallions, shared; each draws its pixels when shown and lets them go once they are on screen.
 internal static class ChineseEmblems
 {
     private static readonly Lazy<Picture>[] _emblems = ChineseAnimalArt.Animals
         .Select((name, id) => new Lazy<Picture>(() =>
-            new Picture(ChineseAnimalArt.Size, ChineseAnimalArt.Size, ChineseAnimalArt.Medallion(id), name + " emblem")))
+            Picture.Drawn(ChineseAnimalArt.Size, ChineseAnimalArt.Size, () => ChineseAnimalArt.Medallion(id), name + " emblem")))
         .ToArray();
 
     public static int Count => _emblems.Length;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Orrery.App.Content.Pictures;
+using Orrery.App.Content;
 using Orrery.App.Core;
 using Orrery.App.Effects;
 using Orrery.Engine.Drawing;
@@ -12,14 +12,11 @@ namespace Orrery.App.Pages.Shared;
 /// whatever lies beneath it, aligned with the scene's own so nothing shifts when it closes.
 internal static class SkyCoverLayout
 {
-    private static readonly Lazy<Picture> _sky = new(() =>
-        new Picture(LoadingArt.BackdropWidth, LoadingArt.BackdropHeight, LoadingArt.Backdrop(), "backdrop"));
-
     private static readonly Vector2 Screen = new(0, -AppStyle.PageCenterY);
 
     public static void AddTo(Node pageAreaPanel)
     {
-        pageAreaPanel.Children.Add(Widgets.Picture("Sky", Screen, AppStyle.CanvasSize, _sky.Value));
+        pageAreaPanel.Children.Add(Widgets.Picture("Sky", Screen, AppStyle.CanvasSize, SkyPictures.Backdrop));
         AddStars(pageAreaPanel);
     }
 

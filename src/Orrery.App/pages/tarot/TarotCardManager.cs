@@ -297,7 +297,6 @@ internal class TarotCardManager : Component
     private void ShowCard(int slot, int cardId)
     {
         if (cardId < 1 || cardId > tarotCardSpriteList.Count) return;
-        TarotPictures.WaitUntilDrawn();
         var picture = tarotCardSpriteList[cardId - 1];
         if (SelectionImage(slot) is { } selection) selection.Picture = picture;
         if (PredictionImage(slot) is { } reading) reading.Picture = picture;

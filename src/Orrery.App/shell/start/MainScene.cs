@@ -15,9 +15,9 @@ namespace Orrery.App.Shell.Start;
 /// Runs on the scene loader's thread.
 internal static class MainScene
 {
-    // The share of the loading bar each step takes, roughly as long as it takes: sign pictures, the shell and its
-    // pages, then the embedded services, whose readiness is the last step.
-    private const float PicturesDone = 0.5f, CoreDone = 0.6f, PagesDone = 0.85f;
+    // The share of the loading bar each step takes, roughly as long as it takes: the night sky, the shell and its
+    // pages, then the embedded services, whose readiness is the last step. Pictures draw when first shown.
+    private const float SkyDone = 0.3f, CoreDone = 0.5f, PagesDone = 0.85f;
 
     /// The scene's <see cref="AppServices"/> take the configuration once <paramref name="servicesReady"/> gives it
     /// (none: no service is configured); <paramref name="window"/> lends them its sound and screenshots (none: headless).
@@ -25,12 +25,7 @@ internal static class MainScene
     {
         var root = new Node(LoadingController.MainSceneName) { Position = AppStyle.CanvasCenter, Size = AppStyle.CanvasSize };
         root.Children.Add(Backdrop());
-        load.Report(0.05f);
-        for (var id = 0; id < 12; id++)
-        {
-            ZodiacPictures.SignPicture(id);
-            load.Report(0.05f + (PicturesDone - 0.05f) * (id + 1) / 12);
-        }
+        load.Report(SkyDone);
         var core = CoreLayout.Build(loader: Effects.SpinnerLayout.Build());
         load.Report(CoreDone);
         // First: the catalogue, Utility and the request runner register before any page's steps.
@@ -54,7 +49,7 @@ internal static class MainScene
         var node = new Node("Backdrop") { Size = AppStyle.CanvasSize };
         node.AddComponent(new Image
         {
-            Picture = new Picture(LoadingArt.BackdropWidth, LoadingArt.BackdropHeight, LoadingArt.Backdrop(), "backdrop"),
+            Picture = SkyPictures.Backdrop,
             ReceivesPointer = false,
         });
         return node;

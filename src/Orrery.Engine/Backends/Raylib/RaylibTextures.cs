@@ -53,7 +53,16 @@ internal sealed class RaylibTextures : IDisposable
         _textures.Clear();
     }
 
-    private static unsafe Entry Upload(Picture picture, Entry? old)
+    // A drawn picture's pixels are let go once they are in the texture (under a software renderer the texture is
+    // already a copy in this process's memory); they are drawn again if the texture is released and needed again.
+    private static Entry Upload(Picture picture, Entry? old)
+    {
+        var entry = UploadPixels(picture, old);
+        picture.LetGoOfPixels();
+        return entry;
+    }
+
+    private static unsafe Entry UploadPixels(Picture picture, Entry? old)
     {
         fixed (byte* pixels = picture.Pixels)
         {
