@@ -37,9 +37,11 @@ public class ShellBenchmarks
         _host = TestHost.Headless();
         AppPlatform.Web = _host.Web;
         AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, store, null);
-        AnalyticsController.Client = new AppEventsFile(_folder);
         var root = new Node(LoadingController.MainSceneName) { Position = new Vector2(540, 960), Size = new Vector2(1080, 1920) };
-        var services = new AppServices(BenchScope.Scripted, new UserData(store), new Navigation());
+        var services = new AppServices(BenchScope.Scripted, new UserData(store), new Navigation())
+        {
+            Events = new AppEvents(new AppEventsFile(_folder)),
+        };
         root.AddComponent(new AppScope(services));
         var core = CoreLayout.Build();
         root.Children.Add(core.Singletons);

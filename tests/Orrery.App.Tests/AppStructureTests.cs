@@ -17,7 +17,6 @@ public sealed class AppStructureTests
     private static readonly string[] KnownMutableStatics =
     [
         "Orrery.App.Core.AppPlatform.Localization", "Orrery.App.Core.AppPlatform.Web",
-        "Orrery.App.Shell.Analytics.AnalyticsController.Client", "Orrery.App.Shell.Analytics.AnalyticsController.Instance",
         // Test seams for the clock and the zone files.
         "Orrery.App.Core.OffsetAtBirth.ZoneFolders", "Orrery.App.Core.ZoneOffsets.DeviceZone", "Orrery.App.Core.ZoneOffsets.Now",
         "Orrery.App.Controls.Places.MapsRequests.Now",

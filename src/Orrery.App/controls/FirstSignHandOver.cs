@@ -26,7 +26,7 @@ internal static class FirstSignHandOver
         else if (sign is not null) user.CurrentSign = sign.Name;
         Visibility.Hide(wheel.signChoicePanel);
         // Only a sign the user confirmed is an action; a start with the stored sign reports nothing.
-        if (sign is not null) (wheel.analytics ?? AnalyticsController.Instance)?.LogSetSignsEvent(user.CurrentSign.ToUpperInvariant());
+        if (sign is not null) services.Events.LogSetSignsEvent(user.CurrentSign.ToUpperInvariant());
         // A change from the settings page stays there; the personal page fetches in the background.
         if (services.Navigation.IsSignChangeFromSettings)
         {

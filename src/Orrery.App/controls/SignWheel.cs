@@ -56,7 +56,6 @@ internal class SignWheel : Component
     public bool isTurning;
     public bool isDateChanging;
     public WheelMode mode = WheelMode.Picker;
-    public AnalyticsController? analytics;
     public bool animatedBlock;
     public float soundClickedAngle = -15f;
 
@@ -69,7 +68,6 @@ internal class SignWheel : Component
 
     protected override void OnCreated()
     {
-        analytics ??= AnalyticsController.Instance;
         nextButton?.Clicked.Add(NextButtonAction);
         manualDatePickButton?.Clicked.Add(SwitchSignByDate);
         if (eventTrigger is null) return;

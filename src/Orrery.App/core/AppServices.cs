@@ -20,6 +20,9 @@ internal sealed record AppServices(AppConfig Config, UserData User, Navigation N
     /// Where screenshots are asked for and written; none headless.
     public Screenshots? Screenshots { get; init; }
 
+    /// The run's app events; the main scene is given the run's, a bare scene reports nothing.
+    public AppEvents Events { get; init; } = AppEvents.Silent();
+
     /// Opens web addresses in the user's browser.
     public BrowserLauncher Browser { get; init; } = new();
 }

@@ -16,15 +16,12 @@ namespace Orrery.App.Tests.Controls;
 /// one laid-out wheel, placed as in the main scene.
 internal sealed class WheelScene : IDisposable
 {
-    private readonly IAppEventsClient _previousClient = AnalyticsController.Client;
-
     public WheelScene(WheelMode mode, string storedSign = "", bool isSettingsChange = false, string caption = "NEXT")
     {
         App = new AppHarness();
         App.Navigation.IsSignChangeFromSettings = isSettingsChange;
         Signs.ResetInstance();
-        AnalyticsController.ForgetInstance();
-        AnalyticsController.Client = Events;
+        App.Services = App.Services with { Events = new AppEvents(Events) };
         if (storedSign.Length > 0) App.User.CurrentSign = storedSign;
         App.Scene.Position = new Vector2(540, 960);
         App.Scene.Children.Add(Shell());
@@ -93,8 +90,6 @@ internal sealed class WheelScene : IDisposable
 
     public void Dispose()
     {
-        AnalyticsController.Client = _previousClient;
-        AnalyticsController.ForgetInstance();
         Signs.ResetInstance();
         App.Dispose();
     }

@@ -4,84 +4,45 @@ using Orrery.Engine.Tree;
 
 namespace Orrery.App.Shell.Analytics;
 
-/// Reports a few user actions as app events. The first controller stays for the whole run and
-/// survives scene changes; any later one destroys itself.
+/// Starts the client of the run's <see cref="AppEvents"/> and reports through it. The first controller of the run stays for
+/// the whole run and survives scene changes; any later one destroys itself.
 internal class AnalyticsController : Component
 {
-    private static AnalyticsController? _instance;
-
-    /// The client every controller reports through; Program and tests choose it.
-    public static IAppEventsClient Client { get; set; } = new AppEventsFile();
-
-    /// Stores a controller only while none is held; later values are ignored.
-    public static AnalyticsController? Instance
-    {
-        get => _instance;
-        set => _instance ??= value;
-    }
-
-    internal static void ForgetInstance() => _instance = null;
+    // Taken from the scene it is created in: kept across scenes, the controller is in none afterwards.
+    private AppEvents _events = null!;
 
     protected override void OnCreated()
     {
-        if (Instance is not null)
+        _events = this.Services().Events;
+        if (!_events.Claim())
         {
             Destroy();
             Node.Destroy();
             return;
         }
-        Instance = this;
-        if (Client.IsInitialized) Client.ActivateApp();
-        else Client.Initialize(InitCallback);
+        var client = _events.Client;
+        if (client.IsInitialized) client.ActivateApp();
+        else client.Initialize(() => Initialized(client));
         Loop?.Scenes.KeepAcrossScenes(Node);
     }
 
     protected override void OnDestroyed() => Log.Write(Node.Name + " Destroyed");
 
-    public void LogSetSignsEvent(string signName)
-    {
-        Log.Write(nameof(LogSetSignsEvent));
-        Send("Signs", Table("Sign: " + signName, "Signs"));
-    }
+    public void LogSetSignsEvent(string signName) => _events.LogSetSignsEvent(signName);
 
-    public void LogStarsEvent(int ratedStars)
-    {
-        Log.Write(nameof(LogStarsEvent));
-        if (ratedStars < 1) return;
-        var table = Table("Rated " + ratedStars, "...");
-        Send("fb_mobile_rate", table);
-        Send("Stars", table);
-    }
+    public void LogStarsEvent(int ratedStars) => _events.LogStarsEvent(ratedStars);
 
-    public void LogLeaveReplyEvent(int starsRated)
-    {
-        Log.Write(nameof(LogLeaveReplyEvent));
-        Send("Leave Reply Button", Table("Reply Clicked Rated " + starsRated, "Click reply button and collect stars above"));
-    }
+    public void LogLeaveReplyEvent(int starsRated) => _events.LogLeaveReplyEvent(starsRated);
 
-    public void LogReadEvent()
-    {
-        Log.Write(nameof(LogReadEvent));
-        Send("Read Button", Table("Read button taped", "..."));
-    }
+    public void LogReadEvent() => _events.LogReadEvent();
 
-    private void InitCallback()
+    private static void Initialized(IAppEventsClient client)
     {
-        if (Client.IsInitialized)
+        if (client.IsInitialized)
         {
-            Client.ActivateApp();
+            client.ActivateApp();
             Log.Write("Analytics initialised");
         }
         else Log.Error("Failed to initialise the analytics client");
     }
-
-    private static IReadOnlyList<KeyValuePair<string, object>> Table(string contentId, string description) => new[]
-    {
-        new KeyValuePair<string, object>("fb_content_id", contentId),
-        new KeyValuePair<string, object>("fb_description", description),
-        new KeyValuePair<string, object>("fb_success", 1),
-    };
-
-    private static void Send(string name, IReadOnlyList<KeyValuePair<string, object>> table) =>
-        Client.LogAppEvent(name, null, table);
 }

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Orrery.App.Core;
 using Orrery.Engine.Services;
 using Orrery.Engine.Services.Storage;
 

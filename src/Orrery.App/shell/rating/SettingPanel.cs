@@ -16,7 +16,6 @@ internal class SettingPanel : Component
     public Image[] stars = [];
     public Color emptyStarColor = new(0.85f, 0.82f, 0.76f, 1f);
     public Color toggledStarColor = new(159 / 255f, 113 / 255f, 70 / 255f, 1f);
-    public AnalyticsController? analytics;
     public Button? rateUsButton;
     public Node? rateUsButtonObj;
     public int currentStarsCount;
@@ -28,7 +27,7 @@ internal class SettingPanel : Component
     /// The page's controller, which opens the addresses and shows the page's notices.
     public SettingsManager? settings;
 
-    private AnalyticsController? Analytics => analytics ?? AnalyticsController.Instance;
+    private AppEvents? Events => this.FindServices()?.Events;
 
     protected override void OnCreated()
     {
@@ -58,7 +57,7 @@ internal class SettingPanel : Component
     // The rating given during this visit, reported once as the page closes; the next visit reports only its own.
     protected override void OnHidden()
     {
-        Analytics?.LogStarsEvent(currentStarsCount);
+        Events?.LogStarsEvent(currentStarsCount);
         currentStarsCount = 0;
     }
 
@@ -95,7 +94,7 @@ internal class SettingPanel : Component
     public void RateUs()
     {
         RateUsIfLessThanFour();
-        Analytics?.LogLeaveReplyEvent(currentStarsCount);
+        Events?.LogLeaveReplyEvent(currentStarsCount);
         SetStars(StoredStars);
     }
 

@@ -1,4 +1,5 @@
 using Orrery.App.Core;
+using Orrery.App.Shell.Analytics;
 using Orrery.Engine.Loop;
 using Orrery.Engine.Services.Languages;
 using Orrery.Engine.Services.Web;
@@ -27,10 +28,12 @@ internal sealed class AppStart : IDisposable
         var translationUrl = settings.GetAwaiter().GetResult().TranslationUrl;
         var work = prepared.GetAwaiter().GetResult();
         var user = new UserData(work.Store);
+        // One for the run: a main scene built again reports through the same client.
+        var events = new AppEvents(new AppEventsFile());
         var start = new AppStart(new WebClient(loop.Post));
         AppPlatform.Web = start.Web;
         AppPlatform.Localization = new Localization(work.Terms, work.Store, new MachineTranslator(start.Web, translationUrl));
-        loop.Scenes.Register(LoadingController.MainSceneName, load => start.BuildMainScene(load, servicesReady, user, window ?? WindowParts.None));
+        loop.Scenes.Register(LoadingController.MainSceneName, load => start.BuildMainScene(load, servicesReady, user, window ?? WindowParts.None, events));
         loop.Scenes.Show(LoadingLayout.Build(work.Pictures));
         return start;
     }
@@ -40,10 +43,10 @@ internal sealed class AppStart : IDisposable
 
     // The main scene's drawing and allocation would slow the loading screen's own first frame,
     // so building starts once that frame is out.
-    private Orrery.Engine.Tree.Node BuildMainScene(SceneLoad load, Task<AppConfig> servicesReady, UserData user, WindowParts window)
+    private Orrery.Engine.Tree.Node BuildMainScene(SceneLoad load, Task<AppConfig> servicesReady, UserData user, WindowParts window, AppEvents events)
     {
         _firstFrameDrawn.Wait(FirstFrameWait);
-        return MainScene.Build(load, user, servicesReady, window);
+        return MainScene.Build(load, user, servicesReady, window, events);
     }
 
     public void Dispose()

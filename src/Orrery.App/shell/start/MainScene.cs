@@ -2,6 +2,7 @@ using System.Numerics;
 using Orrery.App.Content;
 using Orrery.App.Content.Pictures;
 using Orrery.App.Core;
+using Orrery.App.Shell.Analytics;
 using Orrery.App.Shell.Settings;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Loop;
@@ -20,8 +21,10 @@ internal static class MainScene
     private const float SkyDone = 0.3f, CoreDone = 0.5f, PagesDone = 0.85f;
 
     /// The scene's <see cref="AppServices"/> take the configuration once <paramref name="servicesReady"/> gives it
-    /// (none: no service is configured); <paramref name="window"/> lends them its sound and screenshots (none: headless).
-    public static Node Build(SceneLoad load, UserData user, Task<AppConfig>? servicesReady = null, WindowParts? window = null)
+    /// (none: no service is configured); <paramref name="window"/> lends them its sound and screenshots (none: headless);
+    /// <paramref name="events"/> are the run's app events (none: fresh ones written to the user's event file).
+    public static Node Build(SceneLoad load, UserData user, Task<AppConfig>? servicesReady = null, WindowParts? window = null,
+        AppEvents? events = null)
     {
         var root = new Node(LoadingController.MainSceneName) { Position = AppStyle.CanvasCenter, Size = AppStyle.CanvasSize };
         root.Children.Add(Backdrop());
@@ -38,6 +41,7 @@ internal static class MainScene
         root.AddComponent(new AppScope(new AppServices(config, user, navigation)
         {
             Sound = new SoundPlayer(window.Sound), Screenshots = window.Screenshots,
+            Events = events ?? new AppEvents(new AppEventsFile()),
         }));
         root.AddComponent(new MotionPreference());
         load.Report(1f);

@@ -1,3 +1,4 @@
+using Orrery.App.Core;
 using Orrery.App.Shell.Analytics;
 using Orrery.Engine.Services;
 using Orrery.Engine.Tree;
@@ -10,14 +11,12 @@ public sealed class AnalyticsControllerTests : IDisposable
 {
     private readonly AppHarness _app = new();
     private readonly RecordingEventsClient _client = new();
-    private readonly IAppEventsClient _formerClient = AnalyticsController.Client;
     private readonly TextWriter _formerLog = Log.Output;
     private readonly StringWriter _log = new();
 
     public AnalyticsControllerTests()
     {
-        AnalyticsController.Client = _client;
-        AnalyticsController.ForgetInstance();
+        _app.Services = _app.Services with { Events = new AppEvents(_client) };
         Log.Output = _log;
         Log.Enabled = true;
     }
@@ -25,8 +24,6 @@ public sealed class AnalyticsControllerTests : IDisposable
     public void Dispose()
     {
         Log.Output = _formerLog;
-        AnalyticsController.Client = _formerClient;
-        AnalyticsController.ForgetInstance();
         _app.Dispose();
     }
 
@@ -110,26 +107,27 @@ public sealed class AnalyticsControllerTests : IDisposable
         Assert.Equal(0, _client.Initializations);
         Assert.Equal(1, _client.Activations);
 
-        var later = _app.Host.Show(new Node("LaterScene"));
-        var second = Create(later);
+        // The later scene has the run's events, as a main scene built again does.
+        var later = new Node("LaterScene");
+        _app.ShareScope(later);
+        var second = Create(_app.Host.Show(later));
         _app.Host.Step();
 
         Assert.True(second.Node.IsDestroyed);
         Assert.Null(later.Find("Analytics"));
         Assert.Contains("Analytics Destroyed", _log.ToString());
-        Assert.Same(first, AnalyticsController.Instance);
         Assert.False(first.Node.IsDestroyed);
         Assert.Equal(1, _client.Activations);
-        AnalyticsController.Instance!.LogReadEvent();
+        first.LogReadEvent();
         Assert.Single(_client.Logged);
     }
 
     [Fact]
-    public void Instance_keeps_the_first_value_it_is_given()
+    public void The_runs_events_are_claimed_by_the_first_controller_only()
     {
-        var first = new AnalyticsController();
-        AnalyticsController.Instance = first;
-        AnalyticsController.Instance = new AnalyticsController();
-        Assert.Same(first, AnalyticsController.Instance);
+        var events = new AppEvents(_client);
+        Assert.True(events.Claim());
+        Assert.False(events.Claim());
+        Assert.True(events.IsClaimed);
     }
 }

@@ -1,3 +1,4 @@
+using Orrery.App.Core;
 using Newtonsoft.Json.Linq;
 using Orrery.App.Shell.Analytics;
 
@@ -55,18 +56,9 @@ public sealed class AppEventsFileTests : IDisposable
     [Fact]
     public void A_rating_reported_under_both_names_is_one_line_and_a_later_rating_is_another()
     {
-        var analytics = new AnalyticsController();
-        var previous = AnalyticsController.Client;
-        AnalyticsController.Client = Client();
-        try
-        {
-            analytics.LogStarsEvent(5);
-            analytics.LogStarsEvent(5);
-        }
-        finally
-        {
-            AnalyticsController.Client = previous;
-        }
+        var events = new AppEvents(Client());
+        events.LogStarsEvent(5);
+        events.LogStarsEvent(5);
         var lines = File.ReadAllLines(Current).Select(JObject.Parse).ToList();
         Assert.Equal(["fb_mobile_rate", "fb_mobile_rate"], lines.Select(l => (string)l["name"]!));
         Assert.All(lines, l => Assert.Equal("Rated 5", (string)l["parameters"]!["fb_content_id"]!));

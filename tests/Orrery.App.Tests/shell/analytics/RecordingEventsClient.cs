@@ -1,4 +1,4 @@
-using Orrery.App.Shell.Analytics;
+using Orrery.App.Core;
 
 
 namespace Orrery.App.Tests.Shell.Analytics;

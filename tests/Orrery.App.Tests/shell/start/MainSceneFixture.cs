@@ -15,18 +15,16 @@ namespace Orrery.App.Tests.Shell.Start;
 /// The whole main scene headless, with recorded analytics, sounds and browser openings.
 internal sealed class MainSceneFixture : IDisposable
 {
-    private readonly IAppEventsClient _previousClient = AnalyticsController.Client;
 
     /// With <paramref name="realNetwork"/> the scene talks to real sockets (embedded services over loopback).
     public MainSceneFixture(string storedSign = "", bool realNetwork = false)
     {
         App = new AppHarness(realNetwork: realNetwork);
         Signs.ResetInstance();
-        AnalyticsController.ForgetInstance();
-        AnalyticsController.Client = Events;
         App.Services = App.Services with
         {
             Sound = new SoundPlayer(Sounds),
+            Events = new AppEvents(Events),
             Browser = new BrowserLauncher(start => { Opened.Add(start.ArgumentList[0]); return true; }),
         };
         if (storedSign.Length > 0) App.User.CurrentSign = storedSign;
@@ -63,8 +61,6 @@ internal sealed class MainSceneFixture : IDisposable
 
     public void Dispose()
     {
-        AnalyticsController.Client = _previousClient;
-        AnalyticsController.ForgetInstance();
         RequestManager.Forget();
         Signs.ResetInstance();
         App.Dispose();

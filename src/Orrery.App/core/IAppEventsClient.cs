@@ -1,6 +1,6 @@
-namespace Orrery.App.Shell.Analytics;
+namespace Orrery.App.Core;
 
-/// The app-event client the analytics controller reports through.
+/// The app-event client the run's app events are reported through.
 internal interface IAppEventsClient
 {
     bool IsInitialized { get; }
