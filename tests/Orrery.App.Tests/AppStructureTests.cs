@@ -19,7 +19,6 @@ public sealed class AppStructureTests
         "Orrery.App.Core.AppPlatform.Localization", "Orrery.App.Core.AppPlatform.Web",
         // Test seams for the clock and the zone files.
         "Orrery.App.Core.OffsetAtBirth.ZoneFolders", "Orrery.App.Core.ZoneOffsets.DeviceZone", "Orrery.App.Core.ZoneOffsets.Now",
-        "Orrery.App.Controls.Places.MapsRequests.Now",
     ];
 
     private static IEnumerable<string> MutableStatics()

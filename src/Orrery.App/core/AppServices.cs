@@ -11,6 +11,9 @@ internal sealed record AppServices(AppConfig Config, UserData User, Navigation N
     /// The astrology service at the configured address, asking for the user's own sign where none is given.
     public AstrologyClient Astrology => new(Config, User, AppPlatform.HasWeb ? AppPlatform.Web : null);
 
+    /// The map service at the configured address: place suggestions, coordinates and time zones.
+    public MapsClient Maps => new(Config, AppPlatform.HasWeb ? AppPlatform.Web : null);
+
     /// Random numbers for the pages and effects; tests give a seeded one.
     public RandomNumbers Random { get; init; } = new();
 

@@ -1,7 +1,5 @@
 using Orrery.App.Core;
 using Orrery.App.Service.Records;
-using Orrery.Engine.Services;
-using Orrery.Engine.Services.Json;
 using Orrery.Engine.Services.Web;
 
 namespace Orrery.App.Service;
@@ -59,31 +57,16 @@ internal sealed class AstrologyClient(AppConfig config, UserData user, WebClient
     {
         if (config.AstrologyBaseUrl.Length == 0 || web is null)
         {
-            onFailure(new ServiceFailure(ServiceFailureKind.NotConfigured, "no astrology service is configured"));
+            onFailure(ServiceReplies.NotConfigured("astrology"));
             return;
         }
         web.Post(config.AstrologyBaseUrl + call.Path, call.Body.ToBytes(), config.AstrologyHeaders(), request =>
         {
             if (request.IsSuccess) onText(request.Text);
-            else onFailure(Failure(request, call.Path));
+            else onFailure(ServiceReplies.Failure(request, call.Path));
         });
     }
 
     private void Ask<T>(AstrologyCall call, Action<ServiceAnswer<T>> onAnswer) where T : class =>
-        SendText(call, text => onAnswer(Read<T>(text, call.Path)), failure => onAnswer(ServiceAnswer<T>.Fail(failure)));
-
-    internal static ServiceAnswer<T> Read<T>(string text, string what) where T : class
-    {
-        if (JsonReader.TryRead(text, out T record, out var error) && record is not null) return ServiceAnswer<T>.Of(record);
-        Log.Write($"{typeof(T).Name}: {error}");
-        return ServiceAnswer<T>.Fail(new ServiceFailure(ServiceFailureKind.Unreadable, what + ": " + error));
-    }
-
-    internal static ServiceFailure Failure(WebRequest request, string what)
-    {
-        Log.Write(what + ": " + request.ErrorText);
-        return request.IsTransportError
-            ? new ServiceFailure(ServiceFailureKind.Unreachable, request.ErrorText)
-            : new ServiceFailure(ServiceFailureKind.Refused, request.ErrorText, request.StatusCode);
-    }
+        SendText(call, text => onAnswer(ServiceReplies.Read<T>(text, call.Path)), failure => onAnswer(ServiceAnswer<T>.Fail(failure)));
 }

@@ -2,6 +2,8 @@ using Orrery.App.Controls.People;
 using Orrery.App.Controls.Places;
 using Orrery.App.Core;
 using Orrery.App.Core.People;
+using Orrery.App.Service.Records;
+using Orrery.App.Service;
 using Orrery.Engine.Loop;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;

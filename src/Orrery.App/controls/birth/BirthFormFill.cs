@@ -1,6 +1,8 @@
 using System.Globalization;
 using Orrery.App.Controls.Places;
 using Orrery.App.Core;
+using Orrery.App.Service.Records;
+using Orrery.App.Service;
 
 namespace Orrery.App.Controls.Birth;
 
@@ -15,7 +17,7 @@ internal static class BirthFormFill
         form.minutesInput?.SetTextWithoutNotify(birth.IsTimeKnown ? Two(birth.Minute) : "");
         form.Reading = birth.Reading;
         form.placeInputBoxPanel?.ShowChosen(birth.PlaceName);
-        form.PlaceChosen(new LocationData { lat = birth.Latitude, lng = birth.Longitude }, birth.PlaceName);
+        form.PlaceChosen(new LocationData { Lat = birth.Latitude, Lng = birth.Longitude }, birth.PlaceName);
         form.ZoneKnown(birth.TimeZoneId, StandardHours(birth));
         form.SetTimeUnknown(!birth.IsTimeKnown);
         form.Messages.Clear();

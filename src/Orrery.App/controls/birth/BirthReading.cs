@@ -1,5 +1,7 @@
 using Orrery.App.Controls.Places;
 using Orrery.App.Core;
+using Orrery.App.Service.Records;
+using Orrery.App.Service;
 
 namespace Orrery.App.Controls.Birth;
 
@@ -15,7 +17,7 @@ internal static class BirthReading
         var change = ClockChange.At(zoneId, year, month, day, hour, minute);
         var isLater = !isTimeUnknown && change.Kind == ClockChangeKind.Repeated && reading == RepeatedTimeReading.Later;
         if (isLater) offset = change.After / 3600f;
-        return new BirthDetails(day, month, year, hour, minute, place.lat, place.lng, offset, placeName, zoneId)
+        return new BirthDetails(day, month, year, hour, minute, place.Lat, place.Lng, offset, placeName, zoneId)
         {
             IsTimeKnown = !isTimeUnknown,
             Reading = isLater ? RepeatedTimeReading.Later : RepeatedTimeReading.Earlier,

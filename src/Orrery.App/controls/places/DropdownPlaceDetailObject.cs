@@ -1,3 +1,5 @@
+using Orrery.App.Service;
+using Orrery.App.Service.Records;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
@@ -17,7 +19,7 @@ internal class DropdownPlaceDetailObject : Component
     {
         data = detail;
         placeInputboxPanel = panel;
-        if (txtPlaceName is not null) txtPlaceName.Text = detail.description ?? "";
+        if (txtPlaceName is not null) txtPlaceName.Text = detail.Description ?? "";
         btnSelectPlace?.Clicked.RemoveAll();
         btnSelectPlace?.Clicked.Add(Choose);
         SetHighlighted(false);

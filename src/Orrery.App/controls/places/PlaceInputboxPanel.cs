@@ -3,8 +3,8 @@ using Orrery.App.Controls;
 using Orrery.App.Controls.Birth;
 using Orrery.App.Core;
 using Orrery.App.Service;
+using Orrery.App.Service.Records;
 using Orrery.Engine.Services;
-using Orrery.Engine.Services.Json;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
@@ -69,10 +69,9 @@ internal class PlaceInputboxPanel : Component
             return;
         }
         _lastSearch = text;
-        var round = _searches.Begin();
+        _searches.Begin();
         Visibility.Show(searchSpinner);
-        MapsRequests.SearchPlaceQuery(_searches.Guard<string>(SearchPlacesResponse), text,
-            () => { if (_searches.IsCurrent(round)) Visibility.Hide(searchSpinner); });
+        this.Services().Maps.PlaceSuggestions(text, _searches.Guard<ServiceAnswer<PlacesAPIResponse>>(SearchPlacesResponse));
     }
 
     public void ResetData()
@@ -102,13 +101,14 @@ internal class PlaceInputboxPanel : Component
     public void ChoosePlace(PlacesDetail detail)
     {
         _details.Begin();
-        MapsRequests.SearchPlaceDetails(_details.Guard<string>(answer => PlaceDetailsResponse(detail, answer)), detail.place_id ?? "");
+        this.Services().Maps.PlaceDetails(detail.PlaceId ?? "",
+            _details.Guard<ServiceAnswer<PlaceIdSearchResponse>>(answer => PlaceDetailsResponse(detail, answer)));
     }
 
-    public void SearchPlacesResponse(string answer)
+    public void SearchPlacesResponse(ServiceAnswer<PlacesAPIResponse> answer)
     {
         Visibility.Hide(searchSpinner);
-        var predictions = JsonReader.TryRead<PlacesAPIResponse>(answer, out var response, out _) ? response.predictions : null;
+        var predictions = answer.Value?.Predictions;
         if (predictions is null || predictions.Count == 0 || placeDropdownPrefab is null || placesListContainer is null)
         {
             ClearList();
@@ -130,26 +130,31 @@ internal class PlaceInputboxPanel : Component
         FitListTo(placesDropdownList.Count);
     }
 
-    public void PlaceDetailsResponse(PlacesDetail detail, string answer)
+    // An answer that came, readable or not, names the place in the field; a request that got none changes nothing.
+    public void PlaceDetailsResponse(PlacesDetail detail, ServiceAnswer<PlaceIdSearchResponse> answer)
     {
-        var description = detail.description ?? "";
+        if (answer.Failure is { Kind: not ServiceFailureKind.Unreadable }) return;
+        var description = detail.Description ?? "";
         _lastSearch = description;
         SetAutocompleteTextData(description);
-        var location = JsonReader.TryRead<PlaceIdSearchResponse>(answer, out var response, out _)
-            ? response.result?.geometry?.location
-            : null;
+        var location = answer.Value?.Result?.Geometry?.Location;
         if (location is null) return;
         OwningForm?.PlaceChosen(location, description);
         SetLocationData = location;
         ResetData();
-        var round = _zones.Begin();
-        MapsRequests.SearchTimeZoneDetails(_zones.Guard<string>(TimeZoneResponse), MapsRequests.LocationText(location),
-            () => { if (_zones.IsCurrent(round)) OwningForm?.ZoneFailed(); });
+        _zones.Begin();
+        this.Services().Maps.TimeZone(location, Loop?.Clock.UtcNow ?? DateTime.UtcNow,
+            _zones.Guard<ServiceAnswer<TimezoneAPIResponse>>(TimeZoneResponse));
     }
 
-    public void TimeZoneResponse(string answer)
+    public void TimeZoneResponse(ServiceAnswer<TimezoneAPIResponse> answer)
     {
-        var zoneId = JsonReader.TryRead<TimezoneAPIResponse>(answer, out var response, out _) ? response.timeZoneId : null;
+        if (answer.Failed)
+        {
+            OwningForm?.ZoneFailed();
+            return;
+        }
+        var zoneId = answer.Value.TimeZoneId;
         if (!OffsetAtBirth.IsKnown(zoneId) || !TryStandardHours(zoneId!, out var hours))
         {
             Log.Write("PlaceInputboxPanel: no known time zone in the answer");

@@ -1,12 +1,14 @@
 using System.Collections;
+using System.Text.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Orrery.Engine.Services.Json;
 
-/// <summary>Turns a parsed JSON value into an instance of a record, list or scalar type.</summary>
-internal static class JsonMapper
+/// <summary>Turns a parsed JSON value into an instance of a record, list or scalar type, finding members by
+/// their exact names or by the names the naming policy gives them.</summary>
+internal sealed class JsonMapper(JsonNamingPolicy? naming)
 {
-    public static object? Map(JToken token, Type type, string path)
+    public object? Map(JToken token, Type type, string path)
     {
         var nullable = Nullable.GetUnderlyingType(type);
         if (nullable is not null)
@@ -21,10 +23,10 @@ internal static class JsonMapper
         return MapRecord(token, type, path);
     }
 
-    private static object MapRecord(JToken token, Type type, string path)
+    private object MapRecord(JToken token, Type type, string path)
     {
         if (token is not JObject json) throw Mismatch(token, type, path);
-        var shape = JsonRecordShape.Of(type);
+        var shape = JsonRecordShape.Of(type, naming);
         var record = shape.Create();
         foreach (var property in json.Properties())
         {
@@ -36,7 +38,7 @@ internal static class JsonMapper
         return record;
     }
 
-    private static object MapList(JToken token, Type listType, Type element, string path)
+    private object MapList(JToken token, Type listType, Type element, string path)
     {
         if (token is not JArray array) throw Mismatch(token, listType, path);
         var items = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element))!;

@@ -3,6 +3,8 @@ using Orrery.App.Controls;
 using Orrery.App.Controls.Birth;
 using Orrery.App.Controls.Places;
 using Orrery.App.Core;
+using Orrery.App.Service.Records;
+using Orrery.App.Service;
 using Orrery.App.Shell.Start;
 using Orrery.Engine.Motion;
 using Orrery.Engine.Testing;
@@ -22,11 +24,14 @@ internal sealed class BirthFormScene : IDisposable
     public const string Next = Form + "NextButton";
     public const string Rows = Form + "PlaceList/Suggestions/Content";
 
+    /// The scene's clock starts here (noon UTC on 1 January 2024), in whole seconds since 1970, far from the
+    /// machine's own time; the date rules' tests count on that day.
+    public const long ClockStart = 1_704_110_400;
+
     public BirthFormScene(FormKind kind = FormKind.Natal, bool realNetwork = false, BirthFormSetup? setup = null)
     {
-        App = new AppHarness(realNetwork: realNetwork);
+        App = new AppHarness(utcStart: DateTime.UnixEpoch.AddSeconds(ClockStart), realNetwork: realNetwork);
         App.Config = App.Config.WithMapService("https://maps.test", "AIzaTestKey0123456789012345678901234567");
-        MapsRequests.Now = () => 1_700_000_000;
         App.Scene.Position = new Vector2(540, 960);
         BackButton = App.Scene.Children.Add(Widgets.Button("Back", new Vector2(-465, 880), new Vector2(110, 110), "<",
             AppStyle.Navy, AppStyle.Starlight));
@@ -102,23 +107,19 @@ internal sealed class BirthFormScene : IDisposable
     public void ChoosePlace(string typed, string description, float lat, float lng, string? zoneId)
     {
         TypeInto(PlaceInput, typed);
-        AnswerSuggestions(Held(MapsRequests.AutocompletePath), description);
+        AnswerSuggestions(Held(MapsClient.AutocompletePath), description);
         Host.Click(Rows + "/PlaceRow");
-        Http.Answer(Held(MapsRequests.DetailsPath), $"{{\"result\":{{\"geometry\":{{\"location\":{{\"lat\":{lat},\"lng\":{lng}}}}}}}}}");
+        Http.Answer(Held(MapsClient.DetailsPath), $"{{\"result\":{{\"geometry\":{{\"location\":{{\"lat\":{lat},\"lng\":{lng}}}}}}}}}");
         App.Deliver();
         if (zoneId is null) return;
-        Http.Answer(Held(MapsRequests.TimeZonePath), $"{{\"timeZoneId\":\"{zoneId}\",\"status\":\"OK\"}}");
+        Http.Answer(Held(MapsClient.TimeZonePath), $"{{\"timeZoneId\":\"{zoneId}\",\"status\":\"OK\"}}");
         App.Deliver();
     }
 
     /// True when the field's frame is playing (or has just played) its error animation.
     public bool IsChecked(string frame) => Host.Get<AnimationPlayer>(Form + frame).CurrentClip == FieldCheck.CheckName;
 
-    public void Dispose()
-    {
-        MapsRequests.Now = () => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
-        App.Dispose();
-    }
+    public void Dispose() => App.Dispose();
 }
 
 internal enum FormKind { Natal, Person, Chinese }

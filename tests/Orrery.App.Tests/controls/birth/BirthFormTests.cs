@@ -2,6 +2,8 @@ using Orrery.App.Controls;
 using Orrery.App.Controls.Birth;
 using Orrery.App.Controls.Places;
 using Orrery.App.Core;
+using Orrery.App.Service.Records;
+using Orrery.App.Service;
 using Orrery.Engine.Input;
 using static Orrery.App.Tests.Controls.Birth.BirthFormScene;
 
@@ -103,7 +105,7 @@ public sealed class BirthFormTests : IDisposable
         _scene.TypeInto(HourInput, "10");
         _scene.Host.Click(Next);
         Assert.True(_scene.Natal.IsNextWaiting);
-        _scene.Http.Answer(_scene.Held(MapsRequests.TimeZonePath), "{\"timeZoneId\":\"Europe/Paris\"}");
+        _scene.Http.Answer(_scene.Held(MapsClient.TimeZonePath), "{\"timeZoneId\":\"Europe/Paris\"}");
         _scene.App.Deliver();
         Assert.Single(_scene.Chart.Calls);
     }
@@ -199,7 +201,7 @@ public sealed class BirthFormTests : IDisposable
         Assert.Empty(_scene.Chart.Calls);
         Assert.True(_scene.Host.IsShown(Next + "/Loader"));
         Assert.False(_scene.Host.IsShown(Next + "/Text"));
-        _scene.Http.Answer(_scene.Held(MapsRequests.TimeZonePath), "{\"timeZoneId\":\"Europe/Paris\"}");
+        _scene.Http.Answer(_scene.Held(MapsClient.TimeZonePath), "{\"timeZoneId\":\"Europe/Paris\"}");
         _scene.App.Deliver();
         Assert.Equal(2f, Assert.Single(_scene.Chart.Calls).Tzone);
         Assert.False(_scene.Natal!.IsNextWaiting);
@@ -211,7 +213,7 @@ public sealed class BirthFormTests : IDisposable
         FillTime("10", "30");
         _scene.ChoosePlace("Paris", "Paris, Île-de-France, France", 48.8566f, 2.3522f, zoneId: null);
         _scene.Host.Click(Next);
-        _scene.Http.Answer(_scene.Held(MapsRequests.TimeZonePath), "busy", 503);
+        _scene.Http.Answer(_scene.Held(MapsClient.TimeZonePath), "busy", 503);
         _scene.App.Deliver();
         Assert.True(_scene.IsChecked("PlaceField"));
         Assert.Empty(_scene.Chart.Calls);
@@ -241,7 +243,7 @@ public sealed class BirthFormTests : IDisposable
     {
         FillTime("8", "5");
         _scene.TypeInto(PlaceInput, "Rom");
-        _scene.AnswerSuggestions(_scene.Held(MapsRequests.AutocompletePath), "Rome, Lazio, Italy");
+        _scene.AnswerSuggestions(_scene.Held(MapsClient.AutocompletePath), "Rome, Lazio, Italy");
         _scene.Panel.Hide();
         _scene.Panel.Show();
         _scene.Host.Step();
@@ -270,7 +272,7 @@ public sealed class OtherBirthFormTests
         BirthDetails? handed = null;
         scene.Person!.SubmitWhenReady(b => handed = b);
         Assert.Null(handed);
-        scene.Http.Answer(scene.Held(MapsRequests.TimeZonePath), "{\"timeZoneId\":\"America/New_York\"}");
+        scene.Http.Answer(scene.Held(MapsClient.TimeZonePath), "{\"timeZoneId\":\"America/New_York\"}");
         scene.App.Deliver();
         Assert.Equal(-4f, handed!.OffsetAtBirth);
         Assert.Equal(-5f, scene.Person.TimeZoneData);

@@ -1,4 +1,6 @@
 using Orrery.App.Controls.Places;
+using Orrery.App.Service.Records;
+using Orrery.App.Service;
 using Orrery.Engine.Input;
 using static Orrery.App.Tests.Controls.Birth.BirthFormScene;
 
@@ -31,15 +33,15 @@ public sealed class FormKeysTests : IDisposable
         _scene.TypeInto(HourInput, "10");
         _scene.TypeInto(MinuteInput, "30");
         _scene.TypeInto(PlaceInput, "Paris");
-        _scene.AnswerSuggestions(_scene.Held(MapsRequests.AutocompletePath), "Paris, Île-de-France, France", "Paris, Texas, United States");
+        _scene.AnswerSuggestions(_scene.Held(MapsClient.AutocompletePath), "Paris, Île-de-France, France", "Paris, Texas, United States");
         _scene.Host.PressKey(Key.Enter);
-        Assert.Empty(_scene.Requests(MapsRequests.DetailsPath));
+        Assert.Empty(_scene.Requests(MapsClient.DetailsPath));
         Assert.Empty(_scene.Chart.Calls);
 
         _scene.Host.Type("!");
-        _scene.AnswerSuggestions(_scene.Held(MapsRequests.AutocompletePath), "Paris, Île-de-France, France");
+        _scene.AnswerSuggestions(_scene.Held(MapsClient.AutocompletePath), "Paris, Île-de-France, France");
         _scene.Host.PressKey(Key.Enter);
-        Assert.Single(_scene.Requests(MapsRequests.DetailsPath));
+        Assert.Single(_scene.Requests(MapsClient.DetailsPath));
         Assert.Empty(_scene.Chart.Calls);
     }
 

@@ -1,6 +1,8 @@
 using System.Web;
 using Orrery.App.Controls.Places;
 using Orrery.App.Core;
+using Orrery.App.Service.Records;
+using Orrery.App.Service;
 using Orrery.App.Tests.Controls.Birth;
 using Orrery.Engine.Input;
 using static Orrery.App.Tests.Controls.Birth.BirthFormScene;
@@ -27,13 +29,13 @@ public sealed class PlaceLookupTests : IDisposable
         _scene.TypeInto(PlaceInput, "Pa");
         Assert.Empty(_scene.Http.Requests);
         Assert.False(_scene.Host.IsShown(Form + "PlaceList/Suggestions"));
-        Assert.Equal((0f, 0f), (_scene.Entry.PlaceLocationData.lat, _scene.Entry.PlaceLocationData.lng));
+        Assert.Equal((0f, 0f), (_scene.Entry.PlaceLocationData.Lat, _scene.Entry.PlaceLocationData.Lng));
         _scene.Host.Type("r");
         var sent = Assert.Single(_scene.Http.Requests);
         Assert.Equal("POST", sent.Method);
         Assert.Empty(sent.Body);
         Assert.DoesNotContain(sent.Headers.Keys, h => h.Equals("Authorization", StringComparison.OrdinalIgnoreCase));
-        Assert.StartsWith("https://maps.test" + MapsRequests.AutocompletePath + "?", sent.Url);
+        Assert.StartsWith("https://maps.test" + MapsClient.AutocompletePath + "?", sent.Url);
         Assert.Equal(new Dictionary<string, string?> { ["key"] = "AIzaTestKey0123456789012345678901234567", ["input"] = "Par" },
             Query(sent.Url));
     }
@@ -67,26 +69,28 @@ public sealed class PlaceLookupTests : IDisposable
     public void Choosing_a_row_fills_the_field_stores_the_place_asks_for_its_zone_and_empties_the_list()
     {
         _scene.TypeInto(PlaceInput, "Paris");
-        _scene.AnswerSuggestions(_scene.Held(MapsRequests.AutocompletePath), "Paris, Île-de-France, France", "Paris, Texas, United States");
+        _scene.AnswerSuggestions(_scene.Held(MapsClient.AutocompletePath), "Paris, Île-de-France, France", "Paris, Texas, United States");
         Assert.Equal(["Paris, Île-de-France, France", "Paris, Texas, United States"], _scene.RowTexts());
         Assert.True(_scene.Host.IsShown(Form + "PlaceList/CloseButton"));
         _scene.Host.ClickText("Paris, Texas, United States");
-        var details = _scene.Held(MapsRequests.DetailsPath);
+        var details = _scene.Held(MapsClient.DetailsPath);
         Assert.Equal("id-1", Query(details.Url)["place_id"]);
         _scene.Http.Answer(details, "{\"result\":{\"geometry\":{\"location\":{\"lat\":33.66094,\"lng\":-95.55551}}}}");
         _scene.App.Deliver();
 
         Assert.Equal("Paris, Texas, United States", _scene.Lookup.inputPlaceOfBirth!.Text);
-        Assert.Equal(3, _scene.Requests(MapsRequests.AutocompletePath).Count);
+        Assert.Equal(3, _scene.Requests(MapsClient.AutocompletePath).Count);
         Assert.Empty(_scene.RowTexts());
         Assert.False(_scene.Host.IsShown(Form + "PlaceList/Suggestions"));
         Assert.False(_scene.Host.IsShown(Form + "PlaceList/CloseButton"));
-        Assert.Equal((33.66094f, -95.55551f), (_scene.Entry.PlaceLocationData.lat, _scene.Entry.PlaceLocationData.lng));
-        var zone = Query(_scene.Held(MapsRequests.TimeZonePath).Url);
+        Assert.Equal((33.66094f, -95.55551f), (_scene.Entry.PlaceLocationData.Lat, _scene.Entry.PlaceLocationData.Lng));
+        var zone = Query(_scene.Held(MapsClient.TimeZonePath).Url);
         Assert.Equal("33.66094,-95.55551", zone["location"]);
-        Assert.Equal("1700000000", zone["timestamp"]);
+        // The scene's clock, not the machine's: a time between its start and its present.
+        Assert.InRange(long.Parse(zone["timestamp"]!), BirthFormScene.ClockStart,
+            new DateTimeOffset(_scene.Host.Clock.UtcNow).ToUnixTimeSeconds());
 
-        _scene.Http.Answer(_scene.Held(MapsRequests.TimeZonePath), "{\"timeZoneId\":\"America/Chicago\",\"status\":\"OK\"}");
+        _scene.Http.Answer(_scene.Held(MapsClient.TimeZonePath), "{\"timeZoneId\":\"America/Chicago\",\"status\":\"OK\"}");
         _scene.App.Deliver();
         Assert.Equal(-6f, _scene.Entry.TimeZoneData);
         Assert.Equal("America/Chicago", _scene.Entry.TimeZoneId);
@@ -100,7 +104,7 @@ public sealed class PlaceLookupTests : IDisposable
     public void The_zone_is_asked_for_in_plain_decimals_however_close_to_zero(float lat, float lng, string location)
     {
         _scene.ChoosePlace("Null Island", "Null Island", lat, lng, zoneId: null);
-        Assert.Equal(location, Query(_scene.Held(MapsRequests.TimeZonePath).Url)["location"]);
+        Assert.Equal(location, Query(_scene.Held(MapsClient.TimeZonePath).Url)["location"]);
     }
 
     [Fact]
@@ -140,7 +144,7 @@ public sealed class PlaceLookupTests : IDisposable
         _scene.Host.PressKey(Key.Backspace);
         _scene.Host.PressKey(Key.Backspace);
         _scene.TypeInto(PlaceInput, "ndo");
-        var stale = _scene.Held(MapsRequests.AutocompletePath);
+        var stale = _scene.Held(MapsClient.AutocompletePath);
         _scene.Host.PressKey(Key.Backspace);
         _scene.Host.PressKey(Key.Backspace);
         _scene.AnswerSuggestions(stale, "London, Ontario, Canada");
@@ -151,21 +155,21 @@ public sealed class PlaceLookupTests : IDisposable
     public void Up_Down_and_Enter_choose_a_suggestion_and_Escape_closes_the_list_keeping_the_keyboard()
     {
         _scene.TypeInto(PlaceInput, "San");
-        _scene.AnswerSuggestions(_scene.Held(MapsRequests.AutocompletePath), "San Francisco, California, United States",
+        _scene.AnswerSuggestions(_scene.Held(MapsClient.AutocompletePath), "San Francisco, California, United States",
             "San Diego, California, United States", "Santiago, Santiago Metropolitan, Chile");
         _scene.Host.PressKey(Key.Down);
         _scene.Host.PressKey(Key.Down);
         _scene.Host.PressKey(Key.Down);
         _scene.Host.PressKey(Key.Up);
         _scene.Host.PressKey(Key.Enter);
-        Assert.Equal("id-1", Query(_scene.Held(MapsRequests.DetailsPath).Url)["place_id"]);
+        Assert.Equal("id-1", Query(_scene.Held(MapsClient.DetailsPath).Url)["place_id"]);
 
         _scene.Host.PressKey(Key.Escape);
         Assert.False(_scene.Host.IsShown(Form + "PlaceList/Suggestions"));
         Assert.True(_scene.Lookup.inputPlaceOfBirth!.IsFocused);
         _scene.Host.Type("t");
         Assert.Equal("Sant", _scene.Lookup.inputPlaceOfBirth.Text);
-        Assert.Single(_scene.Requests(MapsRequests.DetailsPath));
+        Assert.Single(_scene.Requests(MapsClient.DetailsPath));
     }
 
     [Fact]
@@ -174,7 +178,7 @@ public sealed class PlaceLookupTests : IDisposable
         var backPresses = 0;
         _scene.App.Navigation.LendBackButton(() => backPresses++);
         _scene.TypeInto(PlaceInput, "Rom");
-        _scene.AnswerSuggestions(_scene.Held(MapsRequests.AutocompletePath), "Rome, Lazio, Italy");
+        _scene.AnswerSuggestions(_scene.Held(MapsClient.AutocompletePath), "Rome, Lazio, Italy");
         _scene.Host.PressKey(Key.Escape);
         Assert.False(_scene.Lookup.IsListOpen);
         _scene.Host.PressKey(Key.Escape);
@@ -188,14 +192,14 @@ public sealed class PlaceLookupTests : IDisposable
     public void A_details_answer_without_a_location_fills_the_field_but_chooses_nothing_and_keeps_the_list()
     {
         _scene.TypeInto(PlaceInput, "Atlantis");
-        _scene.AnswerSuggestions(_scene.Held(MapsRequests.AutocompletePath), "Atlantis, Florida, United States");
+        _scene.AnswerSuggestions(_scene.Held(MapsClient.AutocompletePath), "Atlantis, Florida, United States");
         _scene.Host.Click(Rows + "/PlaceRow");
-        _scene.Http.Answer(_scene.Held(MapsRequests.DetailsPath), "{\"status\":\"NOT_FOUND\"}");
+        _scene.Http.Answer(_scene.Held(MapsClient.DetailsPath), "{\"status\":\"NOT_FOUND\"}");
         _scene.App.Deliver();
         Assert.Equal("Atlantis, Florida, United States", _scene.Lookup.inputPlaceOfBirth!.Text);
         Assert.False(_scene.Entry.IsPlaceChosen);
         Assert.Equal(["Atlantis, Florida, United States"], _scene.RowTexts());
-        Assert.Empty(_scene.Requests(MapsRequests.TimeZonePath));
+        Assert.Empty(_scene.Requests(MapsClient.TimeZonePath));
     }
 
     [Fact]
@@ -221,14 +225,14 @@ public sealed class PlaceLookupTests : IDisposable
     {
         float Height() => _scene.Host.Get(Form + "PlaceList/Suggestions").Size.Y;
         _scene.TypeInto(PlaceInput, "Par");
-        _scene.AnswerSuggestions(_scene.Held(MapsRequests.AutocompletePath), "Paris, Île-de-France, France");
+        _scene.AnswerSuggestions(_scene.Held(MapsClient.AutocompletePath), "Paris, Île-de-France, France");
         Assert.Equal(PlaceLookupLayout.RowHeight, Height());
         Assert.True(_scene.Host.CanClick(Rows + "/PlaceRow"));
         _scene.Host.Type("i");
-        _scene.AnswerSuggestions(_scene.Held(MapsRequests.AutocompletePath), "Paris, Île-de-France, France", "Paris, Texas, United States");
+        _scene.AnswerSuggestions(_scene.Held(MapsClient.AutocompletePath), "Paris, Île-de-France, France", "Paris, Texas, United States");
         Assert.Equal(2 * PlaceLookupLayout.RowHeight, Height());
         _scene.Host.Type("s");
-        _scene.AnswerSuggestions(_scene.Held(MapsRequests.AutocompletePath), "A, X", "B, X", "C, X", "D, X", "E, X", "F, X");
+        _scene.AnswerSuggestions(_scene.Held(MapsClient.AutocompletePath), "A, X", "B, X", "C, X", "D, X", "E, X", "F, X");
         Assert.Equal(4 * PlaceLookupLayout.RowHeight, Height());
         Assert.Equal(6, _scene.RowTexts().Count);
     }
@@ -239,7 +243,7 @@ public sealed class PlaceLookupTests : IDisposable
         const string line = Form + "PlaceList/NoPlaceFound";
         _scene.TypeInto(PlaceInput, "Qqqx");
         Assert.False(_scene.Host.IsShown(line));
-        _scene.Http.Answer(_scene.Held(MapsRequests.AutocompletePath), "{\"predictions\":[],\"status\":\"ZERO_RESULTS\"}");
+        _scene.Http.Answer(_scene.Held(MapsClient.AutocompletePath), "{\"predictions\":[],\"status\":\"ZERO_RESULTS\"}");
         _scene.App.Deliver();
         Assert.True(_scene.Host.IsShown(line));
         Assert.Equal("No place found — try another spelling", _scene.Host.ReadLabel(line + "/Text"));
@@ -253,11 +257,11 @@ public sealed class PlaceLookupTests : IDisposable
         _scene.Host.Click(PlaceInput);
         _scene.Host.PressKey(Key.Backspace);
         Assert.False(_scene.Host.IsShown(line));
-        _scene.Http.Answer(_scene.Held(MapsRequests.AutocompletePath), "down", 503);
+        _scene.Http.Answer(_scene.Held(MapsClient.AutocompletePath), "down", 503);
         _scene.App.Deliver();
         Assert.False(_scene.Host.IsShown(line));
         _scene.Host.Type("z");
-        _scene.Http.Answer(_scene.Held(MapsRequests.AutocompletePath), "{\"predictions\":[]}");
+        _scene.Http.Answer(_scene.Held(MapsClient.AutocompletePath), "{\"predictions\":[]}");
         _scene.App.Deliver();
         _scene.Host.Click(line);
         Assert.False(_scene.Host.IsShown(line));
@@ -284,7 +288,7 @@ public sealed class PlaceLookupTests : IDisposable
     {
         _scene.ChoosePlace("Paris", "Paris, Île-de-France, France", 48.8566f, 2.3522f, zoneId: null);
         Assert.True(_scene.Entry.IsZonePending);
-        _scene.Http.Answer(_scene.Held(MapsRequests.TimeZonePath), answer, status);
+        _scene.Http.Answer(_scene.Held(MapsClient.TimeZonePath), answer, status);
         _scene.App.Deliver();
         Assert.False(_scene.Entry.IsPlaceChosen);
         Assert.False(_scene.Entry.IsZonePending);
@@ -296,11 +300,11 @@ public sealed class PlaceLookupTests : IDisposable
     public void Typing_after_a_choice_unchooses_the_place_and_drops_its_late_zone_answer()
     {
         _scene.ChoosePlace("Paris", "Paris, Île-de-France, France", 48.8566f, 2.3522f, zoneId: null);
-        var zone = _scene.Held(MapsRequests.TimeZonePath);
+        var zone = _scene.Held(MapsClient.TimeZonePath);
         _scene.Host.Click(PlaceInput);
         _scene.Host.PressKey(Key.Backspace);
         Assert.False(_scene.Entry.IsPlaceChosen);
-        Assert.Equal((0f, 0f), (_scene.Entry.PlaceLocationData.lat, _scene.Entry.PlaceLocationData.lng));
+        Assert.Equal((0f, 0f), (_scene.Entry.PlaceLocationData.Lat, _scene.Entry.PlaceLocationData.Lng));
         _scene.Http.Answer(zone, "{\"timeZoneId\":\"Europe/Paris\"}");
         _scene.App.Deliver();
         Assert.Null(_scene.Entry.TimeZoneId);

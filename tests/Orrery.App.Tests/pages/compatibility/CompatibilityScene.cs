@@ -4,6 +4,8 @@ using Orrery.App.Controls.Places;
 using Orrery.App.Core;
 using Orrery.App.Pages.Compatibility;
 using Orrery.App.Pages.Natal;
+using Orrery.App.Service.Records;
+using Orrery.App.Service;
 using Orrery.Engine.Testing;
 using Orrery.Engine.Tree;
 
@@ -60,14 +62,14 @@ internal sealed class CompatibilityScene : IDisposable
         TypeInto(form + "MinuteField/MinuteInput", minute);
         TypeInto(form + "PlaceField/PlaceInput", place);
         var http = App.Http;
-        http.Answer(http.Pending.Last(r => r.Url.Contains(MapsRequests.AutocompletePath)),
+        http.Answer(http.Pending.Last(r => r.Url.Contains(MapsClient.AutocompletePath)),
             $"{{\"predictions\":[{{\"description\":\"{place}, Somewhere\",\"place_id\":\"id-0\"}}],\"status\":\"OK\"}}");
         App.Deliver();
         Host.Click(form + "PlaceList/Suggestions/Content/PlaceRow");
-        http.Answer(http.Pending.Last(r => r.Url.Contains(MapsRequests.DetailsPath)),
+        http.Answer(http.Pending.Last(r => r.Url.Contains(MapsClient.DetailsPath)),
             $"{{\"result\":{{\"geometry\":{{\"location\":{{\"lat\":{lat},\"lng\":{lng}}}}}}}}}");
         App.Deliver();
-        http.Answer(http.Pending.Last(r => r.Url.Contains(MapsRequests.TimeZonePath)), $"{{\"timeZoneId\":\"{zone}\",\"status\":\"OK\"}}");
+        http.Answer(http.Pending.Last(r => r.Url.Contains(MapsClient.TimeZonePath)), $"{{\"timeZoneId\":\"{zone}\",\"status\":\"OK\"}}");
         App.Deliver();
     }
 

@@ -6,6 +6,8 @@ using Orrery.App.Controls.Places;
 using Orrery.App.Core;
 using Orrery.App.Effects;
 using Orrery.App.Pages.Natal;
+using Orrery.App.Service.Records;
+using Orrery.App.Service;
 using Orrery.Engine.Loop;
 using Orrery.Engine.Services;
 using Orrery.Engine.Services.Desktop;
@@ -83,13 +85,13 @@ internal sealed class NatalPageFixture : IDisposable
     {
         Host.Click(form.placeOfBirthInput!.Node.ToString());
         foreach (var c in "Paris") Host.Type(c.ToString());
-        App.Http.Answer(HeldMap(MapsRequests.AutocompletePath),
+        App.Http.Answer(HeldMap(MapsClient.AutocompletePath),
             """{"predictions":[{"description":"Paris, Île-de-France, France","place_id":"id-0"}],"status":"OK"}""");
         App.Deliver();
         Host.Click(form.placeInputBoxPanel!.placesListContainer!.Children.First(r => r.IsShownInTree).ToString());
-        App.Http.Answer(HeldMap(MapsRequests.DetailsPath), """{"result":{"geometry":{"location":{"lat":48.8566,"lng":2.3522}}}}""");
+        App.Http.Answer(HeldMap(MapsClient.DetailsPath), """{"result":{"geometry":{"location":{"lat":48.8566,"lng":2.3522}}}}""");
         App.Deliver();
-        App.Http.Answer(HeldMap(MapsRequests.TimeZonePath), """{"timeZoneId":"Europe/Paris","status":"OK"}""");
+        App.Http.Answer(HeldMap(MapsClient.TimeZonePath), """{"timeZoneId":"Europe/Paris","status":"OK"}""");
         App.Deliver();
     }
 

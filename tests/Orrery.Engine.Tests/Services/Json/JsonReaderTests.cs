@@ -123,4 +123,24 @@ public class JsonReaderTests
         var record = JsonReader.Read<WithFields>("""{"name":"Sun","house":"10"}""");
         Assert.Equal(("Sun", 10), (record.name, record.house));
     }
+
+    public sealed record Place
+    {
+        public string? PlaceId { get; init; }
+        public bool IsRetro { get; init; }
+        public List<Place>? Nearby { get; init; }
+        [System.Text.Json.Serialization.JsonPropertyName("timeZoneId")]
+        public string? TimeZoneId { get; init; }
+    }
+
+    [Fact]
+    public void A_naming_policy_gives_the_wire_names_and_an_attribute_an_irregular_one()
+    {
+        const string answer = """{"place_id":"p1","is_retro":"true","nearby":[{"place_id":"p2"}],"timeZoneId":"Asia/Kathmandu","time_zone_id":"no"}""";
+        var place = JsonReader.Read<Place>(answer, System.Text.Json.JsonNamingPolicy.SnakeCaseLower);
+        Assert.Equal(("p1", true, "p2", "Asia/Kathmandu"), (place.PlaceId, place.IsRetro, place.Nearby![0].PlaceId, place.TimeZoneId));
+        // Without the policy the same record is read by its own names, so none of the snake_case members fit.
+        var exact = JsonReader.Read<Place>(answer);
+        Assert.Equal((null, false, null, "Asia/Kathmandu"), (exact.PlaceId, exact.IsRetro, exact.Nearby, exact.TimeZoneId));
+    }
 }
