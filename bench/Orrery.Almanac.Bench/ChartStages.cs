@@ -18,9 +18,10 @@ internal static class ChartStages
         var bodies = Enumerable.Range(0, births).Select(i => Encoding.UTF8.GetBytes(NatalOperations.All[0].Body(i))).ToArray();
         var stages = new (string Name, long Bytes)[]
         {
-            ("body parsed", 0), ("fields read", 0), ("chart", 0), ("  sky positions", 0), ("  houses", 0), ("answer records", 0), ("JSON written", 0),
+            ("body parsed", 0), ("fields read", 0), ("chart", 0), ("  sky positions", 0), ("  houses", 0), ("answer written", 0), ("  ascendant", 0),
         };
         var output = new ArrayBufferWriter<byte>(16 * 1024);
+        var positions = new BodyPosition[13];
         for (var round = 0; round < 2; round++)
         {
             for (var s = 0; s < stages.Length; s++) stages[s].Bytes = 0;
@@ -36,16 +37,16 @@ internal static class ChartStages
                 Step(ref stages[2].Bytes, ref at);
                 Instant.TryFromUtc(birth.Utc, out var instant);
                 Step(ref at);
-                Orrery.Ephemeris.Bodies.Sky.Positions(instant);
+                Orrery.Ephemeris.Bodies.Sky.Positions(instant, positions);
                 Step(ref stages[3].Bytes, ref at);
                 Houses.Compute(instant, birth.Latitude, birth.Longitude, HouseSystem.Placidus);
                 Step(ref stages[4].Bytes, ref at);
-                var answer = WesternHoroscopeWriter.Write(chart, options.IsStated);
-                Step(ref stages[5].Bytes, ref at);
+                Houses.Ascendant(instant, birth.Latitude, birth.Longitude);
+                Step(ref stages[6].Bytes, ref at);
                 output.ResetWrittenCount();
                 using (var writer = new Utf8JsonWriter(output))
-                    JsonSerializer.Serialize(writer, answer, AlmanacJson.Options);
-                Step(ref stages[6].Bytes, ref at);
+                    WesternHoroscopeWriter.Write(writer, chart, options.IsStated);
+                Step(ref stages[5].Bytes, ref at);
             }
         }
         foreach (var (name, bytes) in stages)

@@ -4,7 +4,8 @@ using Orrery.Almanac.Bench;
 // "prose" reports how the sign texts read over a year of real sky; "load" runs the 64-client loopback load over every operation, "load-content" the content
 // family's own, "load-natal" the chart operations with a new birth for every request,
 // "load-pictures" wheel charts posted and then fetched, "picture-cpu" the processor time of one wheel picture,
-// "request-cost" the memory and CPU of one request of a few operations, "first-answer" a fresh process's first chart
+// "request-cost" the memory and CPU of one request of a few operations, "chart-stages" the bytes each stage of a
+// western_horoscope answer allocates, "first-answer" a fresh process's first chart
 // and numerology answers; anything else goes to BenchmarkDotNet.
 if (args.Length > 0 && args[0] == "load")
     return await LoadRun.Run(args.Skip(1).ToArray());

@@ -45,7 +45,7 @@ internal static class RequestCost
             var bytes = rounds.Select(r => r.Bytes).Order().ElementAt(2);
             var cpu = rounds.Select(r => r.CpuUs).Order().ElementAt(2);
             if (floorBytes == 0) (floorBytes, floorCpu) = (bytes, cpu);
-            Console.WriteLine($"{name,-29} {bytes / 1024,7:F1} KB allocated ({bytes / floorBytes,5:F1}× floor)  " +
+            Console.WriteLine($"{name,-29} {bytes,7:F0} B allocated ({bytes / floorBytes,5:F1}× floor)  " +
                               $"{cpu,7:F1} µs CPU ({cpu / floorCpu,5:F1}× floor) a request");
         }
         return 0;

@@ -8,7 +8,11 @@ namespace Orrery.Almanac.Caching;
 internal sealed class BoundedCache<TKey, TValue> where TKey : notnull
 {
     private readonly ConcurrentDictionary<TKey, TValue> _entries = new();
-    private readonly ConcurrentQueue<TKey> _order = new();
+    // The keys held, oldest first, in a ring as long as the most the cache can hold at once, so adding never allocates
+    // beyond the dictionary's own entry. Written under the lock only.
+    private readonly TKey[] _order;
+    private int _oldest;
+    private readonly Lock _writing = new();
     private readonly Func<TValue, long> _weigh;
     // ConcurrentDictionary.Count takes every lock, so the size is counted here instead.
     private int _count;
@@ -19,6 +23,7 @@ internal sealed class BoundedCache<TKey, TValue> where TKey : notnull
         Capacity = capacity > 0 ? capacity : throw new ArgumentOutOfRangeException(nameof(capacity));
         MaxWeight = maxWeight > 0 ? maxWeight : throw new ArgumentOutOfRangeException(nameof(maxWeight));
         _weigh = weigh ?? (_ => 0);
+        _order = new TKey[capacity + 1];
     }
 
     public int Capacity { get; }
@@ -47,24 +52,29 @@ internal sealed class BoundedCache<TKey, TValue> where TKey : notnull
     {
         // Writers take turns: two writers each dropping "the oldest" at once could drop each other's newest entry
         // and leave the cache emptier than its bounds ask. Readers never wait.
-        lock (_order)
+        lock (_writing)
         {
             if (!_entries.TryAdd(key, value))
                 return false;
-            _order.Enqueue(key);
-            Interlocked.Increment(ref _count);
+            var count = Interlocked.Increment(ref _count);
+            _order[(_oldest + count - 1) % _order.Length] = key;
             Interlocked.Add(ref _weight, _weigh(value));
-            while (IsOver() && !Equals(Oldest(), key) && _order.TryDequeue(out var oldest))
-                if (_entries.TryRemove(oldest, out var dropped))
-                {
-                    Interlocked.Decrement(ref _count);
-                    Interlocked.Add(ref _weight, -_weigh(dropped));
-                }
+            // The newest entry always stays.
+            while (IsOver() && Volatile.Read(ref _count) > 1)
+                DropOldest();
             return true;
         }
     }
 
-    private bool IsOver() => Volatile.Read(ref _count) > Capacity || Interlocked.Read(ref _weight) > MaxWeight;
+    private void DropOldest()
+    {
+        var oldest = _order[_oldest];
+        _order[_oldest] = default!;
+        _oldest = (_oldest + 1) % _order.Length;
+        Interlocked.Decrement(ref _count);
+        if (_entries.TryRemove(oldest, out var dropped))
+            Interlocked.Add(ref _weight, -_weigh(dropped));
+    }
 
-    private TKey? Oldest() => _order.TryPeek(out var oldest) ? oldest : default;
+    private bool IsOver() => Volatile.Read(ref _count) > Capacity || Interlocked.Read(ref _weight) > MaxWeight;
 }

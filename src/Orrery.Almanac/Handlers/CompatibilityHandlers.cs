@@ -15,7 +15,7 @@ internal static class CompatibilityHandlers
             return error.ToResult();
         if (body.Error is { } unread)
             return unread.ToResult();
-        if (body.Values.Count > 0 && !NameDate.TryRead(body, NameDateNaming.DayAndName, out _, out error))
+        if (body.Count > 0 && !NameDate.TryRead(body, NameDateNaming.DayAndName, out _, out error))
             return error.ToResult();
         return TypedResults.Ok(writer.Write(first, second));
     }

@@ -21,6 +21,7 @@ internal static class AlmanacServices
         services.AddSingleton(TimeProvider.System);
         services.AddSingleton<ISkyReader>(new CachedSky(new EphemerisSky()));
         services.AddSingleton<SkyReadiness>();
+        services.AddSingleton<AnswerWriters>();
 
         services.AddSingleton(HoroscopeTexts.Load());
         services.AddSingleton(MonthTexts.Load());

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
 using Orrery.Almanac.Requests;
@@ -25,12 +26,26 @@ internal sealed class BasicAuthorization(RequestDelegate next, AlmanacCredential
         const string scheme = "Basic ";
         if (!header.StartsWith(scheme, StringComparison.OrdinalIgnoreCase))
             return false;
-        var decoded = new byte[header.Length];
-        if (!Convert.TryFromBase64String(header[scheme.Length..].Trim(), decoded, out var length))
-            return false;
-        // Comparing fixed-size digests keeps the time independent of the length and content sent.
-        return CryptographicOperations.FixedTimeEquals(Digest(decoded.AsSpan(0, length)), _expected);
+        // Credentials of any usual length are decoded on the stack; a request checks them without allocating.
+        var rented = header.Length > MostOnStack ? ArrayPool<byte>.Shared.Rent(header.Length) : null;
+        try
+        {
+            Span<byte> decoded = rented is null ? stackalloc byte[MostOnStack] : rented;
+            if (!Convert.TryFromBase64Chars(header.AsSpan(scheme.Length).Trim(), decoded, out var length))
+                return false;
+            // Comparing fixed-size digests keeps the time independent of the length and content sent.
+            Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
+            SHA256.HashData(decoded[..length], digest);
+            return CryptographicOperations.FixedTimeEquals(digest, _expected);
+        }
+        finally
+        {
+            if (rented is not null)
+                ArrayPool<byte>.Shared.Return(rented, clearArray: true);
+        }
     }
+
+    private const int MostOnStack = 512;
 
     private static byte[] Digest(ReadOnlySpan<byte> bytes) => SHA256.HashData(bytes);
 }

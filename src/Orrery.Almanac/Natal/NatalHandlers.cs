@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Http.HttpResults;
 using Orrery.Almanac.Charts;
+using Orrery.Almanac.Hosting;
 using Orrery.Almanac.Requests;
 
 namespace Orrery.Almanac.Natal;
@@ -9,9 +10,9 @@ internal static class NatalHandlers
 {
     public const string PicturePath = "/chart_pictures";
 
-    public static Results<Ok<WesternHoroscopeResponse>, JsonHttpResult<ApiError>> WesternHoroscope(RequestBody body, ChartBook charts) =>
+    public static IResult WesternHoroscope(RequestBody body, ChartBook charts, AnswerWriters writers) =>
         charts.TryRead(body, "", out var chart, out var options, out var error)
-            ? TypedResults.Ok(WesternHoroscopeWriter.Write(chart, options.IsStated))
+            ? new WesternHoroscopeAnswer(chart, options.IsStated, writers)
             : error.ToResult();
 
     public static Results<Ok<NatalWheelChartResponse>, JsonHttpResult<ApiError>> NatalWheelChart(RequestBody body, ChartBook charts, ChartPictures pictures,

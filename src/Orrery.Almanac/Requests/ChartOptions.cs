@@ -21,7 +21,7 @@ internal sealed record ChartOptions(HouseSystem HouseSystem, OrbSet Orbs, bool H
 
     /// <summary>The same chart, whether or not the body named its options: the key charts are kept under. The time
     /// being unknown changes the picture only, not the chart.</summary>
-    public ChartOptions Chart => this with { IsStated = false, IsTimeUnknown = false };
+    public ChartOptions Chart => IsStated || IsTimeUnknown ? this with { IsStated = false, IsTimeUnknown = false } : this;
 
     /// <summary>Reads the five members, each optional; a value outside its list is refused, naming the member.</summary>
     public static bool TryRead(RequestBody body, out ChartOptions options, [NotNullWhen(false)] out ApiError? error)
@@ -37,7 +37,8 @@ internal sealed record ChartOptions(HouseSystem HouseSystem, OrbSet Orbs, bool H
         var isTimeUnknown = !Read(body, TimeKnownMember, ChartWords.Switches, true, ref error);
         var isStated = body.TryGet(HouseSystemMember, out _) || body.TryGet(OrbsMember, out _)
             || body.TryGet(MinorAspectsMember, out _) || body.TryGet(LilithMember, out _) || body.TryGet(TimeKnownMember, out _);
-        options = new ChartOptions(houses, orbs, minor, lilith, isStated, isTimeUnknown);
+        // A body without options, as most are, shares the one default.
+        options = isStated ? new ChartOptions(houses, orbs, minor, lilith, isStated, isTimeUnknown) : Default;
         return error is null;
     }
 

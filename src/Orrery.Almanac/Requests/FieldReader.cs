@@ -71,10 +71,13 @@ internal sealed class FieldReader(RequestBody body)
     // The number parser reads "7\0" as 7; a number with a control character in it is not a number the client meant.
     private bool HasNoControl(string field, string text)
     {
-        if (!text.Any(char.IsControl))
-            return true;
-        Fail(ApiError.BadRequest("controlCharacter", ("field", field)));
-        return false;
+        foreach (var c in text)
+            if (char.IsControl(c))
+            {
+                Fail(ApiError.BadRequest("controlCharacter", ("field", field)));
+                return false;
+            }
+        return true;
     }
 
     // Clients format numbers in their own culture, so a lone decimal comma is read as a point.

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Text;
 using System.Text.Json;
 
 namespace Orrery.Almanac.Requests;
@@ -10,21 +11,38 @@ internal sealed class RequestBody
 {
     public const int MaxBytes = 16 * 1024;
 
-    private static readonly JsonDocumentOptions DocumentOptions = new() { MaxDepth = 4 };
+    private static readonly JsonReaderOptions ReaderOptions = new() { MaxDepth = 4 };
 
-    private readonly Dictionary<string, string> _values;
+    // Up to this many members a name is found by looking along them, cheaper to make and to search than a hash table.
+    private const int MostScanned = 12;
 
-    private RequestBody(Dictionary<string, string> values, ApiError? error)
+    private readonly KeyValuePair<string, string>[] _members;
+    private Dictionary<string, string>? _byName;
+
+    private RequestBody(KeyValuePair<string, string>[] members, ApiError? error)
     {
-        _values = values;
+        _members = members;
         Error = error;
     }
 
     public ApiError? Error { get; }
 
-    public IReadOnlyDictionary<string, string> Values => _values;
+    /// <summary>How many members the body has.</summary>
+    public int Count => _members.Length;
 
-    public bool TryGet(string member, out string value) => _values.TryGetValue(member, out value!);
+    public bool TryGet(string member, out string value)
+    {
+        if (_members.Length > MostScanned)
+            return (_byName ??= new Dictionary<string, string>(_members, StringComparer.Ordinal)).TryGetValue(member, out value!);
+        foreach (var (name, text) in _members)
+            if (string.Equals(name, member, StringComparison.Ordinal))
+            {
+                value = text;
+                return true;
+            }
+        value = null!;
+        return false;
+    }
 
     /// <summary>Reads at most one byte past the cap, whether the length was declared or the body is chunked.</summary>
     public static async ValueTask<RequestBody> BindAsync(HttpContext context)
@@ -50,15 +68,16 @@ internal sealed class RequestBody
         }
     }
 
-    /// <summary>Reads a body text; an empty body is an empty object.</summary>
+    /// <summary>Reads a body text; an empty body is an empty object. The whole text is checked first, so a body that
+    /// is not JSON is refused as such wherever its fault lies; then its members are read in order, and the first
+    /// member that is not a string or a number, or that comes twice, is named in the refusal.</summary>
     public static RequestBody Parse(ReadOnlySpan<byte> utf8)
     {
         if (utf8.Trim(" \t\r\n"u8).IsEmpty)
             return new RequestBody([], null);
         try
         {
-            using var document = JsonDocument.Parse(utf8.ToArray(), DocumentOptions);
-            return FromRoot(document.RootElement);
+            return IsFlatObjectText(utf8, out var count) ? ReadMembers(utf8, count) : Failed(ApiError.BadRequest("bodyNotJson"));
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
@@ -67,27 +86,54 @@ internal sealed class RequestBody
         }
     }
 
-    public static RequestBody Of(IReadOnlyDictionary<string, string> values) => new(new(values), null);
+    public static RequestBody Of(IReadOnlyDictionary<string, string> values) => new([.. values], null);
 
-    private static RequestBody FromRoot(JsonElement root)
+    // Whether the text is one JSON object and nothing after it, counting its members; throws on text that is not JSON.
+    private static bool IsFlatObjectText(ReadOnlySpan<byte> utf8, out int count)
     {
-        if (root.ValueKind != JsonValueKind.Object)
-            return Failed(ApiError.BadRequest("bodyNotJson"));
-        var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var member in root.EnumerateObject())
+        count = 0;
+        var reader = new Utf8JsonReader(utf8, ReaderOptions);
+        reader.Read();
+        var isObject = reader.TokenType == JsonTokenType.StartObject;
+        while (reader.Read())
+            if (reader.TokenType == JsonTokenType.PropertyName && reader.CurrentDepth == 1)
+                count++;
+        return isObject;
+    }
+
+    private static RequestBody ReadMembers(ReadOnlySpan<byte> utf8, int count)
+    {
+        var members = new KeyValuePair<string, string>[count];
+        var names = count > MostScanned ? new HashSet<string>(count, StringComparer.Ordinal) : null;
+        var read = 0;
+        var reader = new Utf8JsonReader(utf8, ReaderOptions);
+        reader.Read();
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            string? text = member.Value.ValueKind switch
+            var name = reader;      // the name is read after the value, as the member's value decides what is wanted
+            reader.Read();
+            string? text = reader.TokenType switch
             {
-                JsonValueKind.String => member.Value.GetString(),
-                JsonValueKind.Number => member.Value.GetRawText(),
+                JsonTokenType.String => reader.GetString(),
+                JsonTokenType.Number => Encoding.UTF8.GetString(reader.ValueSpan),
                 _ => null,
             };
+            var member = MemberNames.Of(ref name);
             if (text is null)
-                return Failed(ApiError.BadRequest("bodyNotFlat", ("field", member.Name)));
-            if (!values.TryAdd(member.Name, text))
-                return Failed(ApiError.BadRequest("duplicate", ("field", member.Name)));
+                return Failed(ApiError.BadRequest("bodyNotFlat", ("field", member)));
+            if (names is null ? IsAmong(member, members.AsSpan(0, read)) : !names.Add(member))
+                return Failed(ApiError.BadRequest("duplicate", ("field", member)));
+            members[read++] = new(member, text);
         }
-        return new RequestBody(values, null);
+        return new RequestBody(members, null);
+    }
+
+    private static bool IsAmong(string name, ReadOnlySpan<KeyValuePair<string, string>> members)
+    {
+        foreach (var member in members)
+            if (string.Equals(member.Key, name, StringComparison.Ordinal))
+                return true;
+        return false;
     }
 
     private static async ValueTask<int> ReadUpTo(Stream body, byte[] buffer, int limit, CancellationToken cancel)

@@ -11,7 +11,7 @@ internal static class ApparentPlace
     private const double RadToDeg = 180.0 / Math.PI;
 
     /// <summary>Apparent place of a body whose heliocentric state (ecliptic of date) is known at the instant.</summary>
-    public static BodyPosition FromHeliocentric(Body body, StateVector helio, SkyFrame frame,
+    public static BodyPosition FromHeliocentric(Body body, StateVector helio, ref SkyFrame frame,
         HeliocentricFrame kind = HeliocentricFrame.Vsop87OfDate)
     {
         var earth = frame.Earth;
@@ -38,10 +38,10 @@ internal static class ApparentPlace
         var apparentRate = rhoRate + tauRate * earth.Velocity + tau * Gravity(earth.Position);
         var (lon, lat, speed) = Spherical(apparent, apparentRate);
         if (kind == HeliocentricFrame.OfDate)
-            return OfDate(body, lon, lat, distance, speed, frame);
+            return OfDate(body, lon, lat, distance, speed, ref frame);
         var dLon = Fk5LongitudeCorrection(lon, lat, frame.Centuries);
         return OfDate(body, lon + dLon + Vsop87.PrecessionCorrection(frame.Centuries), lat, distance,
-            speed + Vsop87.PrecessionRateCorrection(frame.Centuries), frame);
+            speed + Vsop87.PrecessionRateCorrection(frame.Centuries), ref frame);
     }
 
     /// <summary>Longitude, latitude (radians) and longitude rate (radians/day) of a rectangular state.</summary>
@@ -53,7 +53,7 @@ internal static class ApparentPlace
 
     /// <summary>Position on the true ecliptic of date from mean-ecliptic-of-date angles (radians): adds Δψ.</summary>
     public static BodyPosition OfDate(Body body, double lon, double lat, double distanceAu, double speed,
-        SkyFrame frame) =>
+        ref SkyFrame frame) =>
         new(body, Arc.Normalize(lon * RadToDeg + frame.NutationLongitudeDeg), lat * RadToDeg, distanceAu,
             speed * RadToDeg + frame.NutationRateDegPerDay);
 

@@ -7,17 +7,17 @@ internal static class LunarNodes
     private static readonly double[] W3 = [450160.39816, -6967919.5383, 6.3590, 0.007625, -0.00003586];
 
     /// <summary>Mean node: W3 plus the precession from γ′2000 to the mean equinox of date, then nutation.</summary>
-    public static BodyPosition Mean(SkyFrame frame)
+    public static BodyPosition Mean(ref SkyFrame frame)
     {
         var t = frame.Centuries;
         var lon = (W3[0] + t * (W3[1] + t * (W3[2] + t * (W3[3] + t * W3[4])))) * LunarArguments.ArcsecToRad;
         var rate = (W3[1] + t * (2 * W3[2] + t * (3 * W3[3] + t * 4 * W3[4]))) * LunarArguments.ArcsecToRad / 36525.0;
-        return ApparentPlace.OfDate(Body.MeanNode, lon + Moon.Precession(t), 0, Moon.MeanDistanceAu, rate + Moon.PrecessionRate(t), frame);
+        return ApparentPlace.OfDate(Body.MeanNode, lon + Moon.Precession(t), 0, Moon.MeanDistanceAu, rate + Moon.PrecessionRate(t), ref frame);
     }
 
     /// <summary>True node: where the plane of the Moon's instantaneous geocentric orbit (r × v) meets the ecliptic
     /// of date; its rate comes from the Moon's acceleration (d(r × v)/dt = r × a).</summary>
-    public static BodyPosition True(SkyFrame frame)
+    public static BodyPosition True(ref SkyFrame frame)
     {
         var t = frame.Centuries;
         var s = frame.Moon;
@@ -33,6 +33,6 @@ internal static class LunarNodes
         var hyRate = z.Value * x.Accel - x.Value * z.Accel;
         var node = Math.Atan2(hx, -hy);
         var nodeRate = (hx * hyRate - hy * hxRate) / (hx * hx + hy * hy);
-        return ApparentPlace.OfDate(Body.TrueNode, node + Moon.Precession(t), 0, s.R, nodeRate + Moon.PrecessionRate(t), frame);
+        return ApparentPlace.OfDate(Body.TrueNode, node + Moon.Precession(t), 0, s.R, nodeRate + Moon.PrecessionRate(t), ref frame);
     }
 }

@@ -55,14 +55,14 @@ internal static class Moon
 
     /// <summary>Apparent place: the geometric Moon one light time earlier (annual aberration and the Earth's own
     /// light-time displacement cancel for a geocentric body), then nutation.</summary>
-    public static BodyPosition Apparent(SkyFrame frame)
+    public static BodyPosition Apparent(ref SkyFrame frame)
     {
         var s = frame.Moon;
         var tau = s.R * ApparentPlace.LightDaysPerAu;
         var lon = s.V - s.VRate * tau + Precession(frame.Centuries);
         var lat = s.U - s.URate * tau;
         var speed = s.VRate - s.VAccel * tau + PrecessionRate(frame.Centuries);
-        return ApparentPlace.OfDate(Body.Moon, lon, lat, s.R, speed, frame);
+        return ApparentPlace.OfDate(Body.Moon, lon, lat, s.R, speed, ref frame);
     }
 
     /// <summary>Rectangular km on the inertial mean ecliptic and equinox of J2000 (Laskar's P, Q rotation), for

@@ -12,11 +12,11 @@ internal static class OuterBodies
     private static readonly Lazy<IntegratedOrbit> ChironOrbit = new(() => IntegratedOrbit.Load("chiron-states.json"));
 
     /// <summary>Apparent Pluto.</summary>
-    public static BodyPosition Pluto(SkyFrame frame) => Apparent(Body.Pluto, PlutoJ2000(frame.Instant.JulianDayTt), frame);
+    public static BodyPosition Pluto(ref SkyFrame frame) => Apparent(Body.Pluto, PlutoJ2000(frame.Instant.JulianDayTt), ref frame);
 
     /// <summary>Apparent Chiron.</summary>
-    public static BodyPosition Chiron(SkyFrame frame) =>
-        Apparent(Body.Chiron, ChironOrbit.Value.At(frame.Instant.JulianDayTt), frame);
+    public static BodyPosition Chiron(ref SkyFrame frame) =>
+        Apparent(Body.Chiron, ChironOrbit.Value.At(frame.Instant.JulianDayTt), ref frame);
 
     /// <summary>Heliocentric Pluto, mean ecliptic and equinox J2000, au and au/day.</summary>
     internal static StateVector PlutoJ2000(double julianDayTt)
@@ -26,9 +26,9 @@ internal static class OuterBodies
         return tables.Covers(julianDayTt) ? tables.At(julianDayTt) : PlutoOrbit.Value.At(julianDayTt);
     }
 
-    private static BodyPosition Apparent(Body body, StateVector j2000, SkyFrame frame)
+    private static BodyPosition Apparent(Body body, StateVector j2000, ref SkyFrame frame)
     {
         var ofDate = new EclipticPrecession(frame.Centuries).ToDate(j2000);
-        return ApparentPlace.FromHeliocentric(body, ofDate, frame, HeliocentricFrame.OfDate);
+        return ApparentPlace.FromHeliocentric(body, ofDate, ref frame, HeliocentricFrame.OfDate);
     }
 }

@@ -12,7 +12,11 @@ public static class Sky
     private static readonly Body[] AllBodies = Enum.GetValues<Body>();
 
     /// <summary>One body's apparent position at an instant: longitude in [0, 360), latitude and speed in degrees.</summary>
-    public static BodyPosition Position(Body body, Instant instant) => Compute(body, new SkyFrame(instant));
+    public static BodyPosition Position(Body body, Instant instant)
+    {
+        var frame = new SkyFrame(instant);
+        return Compute(body, ref frame);
+    }
 
     /// <summary>All thirteen bodies at one instant, in <see cref="Body"/> order; shared work is done once.</summary>
     public static BodyPosition[] Positions(Instant instant)
@@ -31,18 +35,18 @@ public static class Sky
             throw new ArgumentException($"The destination needs {AllBodies.Length} places.", nameof(destination));
         var frame = new SkyFrame(instant);
         for (var i = 0; i < AllBodies.Length; i++)
-            destination[i] = Compute(AllBodies[i], frame);
+            destination[i] = Compute(AllBodies[i], ref frame);
     }
 
-    private static BodyPosition Compute(Body body, SkyFrame frame) => body switch
+    private static BodyPosition Compute(Body body, ref SkyFrame frame) => body switch
     {
-        Body.Sun => ApparentPlace.FromHeliocentric(Body.Sun, default, frame),
-        _ when Vsop87.Covers(body) => ApparentPlace.FromHeliocentric(body, Vsop87.Heliocentric(body, frame.Centuries), frame),
-        Body.Moon => Moon.Apparent(frame),
-        Body.MeanNode => LunarNodes.Mean(frame),
-        Body.TrueNode => LunarNodes.True(frame),
-        Body.Pluto => OuterBodies.Pluto(frame),
-        Body.Chiron => OuterBodies.Chiron(frame),
+        Body.Sun => ApparentPlace.FromHeliocentric(Body.Sun, default, ref frame),
+        _ when Vsop87.Covers(body) => ApparentPlace.FromHeliocentric(body, Vsop87.Heliocentric(body, frame.Centuries), ref frame),
+        Body.Moon => Moon.Apparent(ref frame),
+        Body.MeanNode => LunarNodes.Mean(ref frame),
+        Body.TrueNode => LunarNodes.True(ref frame),
+        Body.Pluto => OuterBodies.Pluto(ref frame),
+        Body.Chiron => OuterBodies.Chiron(ref frame),
         _ => throw new ArgumentOutOfRangeException(nameof(body), body, "Not a supported body."),
     };
 }

@@ -4,8 +4,9 @@ using Orrery.Ephemeris.Time;
 namespace Orrery.Ephemeris.Bodies;
 
 /// <summary>What every body at one instant shares: the time, nutation, the Earth's heliocentric state and the Moon.
-/// Made per call and not shared between threads.</summary>
-internal sealed class SkyFrame
+/// Made per call on the caller's stack and handed down by reference, so the Earth and the Moon computed for one body
+/// serve the next; never shared between threads.</summary>
+internal struct SkyFrame
 {
     public SkyFrame(Instant instant)
     {
