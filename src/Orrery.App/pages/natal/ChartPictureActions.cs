@@ -154,10 +154,7 @@ internal class ChartPictureActions : Component
     public void SaveReport()
     {
         if (Loop is not { } loop) return;
-        var houses = (this.FindServices()?.User.Chart.Current ?? ChartChoice.Default).HouseSystem;
-        var (grid, chart, meanings) = ReportParts?.Invoke() ?? (null, null, null);
-        var report = new ChartReport(KeepNames.Caption(PersonName, _birth, _birth is null ? "" : ChartText.Birth(_birth), houses),
-            _picture, grid, chart, meanings);
+        var report = Report();
         var baseName = KeepNames.Base(_birth);
         var folder = Folder;
         var save = _saves;
@@ -177,6 +174,15 @@ internal class ChartPictureActions : Component
                 loop.Post(() => Saved(save, "The report could not be saved: " + e.Message, null));
             }
         });
+    }
+
+    /// The report as the page has it now: the caption, the wheel, the aspect grid, the chart and the meanings.
+    internal ChartReport Report()
+    {
+        var houses = (this.FindServices()?.User.Chart.Current ?? ChartChoice.Default).HouseSystem;
+        var (grid, chart, meanings) = ReportParts?.Invoke() ?? (null, null, null);
+        return new ChartReport(KeepNames.Caption(PersonName, _birth, _birth is null ? "" : ChartText.Birth(_birth), houses),
+            _picture, grid, chart, meanings);
     }
 
     /// Asks the desktop to show the folder the last file went to.

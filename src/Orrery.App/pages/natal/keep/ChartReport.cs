@@ -14,126 +14,51 @@ internal sealed record ChartReport(
     WesternHoroscopeResponse? Chart,
     ChartMeaningsResponse? Meanings);
 
-/// Writes a chart report as a PDF, a section to a page (a long section runs on): the wheel with its caption,
-/// the aspect grid, the chart at a glance, the tables, and every meaning.
+/// Writes a chart report as a PDF, one page to each section: the wheel with its caption, the aspect grid, the
+/// chart at a glance, the tables of the planets, the houses and the aspects, and the meanings of the placements, the
+/// houses and the aspects. A part with more than a page holds is cut into sections of a page each, titled by what
+/// they hold ("Placements: Sun to Mars", "Houses 1 to 6").
 internal static class ChartReportPdf
 {
-    public static readonly string[] Sections = ["Natal chart", "Aspect grid", "Your chart at a glance", "Planets, houses and aspects", "Meanings"];
+    public const string Wheel = "Natal chart", Grid = "Aspect grid", Glance = "Your chart at a glance";
 
-    private static readonly string[] SignGlyphs =
-        ["\u2648", "\u2649", "\u264A", "\u264B", "\u264C", "\u264D", "\u264E", "\u264F", "\u2650", "\u2651", "\u2652", "\u2653"];
-
-    private static readonly string[] SignNames =
-        ["Aries", "Taurus", "Gemini", "Cancer", "Leo", "Virgo", "Libra", "Scorpio", "Sagittarius", "Capricorn", "Aquarius", "Pisces"];
-
-    private static readonly SkiaSharp.SKColor[] ElementColours =
-        [new(210, 0, 5), new(42, 151, 35), new(255, 151, 38), new(0, 107, 200)];
-
-    /// Writes the report; gives the number of pages.
-    public static int Write(ChartReport report, Stream stream)
+    /// Writes the report; gives the sections' titles, one for each page.
+    public static IReadOnlyList<string> Write(ChartReport report, Stream stream)
     {
         using var pdf = new PdfPages(stream);
-        pdf.Section(Sections[0]);
-        foreach (var line in report.Caption.Where(l => l.Length > 0 && l != Sections[0])) pdf.Paragraph(line, 12);
-        if (report.Wheel is not null) pdf.Picture(report.Wheel);
-        pdf.Section(Sections[1]);
-        if (report.Grid is not null) pdf.Picture(report.Grid, 0.9f);
-        else pdf.Paragraph("The aspect grid was not drawn.");
-        Glance(pdf, report.Meanings?.glance);
-        Tables(pdf, report.Chart);
-        Meanings(pdf, report.Meanings);
-        var pages = pdf.Pages;
-        return pages;
+        var sections = new ReportSections(pdf);
+        sections.One(Wheel, p =>
+        {
+            foreach (var line in report.Caption.Where(l => l.Length > 0 && l != Wheel)) p.Paragraph(line, 12);
+            if (report.Wheel is not null) p.Picture(report.Wheel);
+        });
+        sections.One(Grid, p =>
+        {
+            if (report.Grid is not null) p.Picture(report.Grid, 0.9f);
+            else p.Paragraph("The aspect grid was not drawn.");
+        });
+        sections.Cut(ReportItems.Glance(report.Meanings?.glance), (page, continued) => continued || page[0].Label != ReportItems.Balance
+            ? Glance + " (continued)" : Glance, Glance, "The chart at a glance comes with the embedded service.");
+        const string notLoaded = "The chart's tables were not loaded.", noAspects = "The chart has no major aspects within their orbs.";
+        sections.Cut(ReportItems.Positions(report.Chart), Positions, "Planets and houses", notLoaded);
+        sections.Cut(ReportItems.AspectList(report.Chart), (page, continued) => Continued("Aspect list: " + ReportSections.Run(page), continued),
+            "Aspect list", report.Chart is null ? notLoaded : noAspects);
+        var meanings = report.Meanings;
+        const string none = "The meanings come with the embedded service.";
+        sections.Cut(ReportItems.Placements(meanings), (page, _) => "Placements: " + ReportSections.Run(page), "Placements", none);
+        sections.Cut(ReportItems.Houses(meanings), (page, _) => page.Count == 1 ? "House " + page[0].Label : $"Houses {page[0].Label} to {page[^1].Label}",
+            "Houses", none);
+        sections.Cut(ReportItems.Aspects(meanings), (page, continued) => Continued("Aspects: " + ReportSections.Run(page), continued),
+            "Aspects", meanings is null ? none : noAspects);
+        return sections.Titles;
     }
 
-    private static void Glance(PdfPages pdf, ChartGlance? glance)
+    // "Planets and houses", or the table the page holds.
+    private static string Positions(IReadOnlyList<ReportItem> page, bool continued)
     {
-        pdf.Section(Sections[2]);
-        if (glance?.elements is not { Count: 4 } elements || glance.modalities is not { Count: 3 } modes)
-        {
-            pdf.Paragraph("The chart at a glance comes with the embedded service.");
-            return;
-        }
-        var most = Math.Max(elements.Max(e => e.points), modes.Max(m => m.points));
-        pdf.Subheading("Elements");
-        for (var i = 0; i < 4; i++) pdf.Bar(elements[i].name ?? "", elements[i].points, most, ElementColours[i]);
-        pdf.Subheading("Modes");
-        foreach (var mode in modes) pdf.Bar(mode.name ?? "", mode.points, most, new SkiaSharp.SKColor(159, 113, 70));
-        pdf.Paragraph(glance.weights ?? "", 9);
-        pdf.Paragraph(glance.element_text + " " + glance.modality_text);
-        if (glance.hemispheres is { } halves)
-        {
-            pdf.Subheading($"Planets above {halves.above}, below {halves.below}, east {halves.east}, west {halves.west}");
-            pdf.Paragraph(halves.text ?? "");
-        }
-        pdf.Subheading($"Chart ruler: {glance.ruler} in {glance.ruler_sign}, house {glance.ruler_house}");
-        pdf.Paragraph(glance.ruler_text ?? "");
-        pdf.Subheading("Strongest planet: " + glance.strongest);
-        pdf.Paragraph(glance.strongest_text ?? "");
-        pdf.Paragraph(glance.strongest_rule ?? "", 9);
-        foreach (var pattern in glance.patterns ?? [])
-        {
-            pdf.Subheading(pattern.kind + ": " + string.Join(", ", pattern.points ?? []));
-            pdf.Paragraph(pattern.text ?? "");
-        }
+        var labels = page.Select(i => i.Label).Distinct().ToList();
+        return Continued(labels.Count > 1 ? labels[0] + " and " + labels[1].ToLowerInvariant() : labels[0], continued);
     }
 
-    private static void Tables(PdfPages pdf, WesternHoroscopeResponse? chart)
-    {
-        pdf.Section(Sections[3]);
-        if (chart is null)
-        {
-            pdf.Paragraph("The chart's tables were not loaded.");
-            return;
-        }
-        pdf.Subheading("Planets");
-        foreach (var planet in chart.planets ?? [])
-            if (planet is not null)
-                pdf.Paragraph($"{planet.name}   {Place(planet.norm_degree, planet.sign)}   house {planet.house}{(planet.is_retro ? "   retrograde" : "")}");
-        pdf.Subheading("Houses");
-        foreach (var house in chart.houses ?? [])
-            if (house is not null)
-                pdf.Paragraph($"House {house.house}   {Place(house.degree % 30f, house.sign)}");
-        pdf.Subheading("Aspects");
-        foreach (var aspect in chart.aspects ?? [])
-            if (aspect is not null)
-                pdf.Paragraph($"{aspect.aspecting_planet} {aspect.type?.ToLowerInvariant()} {aspect.aspected_planet}   orb {DegreeText.Arc(aspect.orb)}");
-    }
-
-    private static void Meanings(PdfPages pdf, ChartMeaningsResponse? meanings)
-    {
-        pdf.Section(Sections[4]);
-        if (meanings is null)
-        {
-            pdf.Paragraph("The meanings come with the embedded service.");
-            return;
-        }
-        foreach (var point in meanings.points ?? [])
-        {
-            if (point is null) continue;
-            pdf.Subheading($"{point.name} in {point.sign}");
-            pdf.Paragraph(point.sign_text ?? "");
-            if (point.house_text is { Length: > 0 } houseText) pdf.Paragraph(houseText);
-        }
-        foreach (var house in meanings.houses ?? [])
-        {
-            if (house is null) continue;
-            pdf.Subheading($"House {house.house}: {house.sign} on the cusp, ruled by {house.ruler} in {house.ruler_sign}, house {house.ruler_house}");
-            pdf.Paragraph(house.matters ?? "");
-        }
-        foreach (var aspect in meanings.aspects ?? [])
-        {
-            if (aspect is null) continue;
-            pdf.Subheading($"{aspect.first} {aspect.type?.ToLowerInvariant()} {aspect.second}");
-            pdf.Paragraph(aspect.text ?? "");
-        }
-    }
-
-    // 12° ♌ 45′08″, the sign by its glyph.
-    private static string Place(float degree, string? sign)
-    {
-        var index = Array.IndexOf(SignNames, sign);
-        var glyph = index >= 0 ? SignGlyphs[index] : sign ?? "";
-        return DegreeText.DegreeMark(degree) + " " + glyph + " " + DegreeText.MinutesSecondsMarks(degree);
-    }
+    private static string Continued(string title, bool continued) => continued ? title + " (continued)" : title;
 }

@@ -6,10 +6,15 @@ namespace Orrery.App.Pages.Natal.Keep;
 
 /// A PDF written page by page from the top: headings, wrapped paragraphs, pictures and small bars, each
 /// placed under the last and moved to a new page when it does not fit. A section starts a page of its own.
+/// Anything written can be measured first (<see cref="Measure"/>), so a report can put on each page what fits it.
 internal sealed class PdfPages : IDisposable
 {
     public const float Width = 595, Height = 842, Margin = 48;   // A4, in points
     private const float Inner = Width - 2 * Margin;
+    private const float TitleHeight = 28 + 6;
+
+    /// The height left on a page under a section's title.
+    public const float SectionRoom = Height - 2 * Margin - TitleHeight;
 
     private static readonly SKColor Navy = new(22, 32, 68), Bronze = new(159, 113, 70), Slate = new(60, 63, 88);
     private readonly SKDocument _document;
@@ -18,6 +23,7 @@ internal sealed class PdfPages : IDisposable
     private readonly SKFont _subheading = new(SymbolFont.Bold, 12);
     private SKCanvas? _page;
     private float _y;
+    private bool _isMeasuring;
 
     public PdfPages(Stream stream) =>
         _document = SKDocument.CreatePdf(stream, new SKDocumentPdfMetadata { Title = "Natal chart", Creator = "Orrery" })
@@ -30,7 +36,23 @@ internal sealed class PdfPages : IDisposable
     {
         NewPage();
         Line(title, _heading, Navy, 28);
-        _y += 6;
+        _y += TitleHeight - 28;
+    }
+
+    /// The height what <paramref name="write"/> writes takes, measured without writing it.
+    public float Measure(Action<PdfPages> write)
+    {
+        var (y, wasMeasuring) = (_y, _isMeasuring);
+        (_y, _isMeasuring) = (0, true);
+        try
+        {
+            write(this);
+            return _y;
+        }
+        finally
+        {
+            (_y, _isMeasuring) = (y, wasMeasuring);
+        }
     }
 
     public void Subheading(string text)
@@ -58,6 +80,11 @@ internal sealed class PdfPages : IDisposable
         var width = Inner * share;
         var height = width * picture.Height / picture.Width;
         Room(height + 8);
+        if (_isMeasuring)
+        {
+            _y += height + 8;
+            return;
+        }
         var info = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var data = SKData.CreateCopy(picture.Pixels);
         using var image = SKImage.FromPixels(info, data, info.RowBytes);
@@ -70,6 +97,11 @@ internal sealed class PdfPages : IDisposable
     public void Bar(string name, int points, int most, SKColor colour)
     {
         Room(18);
+        if (_isMeasuring)
+        {
+            _y += 18;
+            return;
+        }
         using var ink = new SKPaint { Color = Slate, IsAntialias = true };
         _page!.DrawText(name, Margin, _y + 12, SKTextAlign.Left, _body, ink);
         using var track = new SKPaint { Color = new SKColor(232, 222, 204), IsAntialias = true };
@@ -84,6 +116,11 @@ internal sealed class PdfPages : IDisposable
 
     private void Line(string text, SKFont font, SKColor colour, float height)
     {
+        if (_isMeasuring)
+        {
+            _y += height;
+            return;
+        }
         using var ink = new SKPaint { Color = colour, IsAntialias = true };
         _page!.DrawText(text, Margin, _y + font.Size, SKTextAlign.Left, font, ink);
         _y += height;
@@ -91,6 +128,7 @@ internal sealed class PdfPages : IDisposable
 
     private void Room(float height)
     {
+        if (_isMeasuring) return;
         if (_page is null || _y + height > Height - Margin) NewPage();
     }
 
