@@ -23,9 +23,8 @@ internal abstract class BenchPageScene : IDisposable
         var store = new KeyValueStore(_folder);
         Host = TestHost.Headless();
         Web = realNetwork ? new WebClient(Host.Loop.Post, null, new HttpActivity()) : Host.Web;
-        AppPlatform.Web = Web;
         AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, store, null);
-        Scene = Host.Show(BenchScope.Add(new Node("Scene") { Position = new Vector2(540, 960) }, store, BenchScope.Scripted));
+        Scene = Host.Show(BenchScope.Add(new Node("Scene") { Position = new Vector2(540, 960) }, store, BenchScope.Scripted, Web));
     }
 
     public TestHost Host { get; }

@@ -1,16 +1,17 @@
 using Orrery.App.Core;
 using Orrery.Engine.Services.Storage;
+using Orrery.Engine.Services.Web;
 using Orrery.Engine.Tree;
 
 namespace Orrery.App.Bench;
 
 /// Gives a benchmark's scene root the collaborators the main scene hands its pages: the user's data over a
-/// scratch store, a navigation service and a configuration.
+/// scratch store, a navigation service, a configuration and the HTTP client.
 internal static class BenchScope
 {
-    public static Node Add(Node root, KeyValueStore store, AppConfig config)
+    public static Node Add(Node root, KeyValueStore store, AppConfig config, WebClient? web = null)
     {
-        root.AddComponent(new AppScope(new AppServices(config, new UserData(store), new Navigation())));
+        root.AddComponent(new AppScope(new AppServices(config, new UserData(store), new Navigation()) { Web = web }));
         return root;
     }
 

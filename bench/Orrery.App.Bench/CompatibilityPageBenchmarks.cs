@@ -27,12 +27,11 @@ public class CompatibilityPageBenchmarks
         var store = new KeyValueStore(_folder);
         new UserData(store).CurrentSign = "Leo";
         _host = TestHost.Headless();
-        AppPlatform.Web = _host.Web;
         var config = BenchScope.Scripted;
         var report = string.Concat(Enumerable.Repeat("Two fire signs warm each other and sometimes burn the toast. ", 14));
         _host.Http.WhenUrl("/zodiac_compatibility/",
             $$"""{"your_sign":"leo","your_partner_sign":"aries","compatibility_report":"{{report}}","compatibility_percentage":93}""");
-        var scene = _host.Show(BenchScope.Add(new Node("Scene") { Position = new(540, 960) }, store, config));
+        var scene = _host.Show(BenchScope.Add(new Node("Scene") { Position = new(540, 960) }, store, config, _host.Web));
         Signs.ResetInstance();
         scene.AddComponent(new Signs { signs = SignCatalogue.Build() });
         scene.AddComponent(new RequestManager());

@@ -26,14 +26,13 @@ public class HoroscopePageBenchmarks
         var store = new KeyValueStore(_folder);
         new UserData(store).CurrentSign = "Leo";
         _host = TestHost.Headless();
-        AppPlatform.Web = _host.Web;
         AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, store, null);
         var config = BenchScope.Scripted;
         var paragraph = string.Concat(Enumerable.Repeat("The Moon crosses your house of friends and hopes today. ", 8));
         _host.Http.WhenUrl("/sun_sign_prediction/", $$$"""{"status":true,"prediction":{"health":"{{{paragraph}}}","profession":"{{{paragraph}}}","personal_life":"{{{paragraph}}}","emotions":"{{{paragraph}}}","travel":"{{{paragraph}}}","luck":"{{{paragraph}}}"}}""");
         _host.Http.WhenUrl("/horoscope_prediction/daily/", $$$"""{"status":true,"prediction":"{{{paragraph}}}"}""");
         _host.Http.WhenUrl("/monthly/", $$$"""{"status":true,"prediction_month":"December","prediction":["{{{paragraph}}}","{{{paragraph}}}"]}""");
-        var scene = _host.Show(BenchScope.Add(new Node("Scene"), store, config));
+        var scene = _host.Show(BenchScope.Add(new Node("Scene"), store, config, _host.Web));
         Signs.ResetInstance();
         scene.AddComponent(new Signs { signs = SignCatalogue.Build() });
         scene.AddComponent(new RequestManager());

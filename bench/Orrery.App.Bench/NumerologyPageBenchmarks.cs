@@ -30,7 +30,6 @@ public class NumerologyPageBenchmarks
         _folder = Directory.CreateTempSubdirectory("orrery-bench").FullName;
         var store = new KeyValueStore(_folder);
         _host = TestHost.Headless();
-        AppPlatform.Web = _host.Web;
         AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, store, null);
         var config = BenchScope.Scripted;
         var paragraph = string.Concat(Enumerable.Repeat("Your number asks for patience and rewards a steady hand. ", 8));
@@ -39,7 +38,7 @@ public class NumerologyPageBenchmarks
         _host.Http.WhenUrl("/challenge_numbers", $$$"""{"challenge_numbers":[2,0,2,4],"report":[["{{{paragraph}}}"],["{{{paragraph}}}"]]}""");
         _host.Http.WhenUrl("_number", report);
         _host.Http.WhenUrl("/numerological_numbers", report);
-        var scene = _host.Show(BenchScope.Add(new Node("Scene") { Position = new(540, 960) }, store, config));
+        var scene = _host.Show(BenchScope.Add(new Node("Scene") { Position = new(540, 960) }, store, config, _host.Web));
         Signs.ResetInstance();
         scene.AddComponent(new Signs { signs = SignCatalogue.Build() });
         scene.AddComponent(new RequestManager());

@@ -23,14 +23,13 @@ internal sealed class AppHarness : IDisposable
         Host = TestHost.Headless(utcStart: utcStart);
         Http = new ScriptedHttp();
         Web = realNetwork ? new WebClient(Host.Loop.Post, null, Http.Activity) : new WebClient(Host.Loop.Post, Http, Http.Activity);
-        AppPlatform.Web = Web;
         Localization = new Localization(AppPlatform.TermsFolder, _store.Store,
             translationUrl is null ? null : new MachineTranslator(Web, translationUrl));
         AppPlatform.Localization = Localization;
         var scene = new Node("Scene");
         Scope = scene.AddComponent(new AppScope(new AppServices(
             AppConfig.None.WithAstrologyService(AstrologyUrl, "612345", "0123456789abcdef0123456789abcdef"),
-            new UserData(_store.Store), new Navigation())));
+            new UserData(_store.Store), new Navigation()) { Web = Web }));
         _scopes.Add(Scope);
         Scene = Host.Show(scene);
         Requests = Scene.AddComponent<RequestManager>();

@@ -16,7 +16,7 @@ public sealed class AppStructureTests
     // The statics the application still sets from outside; each is to be handed down from the main scene instead.
     private static readonly string[] KnownMutableStatics =
     [
-        "Orrery.App.Core.AppPlatform.Localization", "Orrery.App.Core.AppPlatform.Web",
+        "Orrery.App.Core.AppPlatform.Localization",
         // Test seams for the clock and the zone files.
         "Orrery.App.Core.OffsetAtBirth.ZoneFolders", "Orrery.App.Core.ZoneOffsets.DeviceZone", "Orrery.App.Core.ZoneOffsets.Now",
     ];
@@ -41,7 +41,7 @@ public sealed class AppStructureTests
         var found = MutableStatics().ToList();
         AssertNoneNew(found, KnownMutableStatics);
         // The scan sees them at all: the known ones are found.
-        Assert.Contains("Orrery.App.Core.AppPlatform.Web", found);
+        Assert.Contains("Orrery.App.Core.AppPlatform.Localization", found);
     }
 
     [Fact]

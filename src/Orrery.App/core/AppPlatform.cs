@@ -11,16 +11,7 @@ namespace Orrery.App.Core;
 /// package. Program sets them at start; tests set their own.
 internal static class AppPlatform
 {
-    private static WebClient? _web;
     private static Localization? _localization;
-
-    public static WebClient Web
-    {
-        get => _web ?? throw new InvalidOperationException("The HTTP client has not been set up.");
-        set => _web = value;
-    }
-
-    public static bool HasWeb => _web is not null;
 
     public static Localization Localization
     {

@@ -1,6 +1,7 @@
 using Orrery.App.Service;
 using Orrery.Engine.Services.Audio;
 using Orrery.Engine.Services.Desktop;
+using Orrery.Engine.Services.Web;
 
 namespace Orrery.App.Core;
 
@@ -9,10 +10,16 @@ namespace Orrery.App.Core;
 internal sealed record AppServices(AppConfig Config, UserData User, Navigation Navigation)
 {
     /// The astrology service at the configured address, asking for the user's own sign where none is given.
-    public AstrologyClient Astrology => new(Config, User, AppPlatform.HasWeb ? AppPlatform.Web : null);
+    public AstrologyClient Astrology => new(Config, User, Web);
+
+    /// The one HTTP client, whose completions come back on the frame loop; none in a scene that asks no service.
+    public WebClient? Web { get; init; }
+
+    /// The HTTP client of a scene that must have one; throws in one set up without it.
+    public WebClient RequireWeb() => Web ?? throw new InvalidOperationException("The HTTP client has not been set up.");
 
     /// The map service at the configured address: place suggestions, coordinates and time zones.
-    public MapsClient Maps => new(Config, AppPlatform.HasWeb ? AppPlatform.Web : null);
+    public MapsClient Maps => new(Config, Web);
 
     /// Random numbers for the pages and effects; tests give a seeded one.
     public RandomNumbers Random { get; init; } = new();

@@ -75,7 +75,7 @@ internal sealed class Utility : Component
     {
         var indicator = displayLoader && loader is not null && !over.IsDestroyed ? Template.Copy(loader, over) : null;
         indicator?.Show();
-        var request = AppPlatform.Web.GetPicture(url);
+        var request = this.Services().RequireWeb().GetPicture(url);
         yield return Wait.Until(() => request.IsDone);
         indicator?.Destroy();
         if (!request.IsSuccess || request.Picture is null)

@@ -21,10 +21,11 @@ internal sealed class CheckInternetConnection : Component
         while (true)
         {
             // Without an address there is nothing to ask, and no reason to claim the device is offline.
-            var url = this.Services().Config.ConnectivityProbeUrl;
-            if (url.Length > 0 && AppPlatform.HasWeb)
+            var services = this.Services();
+            var url = services.Config.ConnectivityProbeUrl;
+            if (url.Length > 0 && services.Web is { } web)
             {
-                var probe = AppPlatform.Web.Get(url);
+                var probe = web.Get(url);
                 yield return Wait.Until(() => probe.IsDone);
                 // Any answer, whatever its status, proves the network is up; only a failed transfer means offline.
                 Report(!probe.IsTransportError);

@@ -42,7 +42,7 @@ internal sealed class RequestManager : Component
     private static void Start(string url, Dictionary<string, string> headers, Action<string> callback,
         Action<RequestError>? errorHandler, byte[]? data)
     {
-        if (instance is null || instance.IsDestroyed || !AppPlatform.HasWeb)
+        if (instance is null || instance.IsDestroyed || instance.FindServices()?.Web is null)
         {
             // No address in the line: map request addresses carry the service key.
             Log.Write("RequestManager: no runner, request dropped");
@@ -54,7 +54,7 @@ internal sealed class RequestManager : Component
     private IEnumerator Post(string url, Dictionary<string, string> headers, Action<string> callback,
         Action<RequestError>? errorHandler, byte[] bodyRaw)
     {
-        var request = AppPlatform.Web.Post(url, bodyRaw, headers);
+        var request = this.Services().RequireWeb().Post(url, bodyRaw, headers);
         yield return Wait.Until(() => request.IsDone);
         var failed = request.IsTransportError || request.IsHttpError;
         if (failed && errorHandler is not null)

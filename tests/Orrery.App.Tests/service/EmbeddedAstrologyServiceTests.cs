@@ -22,6 +22,7 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
     private AlmanacHost _almanac = null!;
     private TestHost _host = null!;
     private WebClient _web = null!;
+    private AppScope _scope = null!;
 
     public static TheoryData<string, Type> Operations => new()
     {
@@ -103,11 +104,10 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
         _almanac = await AlmanacHost.StartAsync();
         _host = TestHost.Headless();
         _web = new WebClient(_host.Loop.Post, new SocketsHttpHandler(), _activity);
-        AppPlatform.Web = _web;
         var scene = new Node("Scene");
         var user = new UserData(_store.Store) { CurrentSign = "Leo" };
         var config = AppConfig.None.WithAstrologyService(_almanac.BaseUrl, _almanac.Credentials.AccountId, _almanac.Credentials.ApiKey);
-        scene.AddComponent(new AppScope(new AppServices(config, user, new Navigation())));
+        _scope = scene.AddComponent(new AppScope(new AppServices(config, user, new Navigation()) { Web = _web }));
         _host.Show(scene).AddComponent<RequestManager>();
     }
 
@@ -137,7 +137,7 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
         var sent = new List<string>();
         _web.Dispose();
         _web = new WebClient(_host.Loop.Post, new Recorder(sent), _activity);
-        AppPlatform.Web = _web;
+        _scope.Services = _scope.Services with { Web = _web };
         foreach (var call in Calls.Values)
             call(_ => { });
         Assert.True(_activity.WaitSettled(TimeSpan.FromSeconds(60)));

@@ -29,11 +29,14 @@ internal sealed class AppWindow : IDisposable
         Loop = new FrameLoop(Clock, Window);
         _web = new WebClient(Loop.Post);
         _store = store;
-        AppPlatform.Web = _web;
         AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, store, null);
     }
 
     public RaylibWindow Window { get; }
+
+    /// A main scene's collaborators in this window: the user's data given, a navigation of its own, the window's HTTP
+    /// client, no service configured.
+    public AppServices Services(UserData user) => new(AppConfig.None, user, new Navigation()) { Web = _web };
     public ManualClock Clock { get; }
     public FrameLoop Loop { get; }
 
@@ -44,7 +47,7 @@ internal sealed class AppWindow : IDisposable
     /// Shows the loading scene and steps until it has handed over to the main scene.
     public void StartMainScene(AppConfig config)
     {
-        Loop.Scenes.Register(LoadingController.MainSceneName, load => MainScene.Build(load, new UserData(_store), Task.FromResult(config)));
+        Loop.Scenes.Register(LoadingController.MainSceneName, load => MainScene.Build(load, Services(new UserData(_store)), Task.FromResult(config)));
         Loop.Scenes.Show(LoadingLayout.Build());
         StepUntil(() => Loop.Find(LoadingController.MainSceneName) is not null);
     }

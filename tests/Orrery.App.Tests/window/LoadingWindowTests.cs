@@ -23,7 +23,7 @@ public sealed class LoadingWindowTests : AppWindowTest
         {
             load.Report(0.42f);
             release.Wait();
-            var scene = MainScene.Build(load, User);
+            var scene = MainScene.Build(load, app.Services(User));
             built.Set();
             return scene;
         });

@@ -79,9 +79,9 @@ internal sealed class SkyWheel : Component
         StartRoutine(Download(answer.chart_url, _requests.Guard<Picture?>(Show)));
     }
 
-    private static IEnumerator Download(string url, Action<Picture?> received)
+    private IEnumerator Download(string url, Action<Picture?> received)
     {
-        var request = AppPlatform.Web.GetPicture(url);
+        var request = this.Services().RequireWeb().GetPicture(url);
         yield return Wait.Until(() => request.IsDone);
         received(request.IsSuccess && request.Picture is { } p ? new Picture(p.Width, p.Height, p.Rgba, url) : null);
     }

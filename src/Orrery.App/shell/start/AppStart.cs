@@ -1,6 +1,7 @@
 using Orrery.App.Core;
 using Orrery.App.Shell.Analytics;
 using Orrery.Engine.Loop;
+using Orrery.Engine.Services.Audio;
 using Orrery.Engine.Services.Languages;
 using Orrery.Engine.Services.Web;
 
@@ -27,14 +28,21 @@ internal sealed class AppStart : IDisposable
     {
         var translationUrl = settings.GetAwaiter().GetResult().TranslationUrl;
         var work = prepared.GetAwaiter().GetResult();
-        var user = new UserData(work.Store);
-        // One for the run: a main scene built again reports through the same client.
-        var events = new AppEvents(new AppEventsFile());
         var start = new AppStart(new WebClient(loop.Post));
-        AppPlatform.Web = start.Web;
         AppPlatform.Localization = new Localization(work.Terms, work.Store, new MachineTranslator(start.Web, translationUrl));
-        loop.Scenes.Register(LoadingController.MainSceneName, load => start.BuildMainScene(load, servicesReady, user, window ?? WindowParts.None, events));
-        loop.Scenes.Show(LoadingLayout.Build(work.Pictures));
+        window ??= WindowParts.None;
+        // The run's collaborators; each main scene built gets them with a navigation of its own, and the configuration
+        // once the embedded services are up. One set of app events for the run: a main scene built again reports
+        // through the same client.
+        var run = new AppServices(AppConfig.None, new UserData(work.Store), new Navigation())
+        {
+            Web = start.Web, Sound = new SoundPlayer(window.Sound), Screenshots = window.Screenshots,
+            Events = new AppEvents(new AppEventsFile()),
+        };
+        loop.Scenes.Register(LoadingController.MainSceneName, load => start.BuildMainScene(load, run with { Navigation = new Navigation() }, servicesReady));
+        var loading = LoadingLayout.Build(work.Pictures);
+        loading.AddComponent(new AppScope(run));
+        loop.Scenes.Show(loading);
         return start;
     }
 
@@ -43,10 +51,10 @@ internal sealed class AppStart : IDisposable
 
     // The main scene's drawing and allocation would slow the loading screen's own first frame,
     // so building starts once that frame is out.
-    private Orrery.Engine.Tree.Node BuildMainScene(SceneLoad load, Task<AppConfig> servicesReady, UserData user, WindowParts window, AppEvents events)
+    private Orrery.Engine.Tree.Node BuildMainScene(SceneLoad load, AppServices services, Task<AppConfig> servicesReady)
     {
         _firstFrameDrawn.Wait(FirstFrameWait);
-        return MainScene.Build(load, user, servicesReady, window, events);
+        return MainScene.Build(load, services, servicesReady);
     }
 
     public void Dispose()

@@ -2,11 +2,9 @@ using System.Numerics;
 using Orrery.App.Content;
 using Orrery.App.Content.Pictures;
 using Orrery.App.Core;
-using Orrery.App.Shell.Analytics;
 using Orrery.App.Shell.Settings;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Loop;
-using Orrery.Engine.Services.Audio;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
@@ -20,11 +18,9 @@ internal static class MainScene
     // pages, then the embedded services, whose readiness is the last step. Pictures draw when first shown.
     private const float SkyDone = 0.3f, CoreDone = 0.5f, PagesDone = 0.85f;
 
-    /// The scene's <see cref="AppServices"/> take the configuration once <paramref name="servicesReady"/> gives it
-    /// (none: no service is configured); <paramref name="window"/> lends them its sound and screenshots (none: headless);
-    /// <paramref name="events"/> are the run's app events (none: fresh ones written to the user's event file).
-    public static Node Build(SceneLoad load, UserData user, Task<AppConfig>? servicesReady = null, WindowParts? window = null,
-        AppEvents? events = null)
+    /// The scene's collaborators are <paramref name="services"/>, its pages taking their navigation, with the
+    /// configuration <paramref name="servicesReady"/> gives once the services are up (none: the one they have).
+    public static Node Build(SceneLoad load, AppServices services, Task<AppConfig>? servicesReady = null)
     {
         var root = new Node(LoadingController.MainSceneName) { Position = AppStyle.CanvasCenter, Size = AppStyle.CanvasSize };
         root.Children.Add(Backdrop());
@@ -33,16 +29,10 @@ internal static class MainScene
         load.Report(CoreDone);
         // First: the catalogue, Utility and the request runner register before any page's steps.
         root.Children.Add(core.Singletons);
-        var navigation = new Navigation();
-        MainSceneLayout.Build(root, core.OfflineNotice, navigation);
+        MainSceneLayout.Build(root, core.OfflineNotice, services.Navigation);
         load.Report(PagesDone);
-        var config = servicesReady?.GetAwaiter().GetResult() ?? AppConfig.None;
-        window ??= WindowParts.None;
-        root.AddComponent(new AppScope(new AppServices(config, user, navigation)
-        {
-            Sound = new SoundPlayer(window.Sound), Screenshots = window.Screenshots,
-            Events = events ?? new AppEvents(new AppEventsFile()),
-        }));
+        var config = servicesReady?.GetAwaiter().GetResult() ?? services.Config;
+        root.AddComponent(new AppScope(services with { Config = config }));
         root.AddComponent(new MotionPreference());
         load.Report(1f);
         return root;

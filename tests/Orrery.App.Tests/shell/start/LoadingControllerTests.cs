@@ -75,7 +75,7 @@ public sealed class LoadingControllerTests : IDisposable
         var services = new TaskCompletionSource<AppConfig>();
         SceneLoad? load = null;
         _app.Host.Loop.Scenes.BuildThread = SceneBuildThread.Background;
-        _app.Host.Loop.Scenes.Register(LoadingController.MainSceneName, l => MainScene.Build(load = l, _app.User, services.Task));
+        _app.Host.Loop.Scenes.Register(LoadingController.MainSceneName, l => MainScene.Build(load = l, _app.Services with { Navigation = new Navigation() }, services.Task));
         _app.Host.Show(LoadingLayout.Build());
         _app.Host.Step();
         Assert.True(SpinWait.SpinUntil(() => load is { Progress: >= 0.85f }, TimeSpan.FromSeconds(60)), "the pages were built");
