@@ -52,6 +52,49 @@ internal sealed class AstrologyClient(AppConfig config, UserData user, WebClient
     public void ChallengeNumbers(int date, int month, int year, string fullName, Action<ServiceAnswer<NumerologyChallengeNumberReport>> onAnswer) =>
         Ask(AstrologyOperations.NameDate("/v1/challenge_numbers", date, month, year, fullName), onAnswer);
 
+    public void WesternHoroscope(BirthDetails birth, Action<ServiceAnswer<WesternHoroscopeResponse>> onAnswer) =>
+        Ask(ChartOperations.WesternHoroscope(birth, Choice), onAnswer);
+
+    public void NatalWheelChart(BirthDetails birth, Action<ServiceAnswer<NatalWheelChartResponse>> onAnswer) =>
+        Ask(ChartOperations.NatalWheelChart(birth, Choice), onAnswer);
+
+    public void GeneralAscendantReport(BirthDetails birth, Action<ServiceAnswer<GeneralAscendantReport>> onAnswer) =>
+        Ask(ChartOperations.GeneralAscendantReport(birth, Choice), onAnswer);
+
+    public void PersonalityReport(BirthDetails birth, Action<ServiceAnswer<PersonalityReport>> onAnswer) =>
+        Ask(ChartOperations.PersonalityReport(birth, Choice), onAnswer);
+
+    public void LifeForecastReport(BirthDetails birth, Action<ServiceAnswer<LifeForecastReport>> onAnswer) =>
+        Ask(ChartOperations.LifeForecastReport(birth, Choice), onAnswer);
+
+    public void ChartMeanings(BirthDetails birth, Action<ServiceAnswer<ChartMeaningsResponse>> onAnswer) =>
+        Ask(ChartOperations.ChartMeanings(birth, Choice), onAnswer);
+
+    /// The user's birth first, the partner's second, in this and the other two-birth operations.
+    public void LoveCompatibilityReport(BirthDetails you, BirthDetails partner, Action<ServiceAnswer<LoveCompatibilityReport>> onAnswer) =>
+        Ask(ChartOperations.LoveCompatibilityReport(you, partner, Choice), onAnswer);
+
+    public void Synastry(BirthDetails you, BirthDetails partner, Action<ServiceAnswer<SynastryResponse>> onAnswer) =>
+        Ask(ChartOperations.Synastry(you, partner, Choice), onAnswer);
+
+    public void CompositeChart(BirthDetails you, BirthDetails partner, Action<ServiceAnswer<CompositeChartResponse>> onAnswer) =>
+        Ask(ChartOperations.CompositeChart(you, partner, Choice), onAnswer);
+
+    public void SynastryWheel(BirthDetails you, BirthDetails partner, Action<ServiceAnswer<NatalWheelChartResponse>> onAnswer) =>
+        Ask(ChartOperations.SynastryWheel(you, partner, Choice), onAnswer);
+
+    public void CompositeWheel(BirthDetails you, BirthDetails partner, Action<ServiceAnswer<NatalWheelChartResponse>> onAnswer) =>
+        Ask(ChartOperations.CompositeWheel(you, partner, Choice), onAnswer);
+
+    public void NatalTransits(BirthDetails birth, DateTime fromUtc, int days, Action<ServiceAnswer<NatalTransitsResponse>> onAnswer) =>
+        Ask(ChartOperations.NatalTransits(birth, fromUtc, days, Choice), onAnswer);
+
+    public void TransitWheelChart(BirthDetails birth, DateTime atUtc, Action<ServiceAnswer<NatalWheelChartResponse>> onAnswer) =>
+        Ask(ChartOperations.TransitWheelChart(birth, atUtc, Choice), onAnswer);
+
+    // The chart settings as the user has them when the request is made.
+    private ChartChoice Choice => user.Chart.Current;
+
     /// The raw answer of an operation whose record a caller reads its own way, or the failure.
     internal void SendText(AstrologyCall call, Action<string> onText, Action<ServiceFailure> onFailure)
     {

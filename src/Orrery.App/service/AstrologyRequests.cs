@@ -61,102 +61,58 @@ internal static class AstrologyRequests
         Action<RequestError>? errorHandler = null) =>
         NameDate(handlerMethod, "/v1/challenge_numbers", date, month, year, full_name, errorHandler);
 
-    // The chart operations also tell a caller that wants to know about a failure (its block says so). Each chart
-    // body ends with the user's chart settings (see ChartBody).
+    // The chart operations also tell a caller that wants to know about a failure (its block says so).
     public static void WesternHoroscope(Action<string> handlerMethod, BirthDetails birth, Action<RequestError>? errorHandler = null) =>
-        Send(handlerMethod, "/v1/western_horoscope", ChartBody(birth), errorHandler);
+        Send(handlerMethod, ChartOperations.WesternHoroscope(birth, Choice()), errorHandler);
 
-    /// The picture is asked for at 920 pixels, as PNG.
     public static void NatalWheelChart(Action<string> handlerMethod, BirthDetails birth, Action<RequestError>? errorHandler = null) =>
-        Send(handlerMethod, "/v1/natal_wheel_chart",
-            WithChartSettings(Chart(birth).Add("chart_size", "920").Add("image_type", "png")), errorHandler);
+        Send(handlerMethod, ChartOperations.NatalWheelChart(birth, Choice()), errorHandler);
 
     public static void GeneralAscendantReportTropical(Action<string> handlerMethod, BirthDetails birth,
         Action<RequestError>? errorHandler = null) =>
-        Send(handlerMethod, "/v1/general_ascendant_report/tropical", ChartBody(birth), errorHandler);
+        Send(handlerMethod, ChartOperations.GeneralAscendantReport(birth, Choice()), errorHandler);
 
     public static void PersonalityReportTropical(Action<string> handlerMethod, BirthDetails birth,
         Action<RequestError>? errorHandler = null) =>
-        Send(handlerMethod, "/v1/personality_report/tropical", ChartBody(birth), errorHandler);
+        Send(handlerMethod, ChartOperations.PersonalityReport(birth, Choice()), errorHandler);
 
     public static void LifeForecastReportTropical(Action<string> handlerMethod, BirthDetails birth,
         Action<RequestError>? errorHandler = null) =>
-        Send(handlerMethod, "/v1/life_forecast_report/tropical", ChartBody(birth), errorHandler);
+        Send(handlerMethod, ChartOperations.LifeForecastReport(birth, Choice()), errorHandler);
 
-    /// Our own operation beside the chart: every meaning its rows can open. A service without it answers an error.
     public static void ChartMeanings(Action<string> handlerMethod, BirthDetails birth, Action<RequestError>? errorHandler = null) =>
-        Send(handlerMethod, "/v1/chart_meanings", ChartBody(birth), errorHandler);
+        Send(handlerMethod, ChartOperations.ChartMeanings(birth, Choice()), errorHandler);
 
-    /// The user's birth is the primary ("p_"), the partner's the secondary ("s_"); one set of chart settings for both.
     public static void LoveCompatibilityReportTropical(Action<string> handlerMethod, BirthDetails primary, BirthDetails secondary,
         Action<RequestError>? errorHandler = null) =>
-        Send(handlerMethod, "/v1/love_compatibility_report/tropical",
-            WithChartSettings(Birth(Birth(new RequestBody(), "p_", primary), "s_", secondary)), errorHandler);
+        Send(handlerMethod, ChartOperations.LoveCompatibilityReport(primary, secondary, Choice()), errorHandler);
 
-    /// The body of a chart operation for one birth: the birth's members, then the chart settings' members. Every new
-    /// chart operation builds its body here (or with <see cref="WithChartSettings"/> after its own members).
-    internal static RequestBody ChartBody(BirthDetails birth) => WithChartSettings(Chart(birth));
-
-    /// Adds house_system, orbs, minor_aspects and lilith as the serving scene's user has set them (the defaults
-    /// without a scene).
-    internal static RequestBody WithChartSettings(RequestBody body)
-    {
-        var choice = RequestManager.ServingScene?.User.Chart.Current ?? ChartChoice.Default;
-        foreach (var (name, value) in choice.Members()) body.Add(name, value);
-        return body;
-    }
-
-    /// Our own operations beside the love report, with its two bodies: the contacts between the charts and their
-    /// score, and the composite chart. A birth whose time is unknown says so, and its angles are left out.
     public static void Synastry(Action<string> handlerMethod, BirthDetails primary, BirthDetails secondary,
         Action<RequestError>? errorHandler = null) =>
-        Send(handlerMethod, "/v1/synastry/tropical", TwoBirths(primary, secondary), errorHandler);
+        Send(handlerMethod, ChartOperations.Synastry(primary, secondary, Choice()), errorHandler);
 
     public static void CompositeChart(Action<string> handlerMethod, BirthDetails primary, BirthDetails secondary,
         Action<RequestError>? errorHandler = null) =>
-        Send(handlerMethod, "/v1/composite_chart/tropical", TwoBirths(primary, secondary).Add("with_glance", "true"), errorHandler);
+        Send(handlerMethod, ChartOperations.CompositeChart(primary, secondary, Choice()), errorHandler);
 
-    /// The first person's wheel with the second's planets around it, and the composite's wheel, at 920 pixels: each
-    /// answer names the picture's address, fetched as a picture.
     public static void SynastryWheel(Action<string> handlerMethod, BirthDetails primary, BirthDetails secondary,
         Action<RequestError>? errorHandler = null) =>
-        Send(handlerMethod, "/v1/synastry_wheel_chart", TwoBirths(primary, secondary).Add("chart_size", "920"), errorHandler);
+        Send(handlerMethod, ChartOperations.SynastryWheel(primary, secondary, Choice()), errorHandler);
 
     public static void CompositeWheel(Action<string> handlerMethod, BirthDetails primary, BirthDetails secondary,
         Action<RequestError>? errorHandler = null) =>
-        Send(handlerMethod, "/v1/composite_wheel_chart", TwoBirths(primary, secondary).Add("chart_size", "920"), errorHandler);
+        Send(handlerMethod, ChartOperations.CompositeWheel(primary, secondary, Choice()), errorHandler);
 
-    private static RequestBody TwoBirths(BirthDetails primary, BirthDetails secondary)
-    {
-        var body = Birth(Birth(new RequestBody(), "p_", primary), "s_", secondary);
-        if (!primary.IsTimeKnown) body.Add("p_time_known", "false");
-        if (!secondary.IsTimeKnown) body.Add("s_time_known", "false");
-        return WithChartSettings(body);
-    }
-
-    /// Our own operation: every transit of a range (from a UTC moment, a whole number of days up to 400) to a
-    /// birth chart. A birth whose time is unknown says so, and gets no transits to the angles.
     public static void NatalTransits(Action<string> handlerMethod, BirthDetails birth, DateTime fromUtc, int days,
-        Action<RequestError>? errorHandler = null)
-    {
-        var body = Birth(new RequestBody(), "", birth)
-            .Add("from", fromUtc.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", System.Globalization.CultureInfo.InvariantCulture))
-            .Add("days", days);
-        if (!birth.IsTimeKnown) body.Add(TimeKnownMember, "false");
-        Send(handlerMethod, "/v1/natal_transits", WithChartSettings(body), errorHandler);
-    }
+        Action<RequestError>? errorHandler = null) =>
+        Send(handlerMethod, ChartOperations.NatalTransits(birth, fromUtc, days, Choice()), errorHandler);
 
-    /// Our own operation: the bi-wheel, the birth chart inside and the sky of a UTC moment outside, as a 920-pixel
-    /// PNG whose address the answer gives, as the natal wheel's does; the natal wheel is drawn up with the chart settings.
     public static void TransitWheelChart(Action<string> handlerMethod, BirthDetails birth, DateTime atUtc,
-        Action<RequestError>? errorHandler = null)
-    {
-        var body = Birth(new RequestBody(), "", birth)
-            .Add("at", atUtc.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", System.Globalization.CultureInfo.InvariantCulture))
-            .Add("chart_size", "920").Add("image_type", "png");
-        if (!birth.IsTimeKnown) body.Add("time_known", "false");
-        Send(handlerMethod, "/v1/transit_wheel_chart", WithChartSettings(body), errorHandler);
-    }
+        Action<RequestError>? errorHandler = null) =>
+        Send(handlerMethod, ChartOperations.TransitWheelChart(birth, atUtc, Choice()), errorHandler);
+
+    // The serving scene's user's chart settings (the defaults without a scene).
+    private static ChartChoice Choice() => RequestManager.ServingScene?.User.Chart.Current ?? ChartChoice.Default;
 
     public static void TarotPredictionReport(Action<string> handlerMethod, int careerCardId, int loveCardId, int financeCardId) =>
         Send(handlerMethod, AstrologyOperations.Tarot(careerCardId, loveCardId, financeCardId));
@@ -179,20 +135,6 @@ internal static class AstrologyRequests
 
     private static void Send(Action<string> handlerMethod, AstrologyCall call, Action<RequestError>? errorHandler = null) =>
         Send(handlerMethod, call.Path, call.Body, errorHandler);
-
-    private static RequestBody Birth(RequestBody body, string prefix, BirthDetails birth) =>
-        body.Add(prefix + "day", birth.Day).Add(prefix + "month", birth.Month).Add(prefix + "year", birth.Year)
-            .Add(prefix + "hour", birth.Hour).Add(prefix + "min", birth.Minute)
-            .Add(prefix + "lat", birth.Latitude).Add(prefix + "lon", birth.Longitude).Add(prefix + "tzone", birth.OffsetAtBirth);
-
-    // Our own member, sent only for a birth whose time is unknown, so every other body stays as it always was.
-    private static RequestBody Chart(BirthDetails birth)
-    {
-        var body = Birth(new RequestBody(), "", birth);
-        return birth.IsTimeKnown ? body : body.Add(TimeKnownMember, "false");
-    }
-
-    public const string TimeKnownMember = "time_known";
 
     // No base URL configured means no service to ask: the runner ignores an empty address.
     private static void Send(Action<string> handlerMethod, string path, RequestBody body, Action<RequestError>? errorHandler = null)

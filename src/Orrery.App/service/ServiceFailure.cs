@@ -19,4 +19,7 @@ internal sealed record ServiceFailure(ServiceFailureKind Kind, string Message, i
 {
     /// The service read the request and refused what it asked for (400).
     public bool IsRefusal => Kind == ServiceFailureKind.Refused && Status == 400;
+
+    /// The service's own words for a refusal (the "msg" of its JSON error body), or "" when it gave none.
+    public string Refusal { get; init; } = "";
 }

@@ -29,7 +29,7 @@ internal static class ServiceReplies
         Log.Write(what + ": " + request.ErrorText);
         return request.IsTransportError
             ? new ServiceFailure(ServiceFailureKind.Unreachable, request.ErrorText)
-            : new ServiceFailure(ServiceFailureKind.Refused, request.ErrorText, request.StatusCode);
+            : new ServiceFailure(ServiceFailureKind.Refused, request.ErrorText, request.StatusCode) { Refusal = RefusalText.Read(request.Text) };
     }
 
     public static ServiceFailure NotConfigured(string service) =>

@@ -33,7 +33,7 @@ public sealed class EmbeddedAlmanacTests : IAsyncLifetime
         operation(text => answer = text);
         _app.Deliver();
         Assert.True(answer is not null, "no answer reached the handler");
-        return JsonReader.Read<T>(answer);
+        return JsonReader.Read<T>(answer, ServiceReplies.WireNames);
     }
 
     [Fact]
@@ -56,9 +56,9 @@ public sealed class EmbeddedAlmanacTests : IAsyncLifetime
         var match = Fetch<Compatibility>(h => AstrologyRequests.CompatibilityPrediction(h, "Libra"));
         Assert.InRange(match.compatibility_percentage, 0, 100);
         var numbers = Fetch<NumerologicalNumbers>(h => AstrologyRequests.NumerologicalNumbers(h, 7, 3, 1990, "Ana O\"Neil"));
-        Assert.InRange(numbers.lifepath_number, 1, 33);
+        Assert.InRange(numbers.LifepathNumber, 1, 33);
         var report = Fetch<NumerologyNumberReport>(h => AstrologyRequests.LifepathNumber(h, 7, 3, 1990, "Ana Ruiz"));
-        Assert.NotEmpty(report.report!);
+        Assert.NotEmpty(report.Report!);
         var tarot = Fetch<TarotCardPrediction>(h => AstrologyRequests.TarotPredictionReport(h, 3, 41, 77));
         Assert.False(string.IsNullOrWhiteSpace(tarot.love));
         var zodiac = Fetch<ChineseZodiacData.ChineseZodiac>(h => AstrologyRequests.ChineseZodiac(h, 7, 3, 1990));

@@ -128,7 +128,7 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
         Assert.True(_activity.WaitSettled(TimeSpan.FromSeconds(60)));
         _host.Step(2);
         Assert.NotNull(answer);
-        AssertFilled(JsonReader.Read(answer, record)!, record.Name);
+        AssertFilled(JsonReader.Read(answer, record, ServiceReplies.WireNames)!, record.Name);
     }
 
     [Fact]
@@ -168,7 +168,7 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
             var where = path + "." + property.Name;
             switch (member)
             {
-                case bool flag when property.Name == "status":
+                case bool flag when property.Name is "status" or "Status":
                     Assert.True(flag, where);
                     break;
                 case string text:

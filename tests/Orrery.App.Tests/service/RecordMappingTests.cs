@@ -6,10 +6,13 @@ namespace Orrery.App.Tests.Service;
 
 public sealed class RecordMappingTests
 {
+    // An answer as the typed clients read it: PascalCase members onto the snake_case wire.
+    private static T Read<T>(string text) => JsonReader.Read<T>(text, ServiceReplies.WireNames);
+
     [Fact]
     public void Daily_with_its_six_areas()
     {
-        var d = JsonReader.Read<Daily>("""
+        var d = Read<Daily>("""
             {"status":true,"sun_sign":"Leo","prediction_date":"23-12-2026","prediction":{"personal_life":"Warm words.",
              "profession":"A steady day.","health":"Rest.","emotions":"Calm.","travel":"Short trips.","luck":"Seven."},"extra":1}
             """);
@@ -23,7 +26,7 @@ public sealed class RecordMappingTests
     [Fact]
     public void A_status_only_answer_leaves_the_prediction_absent()
     {
-        var d = JsonReader.Read<Daily>("{\"status\":false}");
+        var d = Read<Daily>("{\"status\":false}");
         Assert.False(d.status);
         Assert.Null(d.prediction);
     }
@@ -31,10 +34,10 @@ public sealed class RecordMappingTests
     [Fact]
     public void Prediction_and_month_prediction()
     {
-        var p = JsonReader.Read<Prediction>("{\"status\":\"true\",\"sun_sign\":\"Aries\",\"prediction_date\":\"2027-01-01\",\"prediction\":\"Go.\"}");
+        var p = Read<Prediction>("{\"status\":\"true\",\"sun_sign\":\"Aries\",\"prediction_date\":\"2027-01-01\",\"prediction\":\"Go.\"}");
         Assert.True(p.status);
         Assert.Equal("Go.", p.prediction);
-        var m = JsonReader.Read<MonthPrediction>("{\"status\":true,\"sun_sign\":\"Leo\",\"prediction_month\":\"January\",\"prediction\":[\"One.\",\"Two.\",\"Three.\"]}");
+        var m = Read<MonthPrediction>("{\"status\":true,\"sun_sign\":\"Leo\",\"prediction_month\":\"January\",\"prediction\":[\"One.\",\"Two.\",\"Three.\"]}");
         Assert.Equal("January", m.prediction_month);
         Assert.Equal(["One.", "Two.", "Three."], m.prediction);
     }
@@ -42,35 +45,35 @@ public sealed class RecordMappingTests
     [Fact]
     public void Compatibility_records()
     {
-        var c = JsonReader.Read<Compatibility>("{\"your_sign\":\"Leo\",\"your_partner_sign\":\"Libra\",\"compatibility_report\":\"Bright.\",\"compatibility_percentage\":\"82\"}");
+        var c = Read<Compatibility>("{\"your_sign\":\"Leo\",\"your_partner_sign\":\"Libra\",\"compatibility_report\":\"Bright.\",\"compatibility_percentage\":\"82\"}");
         Assert.Equal(("Leo", "Libra", "Bright.", 82), (c.your_sign, c.your_partner_sign, c.compatibility_report, c.compatibility_percentage));
-        var love = JsonReader.Read<LoveCompatibilityReport>("{\"love_report\":[\"A.\",\"B.\"]}");
+        var love = Read<LoveCompatibilityReport>("{\"love_report\":[\"A.\",\"B.\"]}");
         Assert.Equal(["A.", "B."], love.love_report);
     }
 
     [Fact]
     public void Numerology_records_convert_numbers_sent_as_strings()
     {
-        var n = JsonReader.Read<NumerologicalNumbers>("""
+        var n = Read<NumerologicalNumbers>("""
             {"lifepath_number":"7","personality_number":4,"expression_number":11,"soul_urge_number":"22",
              "subconscious_self_number":6,"challenge_numbers":[1,"0",3]}
             """);
-        Assert.Equal((7, 4, 11, 22, 6), (n.lifepath_number, n.personality_number, n.expression_number, n.soul_urge_number, n.subconscious_self_number));
-        Assert.Equal([1, 0, 3], n.challenge_numbers);
-        var daily = JsonReader.Read<NumerologyPrediction>("{\"prediction\":\"Today.\",\"lucky_color\":\"Blue\",\"lucky_number\":7,\"prediction_date\":\"x\"}");
-        Assert.Equal(("Today.", "Blue", "7"), (daily.prediction, daily.lucky_color, daily.lucky_number));
-        var report = JsonReader.Read<NumerologyNumberReport>("{\"lifepath_number\":7,\"report\":[\"P1\",\"P2\"]}");
-        Assert.Equal(7, report.lifepath_number);
-        Assert.Equal(["P1", "P2"], report.report);
-        var challenge = JsonReader.Read<NumerologyChallengeNumberReport>("{\"challenge_numbers\":[2,4],\"report\":[[\"a\",\"b\"],[\"c\"]]}");
-        Assert.Equal([2, 4], challenge.challenge_numbers);
-        Assert.Equal(["c"], challenge.report![1]);
+        Assert.Equal((7, 4, 11, 22, 6), (n.LifepathNumber, n.PersonalityNumber, n.ExpressionNumber, n.SoulUrgeNumber, n.SubconsciousSelfNumber));
+        Assert.Equal([1, 0, 3], n.ChallengeNumbers);
+        var daily = Read<NumerologyPrediction>("{\"prediction\":\"Today.\",\"lucky_color\":\"Blue\",\"lucky_number\":7,\"prediction_date\":\"x\"}");
+        Assert.Equal(("Today.", "Blue", "7"), (daily.Prediction, daily.LuckyColor, daily.LuckyNumber));
+        var report = Read<NumerologyNumberReport>("{\"lifepath_number\":7,\"report\":[\"P1\",\"P2\"]}");
+        Assert.Equal(7, report.LifepathNumber);
+        Assert.Equal(["P1", "P2"], report.Report);
+        var challenge = Read<NumerologyChallengeNumberReport>("{\"challenge_numbers\":[2,4],\"report\":[[\"a\",\"b\"],[\"c\"]]}");
+        Assert.Equal([2, 4], challenge.ChallengeNumbers);
+        Assert.Equal(["c"], challenge.Report![1]);
     }
 
     [Fact]
     public void Western_horoscope_with_planets_houses_and_aspects()
     {
-        var w = JsonReader.Read<WesternHoroscopeResponse>("""
+        var w = Read<WesternHoroscopeResponse>("""
             {"planets":[{"name":"Sun","full_degree":346.5,"norm_degree":16.5,"speed":1.0,"is_retro":"false","sign_id":12,"sign":"Pisces","house":8}],
              "houses":[{"house":1,"sign":"Cancer","degree":95.25}],
              "aspects":[{"aspecting_planet":"Sun","aspected_planet":"Moon","aspecting_planet_id":0,"aspected_planet_id":1,"type":"Trine","orb":2.5,"diff":122.5}],
@@ -85,36 +88,36 @@ public sealed class RecordMappingTests
     [Fact]
     public void An_empty_aspect_list_is_empty_and_a_missing_one_is_absent()
     {
-        Assert.Empty(JsonReader.Read<WesternHoroscopeResponse>("{\"aspects\":[]}").aspects!);
-        Assert.Null(JsonReader.Read<WesternHoroscopeResponse>("{\"planets\":[]}").aspects);
+        Assert.Empty(Read<WesternHoroscopeResponse>("{\"aspects\":[]}").aspects!);
+        Assert.Null(Read<WesternHoroscopeResponse>("{\"planets\":[]}").aspects);
     }
 
     [Fact]
     public void Chart_picture_and_reports()
     {
-        var chart = JsonReader.Read<NatalWheelChartResponse>("{\"status\":true,\"chart_url\":\"http://127.0.0.1:5080/charts/a.png\",\"msg\":\"ok\"}");
+        var chart = Read<NatalWheelChartResponse>("{\"status\":true,\"chart_url\":\"http://127.0.0.1:5080/charts/a.png\",\"msg\":\"ok\"}");
         Assert.Equal((true, "http://127.0.0.1:5080/charts/a.png", "ok"), (chart.status, chart.chart_url, chart.msg));
-        var asc = JsonReader.Read<GeneralAscendantReport>("{\"ascendant\":\"Cancer\",\"report\":\"Gentle.\"}");
+        var asc = Read<GeneralAscendantReport>("{\"ascendant\":\"Cancer\",\"report\":\"Gentle.\"}");
         Assert.Equal(("Cancer", "Gentle."), (asc.ascendant, asc.report));
-        var personality = JsonReader.Read<PersonalityReport>("{\"report\":[\"x\"],\"spiritual_lesson\":\"s\",\"key_quality\":\"k\"}");
+        var personality = Read<PersonalityReport>("{\"report\":[\"x\"],\"spiritual_lesson\":\"s\",\"key_quality\":\"k\"}");
         Assert.Equal(("s", "k"), (personality.spiritual_lesson, personality.key_quality));
-        var life = JsonReader.Read<LifeForecastReport>("{\"life_forecast\":[{\"planet_position\":\"Saturn in 10th\",\"date\":\"2027\",\"forecast\":\"Climb.\"}]}");
+        var life = Read<LifeForecastReport>("{\"life_forecast\":[{\"planet_position\":\"Saturn in 10th\",\"date\":\"2027\",\"forecast\":\"Climb.\"}]}");
         Assert.Equal(("Saturn in 10th", "2027", "Climb."), (life.life_forecast![0].planet_position, life.life_forecast[0].date, life.life_forecast[0].forecast));
     }
 
     [Fact]
     public void Tarot_and_chinese_records()
     {
-        var t = JsonReader.Read<TarotCardPrediction>("{\"love\":\"L\",\"career\":\"C\",\"finance\":\"F\"}");
+        var t = Read<TarotCardPrediction>("{\"love\":\"L\",\"career\":\"C\",\"finance\":\"F\"}");
         Assert.Equal(("L", "C", "F"), (t.love, t.career, t.finance));
-        var z = JsonReader.Read<ChineseZodiacData.ChineseZodiac>("""
+        var z = Read<ChineseZodiacData.ChineseZodiac>("""
             {"name":"Horse","force":"Yang","element":"Fire","hours_ruled":"11am-1pm","best_compatibility":"Tiger",
              "worst_compatibility":"Rat","color":"Red","positive_traits":"Bold","negative_traits":"Restless","report":["R1"]}
             """);
         Assert.Equal(("Horse", "Yang", "Fire", "11am-1pm", "Tiger", "Rat", "Red", "Bold", "Restless"),
             (z.name, z.force, z.element, z.hours_ruled, z.best_compatibility, z.worst_compatibility, z.color, z.positive_traits, z.negative_traits));
         Assert.Equal(["R1"], z.report);
-        var y = JsonReader.Read<ChineseZodiacData.ChineseYearForecast>("{\"chinese_zodiac\":\"Horse\",\"forecast_year\":\"2027\",\"forecast\":[\"F\"]}");
+        var y = Read<ChineseZodiacData.ChineseYearForecast>("{\"chinese_zodiac\":\"Horse\",\"forecast_year\":\"2027\",\"forecast\":[\"F\"]}");
         Assert.Equal(("Horse", 2027), (y.chinese_zodiac, y.forecast_year));
     }
 
@@ -123,5 +126,5 @@ public sealed class RecordMappingTests
     [InlineData("{\"prediction\":{\"a\":1}}")]
     [InlineData("")]
     public void Answers_that_cannot_be_mapped_fail(string text) =>
-        Assert.False(JsonReader.TryRead<MonthPrediction>(text, out _, out _));
+        Assert.False(JsonReader.TryRead<MonthPrediction>(text, out _, out _, ServiceReplies.WireNames));
 }

@@ -4,9 +4,9 @@ using Orrery.Engine.Ui;
 
 namespace Orrery.App.Pages.Numerology;
 
-/// One of the numerology page's operations: the answer's handler, the date and name asked about, and where a failure goes.
-internal delegate void NameDateOperation(Action<string> handler, int day, int month, int year, string name,
-    Action<RequestError>? errorHandler);
+/// One of the numerology page's operations: the date and name asked about, and the handler of its answer.
+internal delegate void NameDateOperation<T>(int day, int month, int year, string name, Action<ServiceAnswer<T>> onAnswer)
+    where T : class;
 
 /// How to ask again for the answer each result text shows, so an answer found unreadable by its handler can show the
 /// failure line with a Try again that sends its own request.

@@ -137,40 +137,35 @@ internal class NumerologyManager : ContentPage
         (day, month, year) = (calendar.Day, calendar.Month, calendar.Year);
     }
 
-    public void NumerologyDisplay(string prediction)
+    public void NumerologyDisplay(NumerologyPrediction answer)
     {
-        if (!PageText.TryRead<NumerologyPrediction>(prediction, out var answer) || string.IsNullOrWhiteSpace(answer.prediction))
+        if (string.IsNullOrWhiteSpace(answer.Prediction))
         {
             Unreadable(numeroPredictionText);
             return;
         }
-        SetText(numeroPredictionText, answer.prediction ?? "");
-        SetText(luckyNumberText, answer.lucky_number ?? "");
-        SetText(luckyColorText, answer.lucky_color ?? "");
-        if (answer.lucky_number is { } lucky)
+        SetText(numeroPredictionText, answer.Prediction);
+        SetText(luckyNumberText, answer.LuckyNumber ?? "");
+        SetText(luckyColorText, answer.LuckyColor ?? "");
+        if (answer.LuckyNumber is { } lucky)
             SetText(luckyNumberHeaderText, PageText.Term(NumerologyText.Count(lucky) >= 2 ? LuckyNumbersTerm : LuckyNumberTerm));
     }
 
-    public void NumerologicalNumbersDisplay(string response)
+    public void NumerologicalNumbersDisplay(NumerologicalNumbers answer)
     {
-        if (!PageText.TryRead<NumerologicalNumbers>(response, out var answer))
-        {
-            Unreadable(txtNumerologicalNumbers);
-            return;
-        }
         SetText(txtNumerologicalNumbers, string.Join("\n",
-            NumerologyText.Heading(PageText.Term(LifepathTerm), answer.lifepath_number),
-            NumerologyText.Heading(PageText.Term(PersonalityTerm), answer.personality_number),
-            NumerologyText.Heading(PageText.Term(ExpressionTerm), answer.expression_number),
-            NumerologyText.Heading(PageText.Term(SoulUrgeTerm), answer.soul_urge_number),
-            NumerologyText.Heading(PageText.Term(SubconsciousSelfTerm), answer.subconscious_self_number),
-            ChallengeHeading(answer.challenge_numbers)));
-        SetText(nameNoteText, answer.latin_name is { Length: > 0 } latin ? NumerologyText.LatinSpelling(latin) : "");
+            NumerologyText.Heading(PageText.Term(LifepathTerm), answer.LifepathNumber),
+            NumerologyText.Heading(PageText.Term(PersonalityTerm), answer.PersonalityNumber),
+            NumerologyText.Heading(PageText.Term(ExpressionTerm), answer.ExpressionNumber),
+            NumerologyText.Heading(PageText.Term(SoulUrgeTerm), answer.SoulUrgeNumber),
+            NumerologyText.Heading(PageText.Term(SubconsciousSelfTerm), answer.SubconsciousSelfNumber),
+            ChallengeHeading(answer.ChallengeNumbers)));
+        SetText(nameNoteText, answer.LatinName is { Length: > 0 } latin ? NumerologyText.LatinSpelling(latin) : "");
     }
 
     // Only a refusal is about the name; a lost connection says nothing about it. A name without letters to
     // count gets its own line, any other refusal the service's words.
-    private void NumerologicalNumbersFailed(RequestError error)
+    private void NumerologicalNumbersFailed(ServiceFailure error)
     {
         if (!error.IsRefusal) return;
         var isNoLetters = error.Refusal.Length == 0 || error.Refusal.Contains("letter", StringComparison.OrdinalIgnoreCase);
@@ -179,31 +174,26 @@ internal class NumerologyManager : ContentPage
             : PageText.Term(NumerologyText.RefusedTerm).Replace("{reason}", error.Refusal));
     }
 
-    public void LifepathNumberDisplay(string response) =>
-        ShowReport(response, LifepathTerm, r => r.lifepath_number, txtLifepathNumber, txtLifepathNumberReport);
+    public void LifepathNumberDisplay(NumerologyNumberReport answer) =>
+        ShowReport(answer, LifepathTerm, answer.LifepathNumber, txtLifepathNumber, txtLifepathNumberReport);
 
-    public void PersonalityNumberDisplay(string response) =>
-        ShowReport(response, PersonalityTerm, r => r.personality_number, txtPersonalityNumber, txtPersonalityNumberReport);
+    public void PersonalityNumberDisplay(NumerologyNumberReport answer) =>
+        ShowReport(answer, PersonalityTerm, answer.PersonalityNumber, txtPersonalityNumber, txtPersonalityNumberReport);
 
-    public void ExpressionNumberDisplay(string response) =>
-        ShowReport(response, ExpressionTerm, r => r.expression_number, txtExpressionNumber, txtExpressionNumberReport);
+    public void ExpressionNumberDisplay(NumerologyNumberReport answer) =>
+        ShowReport(answer, ExpressionTerm, answer.ExpressionNumber, txtExpressionNumber, txtExpressionNumberReport);
 
-    public void SoulUrgeNumberDisplay(string response) =>
-        ShowReport(response, SoulUrgeTerm, r => r.soul_urge_number, txtSoulUrgeNumber, txtSoulUrgeNumberReport);
+    public void SoulUrgeNumberDisplay(NumerologyNumberReport answer) =>
+        ShowReport(answer, SoulUrgeTerm, answer.SoulUrgeNumber, txtSoulUrgeNumber, txtSoulUrgeNumberReport);
 
-    public void SubconsciousSelfNumberDisplay(string response) =>
-        ShowReport(response, SubconsciousSelfTerm, r => r.subconscious_self_number, txtSubconsciousSelfNumber,
+    public void SubconsciousSelfNumberDisplay(NumerologyNumberReport answer) =>
+        ShowReport(answer, SubconsciousSelfTerm, answer.SubconsciousSelfNumber, txtSubconsciousSelfNumber,
             txtSubconsciousSelfNumberReport);
 
-    public void ChallengeNumbersDisplay(string response)
+    public void ChallengeNumbersDisplay(NumerologyChallengeNumberReport answer)
     {
-        if (!PageText.TryRead<NumerologyChallengeNumberReport>(response, out var answer))
-        {
-            Unreadable(txtChallengeNumbersReport);
-            return;
-        }
-        SetText(txtChallengeNumbers, ChallengeHeading(answer.challenge_numbers));
-        SetText(txtChallengeNumbersReport, NumerologyText.ChallengeReport(answer.report));
+        SetText(txtChallengeNumbers, ChallengeHeading(answer.ChallengeNumbers));
+        SetText(txtChallengeNumbersReport, NumerologyText.ChallengeReport(answer.Report));
     }
 
     // The eight operations in their fixed order, each answer held to this calculation.
@@ -211,26 +201,34 @@ internal class NumerologyManager : ContentPage
     {
         _calculation.Begin();
         ClearAnswers();
-        Ask(AstrologyRequests.NumeroPrediction, NumerologyDisplay, numeroPredictionText, name);
-        Ask(AstrologyRequests.NumerologicalNumbers, NumerologicalNumbersDisplay, txtNumerologicalNumbers, name, NumerologicalNumbersFailed);
-        Ask(AstrologyRequests.LifepathNumber, LifepathNumberDisplay, txtLifepathNumberReport, name);
-        Ask(AstrologyRequests.PersonalityNumber, PersonalityNumberDisplay, txtPersonalityNumberReport, name);
-        Ask(AstrologyRequests.ExpressionNumber, ExpressionNumberDisplay, txtExpressionNumberReport, name);
-        Ask(AstrologyRequests.SoulUrgeNumber, SoulUrgeNumberDisplay, txtSoulUrgeNumberReport, name);
-        Ask(AstrologyRequests.SubConsciousSelfNumber, SubconsciousSelfNumberDisplay, txtSubconsciousSelfNumberReport, name);
-        Ask(AstrologyRequests.ChallengeNumbers, ChallengeNumbersDisplay, txtChallengeNumbersReport, name);
+        var service = this.Services().Astrology;
+        Ask<NumerologyPrediction>(service.NumeroPrediction, NumerologyDisplay, numeroPredictionText, name);
+        Ask<NumerologicalNumbers>(service.NumerologicalNumbers, NumerologicalNumbersDisplay, txtNumerologicalNumbers, name,
+            NumerologicalNumbersFailed);
+        Ask<NumerologyNumberReport>(Report(service, "/v1/lifepath_number"), LifepathNumberDisplay, txtLifepathNumberReport, name);
+        Ask<NumerologyNumberReport>(Report(service, "/v1/personality_number"), PersonalityNumberDisplay, txtPersonalityNumberReport, name);
+        Ask<NumerologyNumberReport>(Report(service, "/v1/expression_number"), ExpressionNumberDisplay, txtExpressionNumberReport, name);
+        Ask<NumerologyNumberReport>(Report(service, "/v1/soul_urge_number"), SoulUrgeNumberDisplay, txtSoulUrgeNumberReport, name);
+        Ask<NumerologyNumberReport>(Report(service, "/v1/sub_conscious_self_number"), SubconsciousSelfNumberDisplay,
+            txtSubconsciousSelfNumberReport, name);
+        Ask<NumerologyChallengeNumberReport>(service.ChallengeNumbers, ChallengeNumbersDisplay, txtChallengeNumbersReport, name);
     }
+
+    private static NameDateOperation<NumerologyNumberReport> Report(AstrologyClient service, string path) =>
+        (day, month, year, name, onAnswer) => service.NumberReport(path, day, month, year, name, onAnswer);
 
     // A refusal is about the name (its own line says why, and the name's cards stay hidden); any other failure, or an
     // answer that cannot be read, shows the failure line in the answer's card, whose Try again asks once more.
-    private void Ask(NameDateOperation operation, Action<string> display, Label? text, string name, Action<RequestError>? refused = null)
+    private void Ask<T>(NameDateOperation<T> operation, Action<T> display, Label? text, string name,
+        Action<ServiceFailure>? refused = null) where T : class
     {
         void Send()
         {
             FailureLine.Fill(text, "");
-            operation(_calculation.Guard(display), day, month, year, name, _calculation.Guard<RequestError>(error =>
+            operation(day, month, year, name, _calculation.Guard<ServiceAnswer<T>>(answer =>
             {
-                if (error.IsRefusal) refused?.Invoke(error);
+                if (!answer.Failed) display(answer.Value);
+                else if (answer.Failure.IsRefusal) refused?.Invoke(answer.Failure);
                 else FailureLine.Show(text, Send);
             }));
         }
@@ -276,16 +274,10 @@ internal class NumerologyManager : ContentPage
         scrollViewRect?.NormalizedPosition = 1f;
     }
 
-    private void ShowReport(string response, string term, Func<NumerologyNumberReport, int> number, Label? heading,
-        Label? report)
+    private static void ShowReport(NumerologyNumberReport answer, string term, int number, Label? heading, Label? report)
     {
-        if (!PageText.TryRead<NumerologyNumberReport>(response, out var answer))
-        {
-            Unreadable(report);
-            return;
-        }
-        SetText(heading, NumerologyText.Heading(PageText.Term(term), number(answer)));
-        SetText(report, NumerologyText.Report(answer.report));
+        SetText(heading, NumerologyText.Heading(PageText.Term(term), number));
+        SetText(report, NumerologyText.Report(answer.Report));
     }
 
     private static void Paint(Image? image, Label? text, Color color)

@@ -1,14 +1,14 @@
 namespace Orrery.App.Service.Records;
 
 /// Answer of NumerologicalNumbers: the five core numbers and the challenge numbers.
-internal sealed class NumerologicalNumbers
+internal sealed record NumerologicalNumbers
 {
-    public int lifepath_number { get; set; }
-    public int personality_number { get; set; }
-    public int expression_number { get; set; }
-    public int soul_urge_number { get; set; }
-    public int subconscious_self_number { get; set; }
-    public List<int>? challenge_numbers { get; set; }
+    public int LifepathNumber { get; init; }
+    public int PersonalityNumber { get; init; }
+    public int ExpressionNumber { get; init; }
+    public int SoulUrgeNumber { get; init; }
+    public int SubconsciousSelfNumber { get; init; }
+    public List<int>? ChallengeNumbers { get; init; }
     /// The Latin spelling the numbers were counted from, sent only for a name in another script.
-    public string? latin_name { get; set; }
+    public string? LatinName { get; init; }
 }

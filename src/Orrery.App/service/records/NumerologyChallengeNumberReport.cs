@@ -1,8 +1,8 @@
 namespace Orrery.App.Service.Records;
 
 /// Answer of ChallengeNumbers: for each challenge number, its paragraphs.
-internal sealed class NumerologyChallengeNumberReport
+internal sealed record NumerologyChallengeNumberReport
 {
-    public List<int>? challenge_numbers { get; set; }
-    public List<List<string>>? report { get; set; }
+    public List<int>? ChallengeNumbers { get; init; }
+    public List<List<string>>? Report { get; init; }
 }

@@ -1,12 +1,12 @@
 namespace Orrery.App.Service.Records;
 
 /// Answer of the five single-number reports; each fills its own number and the report.
-internal sealed class NumerologyNumberReport
+internal sealed record NumerologyNumberReport
 {
-    public int lifepath_number { get; set; }
-    public int personality_number { get; set; }
-    public int expression_number { get; set; }
-    public int soul_urge_number { get; set; }
-    public int subconscious_self_number { get; set; }
-    public List<string>? report { get; set; }
+    public int LifepathNumber { get; init; }
+    public int PersonalityNumber { get; init; }
+    public int ExpressionNumber { get; init; }
+    public int SoulUrgeNumber { get; init; }
+    public int SubconsciousSelfNumber { get; init; }
+    public List<string>? Report { get; init; }
 }

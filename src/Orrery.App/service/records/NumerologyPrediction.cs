@@ -1,10 +1,10 @@
 namespace Orrery.App.Service.Records;
 
 /// Answer of NumeroPrediction: the daily numerology forecast.
-internal sealed class NumerologyPrediction
+internal sealed record NumerologyPrediction
 {
-    public string? prediction { get; set; }
-    public string? lucky_color { get; set; }
-    public string? lucky_number { get; set; }
-    public string? prediction_date { get; set; }
+    public string? Prediction { get; init; }
+    public string? LuckyColor { get; init; }
+    public string? LuckyNumber { get; init; }
+    public string? PredictionDate { get; init; }
 }
