@@ -34,8 +34,7 @@ internal static class AppStyle
     public const float PageHeight = PageTop - PageBottom;
     public const float PageCenterY = (PageTop + PageBottom) / 2;
 
-    // How far below the header's top anchor the middle anchor lies: a backdrop scrolled that far
-    // up has faded out completely.
+    // How far up a backdrop scrolls before it has faded out completely.
     public const float MenuAnchorDistance = 931.5969f;
 
     /// End colour of the small texts' fade-in on the content pages (76, 79, 105 of 255).

@@ -72,23 +72,13 @@ internal sealed class UserData
         Store.SetMany(changes);
     }
 
-    public string Name
-    {
-        get => Store.GetString("userName", "");
-        set => Store.SetString("userName", value ?? "");
-    }
+    // "userName" and "IsRated" are reserved keys: nothing reads or writes them, and nothing else may take them.
 
     /// The settings page's "Reduce motion": decoration holds still always.
     public bool IsMotionReduced
     {
         get => Store.GetInt("reduceMotion", 0) == 1;
         set => Store.SetInt("reduceMotion", value ? 1 : 0);
-    }
-
-    public bool IsRated
-    {
-        get => Store.GetInt("IsRated", 0) == 1;
-        set => Store.SetInt("IsRated", value ? 1 : 0);
     }
 
     public int StarsRated

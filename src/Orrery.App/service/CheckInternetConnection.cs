@@ -10,9 +10,6 @@ internal sealed class CheckInternetConnection : Component
 {
     public Node? noInternetConnection;
 
-    /// The result of the last completed probe; null before the first.
-    internal bool? IsConnected { get; private set; }
-
     protected override void OnFirstFrame() => StartRoutine(Probe());
 
     private IEnumerator Probe()
@@ -37,7 +34,6 @@ internal sealed class CheckInternetConnection : Component
 
     private void Report(bool isConnected)
     {
-        IsConnected = isConnected;
         if (isConnected) Visibility.Hide(noInternetConnection);
         else Visibility.Show(noInternetConnection);
     }

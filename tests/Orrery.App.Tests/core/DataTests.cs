@@ -16,13 +16,11 @@ public sealed class UserDataTests : IDisposable
     {
         Assert.Equal("", _user.CurrentSign);
         Assert.Equal("", _user.CurrentDate);
-        Assert.Equal("", _user.Name);
         Assert.Equal(4, _user.StarsRated);
         Assert.Equal(0, _user.BirthDay);
         Assert.Equal(0, _user.BirthMonth);
         Assert.Equal(0, _user.BirthYear);
         Assert.False(_user.IsBirthSaved);
-        Assert.False(_user.IsRated);
     }
 
     [Fact]
@@ -30,23 +28,19 @@ public sealed class UserDataTests : IDisposable
     {
         _user.CurrentSign = "Leo";
         _user.CurrentDate = "12/23/2026";
-        _user.Name = "Ana";
         _user.BirthDay = 7;
         _user.BirthMonth = 3;
         _user.BirthYear = 1990;
         _user.IsBirthSaved = true;
-        _user.IsRated = true;
         _user.StarsRated = 2;
 
         var reopened = _store.Reopen();
         Assert.Equal("Leo", reopened.GetString("sign"));
         Assert.Equal("12/23/2026", reopened.GetString("today"));
-        Assert.Equal("Ana", reopened.GetString("userName"));
         Assert.Equal(7, reopened.GetInt("birthDay"));
         Assert.Equal(3, reopened.GetInt("birthMonth"));
         Assert.Equal(1990, reopened.GetInt("birthYear"));
         Assert.Equal(1, reopened.GetInt("birthSaved"));
-        Assert.Equal(1, reopened.GetInt("IsRated"));
         Assert.Equal(2, reopened.GetInt("StarsRated"));
     }
 
@@ -58,9 +52,7 @@ public sealed class UserDataTests : IDisposable
     public void Only_exactly_one_reads_as_true(int stored, bool expected)
     {
         _store.Store.SetInt("birthSaved", stored);
-        _store.Store.SetInt("IsRated", stored);
         Assert.Equal(expected, _user.IsBirthSaved);
-        Assert.Equal(expected, _user.IsRated);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using NodaTime;
 using Orrery.App.Core;
 
 namespace Orrery.App.Tests.Core;
@@ -20,38 +19,6 @@ public sealed class HelperTests
         Assert.Equal(minutes, DegreeText.Minutes(value));
         Assert.Equal(seconds, DegreeText.Seconds(value));
     }
-
-    [Theory]
-    [InlineData("Asia/Kolkata", 5.5f)]
-    [InlineData("Asia/Kathmandu", 5.75f)]
-    [InlineData("America/St_Johns", -3.5f)]
-    [InlineData("America/New_York", -5f)]
-    [InlineData("Australia/Adelaide", 9.5f)]
-    [InlineData("Europe/Madrid", 1f)]
-    public void A_named_zone_gives_its_standard_offset(string zone, float hours)
-    {
-        Assert.Equal(hours, ZoneOffsets.StandardHours(zone));
-    }
-
-    [Fact]
-    public void A_zone_with_summer_time_gives_its_winter_offset_in_summer()
-    {
-        var now = ZoneOffsets.Now;
-        try
-        {
-            ZoneOffsets.Now = () => NodaTime.Instant.FromUtc(2027, 7, 1, 12, 0);
-            Assert.Equal(-5f, ZoneOffsets.StandardHours("America/New_York"));
-            Assert.Equal(0f, ZoneOffsets.StandardHours("Europe/London"));
-        }
-        finally
-        {
-            ZoneOffsets.Now = now;
-        }
-    }
-
-    [Fact]
-    public void An_unknown_zone_fails_to_its_caller() =>
-        Assert.Throws<NodaTime.TimeZones.DateTimeZoneNotFoundException>(() => ZoneOffsets.StandardHours("Mars/Olympus_Mons"));
 
     [Theory]
     [InlineData("leo", "Leo")]

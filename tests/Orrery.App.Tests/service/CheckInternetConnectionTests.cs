@@ -67,11 +67,10 @@ public sealed class CheckInternetConnectionTests : IDisposable
             var notice = new Node("Notice");
             failing.Scene.Children.Add(notice);
             var watcher = new Node("Watcher");
-            var probe = watcher.AddComponent(new CheckInternetConnection { noInternetConnection = notice });
+            watcher.AddComponent(new CheckInternetConnection { noInternetConnection = notice });
             failing.Scene.Children.Add(watcher);
             failing.Host.StepSeconds(1.1);
             failing.Deliver();
-            Assert.True(probe.IsConnected);
             Assert.False(notice.IsShownSelf);
         }
         finally

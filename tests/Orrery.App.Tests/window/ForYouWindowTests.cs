@@ -47,10 +47,10 @@ public sealed class ForYouWindowTests : AppWindowTest
         var bar = timeline.Bars[Math.Min(2, timeline.Bars.Count - 1)];
         var point = app.Window.Letterbox.ToWindow(timeline.WhereIs(bar)!.Value);
         XdoTool.Run("mousemove", "--window", XdoTool.WindowNamed(Title), ((int)point.X).ToString(), ((int)point.Y).ToString(), "click", "1");
-        app.StepUntil(() => timeline.Selected is not null);
+        app.StepUntil(() => timeline.reading!.IsShownSelf);
         app.Step(10);
         app.Shot("about-me-timeline-read").Dispose();
-        Assert.Same(bar, timeline.Selected);
+        Assert.Equal(TransitWording.Title(bar.Transit), timeline.readingTitle!.Text);
         Assert.Contains(bar.Transit.meaning!, timeline.detail!.Text);
         Assert.True(timeline.reading!.IsShownInTree);
         timeline.CloseReading();

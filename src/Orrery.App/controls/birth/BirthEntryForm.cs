@@ -33,7 +33,6 @@ internal abstract class BirthEntryForm : Component, IPersonForm
     public InputField? nameInput;
 
     private LocationData _placeLocationData = new();
-    private float _timeZoneData;
     private readonly NextWait _wait = new();
     private readonly ZoneLineText _zoneText = new();
 
@@ -47,13 +46,6 @@ internal abstract class BirthEntryForm : Component, IPersonForm
     {
         get => _placeLocationData;
         set => _placeLocationData = value ?? new LocationData();
-    }
-
-    /// The zone's standard offset in hours, as the time-zone answer gave it; charts use the offset at birth.
-    public float TimeZoneData
-    {
-        get => _timeZoneData;
-        set => _timeZoneData = value;
     }
 
     /// The IANA id of the chosen place's zone; null until its time-zone answer arrives.
@@ -75,7 +67,6 @@ internal abstract class BirthEntryForm : Component, IPersonForm
 
     public int BirthHour => Math.Max(0, BirthFieldRules.Number(hoursInput?.Text ?? ""));
     public int BirthMinutes => Math.Max(0, BirthFieldRules.Number(minutesInput?.Text ?? ""));
-    public DatePicker? CalendarData => calendar;
 
     /// The lines under the entries that say what is wrong with them.
     public BirthFormMessages Messages { get; } = new();
@@ -155,10 +146,9 @@ internal abstract class BirthEntryForm : Component, IPersonForm
         TimeZoneId = null;
     }
 
-    internal void ZoneKnown(string zoneId, float standardHours)
+    internal void ZoneKnown(string zoneId)
     {
         TimeZoneId = zoneId;
-        _timeZoneData = standardHours;
         IsZonePending = false;
     }
 

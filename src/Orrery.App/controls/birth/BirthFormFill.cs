@@ -18,7 +18,7 @@ internal static class BirthFormFill
         form.Reading = birth.Reading;
         form.placeInputBoxPanel?.ShowChosen(birth.PlaceName);
         form.PlaceChosen(new LocationData { Lat = birth.Latitude, Lng = birth.Longitude }, birth.PlaceName);
-        form.ZoneKnown(birth.TimeZoneId, StandardHours(birth));
+        form.ZoneKnown(birth.TimeZoneId);
         form.SetTimeUnknown(!birth.IsTimeKnown);
         form.Messages.Clear();
     }
@@ -30,7 +30,6 @@ internal static class BirthFormFill
         form.Reading = RepeatedTimeReading.Earlier;
         form.placeInputBoxPanel?.ShowChosen("");
         form.PlaceUnchosen();
-        form.TimeZoneData = 0;
         form.SetTimeUnknown(false);
         form.Messages.Clear();
     }
@@ -44,18 +43,6 @@ internal static class BirthFormFill
             field.IsInteractable = isKnown;
             // A faded box says the field does not count while the time is unknown.
             if (field.Node.GetComponent<Engine.Ui.Image>() is { } box) box.Alpha = isKnown ? 1f : 0.35f;
-        }
-    }
-
-    private static float StandardHours(BirthDetails birth)
-    {
-        try
-        {
-            return (float)ZoneOffsets.ZoneStandardOffset(birth.TimeZoneId).TotalHours;
-        }
-        catch (Exception e) when (e is NodaTime.TimeZones.DateTimeZoneNotFoundException or ArgumentException)
-        {
-            return birth.OffsetAtBirth;
         }
     }
 

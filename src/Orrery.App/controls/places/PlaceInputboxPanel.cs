@@ -36,17 +36,11 @@ internal class PlaceInputboxPanel : Component
 
     public PlaceInputboxPanel() => _keys = new SuggestionKeys(this);
 
-    public string LastSearch { set => _lastSearch = value ?? ""; }
-
     /// Asked about Enter in the place field while no suggestion list is open: true when the form used it.
     public Func<bool>? EnterWithoutList { get; set; }
 
     /// Asked about Tab in the place field: true when the form moved the keyboard on (to the date picker).
     public Func<bool>? TabOut { get; set; }
-
-    public LocationData SetLocationData { set { if (OwningForm is { } form) form.PlaceLocationData = value; } }
-
-    public float SetTimeZoneData { set { if (OwningForm is { } form) form.TimeZoneData = value; } }
 
     internal BirthEntryForm? OwningForm => (BirthEntryForm?)birthDetailForm ?? birthDetailFormClass;
 
@@ -140,7 +134,6 @@ internal class PlaceInputboxPanel : Component
         var location = answer.Value?.Result?.Geometry?.Location;
         if (location is null) return;
         OwningForm?.PlaceChosen(location, description);
-        SetLocationData = location;
         ResetData();
         _zones.Begin();
         this.Services().Maps.TimeZone(location, Loop?.Clock.UtcNow ?? DateTime.UtcNow,
@@ -155,14 +148,14 @@ internal class PlaceInputboxPanel : Component
             return;
         }
         var zoneId = answer.Value.TimeZoneId;
-        if (!OffsetAtBirth.IsKnown(zoneId) || !TryStandardHours(zoneId!, out var hours))
+        // A zone whose file cannot give even its standard offset is no better than none.
+        if (!OffsetAtBirth.IsKnown(zoneId) || !OffsetAtBirth.TryStandardHours(zoneId, DateTime.UtcNow.Year, out _))
         {
             Log.Write("PlaceInputboxPanel: no known time zone in the answer");
             OwningForm?.ZoneFailed();
             return;
         }
-        SetTimeZoneData = hours;
-        OwningForm?.ZoneKnown(zoneId!, hours);
+        OwningForm?.ZoneKnown(zoneId!);
     }
 
     // The close button goes with the list: a cross in the field with nothing to close would puzzle.
@@ -205,20 +198,5 @@ internal class PlaceInputboxPanel : Component
     {
         ResetData();
         Visibility.Hide(searchSpinner);
-    }
-
-    // Standard offset as the time-zone answer's reader has always given it; zones only the system knows give theirs.
-    private static bool TryStandardHours(string zoneId, out float hours)
-    {
-        try
-        {
-            hours = ZoneOffsets.StandardHours(zoneId);
-            return true;
-        }
-        catch (Exception e) when (e is NodaTime.TimeZones.DateTimeZoneNotFoundException or ArgumentException)
-        {
-            // Not a date's offset: 15 January is summer time in the south.
-            return OffsetAtBirth.TryStandardHours(zoneId, DateTime.UtcNow.Year, out hours);
-        }
     }
 }

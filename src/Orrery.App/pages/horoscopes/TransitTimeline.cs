@@ -26,9 +26,6 @@ internal sealed class TransitTimeline : Component
     private List<TimelinePainter.Hit> _hits = [];
     private DateTime _todayUtc;
 
-    /// The bar read last; null until a bar is tapped.
-    public TimelineBar? Selected { get; private set; }
-
     /// The bars drawn, in drawing order.
     public IReadOnlyList<TimelineBar> Bars => _hits.Select(h => h.Bar).ToList();
 
@@ -61,7 +58,6 @@ internal sealed class TransitTimeline : Component
         var (topLeft, perPixel) = PictureFrame(shown);
         var hit = _hits.FirstOrDefault(h => h.Box.Contains((world.X - topLeft.X) / perPixel.X, (topLeft.Y - world.Y) / perPixel.Y));
         if (hit.Bar is null) return;
-        Selected = hit.Bar;
         var now = Loop?.Clock.UtcNow ?? DateTime.UtcNow;
         var transit = hit.Bar.Transit;
         if (readingTitle is not null) readingTitle.Text = TransitWording.Title(transit);
@@ -134,7 +130,6 @@ internal sealed class TransitTimeline : Component
     private void Clear()
     {
         _hits = [];
-        Selected = null;
         if (picture is not null)
         {
             picture.Picture = null;

@@ -59,7 +59,7 @@ internal static class NumerologyInputLayout
         hub.GetComponent<Image>()!.CornerRadius = HubSize / 2;
         CaptionFit.AddToHub(hub, HubSize, HubCaptionSize);
         page.calculateButton = hub.GetComponent<Button>();
-        page.chooser = PersonChooserLayout.Build(panel, new Vector2(0, ChooserY), PeopleChoiceMode.MeFirst,
+        PersonChooserLayout.Build(panel, new Vector2(0, ChooserY), PeopleChoiceMode.MeFirst,
             new NumerologyPersonForm(page.nameInput, calendar));
         return panel;
     }

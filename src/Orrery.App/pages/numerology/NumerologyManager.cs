@@ -34,7 +34,6 @@ internal class NumerologyManager : ContentPage
     public InputField? nameInput;
     /// Says "Enter your name" under the name field while Calculate finds it empty.
     public Label? nameMessage;
-    public Controls.People.PersonChooser? chooser;
     private bool _isNameFollowed;
     public Button? calculateButton;
     public Node? scrollviewAnimatedContainer;

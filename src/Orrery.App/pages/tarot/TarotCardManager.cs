@@ -77,7 +77,7 @@ internal class TarotCardManager : Component
         for (var i = 0; i < tarotCardSpriteList.Count; i++)
         {
             var card = Template.Copy(prefabTarotBlankCard, transformBlankCardContainer);
-            card.cardName = card.Node.Name = tarotCardSpriteList[i].Name;
+            card.Node.Name = tarotCardSpriteList[i].Name;
             card.cardId = i + 1;
             card.tarotCardManager = this;
             tarotCardList.Add(card);

@@ -10,7 +10,6 @@ namespace Orrery.App.Pages.Tarot;
 internal class TarotCardPrefabScript : Component, IPointerListener, ITriggerListener
 {
     public int cardId;
-    public string cardName = "";
     public int siblingIndex;
     public TarotCardManager? tarotCardManager;
     public Node? transformCard;

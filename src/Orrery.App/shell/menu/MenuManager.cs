@@ -35,8 +35,6 @@ internal class MenuManager : Component, IPageMenu
     public Node? settingsPanel;
     public Label? headerText;
     public Button? backButton;
-    public Node? top;
-    public Node? middle;
     public Color disabledColor = AppStyle.Bronze;
     public Color normalColor = AppStyle.White;
     /// The current entry's caption: bronze, lightened so the small text stays legible on the menu bar.

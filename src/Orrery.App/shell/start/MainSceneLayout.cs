@@ -46,9 +46,6 @@ internal static class MainSceneLayout
             popupAudio = InterfaceSounds.Popup(), signChooseAudio = InterfaceSounds.SignChoose(),
         });
         shell.Children.Add(new Node("Analytics")).AddComponent(new AnalyticsController());
-        var anchors = shell.Children.Add(new Node("Anchors"));
-        menu.top = anchors.Children.Add(new Node("Top") { Position = new Vector2(0, AppStyle.PageTop) });
-        menu.middle = anchors.Children.Add(new Node("Middle") { Position = new Vector2(0, AppStyle.PageTop - AppStyle.MenuAnchorDistance) });
         shell.AddComponent(menu);
         return shell;
     }

@@ -45,6 +45,5 @@ public sealed class BirthFormAtlasTests : IAsyncLifetime
         Assert.Equal(2.0f, chart.Tzone);
         Assert.Equal(48.85, chart.Lat, 0.05);
         Assert.Equal(2.35, chart.Lon, 0.05);
-        Assert.Equal(1.0f, _scene.Entry.TimeZoneData);
     }
 }

@@ -125,7 +125,6 @@ public sealed class BirthFormTests : IDisposable
         _scene.Host.Click(Next);
 
         Assert.Equal((15, 7, 1990, 10, 30, 48.8566f, 2.3522f, 2f), Assert.Single(_scene.Chart.Calls));
-        Assert.Equal(1f, _scene.Entry.TimeZoneData);
         Assert.Equal(new BirthDetails(15, 7, 1990, 10, 30, 48.8566f, 2.3522f, 2f, "Paris, Île-de-France, France", "Europe/Paris"),
             accepted);
         Assert.False(_scene.Host.IsShown("Scene/Form"));
@@ -275,10 +274,8 @@ public sealed class OtherBirthFormTests
         scene.Http.Answer(scene.Held(MapsClient.TimeZonePath), "{\"timeZoneId\":\"America/New_York\"}");
         scene.App.Deliver();
         Assert.Equal(-4f, handed!.OffsetAtBirth);
-        Assert.Equal(-5f, scene.Person.TimeZoneData);
         Assert.Equal((12, 0), (scene.Person.BirthHour, scene.Person.BirthMinutes));
         Assert.True(scene.Person.InputValidations());
-        Assert.Same(scene.Person.calendar, scene.Person.CalendarData);
     }
 
     [Theory]

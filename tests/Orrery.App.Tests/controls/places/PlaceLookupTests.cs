@@ -92,7 +92,6 @@ public sealed class PlaceLookupTests : IDisposable
 
         _scene.Http.Answer(_scene.Held(MapsClient.TimeZonePath), "{\"timeZoneId\":\"America/Chicago\",\"status\":\"OK\"}");
         _scene.App.Deliver();
-        Assert.Equal(-6f, _scene.Entry.TimeZoneData);
         Assert.Equal("America/Chicago", _scene.Entry.TimeZoneId);
         Assert.Equal("America/Chicago · UTC-06:00 at birth", _scene.Host.ReadLabel(Form + "ZoneLine"));
     }
@@ -108,7 +107,7 @@ public sealed class PlaceLookupTests : IDisposable
     }
 
     [Fact]
-    public void A_southern_zone_only_the_system_knows_gets_its_winter_offset_as_standard()
+    public void A_zone_only_the_system_knows_is_taken()
     {
         var folders = OffsetAtBirth.ZoneFolders;
         var folder = Path.Combine(Path.GetTempPath(), "orrery-zones-" + Guid.NewGuid().ToString("N"));
@@ -120,7 +119,6 @@ public sealed class PlaceLookupTests : IDisposable
             OffsetAtBirth.ForgetFiles();
             _scene.ChoosePlace("Harbour", "Harbour, Antipodes", -33.86f, 151.21f, "Antipodes/Harbour");
             Assert.Equal("Antipodes/Harbour", _scene.Entry.TimeZoneId);
-            Assert.Equal(10f, _scene.Entry.TimeZoneData);
         }
         finally
         {

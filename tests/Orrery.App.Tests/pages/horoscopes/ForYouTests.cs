@@ -151,7 +151,6 @@ public sealed class ForYouTests : IDisposable
         _page.Host.ClickAt(timeline.WhereIs(timeline.Bars[1])!.Value);
         _page.Host.Step();
 
-        Assert.Same(timeline.Bars[1], timeline.Selected);
         Assert.True(timeline.reading.IsShownInTree);
         Assert.Equal("Sun sextile your Mars", timeline.readingTitle!.Text);
         Assert.Equal("Exact 7 January, in orb until 9 January.\nThe Sun forms a sextile to your natal Mars in your sixth house.", timeline.detail!.Text);

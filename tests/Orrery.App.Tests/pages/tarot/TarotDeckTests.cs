@@ -15,14 +15,13 @@ public sealed class TarotDeckTests
         using var tarot = new TarotPageFixture(deckSize: 30);
         tarot.Open();
         Assert.Equal(Enumerable.Range(1, 30), tarot.Fan.Select(c => c.cardId).Order());
-        Assert.All(tarot.Fan, c => Assert.Equal(tarot.Deck[c.cardId - 1].Name, c.cardName));
-        Assert.All(tarot.Fan, c => Assert.Equal(c.cardName, c.Node.Name));
+        Assert.All(tarot.Fan, c => Assert.Equal(tarot.Deck[c.cardId - 1].Name, c.Node.Name));
 
         var card = tarot.CardNearCentre();
         tarot.Place(card, 3);
         Assert.Same(tarot.Deck[card.cardId - 1], tarot.Page.imgTarotCardSelectionPanel3!.Picture);
         Assert.Same(tarot.Deck[card.cardId - 1], tarot.Page.imgTarotCardPredictionPanel3!.Picture);
-        Assert.Equal("Finance · " + card.cardName, tarot.Page.financeHeading!.Text);
+        Assert.Equal("Finance · " + card.Node.Name, tarot.Page.financeHeading!.Text);
     }
 
     [Fact]

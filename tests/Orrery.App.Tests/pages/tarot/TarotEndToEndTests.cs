@@ -43,7 +43,7 @@ public sealed class TarotEndToEndTests(ITestOutputHelper output) : IAsyncLifetim
         foreach (var (id, slot) in new[] { (1, 1), (9, 2), (37, 3) })
             page.SetTarotCard(page.tarotCardList.Single(c => c.cardId == id), slot);
         Assert.Equal(["The Fool", "Strength", "Ace of Cups"],
-            new[] { page.tarotCard1!.cardName, page.tarotCard2!.cardName, page.tarotCard3!.cardName });
+            new[] { page.tarotCard1!.Node.Name, page.tarotCard2!.Node.Name, page.tarotCard3!.Node.Name });
 
         UntilRead(page, page.CalculateTarotCard);
         Assert.StartsWith("The Fool in your career position", page.txtCareerPrediction!.Text);

@@ -64,7 +64,7 @@ public sealed class TarotReadingTests : IDisposable
         Assert.Equal("a love text", Page.txtLovePrediction!.Text);
         Assert.Equal("a finance text", Page.txtFinancePrediction!.Text);
         Assert.Equal("2026-12-24", _tarot.App.Store.GetString(TarotUsage.UsageDateKey));
-        Assert.Equal("Career · " + Page.tarotCard1!.cardName, Page.careerHeading!.Text);
+        Assert.Equal("Career · " + Page.tarotCard1!.Node.Name, Page.careerHeading!.Text);
     }
 
     [Theory]
@@ -107,7 +107,7 @@ public sealed class TarotReadingTests : IDisposable
         Assert.Equal("es:love text", Page.txtLovePrediction.Text);
         Assert.Equal("es:career text", Page.txtCareerPrediction!.Text);
         Assert.Equal("es:finance text", Page.txtFinancePrediction!.Text);
-        Assert.Equal("Carrera · " + Page.tarotCard1!.cardName, Page.careerHeading!.Text);
+        Assert.Equal("Carrera · " + Page.tarotCard1!.Node.Name, Page.careerHeading!.Text);
 
         // The page's own captions are terms too, for a page laid out in that language.
         var spanish = TarotPageLayout.Build(_tarot.Deck);

@@ -70,8 +70,6 @@ public sealed class MenuManagerTests : IDisposable
             Assert.Equal(Waiting, CaptionColor(other));
         }
         Assert.All(ImagesInTableOrder().Skip(1), image => Assert.Equal(Waiting, image!.Color));
-        Assert.Equal(Orrery.App.Core.AppStyle.MenuAnchorDistance,
-            System.Numerics.Vector2.Distance(Menu.top!.Transform.WorldPosition, Menu.middle!.Transform.WorldPosition), 0.01f);
     }
 
     [Fact]

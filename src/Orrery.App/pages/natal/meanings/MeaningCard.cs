@@ -26,12 +26,9 @@ internal class MeaningCard : Component
 
     public bool IsOpen => Overlay is { IsShownSelf: true };
 
-    public MeaningPage? Shown { get; private set; }
-
     public void Open(MeaningPage page)
     {
         if (Overlay is null || Body is null) return;
-        Shown = page;
         if (Title is not null) Title.Text = page.Title;
         MeaningCardLayout.Fill(Body, page.Sections);
         BodyScroll?.NormalizedPosition = 1f;
@@ -62,7 +59,6 @@ internal class MeaningCard : Component
     {
         if (Overlay is not { IsShownSelf: true }) return;
         Overlay.Hide();
-        Shown = null;
         var navigation = this.Services().Navigation;
         navigation.ReleaseEscape(this);
         if (_borrowedBack && restoreBack && PageBack is not null) navigation.LendBackButton(PageBack);
