@@ -12,8 +12,6 @@ internal sealed class SuggestionKeys
 
     public SuggestionKeys(PlaceInputboxPanel panel) => _panel = panel;
 
-    public int Highlighted => _highlighted;
-
     public void Reset() => _highlighted = -1;
 
     /// True when the key was used by the list.

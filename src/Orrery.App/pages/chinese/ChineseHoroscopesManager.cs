@@ -43,9 +43,6 @@ internal class ChineseHoroscopesManager : ContentPage, IChineseZodiacPage
     // One round per request of a date: answers (and translations) of a replaced date are dropped.
     private readonly LatestRequest _latest = new("ChineseHoroscopes");
 
-    /// The request round whose answers the page shows now; 0 before the first.
-    public int RequestRound => _latest.Round;
-
     /// The thirteen answer labels, in their declaration order.
     public Label?[] AnswerLabels =>
     [

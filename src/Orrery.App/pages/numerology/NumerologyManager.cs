@@ -64,9 +64,6 @@ internal class NumerologyManager : ContentPage
     // One round per calculation: an answer to an earlier one never overwrites the current one.
     private readonly LatestRequest _calculation = new("Numerology");
 
-    /// The calculation whose answers the page shows now; 0 before the first.
-    public int CalculationRound => _calculation.Round;
-
     protected override IEnumerable<Label?> PaintedLabels => [numeroPredictionText, luckyNumberText, luckyColorText];
 
     protected override void OnCreated()
