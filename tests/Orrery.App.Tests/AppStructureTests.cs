@@ -52,37 +52,12 @@ public sealed class AppStructureTests
         Assert.True(exported.Count == 0, "public: " + string.Join(", ", exported) + ". Make them internal.");
     }
 
-    // Controls that still reach a page or the shell, by type.
-    private static readonly string[] KnownControlsOnPagesOrShell =
-    [
-        "Orrery.App.Controls.FirstSignHandOver", "Orrery.App.Controls.SignWheel",
-    ];
-
-    // Pages that still reach another page family (not the shared page parts), as "type -> family".
-    private static readonly string[] KnownPagesOnOtherPages =
-    [
-        "Orrery.App.Pages.Compatibility.Couple.CouplePanel -> Orrery.App.Pages.Natal",
-        "Orrery.App.Pages.Compatibility.Couple.CouplePanelLayout -> Orrery.App.Pages.Natal",
-        "Orrery.App.Pages.Compatibility.LoveCompatibilityReportManager -> Orrery.App.Pages.Natal",
-    ];
-
-    // Dependencies between folders that still close a cycle, as "from -> to". Most run through the shell, which
-    // builds every page and which the pages still reach for the menu's singletons.
+    // Dependencies between folders that still close a cycle, as "from -> to": the collaborators in Core name the
+    // astrology client, which reads the configuration and the user data.
     private static readonly string[] KnownCycleEdges =
     [
-        "Orrery.App.Controls -> Orrery.App.Pages.Horoscopes",
-        "Orrery.App.Controls -> Orrery.App.Shell", "Orrery.App.Core -> Orrery.App.Service",
-        "Orrery.App.Pages.Chinese -> Orrery.App.Controls",
-        "Orrery.App.Pages.Compatibility -> Orrery.App.Controls",
-        "Orrery.App.Pages.Compatibility -> Orrery.App.Pages.Natal",
-        "Orrery.App.Pages.Horoscopes -> Orrery.App.Controls",
-        "Orrery.App.Pages.Horoscopes -> Orrery.App.Shell", "Orrery.App.Pages.Natal -> Orrery.App.Controls",
-        "Orrery.App.Pages.Numerology -> Orrery.App.Controls",
-        "Orrery.App.Pages.Numerology -> Orrery.App.Shell", "Orrery.App.Pages.Tarot -> Orrery.App.Shell",
-        "Orrery.App.Service -> Orrery.App.Core", "Orrery.App.Shell -> Orrery.App.Controls",
-        "Orrery.App.Shell -> Orrery.App.Pages.Chinese", "Orrery.App.Shell -> Orrery.App.Pages.Compatibility",
-        "Orrery.App.Shell -> Orrery.App.Pages.Horoscopes", "Orrery.App.Shell -> Orrery.App.Pages.Natal",
-        "Orrery.App.Shell -> Orrery.App.Pages.Numerology", "Orrery.App.Shell -> Orrery.App.Pages.Tarot",
+        "Orrery.App.Core -> Orrery.App.Service",
+        "Orrery.App.Service -> Orrery.App.Core",
     ];
 
     private static readonly string[] Namespaces =
@@ -108,7 +83,7 @@ public sealed class AppStructureTests
     {
         var forbidden = TypesIn("Orrery.App.Pages", below: true).Concat(TypesIn("Orrery.App.Shell", below: true)).ToArray();
         var users = UsersIn("Orrery.App.Controls", forbidden, below: true).ToList();
-        AssertNoneNew(users, KnownControlsOnPagesOrShell);
+        AssertNoneNew(users, known: []);
     }
 
     [Fact]
@@ -120,15 +95,17 @@ public sealed class AppStructureTests
         foreach (var family in families)
             foreach (var other in families.Where(f => f != family))
                 found.AddRange(UsersIn(family, TypesIn(other, below: true), below: true).Select(user => user + " -> " + other));
-        AssertNoneNew(found, KnownPagesOnOtherPages);
+        AssertNoneNew(found, known: []);
     }
 
-    // A folder of the application as the cycle check sees it: a page family with its sub-folders, or a top folder
-    // with its own (Core with Core.People, Content with its pictures).
+    // A folder of the application as the cycle check sees it: a page family or a part of the shell (start-up, menu,
+    // settings, analytics, screenshot notice) with its sub-folders, or a top folder with its own (Core with Core.People,
+    // Controls with the birth forms and the place lookup, Content with its pictures). The start-up builds the pages
+    // and the shell's other parts, so it sits above them all; nothing below reaches up to it.
     private static string UnitOf(string ns)
     {
         var parts = ns.Split('.');
-        return string.Join('.', parts.Take(parts.Length > 3 && parts[2] == "Pages" ? 4 : 3));
+        return string.Join('.', parts.Take(parts.Length > 3 && parts[2] is "Pages" or "Shell" ? 4 : 3));
     }
 
     [Fact]

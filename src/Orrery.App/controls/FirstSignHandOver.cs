@@ -1,6 +1,4 @@
 using Orrery.App.Core;
-using Orrery.App.Pages.Horoscopes;
-using Orrery.App.Shell.Analytics;
 using Orrery.Engine.Tree;
 
 namespace Orrery.App.Controls;
@@ -30,7 +28,7 @@ internal static class FirstSignHandOver
         // A change from the settings page stays there; the personal page fetches in the background.
         if (services.Navigation.IsSignChangeFromSettings)
         {
-            wheel.dependPanel?.GetComponent<AboutMeManager>()?.InvokeSignPredictions();
+            wheel.dependPanel?.GetComponent<ISignPage>()?.InvokeSignPredictions();
             services.Navigation.TakeBackButton();
         }
         else if (!services.Navigation.ShowPage(wheel.dependPanel)) wheel.RestartDependPanel();

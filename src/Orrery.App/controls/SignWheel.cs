@@ -1,8 +1,6 @@
 using Orrery.App.Core;
+using Orrery.App.Core.Sound;
 using Orrery.App.Effects;
-using Orrery.App.Pages.Horoscopes;
-using Orrery.App.Shell.Analytics;
-using Orrery.App.Shell.Sound;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Loop;
 using Orrery.Engine.Services;

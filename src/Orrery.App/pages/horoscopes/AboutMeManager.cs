@@ -1,8 +1,8 @@
 using Orrery.App.Controls;
 using Orrery.App.Core;
+using Orrery.App.Core.Sound;
 using Orrery.App.Service;
 using Orrery.App.Service.Records;
-using Orrery.App.Shell.Sound;
 using Orrery.Engine.Motion;
 using Orrery.Engine.Services;
 using Orrery.Engine.Tree;
@@ -12,7 +12,7 @@ namespace Orrery.App.Pages.Horoscopes;
 
 /// The home page: the horoscopes of the user's own sign, fetched each time the page is shown,
 /// when a sign is confirmed and when the UTC day changes; texts are translated outside "en-US".
-internal class AboutMeManager : SignHoroscopePage
+internal class AboutMeManager : SignHoroscopePage, ISignPage
 {
     public const string OpeningAnimation = "RollingTextBlock";
     public const double DateCheckSeconds = 3;

@@ -5,6 +5,7 @@ using Orrery.App.Pages.Natal.Grid;
 using Orrery.App.Pages.Natal.Meanings;
 using Orrery.App.Pages.Shared;
 using Orrery.App.Pages.Shared.Glance;
+using Orrery.App.Pages.Shared.Meanings;
 using Orrery.App.Service;
 using Orrery.App.Service.Records;
 using Orrery.Engine.Drawing;

@@ -1,9 +1,9 @@
 using Orrery.App.Content.Tarot;
 using Orrery.App.Core;
+using Orrery.App.Core.Sound;
 using Orrery.App.Pages.Shared;
 using Orrery.App.Service;
 using Orrery.App.Service.Records;
-using Orrery.App.Shell.Sound;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Services;
 using Orrery.Engine.Services.Json;

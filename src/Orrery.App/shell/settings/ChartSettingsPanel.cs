@@ -1,5 +1,5 @@
 using Orrery.App.Core;
-using Orrery.App.Shell.Sound;
+using Orrery.App.Core.Sound;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;

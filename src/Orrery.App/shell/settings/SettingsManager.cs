@@ -1,10 +1,10 @@
 using Orrery.App.Content;
 using Orrery.App.Controls;
 using Orrery.App.Core;
+using Orrery.App.Core.Sound;
 using Orrery.App.Pages.Shared;
-using Orrery.App.Shell.Rating;
 using Orrery.App.Shell.Settings.People;
-using Orrery.App.Shell.Sound;
+using Orrery.App.Shell.Settings.Rating;
 using Orrery.Engine.Services;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;

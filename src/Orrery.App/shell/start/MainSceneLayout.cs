@@ -1,11 +1,11 @@
 using System.Numerics;
 using Orrery.App.Core;
+using Orrery.App.Core.Sound;
 using Orrery.App.Effects;
 using Orrery.App.Shell.Analytics;
 using Orrery.App.Shell.Menu;
 using Orrery.App.Shell.Screenshot;
 using Orrery.App.Shell.Settings;
-using Orrery.App.Shell.Sound;
 using Orrery.Engine.Motion;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;

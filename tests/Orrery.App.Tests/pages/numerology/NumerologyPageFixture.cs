@@ -2,8 +2,8 @@ using System.Numerics;
 using Orrery.App.Content;
 using Orrery.App.Controls;
 using Orrery.App.Core;
+using Orrery.App.Core.Sound;
 using Orrery.App.Pages.Numerology;
-using Orrery.App.Shell.Sound;
 using Orrery.Engine.Testing;
 using Orrery.Engine.Tree;
 

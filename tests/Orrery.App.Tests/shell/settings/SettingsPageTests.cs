@@ -1,6 +1,6 @@
 using Orrery.App.Core;
-using Orrery.App.Shell.Rating;
 using Orrery.App.Shell.Settings;
+using Orrery.App.Shell.Settings.Rating;
 using Orrery.App.Shell.Start;
 using Orrery.App.Tests.Shell.Start;
 using Orrery.Engine.Drawing;

@@ -1,6 +1,6 @@
 using Orrery.App.Core;
-using Orrery.App.Pages.Natal.Meanings;
 using Orrery.App.Pages.Shared.Glance;
+using Orrery.App.Pages.Shared.Meanings;
 using Orrery.App.Service;
 using Orrery.App.Service.Records;
 using Orrery.Engine.Drawing;

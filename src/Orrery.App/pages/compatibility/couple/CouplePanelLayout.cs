@@ -1,8 +1,8 @@
 using System.Numerics;
 using Orrery.App.Core;
-using Orrery.App.Pages.Natal.Meanings;
 using Orrery.App.Pages.Shared;
 using Orrery.App.Pages.Shared.Glance;
+using Orrery.App.Pages.Shared.Meanings;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;

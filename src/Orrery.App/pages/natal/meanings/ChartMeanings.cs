@@ -1,6 +1,7 @@
 using System.Globalization;
 using Orrery.App.Core;
 using Orrery.App.Pages.Shared;
+using Orrery.App.Pages.Shared.Meanings;
 using Orrery.App.Service;
 using Orrery.App.Service.Records;
 

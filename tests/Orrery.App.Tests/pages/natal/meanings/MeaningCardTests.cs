@@ -2,6 +2,7 @@ using System.Numerics;
 using Orrery.App.Core;
 using Orrery.App.Pages.Natal;
 using Orrery.App.Pages.Natal.Meanings;
+using Orrery.App.Pages.Shared.Meanings;
 using Orrery.Engine.Input;
 using Orrery.Engine.Tree;
 

@@ -1,4 +1,4 @@
-namespace Orrery.App.Pages.Natal.Meanings;
+namespace Orrery.App.Pages.Shared.Meanings;
 
 /// One part of a meaning card: an optional small heading over a paragraph.
 internal sealed record MeaningSection(string Heading, string Text);

@@ -5,7 +5,7 @@ using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
-namespace Orrery.App.Shell.Rating;
+namespace Orrery.App.Shell.Settings.Rating;
 
 /// The rating panel of the settings page: a row of stars that records the rating and opens the
 /// store listing, and a rate-us button that opens the reply page.

@@ -1,8 +1,8 @@
-using Orrery.App.Shell.Sound;
+using Orrery.App.Core.Sound;
 using Orrery.App.Tests.Shell.Start;
 using Orrery.Engine.Services.Audio;
 
-namespace Orrery.App.Tests.Shell.Sound;
+namespace Orrery.App.Tests.Core.Sound;
 
 /// The interface sounds of the main scene, as the sound output receives them.
 [Collection(AppGlobalsCollection.Name)]

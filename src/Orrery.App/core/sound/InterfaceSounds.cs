@@ -1,6 +1,6 @@
 using Orrery.Engine.Services.Audio;
 
-namespace Orrery.App.Shell.Sound;
+namespace Orrery.App.Core.Sound;
 
 /// The application's four interface sounds, made in code: each well under half a second and
 /// peaking low enough that all four overlapped at their volumes stay below full scale.

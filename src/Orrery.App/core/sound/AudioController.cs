@@ -2,7 +2,7 @@ using Orrery.App.Core;
 using Orrery.Engine.Services.Audio;
 using Orrery.Engine.Tree;
 
-namespace Orrery.App.Shell.Sound;
+namespace Orrery.App.Core.Sound;
 
 /// Plays the four interface sounds as one-shots through one player. The most recently created
 /// controller is the one the static forms use.

@@ -5,7 +5,7 @@ using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
-namespace Orrery.App.Pages.Natal.Meanings;
+namespace Orrery.App.Pages.Shared.Meanings;
 
 /// Builds the meaning card: a veil over the whole page (or window) that closes the card when tapped, and on it a light
 /// card with the title, the texts in a scrolling column and a closing hint. The card is as tall as its texts,

@@ -5,7 +5,7 @@ using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
-namespace Orrery.App.Shell.Rating;
+namespace Orrery.App.Shell.Settings.Rating;
 
 /// The rating panel: a warm card with a heading, five stars and the rate-us button.
 internal static class RatingLayout

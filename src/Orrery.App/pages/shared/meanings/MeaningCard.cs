@@ -5,7 +5,7 @@ using Orrery.Engine.Loop;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
-namespace Orrery.App.Pages.Natal.Meanings;
+namespace Orrery.App.Pages.Shared.Meanings;
 
 /// The meaning card over the chart page: opened with a page of texts, closed by a tap outside the card,
 /// Escape or the back button. While it is open the back button closes it, and gives the page its own back again after.
