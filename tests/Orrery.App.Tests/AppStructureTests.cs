@@ -18,7 +18,7 @@ public sealed class AppStructureTests
     [
         "Orrery.App.Core.AppPlatform.Localization",
         // Test seams for the clock and the zone files.
-        "Orrery.App.Core.OffsetAtBirth.ZoneFolders", "Orrery.App.Core.ZoneOffsets.DeviceZone", "Orrery.App.Core.ZoneOffsets.Now",
+        "Orrery.App.Core.OffsetAtBirth.ZoneFolders",
     ];
 
     private static IEnumerable<string> MutableStatics()

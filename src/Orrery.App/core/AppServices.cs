@@ -1,3 +1,4 @@
+using NodaTime;
 using Orrery.App.Service;
 using Orrery.Engine.Services.Audio;
 using Orrery.Engine.Services.Desktop;
@@ -10,7 +11,7 @@ namespace Orrery.App.Core;
 internal sealed record AppServices(AppConfig Config, UserData User, Navigation Navigation)
 {
     /// The astrology service at the configured address, asking for the user's own sign where none is given.
-    public AstrologyClient Astrology => new(Config, User, Web);
+    public AstrologyClient Astrology => new(Config, User, Web, DeviceZone);
 
     /// The one HTTP client, whose completions come back on the frame loop; none in a scene that asks no service.
     public WebClient? Web { get; init; }
@@ -20,6 +21,9 @@ internal sealed record AppServices(AppConfig Config, UserData User, Navigation N
 
     /// The map service at the configured address: place suggestions, coordinates and time zones.
     public MapsClient Maps => new(Config, Web);
+
+    /// The device's time zone, read when asked (the system's unless a test gives a fixed one).
+    public Func<DateTimeZone> DeviceZone { get; init; } = ZoneOffsets.SystemDeviceZone;
 
     /// Random numbers for the pages and effects; tests give a seeded one.
     public RandomNumbers Random { get; init; } = new();

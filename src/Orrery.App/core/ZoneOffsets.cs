@@ -4,25 +4,20 @@ using Orrery.Engine.Services.Time;
 namespace Orrery.App.Core;
 
 /// Standard (winter) offsets of time zones from NodaTime's own tz database, so results do not
-/// depend on the machine's zone files.
+/// depend on the machine's zone files. Read at the moment given, else now.
 internal static class ZoneOffsets
 {
-    /// Where the device's zone comes from (the engine maps the system's zone to its IANA id, or to a
-    /// fixed zone at its base offset); tests put a fixed zone here.
-    internal static Func<DateTimeZone> DeviceZone = () => new Zones().Device;
-
-    /// The moment whose zone interval is read; tests fix it to reach summer and winter.
-    internal static Func<NodaTime.Instant> Now = () => SystemClock.Instance.GetCurrentInstant();
-
-    public static TimeSpan DeviceStandardOffset() => StandardOffset(DeviceZone());
+    /// The device's zone as the system has it (the engine maps it to its IANA id, or to a fixed zone at its
+    /// base offset): what a scene's collaborators carry unless a test gives a fixed one.
+    public static DateTimeZone SystemDeviceZone() => new Zones().Device;
 
     /// The device's standard offset from UTC in hours (daylight saving never added); -5 when the zone
     /// cannot be read.
-    public static float DeviceStandardHours()
+    public static float DeviceStandardHours(Func<DateTimeZone> deviceZone, Instant? at = null)
     {
         try
         {
-            return (float)DeviceStandardOffset().TotalHours;
+            return (float)StandardOffset(deviceZone(), at).TotalHours;
         }
         catch (Exception)
         {
@@ -32,6 +27,19 @@ internal static class ZoneOffsets
 
     private const float DefaultHours = -5f;
 
-    private static TimeSpan StandardOffset(DateTimeZone zone) =>
-        zone.GetZoneInterval(Now()).StandardOffset.ToTimeSpan();
+    /// Throws <see cref="DateTimeZoneNotFoundException"/> for an id the database does not know.
+    public static TimeSpan ZoneStandardOffset(string timeZoneId, Instant? at = null) =>
+        StandardOffset(DateTimeZoneProviders.Tzdb[timeZoneId], at);
+
+    /// A named zone's standard offset in hours, minutes as hundredths of the hour truncated towards zero (+05:45
+    /// gives 5.75, -03:30 gives -3.5). Throws like <see cref="ZoneStandardOffset"/>.
+    public static float StandardHours(string timeZoneId, Instant? at = null)
+    {
+        var offset = ZoneStandardOffset(timeZoneId, at);
+        var hundredths = offset.Minutes * 100 / 60;
+        return (int)offset.TotalHours + hundredths / 100f;
+    }
+
+    private static TimeSpan StandardOffset(DateTimeZone zone, Instant? at) =>
+        zone.GetZoneInterval(at ?? SystemClock.Instance.GetCurrentInstant()).StandardOffset.ToTimeSpan();
 }

@@ -7,23 +7,23 @@ namespace Orrery.App.Service;
 /// The astrology service for a page: each operation hands its handler the answer read into the operation's
 /// record, or a typed failure, on the frame loop's thread. A client without a service address answers at once
 /// with <see cref="ServiceFailureKind.NotConfigured"/>. Reached as <c>this.Services().Astrology</c>.
-internal sealed class AstrologyClient(AppConfig config, UserData user, WebClient? web)
+internal sealed class AstrologyClient(AppConfig config, UserData user, WebClient? web, Func<NodaTime.DateTimeZone> deviceZone)
 {
     /// An absent sign means the user's own; an empty one is sent as it is.
     public void TodaySunSign(Action<ServiceAnswer<Daily>> onAnswer, string? sign = null) =>
-        Ask(AstrologyOperations.SignDay(AstrologyOperations.TodaySunSignPath, sign ?? user.CurrentSign), onAnswer);
+        Ask(AstrologyOperations.SignDay(AstrologyOperations.TodaySunSignPath, sign ?? user.CurrentSign, deviceZone), onAnswer);
 
     public void TomorrowSunSign(Action<ServiceAnswer<Daily>> onAnswer, string? sign = null) =>
-        Ask(AstrologyOperations.SignDay(AstrologyOperations.TomorrowSunSignPath, sign ?? user.CurrentSign), onAnswer);
+        Ask(AstrologyOperations.SignDay(AstrologyOperations.TomorrowSunSignPath, sign ?? user.CurrentSign, deviceZone), onAnswer);
 
     public void TodayPrediction(Action<ServiceAnswer<Prediction>> onAnswer, string? sign = null) =>
-        Ask(AstrologyOperations.SignDay(AstrologyOperations.TodayPredictionPath, sign ?? user.CurrentSign), onAnswer);
+        Ask(AstrologyOperations.SignDay(AstrologyOperations.TodayPredictionPath, sign ?? user.CurrentSign, deviceZone), onAnswer);
 
     public void TomorrowPrediction(Action<ServiceAnswer<Prediction>> onAnswer, string? sign = null) =>
-        Ask(AstrologyOperations.SignDay(AstrologyOperations.TomorrowPredictionPath, sign ?? user.CurrentSign), onAnswer);
+        Ask(AstrologyOperations.SignDay(AstrologyOperations.TomorrowPredictionPath, sign ?? user.CurrentSign, deviceZone), onAnswer);
 
     public void MonthPrediction(Action<ServiceAnswer<MonthPrediction>> onAnswer, string? sign = null) =>
-        Ask(AstrologyOperations.SignDay(AstrologyOperations.MonthPredictionPath, sign ?? user.CurrentSign), onAnswer);
+        Ask(AstrologyOperations.SignDay(AstrologyOperations.MonthPredictionPath, sign ?? user.CurrentSign, deviceZone), onAnswer);
 
     /// The user's own sign with the partner's.
     public void Compatibility(string partnerSign, Action<ServiceAnswer<Compatibility>> onAnswer) =>

@@ -17,8 +17,8 @@ internal static class AstrologyOperations
     public const string ChineseYearForecastPath = "/v1/chinese_year_forecast";
 
     /// A sign's day (or month): the sign in the path, the device's standard offset in the body.
-    public static AstrologyCall SignDay(string path, string sign) =>
-        new(path + sign, new RequestBody().Add("timezone", RequestBody.OneDecimal(ZoneOffsets.DeviceStandardHours())));
+    public static AstrologyCall SignDay(string path, string sign, Func<NodaTime.DateTimeZone> deviceZone) =>
+        new(path + sign, new RequestBody().Add("timezone", RequestBody.OneDecimal(ZoneOffsets.DeviceStandardHours(deviceZone))));
 
     /// The user's own sign first, the partner's second; the service wants a body but ignores it.
     public static AstrologyCall Compatibility(string yours, string partner) =>

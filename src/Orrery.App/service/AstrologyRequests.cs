@@ -125,7 +125,7 @@ internal static class AstrologyRequests
 
     // An absent sign means the user's own; an empty one is sent as it is.
     private static void SignDay(Action<string> handlerMethod, string path, string? sign, Action<RequestError>? errorHandler) =>
-        Send(handlerMethod, AstrologyOperations.SignDay(path, sign ?? StoredSign()), errorHandler);
+        Send(handlerMethod, AstrologyOperations.SignDay(path, sign ?? StoredSign(), RequestManager.ServingScene?.DeviceZone ?? ZoneOffsets.SystemDeviceZone), errorHandler);
 
     private static string StoredSign() => RequestManager.ServingScene?.User.CurrentSign ?? "";
 

@@ -4,14 +4,8 @@ using Orrery.App.Core;
 namespace Orrery.App.Tests.Core;
 
 [Collection(AppGlobalsCollection.Name)]
-public sealed class AppConfigTests : IDisposable
+public sealed class AppConfigTests
 {
-    public void Dispose()
-    {
-        ZoneOffsets.DeviceZone = () => new Orrery.Engine.Services.Time.Zones().Device;
-        ZoneOffsets.Now = () => SystemClock.Instance.GetCurrentInstant();
-    }
-
     [Theory]          // zone, month of the moment asked, expected hours
     [InlineData("America/New_York", 1, -5f)]
     [InlineData("America/New_York", 7, -5f)]
@@ -22,16 +16,14 @@ public sealed class AppConfigTests : IDisposable
     [InlineData("UTC", 1, 0f)]
     public void The_device_offset_is_the_standard_offset_all_year(string zone, int month, float hours)
     {
-        ZoneOffsets.DeviceZone = () => DateTimeZoneProviders.Tzdb[zone];
-        ZoneOffsets.Now = () => NodaTime.Instant.FromUtc(2027, month, 15, 12, 0);
-        Assert.Equal(hours, ZoneOffsets.DeviceStandardHours());
+        var at = NodaTime.Instant.FromUtc(2027, month, 15, 12, 0);
+        Assert.Equal(hours, ZoneOffsets.DeviceStandardHours(() => DateTimeZoneProviders.Tzdb[zone], at));
     }
 
     [Fact]
     public void The_device_offset_falls_back_to_minus_five_when_the_zone_cannot_be_read()
     {
-        ZoneOffsets.DeviceZone = () => throw new InvalidOperationException("no zone");
-        Assert.Equal(-5f, ZoneOffsets.DeviceStandardHours());
+        Assert.Equal(-5f, ZoneOffsets.DeviceStandardHours(() => throw new InvalidOperationException("no zone")));
     }
 
     [Fact]

@@ -14,13 +14,12 @@ public sealed class AstrologyRequestsTests : IDisposable
 
     public AstrologyRequestsTests()
     {
-        ZoneOffsets.DeviceZone = () => DateTimeZoneProviders.Tzdb["America/New_York"];
+        _app.Services = _app.Services with { DeviceZone = () => DateTimeZoneProviders.Tzdb["America/New_York"] };
         _app.User.CurrentSign = "Leo";
     }
 
     public void Dispose()
     {
-        ZoneOffsets.DeviceZone = () => new Orrery.Engine.Services.Time.Zones().Device;
         _app.Dispose();
     }
 
@@ -105,7 +104,7 @@ public sealed class AstrologyRequestsTests : IDisposable
     [InlineData("America/New_York", "-5.0")]
     public void The_sign_time_zone_is_the_device_standard_offset_with_one_decimal(string zone, string text)
     {
-        ZoneOffsets.DeviceZone = () => DateTimeZoneProviders.Tzdb[zone];
+        _app.Services = _app.Services with { DeviceZone = () => DateTimeZoneProviders.Tzdb[zone] };
         AstrologyRequests.TodaySunSign(Ignore);
         _app.Deliver();
         Assert.Equal("{\"timezone\":\"" + text + "\"}", Assert.Single(_app.Http.Requests).BodyText);

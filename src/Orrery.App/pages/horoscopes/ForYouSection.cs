@@ -94,7 +94,7 @@ internal sealed class ForYouSection : Component
         }
         var (fromUtc, toUtc) = Today();
         var now = Loop?.Clock.UtcNow ?? DateTime.UtcNow;
-        var zone = ZoneOffsets.DeviceZone();
+        var zone = this.Services().DeviceZone();
         ClearRows();
         Shown = ForYouOrder.Today(answer.transits ?? [], fromUtc, toUtc);
         // The meanings are the service's texts: outside US English they are translated like the page's others.
@@ -114,7 +114,7 @@ internal sealed class ForYouSection : Component
     private (DateTime FromUtc, DateTime ToUtc) Today()
     {
         var now = Instant.FromDateTimeUtc(DateTime.SpecifyKind(Loop?.Clock.UtcNow ?? DateTime.UtcNow, DateTimeKind.Utc));
-        var zone = ZoneOffsets.DeviceZone();
+        var zone = this.Services().DeviceZone();
         var date = now.InZone(zone).Date;
         return (date.AtStartOfDayInZone(zone).ToDateTimeUtc(), date.PlusDays(1).AtStartOfDayInZone(zone).ToDateTimeUtc());
     }

@@ -63,7 +63,7 @@ internal sealed class SkyWheel : Component
     private void Ask()
     {
         _requests.Begin();
-        var local = Instant.FromDateTimeUtc(AtUtc).InZone(ZoneOffsets.DeviceZone());
+        var local = Instant.FromDateTimeUtc(AtUtc).InZone(this.Services().DeviceZone());
         SetDate(local.ToString("d MMMM yyyy, HH:mm", English));
         AstrologyRequests.TransitWheelChart(_requests.Guard<string>(Answered), _birth!, AtUtc,
             _requests.Guard<RequestError>(_ => SetDate(Failed)));

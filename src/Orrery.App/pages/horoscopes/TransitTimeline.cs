@@ -63,7 +63,7 @@ internal sealed class TransitTimeline : Component
         if (readingTitle is not null) readingTitle.Text = TransitWording.Title(transit);
         // Outside US English the text is translated, as the page's service texts are.
         if (detail is not null)
-            new TranslatedTexts().Text(detail, $"{Capital(TransitWording.Dates(transit, now, ZoneOffsets.DeviceZone()))}.\n{transit.meaning}").Show();
+            new TranslatedTexts().Text(detail, $"{Capital(TransitWording.Dates(transit, now, this.Services().DeviceZone()))}.\n{transit.meaning}").Show();
         Visibility.Show(reading);
         this.Services().Navigation.HoldEscape(this, () =>
         {

@@ -320,7 +320,7 @@ internal class TarotCardManager : Component
 
     private Label? Heading(int slot) => slot switch { 1 => careerHeading, 2 => loveHeading, _ => financeHeading };
 
-    private DateTime Today() => TarotUsage.Today(Loop?.Clock.UtcNow ?? DateTime.UtcNow);
+    private DateTime Today() => TarotUsage.Today(Loop?.Clock.UtcNow ?? DateTime.UtcNow, this.Services().DeviceZone);
 
     private TarotUsage Usage => new(this.Services().User.Store);
 }

@@ -46,12 +46,12 @@ internal sealed class TarotUsage(KeyValueStore store)
     }
 
     /// Today at 00:00 in the device's zone for a moment of the clock.
-    public static DateTime Today(DateTime utcNow)
+    public static DateTime Today(DateTime utcNow, Func<DateTimeZone> deviceZone)
     {
         var utc = DateTime.SpecifyKind(utcNow, DateTimeKind.Utc);
         try
         {
-            var date = Instant.FromDateTimeUtc(utc).InZone(ZoneOffsets.DeviceZone()).Date;
+            var date = Instant.FromDateTimeUtc(utc).InZone(deviceZone()).Date;
             return new DateTime(date.Year, date.Month, date.Day);
         }
         catch (Exception)

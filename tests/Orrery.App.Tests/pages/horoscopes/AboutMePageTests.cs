@@ -42,7 +42,7 @@ public sealed class AboutMePageTests : IDisposable
     public void Showing_with_a_stored_sign_sends_the_five_requests_and_again_at_every_showing()
     {
         Show("Leo");
-        var body = $$"""{"timezone":"{{RequestBody.OneDecimal(ZoneOffsets.DeviceStandardHours())}}"}""";
+        var body = $$"""{"timezone":"{{RequestBody.OneDecimal(ZoneOffsets.DeviceStandardHours(ZoneOffsets.SystemDeviceZone))}}"}""";
         Assert.Equal(Paths.Select(p => "https://astro.test" + p + "Leo"), _page.SignRequests.Select(r => r.Url));
         Assert.All(_page.SignRequests, r => Assert.Equal(("POST", body), (r.Method, r.BodyText)));
         Assert.False(_firstTime.IsShownSelf);

@@ -15,7 +15,6 @@ public sealed class ForYouTests : IDisposable
 {
     private static readonly DateTime Now = new(2027, 1, 4, 9, 30, 0, DateTimeKind.Utc);
     private static readonly BirthDetails Ann = new(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "London", "Europe/London");
-    private readonly Func<DateTimeZone> _deviceZone = ZoneOffsets.DeviceZone;
     private readonly HoroscopePageFixture _page = new(Now);
     private readonly Node _root;
     private readonly AboutMeManager _about;
@@ -24,7 +23,7 @@ public sealed class ForYouTests : IDisposable
 
     public ForYouTests()
     {
-        ZoneOffsets.DeviceZone = () => DateTimeZoneProviders.Tzdb["Asia/Tokyo"];
+        _page.App.Services = _page.App.Services with { DeviceZone = () => DateTimeZoneProviders.Tzdb["Asia/Tokyo"] };
         _root = _page.Add(AboutMeLayout.Build());
         _about = _root.GetComponent<AboutMeManager>()!;
         _about.firstTimeChoiceSign = _page.App.Scene.Children.Add(new Node("FirstTimeChoice"));
@@ -35,7 +34,6 @@ public sealed class ForYouTests : IDisposable
 
     public void Dispose()
     {
-        ZoneOffsets.DeviceZone = _deviceZone;
         _page.Dispose();
     }
 

@@ -119,7 +119,7 @@ public sealed class TarotDailyLimitTests : IDisposable
     public void The_day_is_the_devices_own_and_is_written_in_iso_form_in_any_culture()
     {
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("ar-SA");
-        ZoneOffsets.DeviceZone = () => DateTimeZoneProviders.Tzdb["Pacific/Kiritimati"];
+        _tarot.App.Services = _tarot.App.Services with { DeviceZone = () => DateTimeZoneProviders.Tzdb["Pacific/Kiritimati"] };
         Store("2026-12-24");
         _tarot.Open();
         Assert.False(_tarot.Page.gameObjectTarotCardUsagePopup!.IsShownInTree);

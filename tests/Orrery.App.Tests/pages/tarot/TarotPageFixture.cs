@@ -21,13 +21,11 @@ internal sealed class TarotPageFixture : IDisposable
 {
     public const string TranslationUrl = "https://translate.test";
     public static readonly DateTime Start = new(2026, 12, 24, 12, 0, 0, DateTimeKind.Utc);
-    private readonly Func<DateTimeZone> _formerZone = ZoneOffsets.DeviceZone;
 
     public TarotPageFixture(int deckSize = 24, bool realDeck = false, bool realNetwork = false, int seed = 1)
     {
-        ZoneOffsets.DeviceZone = () => DateTimeZone.Utc;
         App = new AppHarness(Start, TranslationUrl, realNetwork);
-        App.Services = App.Services with { Random = new RandomNumbers(seed) };
+        App.Services = App.Services with { Random = new RandomNumbers(seed), DeviceZone = () => DateTimeZone.Utc };
         Deck = Enumerable.Range(0, deckSize).Select(i => Picture.Solid(2, 2, Color.White, "Card " + (i + 1))).ToList();
         Frame = App.Scene.Children.Add(new Node("Main") { Position = AppStyle.CanvasCenter, Size = AppStyle.CanvasSize });
         Back = Frame.Children.Add(Widgets.Button("Back", new Vector2(-480, 900), new Vector2(100, 100), "<", Color.White, Color.Black));
@@ -141,6 +139,5 @@ internal sealed class TarotPageFixture : IDisposable
     public void Dispose()
     {
         App.Dispose();
-        ZoneOffsets.DeviceZone = _formerZone;
     }
 }
