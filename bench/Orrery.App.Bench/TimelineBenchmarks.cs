@@ -23,16 +23,16 @@ public class TimelineBenchmarks
     public void Setup()
     {
         _answer = AskYear().GetAwaiter().GetResult();
-        _read = JsonReader.Read<NatalTransitsResponse>(_answer)!;
+        _read = JsonReader.Read<NatalTransitsResponse>(_answer, ServiceReplies.WireNames)!;
     }
 
     [Benchmark]
-    public int ReadTheYearsAnswer() => JsonReader.Read<NatalTransitsResponse>(_answer)!.transits!.Count;
+    public int ReadTheYearsAnswer() => JsonReader.Read<NatalTransitsResponse>(_answer, ServiceReplies.WireNames)!.Transits!.Count;
 
     [Benchmark]
     public int PlanAndDrawTheTimeline()
     {
-        var picture = TimelinePainter.Paint(TimelinePlan.Build(_read.transits!, Today), Today.AddHours(9), out var hits);
+        var picture = TimelinePainter.Paint(TimelinePlan.Build(_read.Transits!, Today), Today.AddHours(9), out var hits);
         return picture.Height + hits.Count;
     }
 

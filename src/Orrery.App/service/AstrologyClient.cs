@@ -86,8 +86,19 @@ internal sealed class AstrologyClient(AppConfig config, UserData user, WebClient
     public void CompositeWheel(BirthDetails you, BirthDetails partner, Action<ServiceAnswer<NatalWheelChartResponse>> onAnswer) =>
         Ask(ChartOperations.CompositeWheel(you, partner, Choice), onAnswer);
 
-    public void NatalTransits(BirthDetails birth, DateTime fromUtc, int days, Action<ServiceAnswer<NatalTransitsResponse>> onAnswer) =>
-        Ask(ChartOperations.NatalTransits(birth, fromUtc, days, Choice), onAnswer);
+    /// With <paramref name="backOnLoop"/> (the loop's post) a long answer, such as a year's, is read on a worker
+    /// thread, and its record or failure handed over on the loop through it.
+    public void NatalTransits(BirthDetails birth, DateTime fromUtc, int days, Action<ServiceAnswer<NatalTransitsResponse>> onAnswer,
+        Action<Action>? backOnLoop = null)
+    {
+        var call = ChartOperations.NatalTransits(birth, fromUtc, days, Choice);
+        if (backOnLoop is null) Ask(call, onAnswer);
+        else SendText(call, text => Task.Run(() =>
+        {
+            var answer = ServiceReplies.Read<NatalTransitsResponse>(text, call.Path);
+            backOnLoop(() => onAnswer(answer));
+        }), failure => onAnswer(ServiceAnswer<NatalTransitsResponse>.Fail(failure)));
+    }
 
     public void TransitWheelChart(BirthDetails birth, DateTime atUtc, Action<ServiceAnswer<NatalWheelChartResponse>> onAnswer) =>
         Ask(ChartOperations.TransitWheelChart(birth, atUtc, Choice), onAnswer);

@@ -82,7 +82,7 @@ public sealed class AstrologyClientTests : IDisposable
         _app.Deliver();
         Assert.Equal(["/v1/horoscope_prediction/daily/Leo", "/v1/horoscope_prediction/daily/Pisces"],
             _app.AstrologyRequests.Select(r => r.Url[AppHarness.AstrologyUrl.Length..]));
-        Assert.Equal("Fine.", own?.Value?.prediction);
-        Assert.Equal("Fine.", given?.Value?.prediction);
+        Assert.Equal("Fine.", own?.Value?.Text);
+        Assert.Equal("Fine.", given?.Value?.Text);
     }
 }

@@ -40,14 +40,14 @@ public sealed class EmbeddedAlmanacTests : IAsyncLifetime
     public void Sign_texts_map_onto_their_records()
     {
         var today = Fetch<Daily>(h => AstrologyRequests.TodaySunSign(h));
-        Assert.True(today.status);
-        Assert.False(string.IsNullOrWhiteSpace(today.prediction?.health));
-        Assert.False(string.IsNullOrWhiteSpace(today.prediction?.luck));
+        Assert.True(today.Status);
+        Assert.False(string.IsNullOrWhiteSpace(today.Prediction?.Health));
+        Assert.False(string.IsNullOrWhiteSpace(today.Prediction?.Luck));
         var general = Fetch<Prediction>(h => AstrologyRequests.TomorrowPrediction(h, "Pisces"));
-        Assert.False(string.IsNullOrWhiteSpace(general.prediction));
+        Assert.False(string.IsNullOrWhiteSpace(general.Text));
         var month = Fetch<MonthPrediction>(h => AstrologyRequests.MonthPrediction(h));
-        Assert.NotEmpty(month.prediction!);
-        Assert.False(string.IsNullOrWhiteSpace(month.prediction_month));
+        Assert.NotEmpty(month.Prediction!);
+        Assert.False(string.IsNullOrWhiteSpace(month.PredictionMonth));
     }
 
     [Fact]

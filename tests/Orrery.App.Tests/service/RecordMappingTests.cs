@@ -16,30 +16,30 @@ public sealed class RecordMappingTests
             {"status":true,"sun_sign":"Leo","prediction_date":"23-12-2026","prediction":{"personal_life":"Warm words.",
              "profession":"A steady day.","health":"Rest.","emotions":"Calm.","travel":"Short trips.","luck":"Seven."},"extra":1}
             """);
-        Assert.True(d.status);
-        Assert.Equal("Leo", d.sun_sign);
-        Assert.Equal("23-12-2026", d.prediction_date);
+        Assert.True(d.Status);
+        Assert.Equal("Leo", d.SunSign);
+        Assert.Equal("23-12-2026", d.PredictionDate);
         Assert.Equal(new[] { "Rest.", "Warm words.", "A steady day.", "Calm.", "Short trips.", "Seven." },
-            new[] { d.prediction!.health, d.prediction.personal_life, d.prediction.profession, d.prediction.emotions, d.prediction.travel, d.prediction.luck });
+            new[] { d.Prediction!.Health, d.Prediction.PersonalLife, d.Prediction.Profession, d.Prediction.Emotions, d.Prediction.Travel, d.Prediction.Luck });
     }
 
     [Fact]
     public void A_status_only_answer_leaves_the_prediction_absent()
     {
         var d = Read<Daily>("{\"status\":false}");
-        Assert.False(d.status);
-        Assert.Null(d.prediction);
+        Assert.False(d.Status);
+        Assert.Null(d.Prediction);
     }
 
     [Fact]
     public void Prediction_and_month_prediction()
     {
         var p = Read<Prediction>("{\"status\":\"true\",\"sun_sign\":\"Aries\",\"prediction_date\":\"2027-01-01\",\"prediction\":\"Go.\"}");
-        Assert.True(p.status);
-        Assert.Equal("Go.", p.prediction);
+        Assert.True(p.Status);
+        Assert.Equal("Go.", p.Text);
         var m = Read<MonthPrediction>("{\"status\":true,\"sun_sign\":\"Leo\",\"prediction_month\":\"January\",\"prediction\":[\"One.\",\"Two.\",\"Three.\"]}");
-        Assert.Equal("January", m.prediction_month);
-        Assert.Equal(["One.", "Two.", "Three."], m.prediction);
+        Assert.Equal("January", m.PredictionMonth);
+        Assert.Equal(["One.", "Two.", "Three."], m.Prediction);
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public sealed class RecordMappingTests
     public void Chart_picture_and_reports()
     {
         var chart = Read<NatalWheelChartResponse>("{\"status\":true,\"chart_url\":\"http://127.0.0.1:5080/charts/a.png\",\"msg\":\"ok\"}");
-        Assert.Equal((true, "http://127.0.0.1:5080/charts/a.png", "ok"), (chart.status, chart.chart_url, chart.msg));
+        Assert.Equal((true, "http://127.0.0.1:5080/charts/a.png", "ok"), (chart.Status, chart.ChartUrl, chart.Msg));
         var asc = Read<GeneralAscendantReport>("{\"ascendant\":\"Cancer\",\"report\":\"Gentle.\"}");
         Assert.Equal(("Cancer", "Gentle."), (asc.ascendant, asc.report));
         var personality = Read<PersonalityReport>("{\"report\":[\"x\"],\"spiritual_lesson\":\"s\",\"key_quality\":\"k\"}");

@@ -51,7 +51,7 @@ public sealed class ForYouWindowTests : AppWindowTest
         app.Step(10);
         app.Shot("about-me-timeline-read").Dispose();
         Assert.Equal(TransitWording.Title(bar.Transit), timeline.readingTitle!.Text);
-        Assert.Contains(bar.Transit.meaning!, timeline.detail!.Text);
+        Assert.Contains(bar.Transit.Meaning!, timeline.detail!.Text);
         Assert.True(timeline.reading!.IsShownInTree);
         timeline.CloseReading();
 

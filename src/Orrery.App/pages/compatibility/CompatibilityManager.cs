@@ -85,7 +85,7 @@ internal class CompatibilityManager : ContentPage
 
     public void ActualCompatibility(string today)
     {
-        if (!JsonReader.TryRead<Service.Records.Compatibility>(today, out var answer, out var error) || string.IsNullOrWhiteSpace(answer.compatibility_report))
+        if (!JsonReader.TryRead<Service.Records.Compatibility>(today, out var answer, out var error, ServiceReplies.WireNames) || string.IsNullOrWhiteSpace(answer.compatibility_report))
         {
             Log.Write("Compatibility: " + (error.Length > 0 ? error : "an answer without its report"));
             Failed();

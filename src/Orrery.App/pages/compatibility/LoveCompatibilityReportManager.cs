@@ -96,7 +96,7 @@ internal class LoveCompatibilityReportManager : Component
 
     private void LoveCompatibilityReportHandler(string response, Action retry)
     {
-        if (!JsonReader.TryRead<LoveCompatibilityReport>(response, out var answer, out var error)
+        if (!JsonReader.TryRead<LoveCompatibilityReport>(response, out var answer, out var error, ServiceReplies.WireNames)
             || answer.love_report is null || answer.love_report.All(string.IsNullOrWhiteSpace))
         {
             Log.Write("LoveCompatibilityReport: " + (error.Length > 0 ? error : "an answer without its report"));

@@ -111,9 +111,9 @@ internal class AboutMeManager : SignHoroscopePage, ISignPage
             base.ShowMonth(answer);
             return;
         }
-        Log.Write("Month: " + answer.prediction_month);
-        SetText(mHeader, TranslatedTexts.Term("Months/" + answer.prediction_month));
-        WriteParagraphs(mHealth, answer.prediction);
+        Log.Write("Month: " + answer.PredictionMonth);
+        SetText(mHeader, TranslatedTexts.Term("Months/" + answer.PredictionMonth));
+        WriteParagraphs(mHealth, answer.Prediction);
     }
 
     protected override void WriteGroup(Label?[] labels, string?[] texts)

@@ -9,12 +9,12 @@ namespace Orrery.App.Pages.Horoscopes;
 internal static class ForYouOrder
 {
     public static List<NatalTransit> Today(IEnumerable<NatalTransit> transits, DateTime fromUtc, DateTime toUtc) =>
-        transits.Where(t => t.in_orb_at_start || Enters(t) is { } e && e >= fromUtc && e < toUtc)
-            .OrderBy(t => t.in_orb_at_start ? 0 : 1)
-            .ThenBy(t => t.in_orb_at_start ? t.orb_at_start / Math.Max(t.orb, 0.01f) : (Enters(t) - fromUtc)!.Value.TotalDays)
+        transits.Where(t => t.InOrbAtStart || Enters(t) is { } e && e >= fromUtc && e < toUtc)
+            .OrderBy(t => t.InOrbAtStart ? 0 : 1)
+            .ThenBy(t => t.InOrbAtStart ? t.OrbAtStart / Math.Max(t.Orb, 0.01f) : (Enters(t) - fromUtc)!.Value.TotalDays)
             .ToList();
 
     private static DateTime? Enters(NatalTransit t) =>
-        DateTime.TryParseExact(t.enters, "yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture,
+        DateTime.TryParseExact(t.Enters, "yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture,
             DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var utc) ? utc : null;
 }

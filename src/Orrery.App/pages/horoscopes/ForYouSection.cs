@@ -57,16 +57,11 @@ internal sealed class ForYouSection : Component
         var (fromUtc, _) = Today();
         // Today's list is asked alone and shown first; the timeline and the wheel, which cost the service more,
         // are asked once it has come.
-        AstrologyRequests.NatalTransits(_requests.Guard<string>(text =>
-            {
-                Show(text);
-                AskCompanions(birth);
-            }), birth, fromUtc, 1,
-            _requests.Guard<RequestError>(_ =>
-            {
-                SetStatus(Failed);
-                AskCompanions(birth);
-            }));
+        this.Services().Astrology.NatalTransits(birth, fromUtc, 1, _requests.Guard<ServiceAnswer<NatalTransitsResponse>>(answer =>
+        {
+            Show(answer);
+            AskCompanions(birth);
+        }));
     }
 
     private void AskCompanions(BirthDetails? birth)
@@ -85,9 +80,9 @@ internal sealed class ForYouSection : Component
 
     public void OpenBirthForm() => this.Services().Navigation.ShowPage(birthFormPage);
 
-    private void Show(string text)
+    private void Show(ServiceAnswer<NatalTransitsResponse> reply)
     {
-        if (!PageText.TryRead<NatalTransitsResponse>(text, out var answer) || !answer.status)
+        if (reply.Value is not { Status: true } answer)
         {
             SetStatus(Failed);
             return;
@@ -96,7 +91,7 @@ internal sealed class ForYouSection : Component
         var now = Loop?.Clock.UtcNow ?? DateTime.UtcNow;
         var zone = this.Services().DeviceZone();
         ClearRows();
-        Shown = ForYouOrder.Today(answer.transits ?? [], fromUtc, toUtc);
+        Shown = ForYouOrder.Today(answer.Transits ?? [], fromUtc, toUtc);
         // The meanings are the service's texts: outside US English they are translated like the page's others.
         var meanings = new TranslatedTexts();
         foreach (var transit in Shown)
@@ -104,7 +99,7 @@ internal sealed class ForYouSection : Component
             var row = ForYouLayout.Row(TransitWording.Title(transit), TransitWording.Motion(transit, now), TransitWording.Dates(transit, now, zone), "");
             rows?.Children.Add(row);
             var meaning = row.Find("Meaning")!.GetComponent<Label>()!;
-            meanings.Text(_requests.Guard<string>(text => meaning.Text = text), transit.meaning);
+            meanings.Text(_requests.Guard<string>(text => meaning.Text = text), transit.Meaning);
         }
         meanings.Show();
         SetStatus(Shown.Count == 0 ? Quiet : Shown.Count == 1 ? "One transit to your chart today." : $"{Shown.Count} transits to your chart today, the tightest first.");

@@ -58,36 +58,37 @@ internal abstract class SignHoroscopePage : ContentPage, ICopiedCard
     // The sign of the last fetch, which Try again asks about again.
     private string? _sign;
 
-    public void ActualTodayHoroscope(string today) => ShowDaily(today, TodayAreas, SendTodayHoroscope);
+    public void ActualTodayHoroscope(ServiceAnswer<Daily> today) => ShowDaily(today, TodayAreas, SendTodayHoroscope);
 
-    public void ActualTomorrowHoroscope(string tomorrow) => ShowDaily(tomorrow, TomorrowAreas, SendTomorrowHoroscope);
+    public void ActualTomorrowHoroscope(ServiceAnswer<Daily> tomorrow) => ShowDaily(tomorrow, TomorrowAreas, SendTomorrowHoroscope);
 
-    public void ActualTodayPrediction(string today) => ShowPrediction(today, tPrediction, SendTodayPrediction);
+    public void ActualTodayPrediction(ServiceAnswer<Prediction> today) => ShowPrediction(today, tPrediction, SendTodayPrediction);
 
-    public void ActualTomorrowPrediction(string tomorrow) => ShowPrediction(tomorrow, twPrediction, SendTomorrowPrediction);
+    public void ActualTomorrowPrediction(ServiceAnswer<Prediction> tomorrow) => ShowPrediction(tomorrow, twPrediction, SendTomorrowPrediction);
 
-    public void ActualMonthPrediction(string month)
+    public void ActualMonthPrediction(ServiceAnswer<MonthPrediction> month)
     {
-        if (!PageText.TryRead<MonthPrediction>(month, out var answer))
+        if (month.Failed)
         {
             FailureLine.Show(mHealth, SendMonth);
             return;
         }
-        if (!answer.status)
+        var answer = month.Value;
+        if (!answer.Status)
         {
             SetText(mHeader, MonthNotReady);
             SetText(mHealth, MonthNotReady);
             return;
         }
-        if (answer.prediction is null || answer.prediction.All(string.IsNullOrWhiteSpace)) FailureLine.Show(mHealth, SendMonth);
+        if (answer.Prediction is null || answer.Prediction.All(string.IsNullOrWhiteSpace)) FailureLine.Show(mHealth, SendMonth);
         else ShowMonth(answer);
     }
 
     /// Month heading and paragraphs of an answer whose status is true.
     protected virtual void ShowMonth(MonthPrediction answer)
     {
-        SetText(mHeader, answer.prediction_month ?? "");
-        WriteParagraphs(mHealth, answer.prediction);
+        SetText(mHeader, answer.PredictionMonth ?? "");
+        WriteParagraphs(mHealth, answer.Prediction);
     }
 
     /// One text per label, written together.
@@ -124,20 +125,21 @@ internal abstract class SignHoroscopePage : ContentPage, ICopiedCard
     }
 
     // Each is also a Try again: it clears its failure lines and asks once more, in the current round.
-    private void SendTodayHoroscope() => AstrologyRequests.TodaySunSign(TextRequests.Guard<string>(ActualTodayHoroscope), Asked(TodayAreas),
-        TextRequests.Guard<RequestError>(_ => Fail(TodayAreas, SendTodayHoroscope)));
+    private void SendTodayHoroscope() =>
+        this.Services().Astrology.TodaySunSign(TextRequests.Guard<ServiceAnswer<Daily>>(ActualTodayHoroscope), Asked(TodayAreas));
 
-    private void SendTomorrowHoroscope() => AstrologyRequests.TomorrowSunSign(TextRequests.Guard<string>(ActualTomorrowHoroscope),
-        Asked(TomorrowAreas), TextRequests.Guard<RequestError>(_ => Fail(TomorrowAreas, SendTomorrowHoroscope)));
+    private void SendTomorrowHoroscope() =>
+        this.Services().Astrology.TomorrowSunSign(TextRequests.Guard<ServiceAnswer<Daily>>(ActualTomorrowHoroscope), Asked(TomorrowAreas));
 
-    private void SendTodayPrediction() => AstrologyRequests.TodayPrediction(TextRequests.Guard<string>(ActualTodayPrediction),
-        Asked([tPrediction]), TextRequests.Guard<RequestError>(_ => Fail([tPrediction], SendTodayPrediction)));
+    private void SendTodayPrediction() =>
+        this.Services().Astrology.TodayPrediction(TextRequests.Guard<ServiceAnswer<Prediction>>(ActualTodayPrediction), Asked([tPrediction]));
 
-    private void SendTomorrowPrediction() => AstrologyRequests.TomorrowPrediction(TextRequests.Guard<string>(ActualTomorrowPrediction),
-        Asked([twPrediction]), TextRequests.Guard<RequestError>(_ => Fail([twPrediction], SendTomorrowPrediction)));
+    private void SendTomorrowPrediction() =>
+        this.Services().Astrology.TomorrowPrediction(TextRequests.Guard<ServiceAnswer<Prediction>>(ActualTomorrowPrediction),
+            Asked([twPrediction]));
 
-    private void SendMonth() => AstrologyRequests.MonthPrediction(TextRequests.Guard<string>(ActualMonthPrediction), Asked([mHealth]),
-        TextRequests.Guard<RequestError>(_ => Fail([mHealth], SendMonth)));
+    private void SendMonth() =>
+        this.Services().Astrology.MonthPrediction(TextRequests.Guard<ServiceAnswer<MonthPrediction>>(ActualMonthPrediction), Asked([mHealth]));
 
     // Labels whose failure line was shown are emptied while their request is asked again.
     private string? Asked(Label?[] labels)
@@ -165,34 +167,36 @@ internal abstract class SignHoroscopePage : ContentPage, ICopiedCard
         if (label is not null) label.Text = text;
     }
 
-    private void ShowDaily(string text, Label?[] areas, Action retry)
+    private void ShowDaily(ServiceAnswer<Daily> reply, Label?[] areas, Action retry)
     {
-        if (!PageText.TryRead<Daily>(text, out var answer))
+        if (reply.Failed)
         {
             Fail(areas, retry);
             return;
         }
-        if (!answer.status)
+        var answer = reply.Value;
+        if (!answer.Status)
         {
             foreach (var label in areas) SetText(label, NotReady);
             return;
         }
-        var p = answer.prediction;
-        string?[] texts = [p?.health, p?.profession, p?.personal_life, p?.emotions, p?.travel, p?.luck];
+        var p = answer.Prediction;
+        string?[] texts = [p?.Health, p?.Profession, p?.PersonalLife, p?.Emotions, p?.Travel, p?.Luck];
         // An answer that says it is ready but brings no text is as unreadable as a broken one.
         if (texts.All(string.IsNullOrWhiteSpace)) Fail(areas, retry);
         else WriteGroup(areas, texts);
     }
 
-    private void ShowPrediction(string text, Label? label, Action retry)
+    private void ShowPrediction(ServiceAnswer<Prediction> reply, Label? label, Action retry)
     {
-        if (!PageText.TryRead<Prediction>(text, out var answer))
+        if (reply.Failed)
         {
             Fail([label], retry);
             return;
         }
-        if (!answer.status) SetText(label, NotReady);
-        else if (string.IsNullOrWhiteSpace(answer.prediction)) Fail([label], retry);
-        else WriteGroup([label], [answer.prediction]);
+        var answer = reply.Value;
+        if (!answer.Status) SetText(label, NotReady);
+        else if (string.IsNullOrWhiteSpace(answer.Text)) Fail([label], retry);
+        else WriteGroup([label], [answer.Text]);
     }
 }

@@ -65,18 +65,17 @@ internal sealed class SkyWheel : Component
         _requests.Begin();
         var local = Instant.FromDateTimeUtc(AtUtc).InZone(this.Services().DeviceZone());
         SetDate(local.ToString("d MMMM yyyy, HH:mm", English));
-        AstrologyRequests.TransitWheelChart(_requests.Guard<string>(Answered), _birth!, AtUtc,
-            _requests.Guard<RequestError>(_ => SetDate(Failed)));
+        this.Services().Astrology.TransitWheelChart(_birth!, AtUtc, _requests.Guard<ServiceAnswer<NatalWheelChartResponse>>(Answered));
     }
 
-    private void Answered(string text)
+    private void Answered(ServiceAnswer<NatalWheelChartResponse> answer)
     {
-        if (!PageText.TryRead<NatalWheelChartResponse>(text, out var answer) || !answer.status || string.IsNullOrEmpty(answer.chart_url))
+        if (answer.Value is not { Status: true, ChartUrl: { Length: > 0 } url })
         {
             SetDate(Failed);
             return;
         }
-        StartRoutine(Download(answer.chart_url, _requests.Guard<Picture?>(Show)));
+        StartRoutine(Download(url, _requests.Guard<Picture?>(Show)));
     }
 
     private IEnumerator Download(string url, Action<Picture?> received)

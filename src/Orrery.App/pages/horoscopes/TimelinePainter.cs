@@ -83,7 +83,7 @@ internal static class TimelinePainter
     {
         float x0 = X(s, bar.StartUtc), x1 = Math.Max(X(s, bar.EndUtc), x0 + 6), mid = rowTop + BarRow / 2;
         var box = new SKRect(x0, mid - BarHeight / 2, x1, mid + BarHeight / 2);
-        using var fill = new SKPaint { Color = ColourOf(bar.Transit.type), IsAntialias = true };
+        using var fill = new SKPaint { Color = ColourOf(bar.Transit.Type), IsAntialias = true };
         c.DrawRoundRect(box, BarHeight / 2, BarHeight / 2, fill);
         using var diamond = new SKPaint { Color = Navy, IsAntialias = true };
         using var ring = new SKPaint { Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2 };
@@ -113,7 +113,7 @@ internal static class TimelinePainter
     };
 
     private static string BarLabel(TimelineBar bar) =>
-        $"{PointName(bar.Transit.transiting_planet)} {(bar.Transit.type ?? "").ToLowerInvariant()}";
+        $"{PointName(bar.Transit.TransitingPlanet)} {(bar.Transit.Type ?? "").ToLowerInvariant()}";
 
     private static string PointName(string? name) => name switch { "Node" => "North Node", null => "", _ => name };
 

@@ -35,9 +35,9 @@ internal static class TimelinePlan
 
     private static TimelineSection Section(string title, DateTime from, DateTime to, bool isMonths, List<NatalTransit> all, string[] planets)
     {
-        var bars = all.Where(t => planets.Contains(t.transiting_planet))
+        var bars = all.Where(t => planets.Contains(t.TransitingPlanet))
             .Select(t => Bar(t, from, to)).OfType<TimelineBar>();
-        var groups = bars.GroupBy(b => b.Transit.natal_point ?? "")
+        var groups = bars.GroupBy(b => b.Transit.NatalPoint ?? "")
             .OrderBy(g => Array.IndexOf(PointOrder, g.Key))
             .Select(g => new TimelineGroup(g.Key, g.OrderBy(b => b.StartUtc).ToList()))
             .ToList();
@@ -46,10 +46,10 @@ internal static class TimelinePlan
 
     private static TimelineBar? Bar(NatalTransit t, DateTime from, DateTime to)
     {
-        var start = Moment(t.enters) ?? from;
-        var end = Moment(t.leaves) ?? to;
+        var start = Moment(t.Enters) ?? from;
+        var end = Moment(t.Leaves) ?? to;
         if (end <= from || start >= to) return null;
-        var exact = (t.exact ?? []).Select(e => Moment(e.at)).OfType<DateTime>().Where(e => e >= from && e <= to).ToList();
+        var exact = (t.Exact ?? []).Select(e => Moment(e.At)).OfType<DateTime>().Where(e => e >= from && e <= to).ToList();
         return new TimelineBar(t, start < from ? from : start, end > to ? to : end, exact);
     }
 

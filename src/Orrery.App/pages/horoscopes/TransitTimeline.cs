@@ -42,7 +42,9 @@ internal sealed class TransitTimeline : Component
             return;
         }
         Visibility.Show(Node);
-        AstrologyRequests.NatalTransits(_requests.Guard<string>(Show), birth, todayUtc, Days);
+        // A year's answer takes several milliseconds to read, so it is read off the frame loop.
+        this.Services().Astrology.NatalTransits(birth, todayUtc, Days, _requests.Guard<ServiceAnswer<NatalTransitsResponse>>(Show),
+            Loop is { } loop ? loop.Post : null);
     }
 
     public void Cancel()
@@ -63,7 +65,7 @@ internal sealed class TransitTimeline : Component
         if (readingTitle is not null) readingTitle.Text = TransitWording.Title(transit);
         // Outside US English the text is translated, as the page's service texts are.
         if (detail is not null)
-            new TranslatedTexts().Text(detail, $"{Capital(TransitWording.Dates(transit, now, this.Services().DeviceZone()))}.\n{transit.meaning}").Show();
+            new TranslatedTexts().Text(detail, $"{Capital(TransitWording.Dates(transit, now, this.Services().DeviceZone()))}.\n{transit.Meaning}").Show();
         Visibility.Show(reading);
         this.Services().Navigation.HoldEscape(this, () =>
         {
@@ -99,18 +101,17 @@ internal sealed class TransitTimeline : Component
         return (topLeft, new Vector2(t.Width * scale.X / shown.Width, t.Height * scale.Y / shown.Height));
     }
 
-    // A year's answer takes several milliseconds to read and to draw, so both happen off the frame loop; the
-    // picture is put in place on the loop, unless a newer request has replaced this one by then.
-    private void Show(string text)
+    // A year's timeline takes several milliseconds to draw, so it is drawn off the frame loop; the picture is put
+    // in place on the loop, unless a newer request has replaced this one by then. A failed request leaves it empty.
+    private void Show(ServiceAnswer<NatalTransitsResponse> reply)
     {
-        if (picture is null || Loop is not { } loop) return;
+        if (picture is null || Loop is not { } loop || reply.Value is not { Status: true } answer) return;
         var round = _requests.Round;
         var today = _todayUtc;
         var now = loop.Clock.UtcNow;
         Task.Run(() =>
         {
-            if (!PageText.TryRead<NatalTransitsResponse>(text, out var answer) || !answer.status) return;
-            var drawn = TimelinePainter.Paint(TimelinePlan.Build(answer.transits ?? [], today), now, out var hits);
+            var drawn = TimelinePainter.Paint(TimelinePlan.Build(answer.Transits ?? [], today), now, out var hits);
             loop.Post(() =>
             {
                 if (_requests.IsCurrent(round)) Place(drawn, hits);

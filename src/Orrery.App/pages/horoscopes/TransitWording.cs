@@ -12,13 +12,13 @@ internal static class TransitWording
     private static readonly CultureInfo English = CultureInfo.GetCultureInfo("en-GB");
 
     public static string Title(NatalTransit t) =>
-        $"{Name(t.transiting_planet)} {(t.type ?? "").ToLowerInvariant()} your {Name(t.natal_point)}";
+        $"{Name(t.TransitingPlanet)} {(t.Type ?? "").ToLowerInvariant()} your {Name(t.NatalPoint)}";
 
     /// True while an exact moment is still ahead (the aspect tightens), false once the last one has passed.
     public static bool IsGrowing(NatalTransit t, DateTime nowUtc)
     {
         var exacts = Exacts(t);
-        return exacts.Count > 0 ? exacts.Any(e => e >= nowUtc) : t.at_start == "applying";
+        return exacts.Count > 0 ? exacts.Any(e => e >= nowUtc) : t.AtStart == "applying";
     }
 
     public static string Motion(NatalTransit t, DateTime nowUtc) => IsGrowing(t, nowUtc) ? "Growing" : "Fading";
@@ -30,13 +30,13 @@ internal static class TransitWording
         var exact = ahead.Count > 0 ? "exact " + Join(ahead.Select(e => When(e, nowUtc, zone)))
             : exacts.Count > 0 ? "was exact " + When(exacts[^1], nowUtc, zone)
             : "never quite exact";
-        var leaves = Moment(t.leaves);
+        var leaves = Moment(t.Leaves);
         var until = leaves is { } end ? "in orb until " + When(end, nowUtc, zone) : "in orb for a long while yet";
         return exact + ", " + until;
     }
 
     private static List<DateTime> Exacts(NatalTransit t) =>
-        (t.exact ?? []).Select(e => Moment(e.at)).OfType<DateTime>().Order().ToList();
+        (t.Exact ?? []).Select(e => Moment(e.At)).OfType<DateTime>().Order().ToList();
 
     // A moment of today reads as a time of day, one of this year as a date, a later one with its year.
     private static string When(DateTime utc, DateTime nowUtc, DateTimeZone zone)

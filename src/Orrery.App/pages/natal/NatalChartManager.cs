@@ -136,18 +136,18 @@ internal class NatalChartManager : Component, IBirthChartPage
     {
         Visibility.Hide(ChartWaiting);
         if (!TryRead<NatalWheelChartResponse>(text, ChartPart.Wheel, out var answer)) return;
-        if (!answer.status)
+        if (!answer.Status)
         {
             Visibility.Hide(imgNatalChart?.Node);
             ShowChartMessage(NotReady);
             return;
         }
-        if (string.IsNullOrEmpty(answer.chart_url) || imgNatalChart is null || Utility.Instance is not { } utility)
+        if (string.IsNullOrEmpty(answer.ChartUrl) || imgNatalChart is null || Utility.Instance is not { } utility)
         {
             Fail(ChartPart.Wheel);
             return;
         }
-        utility.DownloadPicture(answer.chart_url, imgNatalChart.Node, displayLoader: true,
+        utility.DownloadPicture(answer.ChartUrl, imgNatalChart.Node, displayLoader: true,
             _latest[(int)ChartPart.Wheel].Guard<Picture?>(ChartPictureReceived));
     }
 
@@ -286,7 +286,7 @@ internal class NatalChartManager : Component, IBirthChartPage
     // An answer that cannot be read fails its block rather than leaving it loading for ever.
     private bool TryRead<T>(string text, ChartPart part, out T record)
     {
-        if (JsonReader.TryRead(text, out record, out var error) && record is not null) return true;
+        if (JsonReader.TryRead(text, out record, out var error, ServiceReplies.WireNames) && record is not null) return true;
         Log.Write($"{typeof(T).Name}: {error}");
         Fail(part);
         return false;

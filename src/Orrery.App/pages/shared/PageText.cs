@@ -1,4 +1,5 @@
 using Orrery.App.Core;
+using Orrery.App.Service;
 using Orrery.Engine.Services;
 using Orrery.Engine.Services.Json;
 
@@ -13,7 +14,7 @@ internal static class PageText
     /// An answer that cannot be read is logged under its record's name and leaves the page as it is.
     public static bool TryRead<T>(string text, out T record)
     {
-        if (JsonReader.TryRead(text, out record, out var error)) return true;
+        if (JsonReader.TryRead(text, out record, out var error, ServiceReplies.WireNames)) return true;
         Log.Write($"{typeof(T).Name}: {error}");
         return false;
     }

@@ -1,10 +1,10 @@
 namespace Orrery.App.Service.Records;
 
 /// Answer of TodaySunSign and TomorrowSunSign.
-internal sealed class Daily
+internal sealed record Daily
 {
-    public bool status { get; set; }
-    public string? sun_sign { get; set; }
-    public string? prediction_date { get; set; }
-    public PredictionDaily? prediction { get; set; }
+    public bool Status { get; init; }
+    public string? SunSign { get; init; }
+    public string? PredictionDate { get; init; }
+    public PredictionDaily? Prediction { get; init; }
 }

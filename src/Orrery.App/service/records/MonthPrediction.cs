@@ -1,10 +1,10 @@
 namespace Orrery.App.Service.Records;
 
 /// Answer of MonthPrediction: the month named and its paragraphs.
-internal sealed class MonthPrediction
+internal sealed record MonthPrediction
 {
-    public bool status { get; set; }
-    public string? sun_sign { get; set; }
-    public string? prediction_month { get; set; }
-    public List<string>? prediction { get; set; }
+    public bool Status { get; init; }
+    public string? SunSign { get; init; }
+    public string? PredictionMonth { get; init; }
+    public List<string>? Prediction { get; init; }
 }

@@ -1,9 +1,9 @@
 namespace Orrery.App.Service.Records;
 
 /// Answer of NatalWheelChart: the address of the chart picture.
-internal sealed class NatalWheelChartResponse
+internal sealed record NatalWheelChartResponse
 {
-    public bool status { get; set; }
-    public string? chart_url { get; set; }
-    public string? msg { get; set; }
+    public bool Status { get; init; }
+    public string? ChartUrl { get; init; }
+    public string? Msg { get; init; }
 }

@@ -1,12 +1,12 @@
 namespace Orrery.App.Service.Records;
 
 /// The six areas of life of one day, nested in <see cref="Daily"/>.
-internal sealed class PredictionDaily
+internal sealed record PredictionDaily
 {
-    public string? health { get; set; }
-    public string? personal_life { get; set; }
-    public string? profession { get; set; }
-    public string? emotions { get; set; }
-    public string? travel { get; set; }
-    public string? luck { get; set; }
+    public string? Health { get; init; }
+    public string? PersonalLife { get; init; }
+    public string? Profession { get; init; }
+    public string? Emotions { get; init; }
+    public string? Travel { get; init; }
+    public string? Luck { get; init; }
 }

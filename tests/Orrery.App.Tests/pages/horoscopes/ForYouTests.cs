@@ -138,7 +138,7 @@ public sealed class ForYouTests : IDisposable
         _page.Host.StepUntil(() => timeline.picture!.Picture is not null);
 
         // Saturn in the year's stretch; the Sun (to Mars) and Mercury (to Neptune) in the month's; never the Moon.
-        Assert.Equal(["Saturn", "Sun", "Mercury"], timeline.Bars.Select(b => b.Transit.transiting_planet));
+        Assert.Equal(["Saturn", "Sun", "Mercury"], timeline.Bars.Select(b => b.Transit.TransitingPlanet));
         Assert.Equal(TimelinePainter.Width, timeline.picture!.Picture!.Width);
         Assert.Equal(TransitTimeline.TapHint, timeline.hint!.Text);
         Assert.False(timeline.reading!.IsShownSelf);

@@ -49,7 +49,7 @@ internal class CouplePanel : Component
 
     private void SynastryArrived(string response)
     {
-        if (!JsonReader.TryRead<SynastryResponse>(response, out var answer, out var error) || answer.score is null)
+        if (!JsonReader.TryRead<SynastryResponse>(response, out var answer, out var error, ServiceReplies.WireNames) || answer.score is null)
         {
             Unreadable("Synastry", error);
             return;
@@ -74,7 +74,7 @@ internal class CouplePanel : Component
 
     private void CompositeArrived(string response)
     {
-        if (!JsonReader.TryRead<CompositeChartResponse>(response, out var answer, out var error))
+        if (!JsonReader.TryRead<CompositeChartResponse>(response, out var answer, out var error, ServiceReplies.WireNames))
         {
             Unreadable("CompositeChart", error);
             return;
@@ -105,14 +105,14 @@ internal class CouplePanel : Component
     private void WheelNamed(string response, Image? image)
     {
         if (image?.Node.Parent is not { } block) return;
-        if (!JsonReader.TryRead<NatalWheelChartResponse>(response, out var answer, out _) || string.IsNullOrEmpty(answer.chart_url)
+        if (!JsonReader.TryRead<NatalWheelChartResponse>(response, out var answer, out _, ServiceReplies.WireNames) || string.IsNullOrEmpty(answer.ChartUrl)
             || Utility.Instance is not { } utility)
         {
             Visibility.Hide(block);
             return;
         }
         Visibility.Show(block);
-        utility.DownloadPicture(answer.chart_url, image.Node, displayLoader: true, _requests.Guard<Picture?>(picture =>
+        utility.DownloadPicture(answer.ChartUrl, image.Node, displayLoader: true, _requests.Guard<Picture?>(picture =>
         {
             image.Picture = picture;
             Visibility.Set(block, picture is not null);
