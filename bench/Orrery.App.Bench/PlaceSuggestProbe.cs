@@ -53,7 +53,7 @@ internal static class PlaceSuggestProbe
         return 0;
     }
 
-    private static double Keystroke(TestHost host, Engine.Ui.InputField field, Controls.Places.PlaceInputboxPanel panel, string text)
+    private static double Keystroke(TestHost host, Engine.Ui.InputField field, Controls.Places.PlaceInputBoxPanel panel, string text)
     {
         field.Text = "";
         host.Step();

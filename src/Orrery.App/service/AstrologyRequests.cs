@@ -53,7 +53,7 @@ internal static class AstrologyRequests
         Action<RequestError>? errorHandler = null) =>
         NameDate(handlerMethod, "/v1/soul_urge_number", date, month, year, full_name, errorHandler);
 
-    public static void SubConsciousSelfNumber(Action<string> handlerMethod, int date, int month, int year, string full_name,
+    public static void SubconsciousSelfNumber(Action<string> handlerMethod, int date, int month, int year, string full_name,
         Action<RequestError>? errorHandler = null) =>
         NameDate(handlerMethod, "/v1/sub_conscious_self_number", date, month, year, full_name, errorHandler);
 

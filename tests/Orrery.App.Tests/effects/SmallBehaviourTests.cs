@@ -99,12 +99,12 @@ public sealed class SmallBehaviourTests : IDisposable
 
     [Fact]
     public void A_screenshot_is_named_by_the_local_date_and_time() =>
-        Assert.Equal("orrery-2027-01-04_09-05-07.png", TakeScreenShot.FileNameAt(new DateTime(2027, 1, 4, 9, 5, 7)));
+        Assert.Equal("orrery-2027-01-04_09-05-07.png", TakeScreenshot.FileNameAt(new DateTime(2027, 1, 4, 9, 5, 7)));
 
     [Fact]
     public void The_screenshot_tool_asks_for_one_shot_before_its_first_frame()
     {
-        _scene.Children.Add(new Node("Shot")).AddComponent(new TakeScreenShot());
+        _scene.Children.Add(new Node("Shot")).AddComponent(new TakeScreenshot());
         _host.Step();
         var written = _shots.Fulfil(1, 1, new byte[4]);
         var name = Path.GetFileName(Assert.Single(written));

@@ -41,7 +41,7 @@ public sealed class AstrologyRequestsTests : IDisposable
         { "PersonalityNumber", h => AstrologyRequests.PersonalityNumber(h, 7, 3, 1990, "Ana Ruiz"), "/v1/personality_number", NameDate },
         { "ExpressionNumber", h => AstrologyRequests.ExpressionNumber(h, 7, 3, 1990, "Ana Ruiz"), "/v1/expression_number", NameDate },
         { "SoulUrgeNumber", h => AstrologyRequests.SoulUrgeNumber(h, 7, 3, 1990, "Ana Ruiz"), "/v1/soul_urge_number", NameDate },
-        { "SubConsciousSelfNumber", h => AstrologyRequests.SubConsciousSelfNumber(h, 7, 3, 1990, "Ana Ruiz"), "/v1/sub_conscious_self_number", NameDate },
+        { "SubconsciousSelfNumber", h => AstrologyRequests.SubconsciousSelfNumber(h, 7, 3, 1990, "Ana Ruiz"), "/v1/sub_conscious_self_number", NameDate },
         { "ChallengeNumbers", h => AstrologyRequests.ChallengeNumbers(h, 7, 3, 1990, "Ana Ruiz"), "/v1/challenge_numbers", NameDate },
         { "WesternHoroscope", h => AstrologyRequests.WesternHoroscope(h, new BirthDetails(7, 3, 1990, 14, 5, 40.71278f, -74.00597f, -5f, "", "")), "/v1/western_horoscope", "{" + Birth + Chart + "}" },
         { "NatalWheelChart", h => AstrologyRequests.NatalWheelChart(h, new BirthDetails(7, 3, 1990, 14, 5, 40.71278f, -74.00597f, -5f, "", "")), "/v1/natal_wheel_chart",

@@ -20,7 +20,7 @@ internal abstract class BirthEntryForm : Component, IPersonForm
     public InputField? hoursInput;
     public InputField? minutesInput;
     public InputField? placeOfBirthInput;
-    public PlaceInputboxPanel? placeInputBoxPanel;
+    public PlaceInputBoxPanel? placeInputBoxPanel;
     /// The line under the place field that shows the zone and the offset at birth.
     public Label? zoneLine;
     /// Shown on Next while it waits for the place's time zone.

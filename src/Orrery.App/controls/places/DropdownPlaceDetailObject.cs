@@ -11,14 +11,14 @@ internal class DropdownPlaceDetailObject : Component
     public Label? txtPlaceName;
     public PlacesDetail? data;
     public Button? btnSelectPlace;
-    public PlaceInputboxPanel? placeInputboxPanel;
+    public PlaceInputBoxPanel? placeInputBoxPanel;
     /// Shown while the keyboard points at this row.
     public Node? highlight;
 
-    public void SetData(PlacesDetail detail, PlaceInputboxPanel panel)
+    public void SetData(PlacesDetail detail, PlaceInputBoxPanel panel)
     {
         data = detail;
-        placeInputboxPanel = panel;
+        placeInputBoxPanel = panel;
         if (txtPlaceName is not null) txtPlaceName.Text = detail.Description ?? "";
         btnSelectPlace?.Clicked.RemoveAll();
         btnSelectPlace?.Clicked.Add(Choose);
@@ -29,6 +29,6 @@ internal class DropdownPlaceDetailObject : Component
 
     public void Choose()
     {
-        if (data is not null) placeInputboxPanel?.ChoosePlace(data);
+        if (data is not null) placeInputBoxPanel?.ChoosePlace(data);
     }
 }

@@ -22,7 +22,7 @@ internal static class PlaceLookupLayout
 
     /// Adds the field (frame "PlaceField", box "PlaceInput") centred at <paramref name="fieldAt"/> and the list
     /// ("PlaceList") to <paramref name="parent"/>; returns the panel, already wired to the field.
-    public static PlaceInputboxPanel Build(Node parent, Vector2 fieldAt, float width, string placeholder = "City, town or village")
+    public static PlaceInputBoxPanel Build(Node parent, Vector2 fieldAt, float width, string placeholder = "City, town or village")
     {
         var box = Widgets.InputField("PlaceInput", Vector2.Zero, new Vector2(width, FieldHeight), placeholder, AppStyle.Card,
             AppStyle.Navy, fontSize: 40);
@@ -44,7 +44,7 @@ internal static class PlaceLookupLayout
         spinner.Size = new Vector2(60, 60);
         var noMatch = lookup.Children.Add(NoMatchLine(width));
         var template = lookup.Children.Add(Row(width));
-        var panel = lookup.AddComponent(new PlaceInputboxPanel
+        var panel = lookup.AddComponent(new PlaceInputBoxPanel
         {
             placeDropdownPrefab = template.GetComponent<DropdownPlaceDetailObject>(), inputPlaceOfBirth = field,
             scrollviewPlaces = view.GetComponent<ScrollView>(), placesListContainer = content,

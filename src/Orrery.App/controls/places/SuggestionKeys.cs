@@ -7,10 +7,10 @@ namespace Orrery.App.Controls.Places;
 internal sealed class SuggestionKeys
 {
     private const float RowHeight = PlaceLookupLayout.RowHeight;
-    private readonly PlaceInputboxPanel _panel;
+    private readonly PlaceInputBoxPanel _panel;
     private int _highlighted = -1;
 
-    public SuggestionKeys(PlaceInputboxPanel panel) => _panel = panel;
+    public SuggestionKeys(PlaceInputBoxPanel panel) => _panel = panel;
 
     public void Reset() => _highlighted = -1;
 

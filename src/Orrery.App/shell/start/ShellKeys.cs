@@ -13,7 +13,7 @@ internal class ShellKeys : Orrery.Engine.Tree.Component
 {
     protected override void OnFrame(FrameTime time)
     {
-        if (Input.WasKeyPressed(Key.F12)) TakeScreenShot.Capture(this.Services().Screenshots);
+        if (Input.WasKeyPressed(Key.F12)) TakeScreenshot.Capture(this.Services().Screenshots);
         if (Loop?.Pointer.Selected?.GetComponent<InputField>() is { IsFocused: true }) return;
         if (Input.WasKeyPressed(Key.Escape) && this.Services().Navigation.PressEscape()) Input.TakeKey(Key.Escape);
     }

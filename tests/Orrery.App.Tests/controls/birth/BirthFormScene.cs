@@ -69,7 +69,7 @@ internal sealed class BirthFormScene : IDisposable
     public RecordingChartPage Chart { get; } = new();
     public RecordingChinesePage ChinesePage { get; } = new();
     public BirthEntryForm Entry => (BirthEntryForm?)Natal ?? Person!;
-    public PlaceInputboxPanel Lookup => Entry.placeInputBoxPanel!;
+    public PlaceInputBoxPanel Lookup => Entry.placeInputBoxPanel!;
 
     public IReadOnlyList<string> RowTexts() =>
         Host.Get(Rows).Children.Where(r => r.IsShownInTree).Select(r => r.GetComponentInChildren<Label>()!.Text).ToList();

@@ -28,7 +28,7 @@ public sealed class ScreenshotNoticeTests : IDisposable
         var banner = notice.Find("Banner")!;
         Assert.False(banner.IsShownInTree);
 
-        shots.Request(Orrery.App.Effects.TakeScreenShot.FileNameAt(new DateTime(2027, 1, 4, 9, 5, 7)));
+        shots.Request(Orrery.App.Effects.TakeScreenshot.FileNameAt(new DateTime(2027, 1, 4, 9, 5, 7)));
         shots.Fulfil(1, 1, new byte[4]);
         _app.Host.Step();
         Assert.True(banner.IsShownInTree);

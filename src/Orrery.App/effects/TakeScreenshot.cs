@@ -5,7 +5,7 @@ namespace Orrery.App.Effects;
 
 /// Saves a screenshot named by the local date and time ("orrery-2027-01-04_09-30-15.png") before its
 /// first frame, wherever the layout places it.
-internal class TakeScreenShot : Orrery.Engine.Tree.Component
+internal class TakeScreenshot : Orrery.Engine.Tree.Component
 {
     protected override void OnFirstFrame() => Capture(this.Services().Screenshots);
 

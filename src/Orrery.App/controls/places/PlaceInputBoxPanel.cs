@@ -12,7 +12,7 @@ namespace Orrery.App.Controls.Places;
 
 /// The place field's look-up: suggestions follow the typed text from its third character; choosing
 /// one fetches its coordinates and then its time zone and hands both to the form that owns the panel.
-internal class PlaceInputboxPanel : Component
+internal class PlaceInputBoxPanel : Component
 {
     public DropdownPlaceDetailObject? placeDropdownPrefab;
     public List<DropdownPlaceDetailObject> placesDropdownList = [];
@@ -28,13 +28,13 @@ internal class PlaceInputboxPanel : Component
     public Node? noPlaceFound;
 
     private string _lastSearch = "";
-    private readonly LatestRequest _searches = new("PlaceInputboxPanel suggestions");
-    private readonly LatestRequest _details = new("PlaceInputboxPanel place details");
-    private readonly LatestRequest _zones = new("PlaceInputboxPanel time zone");
+    private readonly LatestRequest _searches = new("PlaceInputBoxPanel suggestions");
+    private readonly LatestRequest _details = new("PlaceInputBoxPanel place details");
+    private readonly LatestRequest _zones = new("PlaceInputBoxPanel time zone");
     private readonly SuggestionKeys _keys;
     private float _fullListHeight;
 
-    public PlaceInputboxPanel() => _keys = new SuggestionKeys(this);
+    public PlaceInputBoxPanel() => _keys = new SuggestionKeys(this);
 
     /// Asked about Enter in the place field while no suggestion list is open: true when the form used it.
     public Func<bool>? EnterWithoutList { get; set; }
@@ -151,7 +151,7 @@ internal class PlaceInputboxPanel : Component
         // A zone whose file cannot give even its standard offset is no better than none.
         if (!OffsetAtBirth.IsKnown(zoneId) || !OffsetAtBirth.TryStandardHours(zoneId, DateTime.UtcNow.Year, out _))
         {
-            Log.Write("PlaceInputboxPanel: no known time zone in the answer");
+            Log.Write("PlaceInputBoxPanel: no known time zone in the answer");
             OwningForm?.ZoneFailed();
             return;
         }
