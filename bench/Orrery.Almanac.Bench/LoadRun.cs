@@ -23,8 +23,9 @@ internal static class LoadRun
 
         await Drive(http, host.BaseUrl, operations, 300, null);                   // warm-up: caches filled, code jitted
         var memory = await MemoryRun(http, host.BaseUrl, operations);
-        var latencies = operations.Select(_ => new List<double>()).ToArray();
+        var latencies = operations.Select(_ => new List<double>(perOperation)).ToArray();
         var clock = Stopwatch.StartNew();
+        using var events = new GcEvents();
         var gc = new GcShare();
         var failures = await Drive(http, host.BaseUrl, operations, perOperation, latencies);
         var collections = gc.ToString();
@@ -39,6 +40,7 @@ internal static class LoadRun
         var total = perOperation * operations.Length;
         Console.WriteLine($"{total} requests by {Clients} clients in {seconds:F2} s: {total / seconds:F0} requests/s, {failures} failed");
         Console.WriteLine(collections);
+        Console.WriteLine(events);
         Console.WriteLine($"resident after 5,000 requests {memory.At5000 / 1048576.0:F1} MB, after 10,000 {memory.At10000 / 1048576.0:F1} MB");
         return failures == 0 ? 0 : 1;
     }
@@ -62,25 +64,34 @@ internal static class LoadRun
         return self.WorkingSet64;
     }
 
-    /// <summary>Sends every operation <paramref name="count"/> times, spread over the clients.</summary>
+    /// <summary>Sends every operation <paramref name="count"/> times, spread over the clients. Like any load generator
+    /// the clients make little garbage of their own, which would share the service's collections: addresses and bodies
+    /// are made once, and each client reads answers into a buffer of its own.</summary>
     private static async Task<int> Drive(HttpClient http, string baseUrl, (string Name, string Path, string? Body)[] operations,
         int count, List<double>[]? latencies)
     {
         var next = -1;
         var failures = 0;
         var total = count * operations.Length;
+        var addresses = operations.Select(o => new Uri(baseUrl + o.Path)).ToArray();
+        var bodies = operations.Select(o => o.Body is null ? null : Encoding.UTF8.GetBytes(o.Body)).ToArray();
         var workers = Enumerable.Range(0, Clients).Select(async _ =>
         {
+            var answer = new byte[64 * 1024];
             int n;
             while ((n = Interlocked.Increment(ref next)) < total)
             {
                 var index = n % operations.Length;
                 var started = Stopwatch.GetTimestamp();
-                var (_, path, body) = operations[index];
-                using var response = body is null
-                    ? await http.GetAsync(baseUrl + path)
-                    : await http.PostAsync(baseUrl + path, new StringContent(body, Encoding.UTF8, "application/json"));
-                await response.Content.ReadAsByteArrayAsync();
+                using var request = new HttpRequestMessage(bodies[index] is null ? HttpMethod.Get : HttpMethod.Post, addresses[index]);
+                if (bodies[index] is { } body)
+                {
+                    request.Content = new ByteArrayContent(body);
+                    request.Content.Headers.TryAddWithoutValidation("Content-Type", "application/json; charset=utf-8");
+                }
+                using var response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead);
+                await using (var stream = await response.Content.ReadAsStreamAsync())
+                    while (await stream.ReadAsync(answer) > 0) { }
                 var elapsed = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
                 if (!response.IsSuccessStatusCode)
                     Interlocked.Increment(ref failures);

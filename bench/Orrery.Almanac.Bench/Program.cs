@@ -21,7 +21,7 @@ if (args.Length > 0 && args[0] == "load-pictures")
 if (args.Length > 0 && args[0] == "first-answer")
     return await FirstAnswer.RunAsync(isWarmUpWanted: !args.Contains("cold"));
 if (args.Length > 0 && args[0] == "request-cost")
-    return await RequestCost.RunAsync();
+    return await RequestCost.RunAsync(isLoadMix: args.Contains("load"));
 if (args.Length > 0 && args[0] == "chart-stages")
     return ChartStages.Run();
 if (args.Length > 0 && args[0] == "picture-cpu")

@@ -8,7 +8,8 @@ namespace Orrery.Almanac.Bench;
 /// Cost run ("request-cost"): one keep-alive connection over loopback sends each operation's requests one after
 /// another, built before the clock starts and read into one buffer, so the client itself allocates nothing and
 /// spends little. Reports the service's memory allocated and the process's CPU per request, and both as ratios
-/// to the health path (the floor of any request), median of five rounds.
+/// to the health path (the floor of any request), median of five rounds; "request-cost load" does so for every
+/// operation of the load run.
 internal static class RequestCost
 {
     private const string Zone = """{"timezone":"5.5"}""";
@@ -22,8 +23,12 @@ internal static class RequestCost
         ("horoscope daily", "/v1/horoscope_prediction/daily/Aries", _ => Zone),
     ];
 
-    public static async Task<int> RunAsync(int requests = 2000)
+    /// <summary>The operations above, or with <paramref name="isLoadMix"/> every operation of the load run.</summary>
+    public static async Task<int> RunAsync(bool isLoadMix = false, int requests = 2000)
     {
+        var operations = isLoadMix
+            ? LoadOperations.All.Prepend(LoadOperations.Health).Select(o => (o.Name, o.Path, (Func<int, string>)(_ => o.Body ?? ""))).ToArray()
+            : Operations;
         await using var host = await AlmanacHost.StartAsync();
         var uri = new Uri(host.BaseUrl);
         using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
@@ -32,7 +37,7 @@ internal static class RequestCost
         var buffer = new byte[1 << 20];
         double floorBytes = 0, floorCpu = 0;
         var offset = 0;
-        foreach (var (name, path, body) in Operations)
+        foreach (var (name, path, body) in operations)
         {
             var rounds = new List<(double Bytes, double CpuUs)>();
             for (var round = 0; round < 6; round++)
