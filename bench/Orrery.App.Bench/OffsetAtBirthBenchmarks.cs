@@ -9,19 +9,19 @@ namespace Orrery.App.Bench;
 public class OffsetAtBirthBenchmarks
 {
     [GlobalSetup]
-    public void Warm() => OffsetAtBirth.TryHours("Europe/Paris", 1990, 7, 15, 10, 30, out _);
+    public void Warm() => OffsetAtBirth.System.TryHours("Europe/Paris", 1990, 7, 15, 10, 30, out _);
 
     [Benchmark]
     public float ParisSummer()
     {
-        OffsetAtBirth.TryHours("Europe/Paris", 1990, 7, 15, 10, 30, out var hours);
+        OffsetAtBirth.System.TryHours("Europe/Paris", 1990, 7, 15, 10, 30, out var hours);
         return hours;
     }
 
     [Benchmark]
     public float ParisRepeatedHour()
     {
-        OffsetAtBirth.TryHours("Europe/Paris", 1990, 9, 30, 2, 30, out var hours);
+        OffsetAtBirth.System.TryHours("Europe/Paris", 1990, 9, 30, 2, 30, out var hours);
         return hours;
     }
 }

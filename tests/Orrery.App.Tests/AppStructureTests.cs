@@ -17,8 +17,6 @@ public sealed class AppStructureTests
     private static readonly string[] KnownMutableStatics =
     [
         "Orrery.App.Core.AppPlatform.Localization",
-        // Test seams for the clock and the zone files.
-        "Orrery.App.Core.OffsetAtBirth.ZoneFolders",
     ];
 
     private static IEnumerable<string> MutableStatics()

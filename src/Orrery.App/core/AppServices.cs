@@ -25,6 +25,9 @@ internal sealed record AppServices(AppConfig Config, UserData User, Navigation N
     /// The device's time zone, read when asked (the system's unless a test gives a fixed one).
     public Func<DateTimeZone> DeviceZone { get; init; } = ZoneOffsets.SystemDeviceZone;
 
+    /// Offsets at a birth from the zone files (the system's unless a test gives other folders).
+    public OffsetAtBirth BirthOffsets { get; init; } = OffsetAtBirth.System;
+
     /// Random numbers for the pages and effects; tests give a seeded one.
     public RandomNumbers Random { get; init; } = new();
 

@@ -8,24 +8,26 @@ namespace Orrery.App.Core;
 /// The offset from UTC in force at a birth's local date and time in its zone, daylight saving and the
 /// zone's history included. The system's zone files come first (they keep each zone's own past, to
 /// the second); the system's time-zone database next; NodaTime's bundled one where neither has the zone.
-internal static partial class OffsetAtBirth
+/// One is made per set of zone folders, each with its own cache of the files read; the machine's is
+/// <see cref="System"/>, and tests make their own over other folders.
+internal sealed partial class OffsetAtBirth(IReadOnlyList<string> zoneFolders)
 {
-    private static readonly ConcurrentDictionary<string, SystemZone> s_files = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, SystemZone> _files = new(StringComparer.Ordinal);
 
     // A refused entry (not a regular file inside the folder) also keeps the system's time-zone classes away
     // from it: they would open it as it is.
     private readonly record struct SystemZone(ZoneFile? File, bool IsRefused);
 
-    /// Folders searched for compiled zone files, in order; tests point them elsewhere.
-    internal static string[] ZoneFolders = ["/usr/share/zoneinfo", "/usr/lib/zoneinfo", "/usr/share/lib/zoneinfo"];
+    /// The system's folders of compiled zone files, searched in order.
+    public static OffsetAtBirth System { get; } = new(["/usr/share/zoneinfo", "/usr/lib/zoneinfo", "/usr/share/lib/zoneinfo"]);
 
     /// Whether some database knows the zone id.
-    public static bool IsKnown(string? zoneId) =>
+    public bool IsKnown(string? zoneId) =>
         IsWellFormed(zoneId) && (SystemFile(zoneId!).File is not null || DatabaseZone(zoneId!) is not null);
 
     /// Hours east of UTC (minutes and seconds as the fraction) at the local date and time in the zone;
     /// false for an unknown zone or a date that does not exist.
-    public static bool TryHours(string? zoneId, int year, int month, int day, int hour, int minute, out float hours)
+    public bool TryHours(string? zoneId, int year, int month, int day, int hour, int minute, out float hours)
     {
         hours = 0;
         if (!TrySeconds(zoneId, year, month, day, hour, minute, out var seconds)) return false;
@@ -34,7 +36,7 @@ internal static partial class OffsetAtBirth
     }
 
     /// The offset in seconds east of UTC, as <see cref="TryHours"/>.
-    public static bool TrySeconds(string? zoneId, int year, int month, int day, int hour, int minute, out int seconds)
+    public bool TrySeconds(string? zoneId, int year, int month, int day, int hour, int minute, out int seconds)
     {
         seconds = 0;
         if (!IsWellFormed(zoneId) || !IsRealDate(year, month, day) || hour is < 0 or > 23 || minute is < 0 or > 59) return false;
@@ -49,7 +51,7 @@ internal static partial class OffsetAtBirth
 
     /// Hours east of UTC of the zone's own time outside daylight saving in a year (minutes as the fraction);
     /// false for an unknown zone.
-    public static bool TryStandardHours(string? zoneId, int year, out float hours)
+    public bool TryStandardHours(string? zoneId, int year, out float hours)
     {
         hours = 0;
         if (!IsWellFormed(zoneId) || year is < 1 or > 9998) return false;
@@ -78,17 +80,15 @@ internal static partial class OffsetAtBirth
         return "UTC" + sign + text;
     }
 
-    internal static void ForgetFiles() => s_files.Clear();
-
     // Ids become file paths: only plain zone names ("America/Argentina/Buenos_Aires") are looked up.
     private static bool IsWellFormed(string? zoneId) => zoneId is { Length: > 0 and < 64 } && ZoneIdPattern().IsMatch(zoneId);
 
-    private static SystemZone SystemFile(string zoneId) => s_files.GetOrAdd(zoneId, ReadSystemFile);
+    private SystemZone SystemFile(string zoneId) => _files.GetOrAdd(zoneId, ReadSystemFile);
 
-    private static SystemZone ReadSystemFile(string zoneId)
+    private SystemZone ReadSystemFile(string zoneId)
     {
         var isRefused = false;
-        foreach (var folder in ZoneFolders)
+        foreach (var folder in zoneFolders)
         {
             try
             {
@@ -104,7 +104,7 @@ internal static partial class OffsetAtBirth
         return new SystemZone(null, isRefused);
     }
 
-    private static DateTimeZone? DatabaseZone(string zoneId)
+    private DateTimeZone? DatabaseZone(string zoneId)
     {
         if (SystemFile(zoneId).IsRefused) return DateTimeZoneProviders.Tzdb.GetZoneOrNull(zoneId);
         try

@@ -5,16 +5,10 @@ namespace Orrery.App.Tests.Core;
 /// The offset in force at a birth's local date and time, from the system's zone files, with NodaTime's
 /// bundled data where the system has no file.
 [Collection(AppGlobalsCollection.Name)]
-public sealed class OffsetAtBirthTests : IDisposable
+public sealed class OffsetAtBirthTests
 {
     private const float Tolerance = 0.0001f;
-    private readonly string[] _folders = OffsetAtBirth.ZoneFolders;
-
-    public void Dispose()
-    {
-        OffsetAtBirth.ZoneFolders = _folders;
-        OffsetAtBirth.ForgetFiles();
-    }
+    private static readonly OffsetAtBirth Machine = OffsetAtBirth.System;
 
     [Theory]                                               // zone, local date and time → hours east of UTC
     [InlineData("Europe/Paris", 1990, 7, 15, 10, 30, 2.0)]
@@ -34,18 +28,17 @@ public sealed class OffsetAtBirthTests : IDisposable
     public void The_offset_at_birth_follows_daylight_saving_and_the_zones_history(string zone, int year, int month, int day,
         int hour, int minute, double expected)
     {
-        Assert.True(OffsetAtBirth.TryHours(zone, year, month, day, hour, minute, out var hours));
+        Assert.True(Machine.TryHours(zone, year, month, day, hour, minute, out var hours));
         Assert.Equal((float)expected, hours, Tolerance);
     }
 
     [Fact]
     public void Without_the_systems_zone_files_NodaTimes_bundled_data_answers()
     {
-        OffsetAtBirth.ZoneFolders = [Path.Combine(Path.GetTempPath(), "no-zone-files-here")];
-        OffsetAtBirth.ForgetFiles();
-        Assert.True(OffsetAtBirth.TryHours("Europe/Paris", 1990, 7, 15, 10, 30, out var summer));
-        Assert.True(OffsetAtBirth.TryHours("Europe/Paris", 1990, 3, 25, 2, 30, out var skipped));
-        Assert.True(OffsetAtBirth.TryHours("Europe/Paris", 1990, 9, 30, 2, 30, out var twice));
+        var offsets = new OffsetAtBirth([Path.Combine(Path.GetTempPath(), "no-zone-files-here")]);
+        Assert.True(offsets.TryHours("Europe/Paris", 1990, 7, 15, 10, 30, out var summer));
+        Assert.True(offsets.TryHours("Europe/Paris", 1990, 3, 25, 2, 30, out var skipped));
+        Assert.True(offsets.TryHours("Europe/Paris", 1990, 9, 30, 2, 30, out var twice));
         Assert.Equal((2f, 1f, 2f), (summer, skipped, twice));
     }
 
@@ -62,9 +55,7 @@ public sealed class OffsetAtBirthTests : IDisposable
         try
         {
             File.Copy(Path.Combine("/usr/share/zoneinfo", systemFile), Path.Combine(folder, "Antipodes", "Harbour"));
-            OffsetAtBirth.ZoneFolders = [folder];
-            OffsetAtBirth.ForgetFiles();
-            Assert.True(OffsetAtBirth.TryStandardHours("Antipodes/Harbour", year, out var standard));
+            Assert.True(new OffsetAtBirth([folder]).TryStandardHours("Antipodes/Harbour", year, out var standard));
             Assert.Equal(hours, standard, Tolerance);
         }
         finally
@@ -82,8 +73,8 @@ public sealed class OffsetAtBirthTests : IDisposable
     [InlineData(null)]
     public void Unknown_or_path_like_zone_ids_are_refused(string? zone)
     {
-        Assert.False(OffsetAtBirth.IsKnown(zone));
-        Assert.False(OffsetAtBirth.TryHours(zone, 1990, 7, 15, 10, 30, out _));
+        Assert.False(Machine.IsKnown(zone));
+        Assert.False(Machine.TryHours(zone, 1990, 7, 15, 10, 30, out _));
     }
 
     [Theory]
@@ -95,7 +86,7 @@ public sealed class OffsetAtBirthTests : IDisposable
     public void A_date_that_does_not_exist_has_no_offset(int year, int month, int day)
     {
         Assert.False(OffsetAtBirth.IsRealDate(year, month, day));
-        Assert.False(OffsetAtBirth.TryHours("Europe/Paris", year, month, day, 12, 0, out _));
+        Assert.False(Machine.TryHours("Europe/Paris", year, month, day, 12, 0, out _));
     }
 
     [Theory]

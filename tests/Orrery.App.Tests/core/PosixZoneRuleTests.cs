@@ -95,7 +95,7 @@ public sealed class PosixZoneRuleTests
     [Fact]
     public void A_birth_past_the_last_listed_change_takes_the_files_rule()
     {
-        Assert.True(OffsetAtBirth.TrySeconds("America/Yellowknife", 2037, 11, 6, 12, 0, out var seconds));
+        Assert.True(OffsetAtBirth.System.TrySeconds("America/Yellowknife", 2037, 11, 6, 12, 0, out var seconds));
         Assert.Equal(-7 * 3600, seconds);
     }
 }

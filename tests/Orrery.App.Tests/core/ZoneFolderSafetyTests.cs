@@ -8,7 +8,7 @@ namespace Orrery.App.Tests.Core;
 public sealed class ZoneFolderSafetyTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-    private readonly string[] _folders = OffsetAtBirth.ZoneFolders;
+    private readonly OffsetAtBirth _offsets;
     private readonly string _scratch = Directory.CreateTempSubdirectory("orrery-zones").FullName;
     private readonly string _zones;
 
@@ -18,20 +18,17 @@ public sealed class ZoneFolderSafetyTests : IDisposable
         Directory.CreateDirectory(Path.Combine(_zones, "Europe"));
         Directory.CreateDirectory(Path.Combine(_zones, "Asia"));
         Directory.CreateDirectory(Path.Combine(_zones, "Test"));
-        OffsetAtBirth.ZoneFolders = [_zones];
-        OffsetAtBirth.ForgetFiles();
+        _offsets = new OffsetAtBirth([_zones]);
     }
 
     public void Dispose()
     {
-        OffsetAtBirth.ZoneFolders = _folders;
-        OffsetAtBirth.ForgetFiles();
         Directory.Delete(_scratch, recursive: true);
     }
 
-    private static float? ParisSummerHours(string zone = "Europe/Paris")
+    private float? ParisSummerHours(string zone = "Europe/Paris")
     {
-        var asked = Task.Run(() => OffsetAtBirth.TryHours(zone, 1990, 7, 15, 10, 30, out var hours) ? hours : (float?)null);
+        var asked = Task.Run(() => _offsets.TryHours(zone, 1990, 7, 15, 10, 30, out var hours) ? hours : (float?)null);
         Assert.True(asked.Wait(Patience), "the zone lookup blocked");
         return asked.Result;
     }

@@ -13,7 +13,7 @@ internal static class BirthReading
         RepeatedTimeReading reading, LocationData place, string placeName, string zoneId)
     {
         if (isTimeUnknown) (hour, minute) = (BirthDetails.UnknownTimeHour, 0);
-        if (!OffsetAtBirth.TryHours(zoneId, year, month, day, hour, minute, out var offset)) return null;
+        if (!OffsetAtBirth.System.TryHours(zoneId, year, month, day, hour, minute, out var offset)) return null;
         var change = ClockChange.At(zoneId, year, month, day, hour, minute);
         var isLater = !isTimeUnknown && change.Kind == ClockChangeKind.Repeated && reading == RepeatedTimeReading.Later;
         if (isLater) offset = change.After / 3600f;

@@ -54,7 +54,7 @@ internal sealed class ZoneLineText
         if (zoneId is null) return Pending;
         var hour = Math.Min(23, Number(hourText, 12));
         var minute = Math.Min(59, Number(minuteText, 0));
-        return OffsetAtBirth.TrySeconds(zoneId, year, month, day, hour, minute, out var seconds)
+        return OffsetAtBirth.System.TrySeconds(zoneId, year, month, day, hour, minute, out var seconds)
             ? zoneId + " · " + OffsetAtBirth.Describe(seconds) + " at birth"
             : zoneId;
     }

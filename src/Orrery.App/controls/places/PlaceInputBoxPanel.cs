@@ -149,7 +149,8 @@ internal class PlaceInputBoxPanel : Component
         }
         var zoneId = answer.Value.TimeZoneId;
         // A zone whose file cannot give even its standard offset is no better than none.
-        if (!OffsetAtBirth.IsKnown(zoneId) || !OffsetAtBirth.TryStandardHours(zoneId, DateTime.UtcNow.Year, out _))
+        var offsets = this.Services().BirthOffsets;
+        if (!offsets.IsKnown(zoneId) || !offsets.TryStandardHours(zoneId, DateTime.UtcNow.Year, out _))
         {
             Log.Write("PlaceInputBoxPanel: no known time zone in the answer");
             OwningForm?.ZoneFailed();

@@ -28,7 +28,7 @@ internal static class ChartText
         var month = birth.Month is >= 1 and <= 12 ? CultureInfo.InvariantCulture.DateTimeFormat.GetMonthName(birth.Month) : "";
         // The later reading of a time that came twice is the one offset the zone files would not give for it.
         var offset = birth.Reading == RepeatedTimeReading.Earlier
-            && OffsetAtBirth.TrySeconds(birth.TimeZoneId, birth.Year, birth.Month, birth.Day, birth.Hour, birth.Minute, out var seconds)
+            && OffsetAtBirth.System.TrySeconds(birth.TimeZoneId, birth.Year, birth.Month, birth.Day, birth.Hour, birth.Minute, out var seconds)
             ? OffsetAtBirth.Describe(seconds)
             : OffsetAtBirth.Describe((int)Math.Round(birth.OffsetAtBirth * 3600));
         var place = birth.PlaceName.Length > 0 ? birth.PlaceName + " \u00B7 " : "";

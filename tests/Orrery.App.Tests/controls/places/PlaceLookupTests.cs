@@ -109,21 +109,17 @@ public sealed class PlaceLookupTests : IDisposable
     [Fact]
     public void A_zone_only_the_system_knows_is_taken()
     {
-        var folders = OffsetAtBirth.ZoneFolders;
         var folder = Path.Combine(Path.GetTempPath(), "orrery-zones-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(folder, "Antipodes"));
         try
         {
             File.Copy("/usr/share/zoneinfo/Australia/Sydney", Path.Combine(folder, "Antipodes", "Harbour"));
-            OffsetAtBirth.ZoneFolders = [folder];
-            OffsetAtBirth.ForgetFiles();
+            _scene.App.Services = _scene.App.Services with { BirthOffsets = new OffsetAtBirth([folder]) };
             _scene.ChoosePlace("Harbour", "Harbour, Antipodes", -33.86f, 151.21f, "Antipodes/Harbour");
             Assert.Equal("Antipodes/Harbour", _scene.Entry.TimeZoneId);
         }
         finally
         {
-            OffsetAtBirth.ZoneFolders = folders;
-            OffsetAtBirth.ForgetFiles();
             Directory.Delete(folder, recursive: true);
         }
     }
