@@ -20,6 +20,9 @@ internal static class AspectNatures
         _ => null,
     };
 
+    /// <summary>The minor aspects, which the chart takes when its options ask; their texts are written per kind.</summary>
+    public static readonly AspectKind[] Minor = [AspectKind.Quincunx, AspectKind.SemiSextile, AspectKind.SemiSquare, AspectKind.Sesquiquadrate];
+
     /// <summary>The member a pair's text is stored under: "conjunction", "soft", "hard".</summary>
     public static string Key(this AspectNature nature) => nature.ToString().ToLowerInvariant();
 }

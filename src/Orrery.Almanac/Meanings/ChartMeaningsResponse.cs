@@ -4,12 +4,27 @@ using Orrery.Almanac.Meanings.Glance;
 namespace Orrery.Almanac.Meanings;
 
 /// <summary>Every meaning the natal page may open for one chart: each point in its sign and house, each
-/// house's matters and ruler, each major aspect among the fourteen points, and the chart at a glance.</summary>
+/// house's matters and ruler, each major aspect among the fourteen points, and the chart at a glance. When the body
+/// asks "with_options", also what the chart options add: Lilith, when the chart shows her, and each kind of minor
+/// aspect, when the chart takes them; without it the answer is as it has always been.</summary>
 internal sealed record ChartMeaningsResponse(
     IReadOnlyList<PointMeaning> Points,
     IReadOnlyList<HouseMeaning> Houses,
     IReadOnlyList<AspectMeaning> Aspects,
-    ChartGlanceAnswer Glance);
+    ChartGlanceAnswer Glance)
+{
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public LilithMeaning? Lilith { get; init; }
+
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public IReadOnlyList<AspectKindMeaning>? MinorAspects { get; init; }
+}
+
+/// <summary>The Black Moon Lilith: what she is in any chart, and what she does in this chart's sign.</summary>
+internal sealed record LilithMeaning(string Sign, int House, string Text, string SignText);
+
+/// <summary>What a kind of minor aspect does between any two points ("Quincunx", "SemiSextile", …).</summary>
+internal sealed record AspectKindMeaning(string Type, string Text);
 
 /// <summary>A point (named as the chart answer names it, "Node" for the true node) in its sign and house;
 /// the angles have no house text.</summary>

@@ -13,6 +13,19 @@ internal sealed class MeaningWriter(MeaningTexts texts, ChartGlanceWriter glance
 {
     public ChartMeaningsResponse Write(BirthChart chart) => new(Points(chart), Houses(chart), Aspects(chart), glance.Write(chart));
 
+    /// <summary>The meanings with what the options add: Lilith when the chart holds her, every kind of minor aspect
+    /// when the chart takes them.</summary>
+    public ChartMeaningsResponse WriteWithOptions(BirthChart chart, ChartOptions options) => Write(chart) with
+    {
+        Lilith = chart.Bodies.Count > ChartBodies.LilithId ? Lilith(chart.Bodies[ChartBodies.LilithId]) : null,
+        MinorAspects = options.HasMinorAspects
+            ? AspectNatures.Minor.Select(kind => new AspectKindMeaning(kind.ToString(), Text(texts.MinorAspect(kind)))).ToList()
+            : null,
+    };
+
+    private LilithMeaning Lilith(ChartBody lilith) =>
+        new(lilith.Sign.ToString(), lilith.House, Text(texts.Lilith), Text(texts.LilithIn(lilith.Sign)));
+
     private List<PointMeaning> Points(BirthChart chart)
     {
         var points = new List<PointMeaning>(MeaningPoints.Names.Length);

@@ -9,6 +9,7 @@ namespace Orrery.App.Service;
 internal static class ChartOperations
 {
     public const string TimeKnownMember = "time_known";
+    public const string WithOptionsMember = "with_options";
 
     public static AstrologyCall WesternHoroscope(BirthDetails birth, ChartChoice choice) => new("/v1/western_horoscope", ChartBody(birth, choice));
 
@@ -26,7 +27,13 @@ internal static class ChartOperations
         new("/v1/life_forecast_report/tropical", ChartBody(birth, choice));
 
     /// Our own operation beside the chart: every meaning its rows can open. A service without it answers an error.
-    public static AstrologyCall ChartMeanings(BirthDetails birth, ChartChoice choice) => new("/v1/chart_meanings", ChartBody(birth, choice));
+    /// When the settings show Lilith or the minor aspects, it is asked for their meanings too ("with_options").
+    public static AstrologyCall ChartMeanings(BirthDetails birth, ChartChoice choice)
+    {
+        var body = ChartBody(birth, choice);
+        if (choice.HasLilith || choice.HasMinorAspects) body.Add(WithOptionsMember, "true");
+        return new("/v1/chart_meanings", body);
+    }
 
     /// The user's birth is the primary ("p_"), the partner's the secondary ("s_"); one set of chart settings for both.
     public static AstrologyCall LoveCompatibilityReport(BirthDetails primary, BirthDetails secondary, ChartChoice choice) =>

@@ -123,6 +123,46 @@ public sealed class ChartMeaningsApiTests(AlmanacClient client) : IClassFixture<
         Assert.True(found, "no " + type + " among the first twenty births");
     }
 
+    // With "with_options" the answer adds what the chart options show: Lilith in her sign and house, and each kind of
+    // minor aspect; without it, or with the options off, it is the answer the body got before, member for member.
+    [Theory]                          // options in the body, with_options, Lilith and minor aspects answered
+    [InlineData(true, "true", true)]
+    [InlineData(true, null, false)]
+    [InlineData(false, "true", false)]
+    public async Task With_options_the_answer_explains_Lilith_and_the_minor_aspects(bool options, string? withOptions, bool explained)
+    {
+        var birth = (BirthForm)Births().First()[0];
+        var members = new List<(string, string)>();
+        if (options) members.AddRange([("lilith", "true"), ("minor_aspects", "true")]);
+        if (withOptions is not null) members.Add((MeaningHandlers.WithOptions, withOptions));
+        var (status, json) = await client.PostJson("/v1" + MeaningHandlers.Path, birth.Body([.. members]));
+        Assert.Equal(200, status);
+        var (_, plain) = await client.PostJson("/v1" + MeaningHandlers.Path, birth.Body());
+        Assert.Equal(plain.EnumerateObject().Select(m => m.Name).Concat(explained ? ["lilith", "minor_aspects"] : []),
+            json.EnumerateObject().Select(m => m.Name));
+        if (!explained) return;
+
+        var (_, chart) = await client.PostJson("/v1/western_horoscope", birth.Body([.. members]));
+        var placed = chart.GetProperty("planets").EnumerateArray().Single(p => p.GetProperty("name").GetString() == "Lilith");
+        var lilith = json.GetProperty("lilith");
+        var sign = Enum.Parse<ZodiacSign>(lilith.GetProperty("sign").GetString()!);
+        Assert.Equal(placed.GetProperty("sign").GetString(), sign.ToString());
+        Assert.Equal(placed.GetProperty("house").GetInt32(), lilith.GetProperty("house").GetInt32());
+        Assert.Equal((Texts.Lilith, Texts.LilithIn(sign)), (lilith.GetProperty("text").GetString(), lilith.GetProperty("sign_text").GetString()));
+        var kinds = json.GetProperty("minor_aspects").EnumerateArray().ToList();
+        Assert.Equal(AspectNatures.Minor.Select(k => k.ToString()), kinds.Select(k => k.GetProperty("type").GetString()));
+        Assert.All(kinds, k => Assert.Equal(Texts.MinorAspect(Enum.Parse<Orrery.Ephemeris.Aspects.AspectKind>(k.GetProperty("type").GetString()!)),
+            k.GetProperty("text").GetString()));
+    }
+
+    [Fact]
+    public async Task A_with_options_that_is_no_flag_is_a_clear_client_error()
+    {
+        var birth = (BirthForm)Births().First()[0];
+        var (status, _) = await client.PostJson("/v1" + MeaningHandlers.Path, birth.Body((MeaningHandlers.WithOptions, "perhaps")));
+        Assert.Equal(400, status);
+    }
+
     [Theory]
     [InlineData("""{"day":"31","month":"2","year":"1990","hour":"12","min":"0","lat":"51.5","lon":"0","tzone":"0"}""")]
     [InlineData("""{"day":"1","month":"1","year":"1700","hour":"12","min":"0","lat":"51.5","lon":"0","tzone":"0"}""")]

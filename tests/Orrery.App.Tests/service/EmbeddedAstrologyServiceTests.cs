@@ -99,13 +99,15 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
         [nameof(AstrologyRequests.ChartMeanings)] = h => AstrologyRequests.ChartMeanings(h, new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", "")),
     };
 
+    private UserData? _user;
+
     public async Task InitializeAsync()
     {
         _almanac = await AlmanacHost.StartAsync();
         _host = TestHost.Headless();
         _web = new WebClient(_host.Loop.Post, new SocketsHttpHandler(), _activity);
         var scene = new Node("Scene");
-        var user = new UserData(_store.Store) { CurrentSign = "Leo" };
+        var user = _user = new UserData(_store.Store) { CurrentSign = "Leo" };
         var config = AppConfig.None.WithAstrologyService(_almanac.BaseUrl, _almanac.Credentials.AccountId, _almanac.Credentials.ApiKey);
         _scope = scene.AddComponent(new AppScope(new AppServices(config, user, new Navigation()) { Web = _web }));
         _host.Show(scene).AddComponent<RequestManager>();
@@ -123,6 +125,8 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
     [MemberData(nameof(Operations))]
     public void Each_answer_maps_onto_its_record_with_every_field_filled(string operation, Type record)
     {
+        // The meanings of Lilith and the minor aspects come only for charts that show them.
+        if (operation == nameof(AstrologyRequests.ChartMeanings)) (_user!.Chart.HasLilith, _user.Chart.HasMinorAspects) = (true, true);
         string? answer = null;
         Calls[operation](text => answer = text);
         Assert.True(_activity.WaitSettled(TimeSpan.FromSeconds(60)));

@@ -25,6 +25,8 @@ public sealed class NatalChartWindowTests : AppWindowTest
         await using var atlas = await AtlasHost.StartAsync();
         Config = Config.WithMapService(atlas.BaseUrl, atlas.Key);
         User.CurrentSign = "Leo";
+        // Lilith and the minor aspects shown, so their cards are shot too.
+        (User.Chart.HasLilith, User.Chart.HasMinorAspects) = (true, true);
         using var app = new AppWindow(Store, DateTime.UtcNow);
         app.StartMainScene(Config);
         app.Step(30);
@@ -95,14 +97,17 @@ public sealed class NatalChartWindowTests : AppWindowTest
     private static void AssertNavy(SKColor c, string what) =>
         Assert.True(c.Red < 70 && c.Green < 80 && c.Blue > c.Red + 25, $"{what} is navy ({c})");
 
-    // A planet's, a house's and an aspect's card over the page, each a light card on the veil.
+    // A planet's, a house's, an aspect's, Lilith's and a minor aspect's card over the page, each a light card on the veil.
     private static void ShootMeanings(AppWindow app, NatalChartManager page)
     {
         var aspect = page.aspectContainerList[0].data!;
+        var minor = page.aspectContainerList.First(r => r.data?.type is "Quincunx" or "SemiSextile" or "SemiSquare" or "Sesquiquadrate").data!;
         foreach (var (name, open) in new (string, Action)[]
                  {
                      ("natal-meaning-planet", () => page.OpenPlanet("Venus")), ("natal-meaning-house", () => page.OpenHouse(4)),
                      ("natal-meaning-aspect", () => page.OpenAspect(aspect.aspecting_planet, aspect.aspected_planet)),
+                     ("natal-meaning-lilith", () => page.OpenPlanet("Lilith")),
+                     ("natal-meaning-minor", () => page.OpenAspect(minor.aspecting_planet, minor.aspected_planet, minor.type, minor.orb)),
                  })
         {
             open();

@@ -94,7 +94,7 @@ internal class NatalChartManager : Component, IBirthChartPage
 
     public void OpenHouse(int house) => Open(Meanings?.House(house));
 
-    public void OpenAspect(string? first, string? second) => Open(Meanings?.Aspect(first, second));
+    public void OpenAspect(string? first, string? second, string? type = null, float orb = 0) => Open(Meanings?.Aspect(first, second, type, orb));
 
     private void Open(MeaningPage? page)
     {

@@ -7,6 +7,26 @@ internal sealed class ChartMeaningsResponse
     public List<HouseMeaning>? houses { get; set; }
     public List<AspectMeaning>? aspects { get; set; }
     public ChartGlance? glance { get; set; }
+    /// Asked for with_options, when the chart shows Lilith.
+    public LilithMeaning? lilith { get; set; }
+    /// Asked for with_options, when the chart takes the minor aspects: what each kind does.
+    public List<AspectKindMeaning>? minor_aspects { get; set; }
+}
+
+/// The Black Moon Lilith: what she is in any chart, and what she does in the chart's sign.
+internal sealed class LilithMeaning
+{
+    public string? sign { get; set; }
+    public int house { get; set; }
+    public string? text { get; set; }
+    public string? sign_text { get; set; }
+}
+
+/// What a kind of minor aspect ("Quincunx", "SemiSextile", …) does between any two points.
+internal sealed class AspectKindMeaning
+{
+    public string? type { get; set; }
+    public string? text { get; set; }
 }
 
 /// A point in its sign and house; the angles carry no house text.

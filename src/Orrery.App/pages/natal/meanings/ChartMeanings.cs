@@ -9,11 +9,13 @@ namespace Orrery.App.Pages.Natal.Meanings;
 
 /// One chart's meanings, as the service answered them, turned into the pages the meaning card shows: a point
 /// in its sign, its house and each of its aspects; a house with its matters, its cusp's sign and that sign's
-/// ruler; an aspect with what its two points do together. Without a birth time there are no houses and no
-/// angles, so nothing that hangs on them is shown.
+/// ruler; an aspect with what its two points do together. Lilith and the minor aspects, which the chart settings may
+/// add and no pair text covers, open what Lilith is in the chart's sign and what the aspect's kind does. Without a
+/// birth time there are no houses and no angles, so nothing that hangs on them is shown.
 internal sealed class ChartMeanings(ChartMeaningsResponse answer, bool isTimeKnown = true)
 {
     private static readonly string[] Angles = ["Ascendant", "Midheaven"];
+    public const string Lilith = "Lilith";
 
     private readonly List<PointMeaning> _points = answer.points?.Where(p => p?.name is not null).ToList() ?? [];
     private readonly List<HouseMeaning> _houses = answer.houses?.Where(h => h is not null).ToList() ?? [];
@@ -27,6 +29,7 @@ internal sealed class ChartMeanings(ChartMeaningsResponse answer, bool isTimeKno
     /// "Venus in Cancer", its house and its aspects; none for a point the answer does not hold.
     public MeaningPage? Point(string? name)
     {
+        if (name == Lilith) return LilithPage();
         var point = PointNamed(name);
         if (point?.sign_text is null || (!isTimeKnown && Angles.Contains(point.name))) return null;
         var sections = new List<MeaningSection> { new("", point.sign_text) };
@@ -58,14 +61,37 @@ internal sealed class ChartMeanings(ChartMeaningsResponse answer, bool isTimeKno
         return new MeaningPage(Capitalised(Ordinal(number)) + " house", sections);
     }
 
-    /// What two points do together in the aspect between them, in either order.
-    public MeaningPage? Aspect(string? one, string? other)
+    /// What two points do together in the aspect between them, in either order. An aspect no pair text covers, as a
+    /// row names it (its type and orb): a minor one reads what its kind does, one of Lilith's what Lilith is.
+    public MeaningPage? Aspect(string? one, string? other, string? type = null, float orb = 0)
     {
         var aspect = _aspects.FirstOrDefault(a => (a.first == one && a.second == other) || (a.first == other && a.second == one));
-        if (aspect?.text is null || !IsShown(aspect)) return null;
-        var heading = NatureWords(aspect.nature) + ", orb " + DegreeText.Arc(aspect.orb);
-        return new MeaningPage(aspect.first + " " + AspectWord(aspect.type) + " " + aspect.second, [new MeaningSection(heading, aspect.text)]);
+        var title = one + " " + AspectWord(type ?? aspect?.type) + " " + other;
+        if (aspect?.text is not null && IsShown(aspect) && (type is null || type == aspect.type))
+        {
+            var heading = NatureWords(aspect.nature) + ", orb " + DegreeText.Arc(aspect.orb);
+            return new MeaningPage(aspect.first + " " + AspectWord(aspect.type) + " " + aspect.second, [new MeaningSection(heading, aspect.text)]);
+        }
+        if (answer.minor_aspects?.FirstOrDefault(k => k.type == type)?.text is { } kindText)
+            return new MeaningPage(title, [new MeaningSection("A minor aspect, orb " + DegreeText.Arc(orb), kindText)]);
+        if ((one == Lilith || other == Lilith) && answer.lilith?.text is { } lilithText && type is not null)
+            return new MeaningPage(title, [new MeaningSection(NatureWords(NatureOf(type)) + " to Lilith, orb " + DegreeText.Arc(orb), lilithText)]);
+        return null;
     }
+
+    // Lilith in her sign, then what she is in any chart.
+    private MeaningPage? LilithPage()
+    {
+        if (answer.lilith is not { sign_text: { } signText, text: { } text } lilith) return null;
+        return new MeaningPage("Lilith in " + lilith.sign, [new MeaningSection("", signText), new MeaningSection("What Lilith is", text)]);
+    }
+
+    private static string NatureOf(string type) => type switch
+    {
+        "Conjunction" => "conjunction",
+        "Trine" or "Sextile" => "soft",
+        _ => "hard",
+    };
 
     private bool IsShown(AspectMeaning aspect) => isTimeKnown || !(Angles.Contains(aspect.first) || Angles.Contains(aspect.second));
 
@@ -75,6 +101,8 @@ internal sealed class ChartMeanings(ChartMeaningsResponse answer, bool isTimeKno
     {
         "Conjunction" => "conjunct",
         "Opposition" => "opposite",
+        "SemiSextile" => "semi-sextile",
+        "SemiSquare" => "semi-square",
         _ => (type ?? "").ToLowerInvariant(),
     };
 

@@ -36,7 +36,7 @@ internal static class MeaningRows
     {
         if (row.Node.GetComponent<Button>() is not { } button) return;
         button.Clicked.RemoveAll();
-        button.Clicked.Add(() => page.OpenAspect(row.data?.aspecting_planet, row.data?.aspected_planet));
+        button.Clicked.Add(() => page.OpenAspect(row.data?.aspecting_planet, row.data?.aspected_planet, row.data?.type, row.data?.orb ?? 0));
         Enable(row.Node, page.Meanings is not null);
     }
 

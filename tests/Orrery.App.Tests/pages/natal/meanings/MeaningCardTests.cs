@@ -1,4 +1,5 @@
 using System.Numerics;
+using Newtonsoft.Json.Linq;
 using Orrery.App.Core;
 using Orrery.App.Pages.Natal;
 using Orrery.App.Pages.Natal.Meanings;
@@ -74,6 +75,52 @@ public sealed class MeaningCardTests : IDisposable
         Assert.Equal("Mars square Mercury", Card.Title!.Text);
         Assert.Equal(["A hard aspect, orb 4\u00B030\u2032", "Mars and Mercury first. Mars and Mercury then."], Texts());
     }
+
+    // With Lilith and the minor aspects in the settings, the meanings are asked for with what those add; Lilith's row
+    // opens her sign and what she is, a minor aspect what its kind does, and an aspect to Lilith what she is.
+    [Fact]
+    public void Lilith_and_the_minor_aspects_open_what_they_are_when_the_settings_show_them()
+    {
+        _f.Next();
+        Assert.Null(JObject.Parse(MeaningsRequest().BodyText)["with_options"]);
+        _f.AnswerAll();
+        var settings = _f.App.User.Chart;
+        (settings.HasMinorAspects, settings.HasLilith) = (true, true);
+        _f.Next();
+        Assert.Equal("true", (string?)JObject.Parse(MeaningsRequest().BodyText)["with_options"]);
+
+        var chart = JObject.Parse(NatalAnswers.Western());
+        ((JArray)chart["planets"]!).Add(new JObject { ["name"] = "Lilith", ["full_degree"] = 160.5, ["norm_degree"] = 10.5, ["sign"] = "Virgo", ["house"] = 6 });
+        ((JArray)chart["aspects"]!).Add(new JObject { ["aspecting_planet"] = "Sun", ["aspected_planet"] = "Moon", ["type"] = "Quincunx", ["orb"] = 1.25 });
+        ((JArray)chart["aspects"]!).Add(new JObject { ["aspecting_planet"] = "Venus", ["aspected_planet"] = "Lilith", ["type"] = "Trine", ["orb"] = 2.0 });
+        var meanings = JObject.Parse(NatalAnswers.Meanings());
+        meanings["lilith"] = new JObject { ["sign"] = "Virgo", ["house"] = 6, ["text"] = "Lilith is the wild part.", ["sign_text"] = "Lilith in Virgo reads so." };
+        meanings["minor_aspects"] = new JArray(new JObject { ["type"] = "Quincunx", ["text"] = "A quincunx asks for adjustment." });
+        _f.AnswerAll(path => path switch
+        {
+            "/v1/western_horoscope" => chart.ToString(),
+            "/v1/chart_meanings" => meanings.ToString(),
+            _ => NatalAnswers.ByPath(path),
+        });
+
+        TapRow(Page.planetaryDetailList.Single(r => r.data?.name == "Lilith").Node);
+        Assert.Equal("Lilith in Virgo", Card.Title!.Text);
+        Assert.Equal(["Lilith in Virgo reads so.", "What Lilith is", "Lilith is the wild part."], Texts());
+        foreach (var (type, title, texts) in new[]
+                 {
+                     ("Quincunx", "Sun quincunx Moon", new[] { "A minor aspect, orb 1\u00B015\u2032", "A quincunx asks for adjustment." }),
+                     ("Trine", "Venus trine Lilith", new[] { "A soft aspect to Lilith, orb 2\u00B000\u2032", "Lilith is the wild part." }),
+                 })
+        {
+            Card.Close();
+            TapRow(Page.aspectContainerList.Single(r => r.data?.type == type && r.Node.IsShownInTree && r.data.orb < 2.1f).Node);
+            Assert.Equal(title, Card.Title.Text);
+            Assert.Equal(texts, Texts());
+        }
+    }
+
+    private Orrery.Engine.Testing.RecordedRequest MeaningsRequest() =>
+        _f.ChartRequests.Last(r => r.Url.EndsWith("/v1/chart_meanings", StringComparison.Ordinal));
 
     [Fact]
     public void Escape_a_tap_outside_and_the_back_button_close_the_card_and_leave_the_chart_on_screen()
