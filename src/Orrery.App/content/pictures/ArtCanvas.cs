@@ -20,7 +20,6 @@ internal sealed class ArtCanvas : IDisposable
 
     public int Width { get; }
     public int Height { get; }
-    public int Size => Width;
     public float Center => Width / 2f;
     public SKCanvas Canvas { get; }
 

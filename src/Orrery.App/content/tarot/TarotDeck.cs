@@ -35,11 +35,11 @@ internal static class TarotDeck
     public static TarotFace Face(int index)
     {
         if (index < 0 || index >= Size) throw new ArgumentOutOfRangeException(nameof(index), index, "A deck position runs from 0 to 77.");
-        if (index < MajorCount) return new TarotFace(index, MajorNames[index], Numerals[index], TarotSuit.Major, index);
+        if (index < MajorCount) return new TarotFace(MajorNames[index], Numerals[index], TarotSuit.Major, index);
         var minor = index - MajorCount;
         var suit = (TarotSuit)(minor / SuitLength + 1);
         var rank = minor % SuitLength;
-        return new TarotFace(index, $"{RankNames[rank]} of {SuitNames[(int)suit - 1]}", RankMarks[rank], suit, rank);
+        return new TarotFace($"{RankNames[rank]} of {SuitNames[(int)suit - 1]}", RankMarks[rank], suit, rank);
     }
 
     /// Every card name in deck order.
