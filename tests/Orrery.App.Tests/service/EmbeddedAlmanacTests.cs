@@ -54,7 +54,7 @@ public sealed class EmbeddedAlmanacTests : IAsyncLifetime
     public void Compatibility_numerology_tarot_and_chinese_answers_map_onto_their_records()
     {
         var match = Fetch<Compatibility>(h => AstrologyRequests.CompatibilityPrediction(h, "Libra"));
-        Assert.InRange(match.compatibility_percentage, 0, 100);
+        Assert.InRange(match.CompatibilityPercentage, 0, 100);
         var numbers = Fetch<NumerologicalNumbers>(h => AstrologyRequests.NumerologicalNumbers(h, 7, 3, 1990, "Ana O\"Neil"));
         Assert.InRange(numbers.LifepathNumber, 1, 33);
         var report = Fetch<NumerologyNumberReport>(h => AstrologyRequests.LifepathNumber(h, 7, 3, 1990, "Ana Ruiz"));

@@ -46,9 +46,9 @@ public sealed class RecordMappingTests
     public void Compatibility_records()
     {
         var c = Read<Compatibility>("{\"your_sign\":\"Leo\",\"your_partner_sign\":\"Libra\",\"compatibility_report\":\"Bright.\",\"compatibility_percentage\":\"82\"}");
-        Assert.Equal(("Leo", "Libra", "Bright.", 82), (c.your_sign, c.your_partner_sign, c.compatibility_report, c.compatibility_percentage));
+        Assert.Equal(("Leo", "Libra", "Bright.", 82), (c.YourSign, c.YourPartnerSign, c.CompatibilityReport, c.CompatibilityPercentage));
         var love = Read<LoveCompatibilityReport>("{\"love_report\":[\"A.\",\"B.\"]}");
-        Assert.Equal(["A.", "B."], love.love_report);
+        Assert.Equal(["A.", "B."], love.LoveReport);
     }
 
     [Fact]

@@ -4,7 +4,6 @@ using Orrery.App.Pages.Shared;
 using Orrery.App.Service;
 using Orrery.Engine.Loop;
 using Orrery.Engine.Services;
-using Orrery.Engine.Services.Json;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
@@ -62,8 +61,7 @@ internal class CompatibilityManager : ContentPage
     {
         FailureLine.Fill(compatibilityText, "");
         ShowPercentage(true);
-        AstrologyRequests.CompatibilityPrediction(_requests.Guard<string>(ActualCompatibility), _partnerSign,
-            _requests.Guard<RequestError>(_ => Failed()));
+        this.Services().Astrology.Compatibility(_partnerSign, _requests.Guard<ServiceAnswer<Service.Records.Compatibility>>(ActualCompatibility));
     }
 
     // No percentage is known for a pair whose answer failed: the earlier pair's must not stand over the failure line.
@@ -83,20 +81,20 @@ internal class CompatibilityManager : ContentPage
         compatibilityPercentage.Node.Parent?.Find("PercentageCaption")?.SetShown(isShown);
     }
 
-    public void ActualCompatibility(string today)
+    public void ActualCompatibility(ServiceAnswer<Service.Records.Compatibility> reply)
     {
-        if (!JsonReader.TryRead<Service.Records.Compatibility>(today, out var answer, out var error, ServiceReplies.WireNames) || string.IsNullOrWhiteSpace(answer.compatibility_report))
+        if (reply.Value is not { CompatibilityReport: { } report } answer || string.IsNullOrWhiteSpace(report))
         {
-            Log.Write("Compatibility: " + (error.Length > 0 ? error : "an answer without its report"));
+            if (!reply.Failed) Log.Write("Compatibility: an answer without its report");
             Failed();
             return;
         }
         isActualCompatibility = true;
-        FailureLine.Fill(compatibilityText, answer.compatibility_report);
+        FailureLine.Fill(compatibilityText, report);
         if (headerText is not null)
-            headerText.Text = TextCase.UppercaseFirst(answer.your_sign) + " + " + TextCase.UppercaseFirst(answer.your_partner_sign);
+            headerText.Text = TextCase.UppercaseFirst(answer.YourSign) + " + " + TextCase.UppercaseFirst(answer.YourPartnerSign);
         currentCompatibility = 0;
-        targetCompatibility = answer.compatibility_percentage;
+        targetCompatibility = answer.CompatibilityPercentage;
     }
 
     public void SetCompatibilityPercentage()

@@ -6,7 +6,6 @@ using Orrery.App.Pages.Shared;
 using Orrery.App.Service;
 using Orrery.App.Service.Records;
 using Orrery.Engine.Services;
-using Orrery.Engine.Services.Json;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
@@ -90,19 +89,18 @@ internal class LoveCompatibilityReportManager : Component
     {
         FailureLine.Fill(txtReport, Placeholder);
         void Retry() => SendReport(you, partner);
-        AstrologyRequests.LoveCompatibilityReportTropical(_requests.Guard<string>(answer => LoveCompatibilityReportHandler(answer, Retry)),
-            you, partner, _requests.Guard<RequestError>(_ => FailureLine.Show(txtReport, Retry)));
+        this.Services().Astrology.LoveCompatibilityReport(you, partner,
+            _requests.Guard<ServiceAnswer<LoveCompatibilityReport>>(answer => LoveCompatibilityReportHandler(answer, Retry)));
     }
 
-    private void LoveCompatibilityReportHandler(string response, Action retry)
+    private void LoveCompatibilityReportHandler(ServiceAnswer<LoveCompatibilityReport> reply, Action retry)
     {
-        if (!JsonReader.TryRead<LoveCompatibilityReport>(response, out var answer, out var error, ServiceReplies.WireNames)
-            || answer.love_report is null || answer.love_report.All(string.IsNullOrWhiteSpace))
+        if (reply.Value?.LoveReport is not { } report || report.All(string.IsNullOrWhiteSpace))
         {
-            Log.Write("LoveCompatibilityReport: " + (error.Length > 0 ? error : "an answer without its report"));
+            if (!reply.Failed) Log.Write("LoveCompatibilityReport: an answer without its report");
             FailureLine.Show(txtReport, retry);
             return;
         }
-        FailureLine.Fill(txtReport, string.Join("\n\n", answer.love_report));
+        FailureLine.Fill(txtReport, string.Join("\n\n", report));
     }
 }

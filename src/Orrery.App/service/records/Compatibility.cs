@@ -1,10 +1,10 @@
 namespace Orrery.App.Service.Records;
 
 /// Answer of CompatibilityPrediction.
-internal sealed class Compatibility
+internal sealed record Compatibility
 {
-    public string? your_sign { get; set; }
-    public string? your_partner_sign { get; set; }
-    public string? compatibility_report { get; set; }
-    public int compatibility_percentage { get; set; }
+    public string? YourSign { get; init; }
+    public string? YourPartnerSign { get; init; }
+    public string? CompatibilityReport { get; init; }
+    public int CompatibilityPercentage { get; init; }
 }

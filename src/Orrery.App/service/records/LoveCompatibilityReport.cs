@@ -1,7 +1,7 @@
 namespace Orrery.App.Service.Records;
 
 /// Answer of LoveCompatibilityReportTropical: the report paragraphs.
-internal sealed class LoveCompatibilityReport
+internal sealed record LoveCompatibilityReport
 {
-    public List<string>? love_report { get; set; }
+    public List<string>? LoveReport { get; init; }
 }

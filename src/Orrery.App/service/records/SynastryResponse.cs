@@ -2,39 +2,39 @@ namespace Orrery.App.Service.Records;
 
 /// Answer of Synastry: the contacts between the first person's chart (the user's) and the second's, closest first,
 /// each with its meaning, and the score they give with the rule that gives it.
-internal sealed class SynastryResponse
+internal sealed record SynastryResponse
 {
-    public List<SynastryContact>? contacts { get; set; }
-    public SynastryScore? score { get; set; }
-    public bool first_angles_known { get; set; }
-    public bool second_angles_known { get; set; }
+    public List<SynastryContact>? Contacts { get; init; }
+    public SynastryScore? Score { get; init; }
+    public bool FirstAnglesKnown { get; init; }
+    public bool SecondAnglesKnown { get; init; }
 }
 
 /// One contact: the first person's point, the aspect, the second person's point, degrees from exact.
-internal sealed class SynastryContact
+internal sealed record SynastryContact
 {
-    public string? first_point { get; set; }
-    public string? second_point { get; set; }
-    public string? aspect { get; set; }
-    public float orb { get; set; }
-    public string? meaning { get; set; }
+    public string? FirstPoint { get; init; }
+    public string? SecondPoint { get; init; }
+    public string? Aspect { get; init; }
+    public float Orb { get; init; }
+    public string? Meaning { get; init; }
 }
 
 /// The percentage from the contacts, the rule stated in words, and the contacts that weigh most.
-internal sealed class SynastryScore
+internal sealed record SynastryScore
 {
-    public int percentage { get; set; }
-    public string? rule { get; set; }
-    public List<WeightyContact>? strongest { get; set; }
+    public int Percentage { get; init; }
+    public string? Rule { get; init; }
+    public List<WeightyContact>? Strongest { get; init; }
 }
 
 /// A contact as the score counts it (negative when it takes away), with a line saying why.
-internal sealed class WeightyContact
+internal sealed record WeightyContact
 {
-    public string? first_point { get; set; }
-    public string? second_point { get; set; }
-    public string? aspect { get; set; }
-    public float orb { get; set; }
-    public float counts { get; set; }
-    public string? why { get; set; }
+    public string? FirstPoint { get; init; }
+    public string? SecondPoint { get; init; }
+    public string? Aspect { get; init; }
+    public float Orb { get; init; }
+    public float Counts { get; init; }
+    public string? Why { get; init; }
 }

@@ -17,10 +17,10 @@ public sealed class SignCompatibilityPageTests : IDisposable
         _scene.App.Deliver(1);
     }
 
-    // The percentages shown on the frames after the answer, until the count settles.
+    // The percentages shown from the frame the answer arrived on, until the count settles.
     private List<string> CountFrames()
     {
-        var shown = new List<string>();
+        var shown = new List<string> { _scene.Page.compatibilityPercentage!.Text };
         for (var frame = 0; frame < 20 && _scene.Page.currentCompatibility != _scene.Page.targetCompatibility; frame++)
         {
             _scene.Host.Step();
@@ -97,7 +97,7 @@ public sealed class SignCompatibilityPageTests : IDisposable
     {
         _scene.Choose("Leo");
         Answer(80);
-        _scene.Host.Step(2);
+        _scene.Host.Step();
         Assert.Equal("40%", _scene.Page.compatibilityPercentage!.Text);
         _scene.Root.Hide();
         _scene.Host.Step(5);

@@ -5,7 +5,6 @@ using Orrery.App.Service;
 using Orrery.App.Service.Records;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Services;
-using Orrery.Engine.Services.Json;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
@@ -43,57 +42,65 @@ internal class CouplePanel : Component
         _isTimeMissing = !you.IsTimeKnown || !partner.IsTimeKnown;
         _births = (you, partner);
         Say(CoupleTexts.Loading);
-        AstrologyRequests.Synastry(_requests.Guard<string>(SynastryArrived), you, partner, _requests.Guard<RequestError>(Failed));
-        AstrologyRequests.CompositeChart(_requests.Guard<string>(CompositeArrived), you, partner, _requests.Guard<RequestError>(Failed));
+        var service = this.Services().Astrology;
+        service.Synastry(you, partner, _requests.Guard<ServiceAnswer<SynastryResponse>>(SynastryArrived));
+        service.CompositeChart(you, partner, _requests.Guard<ServiceAnswer<CompositeChartResponse>>(CompositeArrived));
     }
 
-    private void SynastryArrived(string response)
+    private void SynastryArrived(ServiceAnswer<SynastryResponse> reply)
     {
-        if (!JsonReader.TryRead<SynastryResponse>(response, out var answer, out var error, ServiceReplies.WireNames) || answer.score is null)
+        if (reply.Failed)
         {
-            Unreadable("Synastry", error);
+            Failed(reply.Failure);
             return;
         }
-        if (Percentage is not null) Percentage.Text = answer.score.percentage + "%";
-        if (Strongest is not null) Strongest.Text = CoupleTexts.Strongest(answer.score.strongest ?? []);
-        if (Rule is not null) Rule.Text = answer.score.rule ?? "";
-        var contacts = answer.contacts ?? [];
+        var answer = reply.Value;
+        if (answer.Score is null)
+        {
+            Unreadable("Synastry", "an answer without its score");
+            return;
+        }
+        if (Percentage is not null) Percentage.Text = answer.Score.Percentage + "%";
+        if (Strongest is not null) Strongest.Text = CoupleTexts.Strongest(answer.Score.Strongest ?? []);
+        if (Rule is not null) Rule.Text = answer.Score.Rule ?? "";
+        var contacts = answer.Contacts ?? [];
         for (var i = 0; i < contacts.Count; i++)
         {
             var contact = contacts[i];
-            ContactRows?.Children.Add(CoupleRowLayout.ContactRow(i, "Your " + CoupleTexts.Point(contact.first_point),
-                CoupleTexts.Aspect(contact.aspect), CoupleTexts.Point(contact.second_point), CoupleTexts.Orb(contact.orb),
-                () => Open(CoupleTexts.ContactTitle(contact), [new MeaningSection(CoupleTexts.ContactWhose(contact), contact.meaning ?? "")])));
+            ContactRows?.Children.Add(CoupleRowLayout.ContactRow(i, "Your " + CoupleTexts.Point(contact.FirstPoint),
+                CoupleTexts.Aspect(contact.Aspect), CoupleTexts.Point(contact.SecondPoint), CoupleTexts.Orb(contact.Orb),
+                () => Open(CoupleTexts.ContactTitle(contact), [new MeaningSection(CoupleTexts.ContactWhose(contact), contact.Meaning ?? "")])));
         }
         Visibility.Set(ScoreCard, true);
         Visibility.Set(ContactsCard, true);
-        AstrologyRequests.SynastryWheel(_requests.Guard<string>(text => WheelNamed(text, BiWheel)), _births.You, _births.Partner,
-            _requests.Guard<RequestError>(_ => Visibility.Hide(BiWheel?.Node.Parent)));
+        this.Services().Astrology.SynastryWheel(_births.You, _births.Partner,
+            _requests.Guard<ServiceAnswer<NatalWheelChartResponse>>(answer => WheelNamed(answer, BiWheel)));
         Say(contacts.Count == 0 ? CoupleTexts.NoContacts : Read());
     }
 
-    private void CompositeArrived(string response)
+    private void CompositeArrived(ServiceAnswer<CompositeChartResponse> reply)
     {
-        if (!JsonReader.TryRead<CompositeChartResponse>(response, out var answer, out var error, ServiceReplies.WireNames))
+        if (reply.Failed)
         {
-            Unreadable("CompositeChart", error);
+            Failed(reply.Failure);
             return;
         }
-        if (Method is not null) Method.Text = answer.method ?? "";
-        var points = answer.planets ?? [];
+        var answer = reply.Value;
+        if (Method is not null) Method.Text = answer.Method ?? "";
+        var points = answer.Planets ?? [];
         for (var i = 0; i < points.Count; i++)
         {
             var point = points[i];
-            var name = CoupleTexts.Point(point.name);
-            var sections = new List<MeaningSection> { new(name + " in " + point.sign, point.sign_meaning ?? "") };
-            if (!string.IsNullOrEmpty(point.house_meaning)) sections.Add(new(CoupleTexts.InHouse(point.house), point.house_meaning));
-            PointRows?.Children.Add(CoupleRowLayout.PointRow(i, name, CoupleTexts.Place(point), CoupleTexts.House(point.house),
+            var name = CoupleTexts.Point(point.Name);
+            var sections = new List<MeaningSection> { new(name + " in " + point.Sign, point.SignMeaning ?? "") };
+            if (!string.IsNullOrEmpty(point.HouseMeaning)) sections.Add(new(CoupleTexts.InHouse(point.House), point.HouseMeaning));
+            PointRows?.Children.Add(CoupleRowLayout.PointRow(i, name, CoupleTexts.Place(point), CoupleTexts.House(point.House),
                 () => Open("The composite " + name, sections)));
         }
         Visibility.Set(CompositeCard, true);
-        Glance?.Fill(answer.glance, answer.houses_known);
-        AstrologyRequests.CompositeWheel(_requests.Guard<string>(text => WheelNamed(text, CompositeWheel)), _births.You, _births.Partner,
-            _requests.Guard<RequestError>(_ => Visibility.Hide(CompositeWheel?.Node.Parent)));
+        Glance?.Fill(answer.Glance, answer.HousesKnown);
+        this.Services().Astrology.CompositeWheel(_births.You, _births.Partner,
+            _requests.Guard<ServiceAnswer<NatalWheelChartResponse>>(answer => WheelNamed(answer, CompositeWheel)));
         Say(Read());
     }
 
@@ -102,17 +109,16 @@ internal class CouplePanel : Component
 
     // The wheel's answer names its picture; the picture then comes as a download of its own. The picture shows in
     // its block with its caption, and the block stays away while there is no picture.
-    private void WheelNamed(string response, Image? image)
+    private void WheelNamed(ServiceAnswer<NatalWheelChartResponse> answer, Image? image)
     {
         if (image?.Node.Parent is not { } block) return;
-        if (!JsonReader.TryRead<NatalWheelChartResponse>(response, out var answer, out _, ServiceReplies.WireNames) || string.IsNullOrEmpty(answer.ChartUrl)
-            || Utility.Instance is not { } utility)
+        if (answer.Value?.ChartUrl is not { Length: > 0 } url || Utility.Instance is not { } utility)
         {
             Visibility.Hide(block);
             return;
         }
         Visibility.Show(block);
-        utility.DownloadPicture(answer.ChartUrl, image.Node, displayLoader: true, _requests.Guard<Picture?>(picture =>
+        utility.DownloadPicture(url, image.Node, displayLoader: true, _requests.Guard<Picture?>(picture =>
         {
             image.Picture = picture;
             Visibility.Set(block, picture is not null);
@@ -122,10 +128,10 @@ internal class CouplePanel : Component
     private string Read() => _isTimeMissing ? CoupleTexts.TapToRead + " " + CoupleTexts.TimeUnknown : CoupleTexts.TapToRead;
 
     // A service without our operations answers them with an error; the report above still stands.
-    private void Failed(RequestError error)
+    private void Failed(ServiceFailure failure)
     {
         Clear();
-        Say(error.message.Split(' ') is [_, "404" or "405", ..] ? CoupleTexts.OnlyEmbedded : CoupleTexts.Failed);
+        Say(failure is { Kind: ServiceFailureKind.Refused, Status: 404 or 405 } ? CoupleTexts.OnlyEmbedded : CoupleTexts.Failed);
     }
 
     private void Unreadable(string what, string? error)

@@ -36,18 +36,18 @@ internal static class CoupleTexts
 
     /// "North Node conjunct Sun": short enough for the card's one-line title.
     public static string ContactTitle(SynastryContact contact) =>
-        $"{Point(contact.first_point)} {Aspect(contact.aspect)} {Point(contact.second_point)}";
+        $"{Point(contact.FirstPoint)} {Aspect(contact.Aspect)} {Point(contact.SecondPoint)}";
 
     /// Whose point is whose, over the meaning: "Your North Node and your partner's Sun".
     public static string ContactWhose(SynastryContact contact) =>
-        $"Your {Point(contact.first_point)} and your partner's {Point(contact.second_point)}";
+        $"Your {Point(contact.FirstPoint)} and your partner's {Point(contact.SecondPoint)}";
 
     public static string Strongest(IEnumerable<WeightyContact> contacts) =>
-        string.Join("\n", contacts.Select(c => c.why ?? "").Where(why => why.Length > 0));
+        string.Join("\n", contacts.Select(c => c.Why ?? "").Where(why => why.Length > 0));
 
     /// "Leo 12°34′" for a point's place.
     public static string Place(CompositePoint point) =>
-        $"{point.sign} {DegreeText.DegreeMark(point.norm_degree)}{Orb(point.norm_degree % 1).Split('\u00B0')[1]}";
+        $"{point.Sign} {DegreeText.DegreeMark(point.NormDegree)}{Orb(point.NormDegree % 1).Split('\u00B0')[1]}";
 
     public static string House(int house) => house is >= 1 and <= 12 ? house.ToString(CultureInfo.InvariantCulture) : "";
 
