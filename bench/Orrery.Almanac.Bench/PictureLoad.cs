@@ -14,7 +14,16 @@ internal static class PictureLoad
     public static async Task<int> RunAsync(int requests = 3640)
     {
         await using var client = await ContentClient.StartAsync();
-        await Run(client, 640, 0);                                   // warm-up: code compiled, ephemeris loaded
+        // Warm-up: code compiled, ephemeris loaded. Rounds go on until the runtime has stopped compiling (it compiles
+        // hot code again, optimised, on a thread of its own), else the first posts measured run on the first code.
+        var warmUps = 0;
+        for (long compiled = -1; warmUps < 8 && System.Runtime.JitInfo.GetCompiledMethodCount() - compiled > 20; warmUps++)
+        {
+            compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+            await Run(client, 640, warmUps * 640);
+            await Task.Delay(200);
+        }
+        Console.WriteLine($"warmed up in {warmUps} rounds of 640");
         var gc = new GcShare();
         var (posts, fetches, lost, seconds) = await Run(client, requests, 1_000_000);
         Console.WriteLine($"{requests} post-then-fetch runs by {Clients} clients in {seconds:F2} s: {lost} pictures lost");
@@ -40,6 +49,9 @@ internal static class PictureLoad
         var clock = Stopwatch.StartNew();
         await Task.WhenAll(Enumerable.Range(0, Clients).Select(async _ =>
         {
+            // Each client reads its pictures through one buffer of its own, so the garbage the run makes is the
+            // service's (clients and service share this process and its collector).
+            var buffer = new byte[64 * 1024];
             for (var i = Interlocked.Increment(ref next); i < count; i = Interlocked.Increment(ref next))
             {
                 var body = NatalOperations.All.Single(o => o.Path == "/v1/natal_wheel_chart").Body(offset + i);
@@ -49,14 +61,25 @@ internal static class PictureLoad
                 var url = JsonDocument.Parse(await posted.Content.ReadAsStringAsync()).RootElement.GetProperty("chart_url").GetString()!;
                 posts[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
                 started = Stopwatch.GetTimestamp();
-                using var picture = await client.Http.GetAsync(url);
-                var png = await picture.Content.ReadAsByteArrayAsync();
+                using var picture = await client.Http.GetAsync(url, HttpCompletionOption.ResponseHeadersRead);
+                var (length, isPng) = await ReadPicture(picture, buffer);
                 fetches[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-                if (!picture.IsSuccessStatusCode || png.Length < 8 || png[1] != 'P')
+                if (!picture.IsSuccessStatusCode || length < 8 || !isPng)
                     Interlocked.Increment(ref lost);
             }
         }));
         return (posts, fetches, lost, clock.Elapsed.TotalSeconds);
+    }
+
+    // The whole answer read; whether it opens with the PNG signature.
+    private static async Task<(long Length, bool IsPng)> ReadPicture(HttpResponseMessage picture, byte[] buffer)
+    {
+        await using var body = await picture.Content.ReadAsStreamAsync();
+        long length = 0;
+        var isPng = false;
+        for (int read; (read = await body.ReadAsync(buffer)) > 0; length += read)
+            if (length == 0) isPng = read >= 4 && buffer[1] == 'P' && buffer[2] == 'N' && buffer[3] == 'G';
+        return (length, isPng);
     }
 
     private static void Print(string what, double[] latencies) =>

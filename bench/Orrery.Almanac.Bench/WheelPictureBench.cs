@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using BenchmarkDotNet.Attributes;
 using Orrery.Almanac.Charts;
 using Orrery.Almanac.Natal;
@@ -49,30 +50,39 @@ public class WheelPictureBench
     }
 }
 
-/// Our PNG writer alone on the 920-pixel wheel's pixels, at each row filter and deflate level; the PNG's length
-/// is printed once per setting.
+/// Our PNG writer alone on the 920-pixel wheel's pixels, against the runtime's zlib at level 1 deflating the same
+/// unfiltered scanlines (the writer's way before); the lengths are printed once.
 [ShortRunJob]
 [MemoryDiagnoser]
 public class WheelEncodingBench
 {
-    private byte[] _pixels = null!;
+    private const int Size = WheelPictureBench.Size;
+    private byte[] _pixels = null!, _scanlines = null!;
     private PngWriter _writer = null!;
-
-    [Params(PngRowFilter.None, PngRowFilter.Up)]
-    public PngRowFilter Filter { get; set; }
-
-    [Params(1, 2, 3, 6)]
-    public int Level { get; set; }
+    private MemoryStream _zlib = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         using var raster = new WheelRaster();
-        _pixels = raster.PaintPixels(WheelPictureBench.Sample(), WheelPictureBench.Size).GetPixelSpan().ToArray();
-        _writer = new PngWriter(Filter, Level);
-        Console.WriteLine($"// {Filter} level {Level}: {Encode().Length} bytes");
+        _pixels = raster.PaintPixels(WheelPictureBench.Sample(), Size).GetPixelSpan().ToArray();
+        _scanlines = new byte[Size * (Size * 4 + 1)];
+        for (var y = 0; y < Size; y++)
+            Unpremultiply.Row(_pixels.AsSpan(y * Size * 4, Size * 4), _scanlines.AsSpan(y * (Size * 4 + 1) + 1, Size * 4));
+        _writer = new PngWriter();
+        _zlib = new MemoryStream();
+        Console.WriteLine($"// our writer: {OurWriter().Length} bytes; zlib level 1: {ZlibLevel1()} bytes");
+    }
+
+    [Benchmark(Baseline = true)]
+    public long ZlibLevel1()
+    {
+        _zlib.SetLength(0);
+        using (var deflater = new ZLibStream(_zlib, new ZLibCompressionOptions { CompressionLevel = 1 }, leaveOpen: true))
+            deflater.Write(_scanlines);
+        return _zlib.Length;
     }
 
     [Benchmark]
-    public byte[] Encode() => _writer.Write(_pixels, WheelPictureBench.Size, WheelPictureBench.Size, WheelPictureBench.Size * 4);
+    public byte[] OurWriter() => _writer.Write(_pixels, Size, Size, Size * 4);
 }

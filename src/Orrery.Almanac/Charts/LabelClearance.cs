@@ -45,11 +45,12 @@ internal static class LabelClearance
     public static IEnumerable<(int Planet, double Line)> Crossings(WheelGeometry g, IReadOnlyList<double> lines, IReadOnlyList<PlacedLabel> labels)
     {
         var margin = g.Scale(3);
+        var probes = lines.Select(line => new LineProbe(g, line)).ToArray();
         foreach (var label in labels)
         {
             var box = SKRect.Inflate(label.Box, margin, margin);
-            foreach (var line in lines)
-                if (Crosses(g, line, box)) yield return (label.Planet, line);
+            foreach (var probe in probes)
+                if (probe.Crosses(box)) yield return (label.Planet, probe.Longitude);
         }
     }
 
@@ -58,9 +59,12 @@ internal static class LabelClearance
     public static List<(SKPoint From, SKPoint To)> Segments(WheelGeometry g, double line, IReadOnlyList<PlacedLabel> labels)
     {
         var margin = g.Scale(3);
-        var boxes = labels.Select(l => SKRect.Inflate(l.Box, margin, margin)).ToList();
         var from = g.At(line, WheelPainter.HouseInner);
         var to = g.At(line, WheelPainter.ZodiacInner);
+        // Only a box that meets the line's bounds (grown past any rounding of a sample) can hold a sample.
+        var bounds = SKRect.Inflate(new SKRect(Math.Min(from.X, to.X), Math.Min(from.Y, to.Y),
+            Math.Max(from.X, to.X), Math.Max(from.Y, to.Y)), 0.5f, 0.5f);
+        var boxes = labels.Select(l => SKRect.Inflate(l.Box, margin, margin)).Where(b => b.IntersectsWith(bounds)).ToArray();
         var samples = (int)Math.Ceiling(SKPoint.Distance(from, to) / 1.5) + 1;
         SKPoint At(int k) => new(from.X + (to.X - from.X) * k / samples, from.Y + (to.Y - from.Y) * k / samples);
         var pieces = new List<(SKPoint, SKPoint)>();
@@ -68,7 +72,8 @@ internal static class LabelClearance
         for (var k = 0; k <= samples; k++)
         {
             var point = At(k);
-            var isClear = !boxes.Any(b => b.Contains(point));
+            var isClear = true;
+            foreach (var box in boxes) isClear &= !box.Contains(point);
             if (isClear && start is null) start = k;
             if ((!isClear || k == samples) && start is { } s)
             {
@@ -94,17 +99,36 @@ internal static class LabelClearance
                         }
     }
 
-    // The line runs from the houses' inner ring out to the zodiac ring; samples a few pixels apart find any box it passes.
-    private static bool Crosses(WheelGeometry g, double line, SKRect box)
+    // The line runs from the houses' inner ring out to the zodiac ring; samples a few pixels apart find any box it
+    // passes. The layout asks this of every label and line on every turn, so a box clear of the line's bounds (grown
+    // by more than any rounding of a sample) is passed over without sampling.
+    private readonly struct LineProbe
     {
-        var from = g.At(line, WheelPainter.HouseInner);
-        var to = g.At(line, WheelPainter.ZodiacInner);
-        var samples = (int)Math.Ceiling(SKPoint.Distance(from, to) / 2) + 1;
-        for (var k = 0; k <= samples; k++)
+        private readonly SKPoint _from, _to;
+        private readonly int _samples;
+        private readonly SKRect _bounds;
+
+        public LineProbe(WheelGeometry g, double longitude)
         {
-            var t = (float)k / samples;
-            if (box.Contains(from.X + (to.X - from.X) * t, from.Y + (to.Y - from.Y) * t)) return true;
+            Longitude = longitude;
+            _from = g.At(longitude, WheelPainter.HouseInner);
+            _to = g.At(longitude, WheelPainter.ZodiacInner);
+            _samples = (int)Math.Ceiling(SKPoint.Distance(_from, _to) / 2) + 1;
+            _bounds = SKRect.Inflate(new SKRect(Math.Min(_from.X, _to.X), Math.Min(_from.Y, _to.Y),
+                Math.Max(_from.X, _to.X), Math.Max(_from.Y, _to.Y)), 0.5f, 0.5f);
         }
-        return false;
+
+        public double Longitude { get; }
+
+        public bool Crosses(SKRect box)
+        {
+            if (!box.IntersectsWith(_bounds)) return false;
+            for (var k = 0; k <= _samples; k++)
+            {
+                var t = (float)k / _samples;
+                if (box.Contains(_from.X + (_to.X - _from.X) * t, _from.Y + (_to.Y - _from.Y) * t)) return true;
+            }
+            return false;
+        }
     }
 }

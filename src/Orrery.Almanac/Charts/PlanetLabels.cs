@@ -36,7 +36,7 @@ internal static class PlanetLabels
             foreach (var (kind, text, size) in Items(chart.Planets[i], g, fonts))
             {
                 var font = kind is LabelKind.Degree ? fonts.Text(size, bold: true) : fonts.Symbol(size);
-                font.MeasureText(text, out var ink);
+                var ink = fonts.Ink(font, text);
                 var reach = ink.Width / 2 * Math.Abs(outward.X) + ink.Height / 2 * Math.Abs(outward.Y);
                 r -= reach;
                 var centre = new SKPoint(g.Center.X + outward.X * r, g.Center.Y + outward.Y * r);

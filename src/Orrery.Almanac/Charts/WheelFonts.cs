@@ -12,6 +12,8 @@ internal sealed class WheelFonts : IDisposable
     private readonly List<SKFont> _made = new();
     // One font per face and size, so measuring and drawing many labels makes few.
     private readonly Dictionary<(SKTypeface, float), SKFont> _bySize = new();
+    // The label layout measures the same few texts again on every turn it tries.
+    private readonly Dictionary<(SKFont, string), SKRect> _inks = new();
 
     public SKFont Symbol(float size) => Make(Regular, size);
 
@@ -19,6 +21,15 @@ internal sealed class WheelFonts : IDisposable
 
     /// <summary>Whether the symbol face has a glyph for every character of the text.</summary>
     public bool HasSymbol(string text) => Regular.ContainsGlyphs(text);
+
+    /// <summary>The box the text's ink fills when drawn at the origin in this font, measured once per drawing.</summary>
+    public SKRect Ink(SKFont font, string text)
+    {
+        if (_inks.TryGetValue((font, text), out var known)) return known;
+        font.MeasureText(text, out var ink);
+        _inks[(font, text)] = ink;
+        return ink;
+    }
 
     private SKFont Make(SKTypeface face, float size)
     {

@@ -32,15 +32,31 @@ public static class WheelPainter
         canvas.DrawCircle(g.Center, g.Radius, fill);
     }
 
-    /// <summary>Draws the chart over its paper disc (see <see cref="DrawBackground"/>).</summary>
-    internal static void DrawChart(SKCanvas canvas, WheelChart chart, int sizePx)
+    /// <summary>The houses' band and inner disc with their rings, the part of the houses that is the same in every chart
+    /// of a size; it lies inside the zodiac ring and shares no pixel with it, so it may be drawn before or after it.</summary>
+    internal static void DrawHouseDisc(SKCanvas canvas, int sizePx)
+    {
+        var g = new WheelGeometry(sizePx, 0);
+        using var band = new SKPaint { IsAntialias = true, Color = new SKColor(0xF3, 0xEE, 0xE2) };
+        canvas.DrawCircle(g.Center, g.Radius * HouseOuter, band);
+        using var inner = new SKPaint { IsAntialias = true, Color = WheelPalette.Paper };
+        canvas.DrawCircle(g.Center, g.Radius * HouseInner, inner);
+        using var ring = Stroke(WheelPalette.SoftInk, g.Scale(1f));
+        canvas.DrawCircle(g.Center, g.Radius * HouseOuter, ring);
+        canvas.DrawCircle(g.Center, g.Radius * HouseInner, ring);
+    }
+
+    /// <summary>Draws the chart over its paper disc (see <see cref="DrawBackground"/>), and over the house disc too when
+    /// <paramref name="isHouseDiscDrawn"/> says the canvas has it already.</summary>
+    internal static void DrawChart(SKCanvas canvas, WheelChart chart, int sizePx, bool isHouseDiscDrawn = false)
     {
         var geometry = new WheelGeometry(sizePx, chart.AscendantDeg);
         using var fonts = new WheelFonts();
+        if (chart.HasAngles && !isHouseDiscDrawn) DrawHouseDisc(canvas, sizePx);
         DrawZodiacRing(canvas, geometry, fonts);
         // The stacks are placed first, so the cusps and axes can stop short of any label still in their way.
         var (_, labels) = LabelClearance.Layout(chart, geometry, fonts);
-        if (chart.HasAngles) DrawHouses(canvas, geometry, chart, fonts, labels);
+        if (chart.HasAngles) DrawCusps(canvas, geometry, chart, fonts, labels);
         DrawAspects(canvas, geometry, chart);
         if (chart.HasAngles) DrawAxes(canvas, geometry, chart, fonts, labels);
         DrawPlanets(canvas, geometry, chart, fonts, labels);
@@ -76,15 +92,9 @@ public static class WheelPainter
         }
     }
 
-    private static void DrawHouses(SKCanvas canvas, WheelGeometry g, WheelChart chart, WheelFonts fonts, IReadOnlyList<PlacedLabel> labels)
+    // The cusps and the house numbers, over the house disc.
+    private static void DrawCusps(SKCanvas canvas, WheelGeometry g, WheelChart chart, WheelFonts fonts, IReadOnlyList<PlacedLabel> labels)
     {
-        using var band = new SKPaint { IsAntialias = true, Color = new SKColor(0xF3, 0xEE, 0xE2) };
-        canvas.DrawCircle(g.Center, g.Radius * HouseOuter, band);
-        using var inner = new SKPaint { IsAntialias = true, Color = WheelPalette.Paper };
-        canvas.DrawCircle(g.Center, g.Radius * HouseInner, inner);
-        using var ring = Stroke(WheelPalette.SoftInk, g.Scale(1f));
-        canvas.DrawCircle(g.Center, g.Radius * HouseOuter, ring);
-        canvas.DrawCircle(g.Center, g.Radius * HouseInner, ring);
         using var cusp = Stroke(WheelPalette.SoftInk, g.Scale(1.1f));
         using var number = new SKPaint { IsAntialias = true, Color = WheelPalette.SoftInk };
         for (var house = 0; house < chart.Cusps.Count; house++)

@@ -43,12 +43,12 @@ public class WheelPainterTests
     }
 
     [Theory]
-    [InlineData(300, PngRowFilter.None, 1)]
-    [InlineData(641, PngRowFilter.Up, 3)]
-    [InlineData(920, PngRowFilter.None, 1)]
-    public void Picture_decodes_to_the_very_pixels_the_library_encoder_writes(int size, PngRowFilter filter, int level)
+    [InlineData(300)]
+    [InlineData(641)]
+    [InlineData(920)]
+    public void Picture_decodes_to_the_very_pixels_the_library_encoder_writes(int size)
     {
-        using var raster = new WheelRaster(new PngWriter(filter, level));
+        using var raster = new WheelRaster();
         var ours = raster.PaintPng(Sample(), size);
         using var pixels = raster.PaintPixels(Sample(), size);
         using var theirs = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, 3))!;
@@ -85,14 +85,18 @@ public class WheelPainterTests
     [Fact]
     public void A_raster_painting_chart_after_chart_gives_each_the_picture_a_fresh_one_would()
     {
+        // The raster keeps a blank with the house disc and one without; a chart without houses comes between.
         var other = Sample() with { AscendantDeg = 10.0, Aspects = [] };
+        var noHouses = Sample() with { Cusps = [], AscendantDeg = 0, MidheavenDeg = 90, HasAngles = false };
         using var raster = new WheelRaster();
 
-        var first = raster.PaintPng(Sample(), 360);
-        var second = raster.PaintPng(other, 360);
+        var pictures = new[] { Sample(), noHouses, other, noHouses }.Select(chart => raster.PaintPng(chart, 360)).ToList();
 
-        Assert.Equal(Straight(WheelPainter.PaintPng(Sample(), 360)), Straight(first));
-        Assert.Equal(Straight(WheelPainter.PaintPng(other, 360)), Straight(second));
+        Assert.Equal(Straight(WheelPainter.PaintPng(Sample(), 360)), Straight(pictures[0]));
+        Assert.Equal(Straight(WheelPainter.PaintPng(noHouses, 360)), Straight(pictures[1]));
+        Assert.Equal(Straight(WheelPainter.PaintPng(other, 360)), Straight(pictures[2]));
+        Assert.Equal(pictures[1], pictures[3]);
+        Assert.NotEqual(Straight(pictures[0]), Straight(pictures[1]));
     }
 
     [Fact]
