@@ -38,7 +38,7 @@ line() {
 for run in $(seq "$runs"); do
   rm -rf "$tmp/data" "$tmp/config"; mkdir -p "$tmp/data/orrery" "$tmp/config"
   printf '{"sign":"Leo"}' > "$tmp/data/orrery/store.json"
-  display=:$((90 + RANDOM % 9))
+  display=:$((100 + RANDOM % 400))
   Xvfb $display -screen 0 720x1280x24 -noreset >/dev/null 2>&1 & xvfb=$!
   sleep 1
   DISPLAY=$display XDG_DATA_HOME=$tmp/data XDG_CONFIG_HOME=$tmp/config \

@@ -23,6 +23,7 @@ internal sealed unsafe class FontAtlas : IDisposable
         Version = version;
         _font = RL.LoadFontEx(path, pixelSize, codepoints, codepoints.Length);
         RL.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+        LetGoOfGlyphImages();
         Array.Fill(_glyphOf, (short)-1);
         for (var i = 0; i < _font.GlyphCount; i++)
         {
@@ -53,4 +54,15 @@ internal sealed unsafe class FontAtlas : IDisposable
     }
 
     public void Dispose() => RL.UnloadFont(_font);
+
+    // The loader keeps a copy of every glyph beside the atlas texture; drawing reads only the texture and the
+    // rectangles, so the copies go (unloading the font skips a glyph without an image).
+    private void LetGoOfGlyphImages()
+    {
+        for (var i = 0; i < _font.GlyphCount; i++)
+        {
+            RL.UnloadImage(_font.Glyphs[i].Image);
+            _font.Glyphs[i].Image = default;
+        }
+    }
 }

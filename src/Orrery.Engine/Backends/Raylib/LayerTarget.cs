@@ -20,13 +20,33 @@ internal sealed class LayerTarget : IDisposable
         if (_target.Id == 0 || _target.Texture.Width != width || _target.Texture.Height != height)
         {
             if (_target.Id != 0) RL.UnloadRenderTexture(_target);
-            _target = RL.LoadRenderTexture(width, height);
+            _target = LoadColourOnly(width, height);
             // Drawn pixel for pixel, so no filtering is needed (and the software renderer copies far faster).
             RL.SetTextureFilter(_target.Texture, TextureFilter.Point);
         }
         RL.BeginTextureMode(_target);
         if (clear) RL.ClearBackground(new Color(0, 0, 0, 0));
         BlendCoverage();
+    }
+
+    // A still layer is never depth-tested, and under the software renderer a depth buffer costs as much memory as
+    // the colour: the layer is a framebuffer with a colour texture alone (the usual render texture where that fails).
+    private static unsafe RenderTexture2D LoadColourOnly(int width, int height)
+    {
+        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        if (target.Id == 0) return RL.LoadRenderTexture(width, height);
+        Rlgl.EnableFramebuffer(target.Id);
+        target.Texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, format, 1), Width = width, Height = height, Mipmaps = 1, Format = format,
+        };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var isComplete = Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        if (isComplete) return target;
+        RL.UnloadRenderTexture(target);
+        return RL.LoadRenderTexture(width, height);
     }
 
     /// <summary>Colour blends as usual; alpha accumulates coverage, which keeps the colour premultiplied.</summary>

@@ -30,6 +30,12 @@ internal sealed class RaylibPainter : IDisposable
 
     public int TextureCount => _textures.Count;
 
+    /// <summary>Gives back what a resting window does not need (see <see cref="RestTrim"/>).</summary>
+    public void TrimForRest() => RestTrim.Run(_textures);
+
+    /// <summary>Releases the textures of pictures not drawn for at least <paramref name="age"/>.</summary>
+    public void ReleaseTexturesUnusedFor(TimeSpan age) => _textures.ReleaseUnusedFor(age);
+
     /// <summary>Paints a frame, clipped to the canvas area of the window (or to the whole window when the frame is
     /// window-wide); returns true when anything but decoration
     /// looks different from the last frame (see <see cref="FrameComposer"/>).</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Orrery.Engine.Drawing;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -28,8 +29,18 @@ internal sealed class RaylibTextures : IDisposable
             entry = Upload(picture, null);
         }
         entry.LastFrame = _frame;
+        entry.LastUsed = Stopwatch.GetTimestamp();
         _textures[picture] = entry;
         return entry.Texture;
+    }
+
+    /// <summary>Releases the textures of pictures not drawn for at least <paramref name="age"/>.</summary>
+    public void ReleaseUnusedFor(TimeSpan age)
+    {
+        var now = Stopwatch.GetTimestamp();
+        foreach (var (picture, entry) in _textures)
+            if (Stopwatch.GetElapsedTime(entry.LastUsed, now) >= age) _stale.Add(picture);
+        ReleaseStale();
     }
 
     /// <summary>Called once per frame: releases textures unused for a while.</summary>
@@ -39,6 +50,11 @@ internal sealed class RaylibTextures : IDisposable
         if (_frame % 120 != 0) return;
         foreach (var (picture, entry) in _textures)
             if (_frame - entry.LastFrame > UnusedFramesBeforeRelease) _stale.Add(picture);
+        ReleaseStale();
+    }
+
+    private void ReleaseStale()
+    {
         foreach (var picture in _stale)
         {
             RL.UnloadTexture(_textures[picture].Texture);
@@ -97,5 +113,6 @@ internal sealed class RaylibTextures : IDisposable
         public Texture2D Texture;
         public int Version;
         public long LastFrame;
+        public long LastUsed;
     }
 }

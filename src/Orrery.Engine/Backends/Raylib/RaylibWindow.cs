@@ -83,6 +83,9 @@ public sealed class RaylibWindow : IBackend, IDisposable
     /// <summary>Textures held for pictures.</summary>
     public int TextureCount => _painter.TextureCount;
 
+    /// <summary>Releases the textures of pictures not drawn for at least <paramref name="age"/>, as a rest does.</summary>
+    internal void ReleaseTexturesUnusedFor(TimeSpan age) => _painter.ReleaseTexturesUnusedFor(age);
+
     /// <summary>Asks for a new window size in pixels; it takes effect once the window system confirms it,
     /// within the next frames.</summary>
     public void Resize(int width, int height) => RL.SetWindowSize(Math.Max(1, width), Math.Max(1, height));
@@ -154,7 +157,9 @@ public sealed class RaylibWindow : IBackend, IDisposable
             FramesPresented++;
         }
         if (!IsPaced) return;
+        var wasResting = _pacing.IsResting;
         _targetFps = _pacing.Next(_hadInput, DidStillPartsChange || Screenshots.HasPending, isHidden);
+        if (_pacing.IsResting && !wasResting) _painter.TrimForRest();
         WaitForNextFrame();
     }
 

@@ -35,6 +35,9 @@ public sealed class RaylibWindowTests
     [DisplayFact]
     public void An_idle_window_with_only_decoration_moving_draws_less_often_and_shows_the_same_picture() => RunScenario("idle");
 
+    [DisplayFact]
+    public void A_drawn_picture_whose_texture_was_released_is_drawn_again_and_shown_as_before() => RunScenario("let-go");
+
     private static void RunScenario(string name)
     {
         ChildOutcome outcome;

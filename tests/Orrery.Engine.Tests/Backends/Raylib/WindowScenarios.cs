@@ -26,6 +26,7 @@ internal static class WindowScenarios
         ["quick-tap"] = QuickTap,
         ["destroyed"] = DestroyedFromOutside,
         ["idle"] = IdleWithDecoration,
+        ["let-go"] = DrawnPictureLetGoAndDrawnAgain,
         ["glyphs"] = GlyphScenario.Run,
         ["right-to-left"] = RightToLeftScenario.Run,
         ["symbols"] = GlyphScenario.RunSymbols,
@@ -176,6 +177,33 @@ internal static class WindowScenarios
             for (var x = 0; x < first.Width; x++)
                 if (first.GetPixel(x, y) != later.GetPixel(x, y)) differing++;
         Assert.True(differing == 0, $"{differing} pixels differ from the frame painted whole");
+    }
+
+    // A drawn picture lets its pixels go once its texture is made; with the texture released as a rest releases it,
+    // the picture is drawn again and shown as before when its layer is next painted.
+    private static void DrawnPictureLetGoAndDrawnAgain(RaylibWindow window)
+    {
+        var clock = new ManualClock(null);
+        var loop = new FrameLoop(clock, window);
+        var gallery = loop.Scenes.Show(WidgetGallery.Build());
+        var teal = Color.FromBytes(20, 160, 150);
+        var draws = 0;
+        var picture = Picture.Drawn(32, 32, () => { draws++; return Picture.Solid(32, 32, teal).Pixels; }, "teal");
+        var tile = gallery.Children.Add(Widgets.Picture("Tile", new Vector2(300, 1300), new Vector2(80, 80), picture));
+        Step(loop, clock);
+        using (var shot = SKBitmap.Decode(Shoot(window, loop, clock, "let-go-first")))
+            Assert.Equal(ToSk(teal), PixelAt(shot, window.Letterbox, new Vector2(300, 1300)));
+        Assert.Equal(1, draws);
+        Assert.False(picture.HasPixels, "the pixels went once the texture was made");
+
+        var textures = window.TextureCount;
+        window.ReleaseTexturesUnusedFor(TimeSpan.Zero);
+        Assert.True(window.TextureCount < textures, "the textures were released");
+        tile.Position = new Vector2(700, 1300);
+        Step(loop, clock);
+        using (var shot = SKBitmap.Decode(Shoot(window, loop, clock, "let-go-again")))
+            Assert.Equal(ToSk(teal), PixelAt(shot, window.Letterbox, new Vector2(700, 1300)));
+        Assert.Equal(2, draws);
     }
 
     /// <summary>Takes a screenshot on the next frame and gives the path it was written to: a shot left by an earlier
