@@ -65,8 +65,9 @@ internal static class AstrologyRequests
     public static void WesternHoroscope(Action<string> handlerMethod, BirthDetails birth, Action<RequestError>? errorHandler = null) =>
         Send(handlerMethod, ChartOperations.WesternHoroscope(birth, Choice()), errorHandler);
 
-    public static void NatalWheelChart(Action<string> handlerMethod, BirthDetails birth, Action<RequestError>? errorHandler = null) =>
-        Send(handlerMethod, ChartOperations.NatalWheelChart(birth, Choice()), errorHandler);
+    public static void NatalWheelChart(Action<string> handlerMethod, BirthDetails birth, Action<RequestError>? errorHandler = null,
+        int size = 920) =>
+        Send(handlerMethod, ChartOperations.NatalWheelChart(birth, Choice(), size), errorHandler);
 
     public static void GeneralAscendantReportTropical(Action<string> handlerMethod, BirthDetails birth,
         Action<RequestError>? errorHandler = null) =>

@@ -13,9 +13,10 @@ internal static class ChartOperations
 
     public static AstrologyCall WesternHoroscope(BirthDetails birth, ChartChoice choice) => new("/v1/western_horoscope", ChartBody(birth, choice));
 
-    /// The picture is asked for at 920 pixels, as PNG.
-    public static AstrologyCall NatalWheelChart(BirthDetails birth, ChartChoice choice) =>
-        new("/v1/natal_wheel_chart", WithChartSettings(Chart(birth).Add("chart_size", "920").Add("image_type", "png"), choice));
+    /// The picture is asked for at 920 pixels (or the size given, for a large view), as PNG.
+    public static AstrologyCall NatalWheelChart(BirthDetails birth, ChartChoice choice, int size = 920) =>
+        new("/v1/natal_wheel_chart", WithChartSettings(Chart(birth).Add("chart_size", size.ToString(CultureInfo.InvariantCulture))
+            .Add("image_type", "png"), choice));
 
     public static AstrologyCall GeneralAscendantReport(BirthDetails birth, ChartChoice choice) =>
         new("/v1/general_ascendant_report/tropical", ChartBody(birth, choice));

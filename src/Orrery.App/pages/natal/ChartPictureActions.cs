@@ -33,6 +33,7 @@ internal class ChartPictureActions : Component
     internal Func<(Picture? Grid, Service.Records.WesternHoroscopeResponse? Chart, Service.Records.ChartMeaningsResponse? Meanings)>? ReportParts;
 
     private Picture? _picture;
+    private readonly SharperWheel _sharper = new();
     private BirthDetails? _birth;
     private string _savedFolder = "";
     private bool _hidBackButton;
@@ -55,6 +56,7 @@ internal class ChartPictureActions : Component
         _picture = picture;
         _birth = details;
         _saves++;
+        _sharper.Forget();
         Visibility.Set(SaveRow, picture is not null);
         ShowOpenFolder(false);
         if (SaveStatus is not null) SaveStatus.Text = "";
@@ -66,7 +68,7 @@ internal class ChartPictureActions : Component
         if (_picture is null || LargeView is null) return;
         if (LargeImage is not null)
         {
-            LargeImage.Picture = _picture;
+            LargeImage.Picture = _sharper.Picture ?? _picture;
             (LargeImage.Node.Position, LargeImage.Node.Transform.Scale, _zoom) = (LargeCentre, Vector2.One, 1f);
         }
         LargeView.Show();
@@ -113,12 +115,24 @@ internal class ChartPictureActions : Component
             CloseLarge();
             return;
         }
+        SharpenLarge();
         var zoom = LargeViewZoom.Next(_zoom, Input.Wheel, Input.TypedText);
         if (zoom == _zoom || LargeImage is null || LargeView is null) return;
         // The wheel zooms about the pointer; the keys about the middle of the picture.
         var anchor = Input.Wheel != 0 ? Input.PointerPosition - LargeView.Transform.WorldCenter : LargeImage.Node.Position;
         LargeViewZoom.Apply(LargeImage.Node, _zoom, zoom, anchor, LargeCentre);
         _zoom = zoom;
+    }
+
+    // The wheel as many pixels across as the window shows it; a sharper picture is asked for when this one would stretch.
+    private void SharpenLarge()
+    {
+        if (LargeImage is not { Picture: { } shown } image || LargeFit is null || Loop is not { } loop) return;
+        var pixels = LargeFit.Side * _zoom * loop.Window.PixelsPerUnit;
+        _sharper.Want(_birth, pixels, shown.Width, image.Node, picture =>
+        {
+            if (IsLargeOpen) image.Picture = picture;
+        });
     }
 
     /// Captions and writes the picture in the background and says where it went, or why it could not.
