@@ -10,7 +10,6 @@ using Orrery.App.Service;
 using Orrery.App.Service.Records;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Services;
-using Orrery.Engine.Services.Json;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
@@ -116,9 +115,8 @@ internal class NatalChartManager : Component, IBirthChartPage
         foreach (var part in Enum.GetValues<ChartPart>()) Request(part);
     }
 
-    public void WesternHoroscopeResponseHandler(string text)
+    public void WesternHoroscopeResponseHandler(WesternHoroscopeResponse answer)
     {
-        if (!TryRead<WesternHoroscopeResponse>(text, ChartPart.Tables, out var answer)) return;
         Chart = answer;
         ChartTables.FillPlanets(this, answer.planets);
         ChartTables.FillHouses(this, answer.houses);
@@ -132,10 +130,9 @@ internal class NatalChartManager : Component, IBirthChartPage
         _failed[(int)ChartPart.Tables] = answer.planets is null || answer.houses is null || answer.aspects is null;
     }
 
-    public void NatalWheelChartResponseHandler(string text)
+    public void NatalWheelChartResponseHandler(NatalWheelChartResponse answer)
     {
         Visibility.Hide(ChartWaiting);
-        if (!TryRead<NatalWheelChartResponse>(text, ChartPart.Wheel, out var answer)) return;
         if (!answer.Status)
         {
             Visibility.Hide(imgNatalChart?.Node);
@@ -151,29 +148,16 @@ internal class NatalChartManager : Component, IBirthChartPage
             _latest[(int)ChartPart.Wheel].Guard<Picture?>(ChartPictureReceived));
     }
 
-    public void GeneralAscendantReportTropicalHandler(string text)
-    {
-        if (TryRead<GeneralAscendantReport>(text, ChartPart.Ascendant, out var answer))
-            ChartText.Set(txtAscendantReport, answer.report ?? "");
-    }
+    public void GeneralAscendantReportTropicalHandler(GeneralAscendantReport answer) =>
+        ChartText.Set(txtAscendantReport, answer.report ?? "");
 
-    public void PersonalityReportTropicalHandler(string text)
-    {
-        if (TryRead<PersonalityReport>(text, ChartPart.Personality, out var answer))
-            ChartText.Set(txtPersonalityReport, ChartReports.Personality(answer));
-    }
+    public void PersonalityReportTropicalHandler(PersonalityReport answer) =>
+        ChartText.Set(txtPersonalityReport, ChartReports.Personality(answer));
 
-    public void LifeForecastReportTropicalHandler(string text)
-    {
-        if (TryRead<LifeForecastReport>(text, ChartPart.LifeForecast, out var answer))
-            ChartText.Set(txtLifeForecastReport, ChartReports.LifeForecast(answer));
-    }
+    public void LifeForecastReportTropicalHandler(LifeForecastReport answer) =>
+        ChartText.Set(txtLifeForecastReport, ChartReports.LifeForecast(answer));
 
-    public void ChartMeaningsResponseHandler(string text)
-    {
-        if (TryRead<ChartMeaningsResponse>(text, ChartPart.Meanings, out var answer))
-            MeaningRows.Arrived(this, answer);
-    }
+    public void ChartMeaningsResponseHandler(ChartMeaningsResponse answer) => MeaningRows.Arrived(this, answer);
 
     private void ChartPictureReceived(Picture? picture)
     {
@@ -194,29 +178,28 @@ internal class NatalChartManager : Component, IBirthChartPage
         var latest = _latest[(int)part];
         latest.Begin();
         var birth = previousBirth!;
-        var failed = latest.Guard<RequestError>(_ => Fail(part));
+        var service = this.Services().Astrology;
         switch (part)
         {
-            case ChartPart.Tables:
-                AstrologyRequests.WesternHoroscope(latest.Guard<string>(WesternHoroscopeResponseHandler), birth, failed);
-                break;
-            case ChartPart.Wheel:
-                AstrologyRequests.NatalWheelChart(latest.Guard<string>(NatalWheelChartResponseHandler), birth, failed);
-                break;
+            case ChartPart.Tables: service.WesternHoroscope(birth, Handle<WesternHoroscopeResponse>(part, WesternHoroscopeResponseHandler)); break;
+            case ChartPart.Wheel: service.NatalWheelChart(birth, Handle<NatalWheelChartResponse>(part, NatalWheelChartResponseHandler)); break;
             case ChartPart.Ascendant:
-                AstrologyRequests.GeneralAscendantReportTropical(latest.Guard<string>(GeneralAscendantReportTropicalHandler), birth, failed);
+                service.GeneralAscendantReport(birth, Handle<GeneralAscendantReport>(part, GeneralAscendantReportTropicalHandler));
                 break;
-            case ChartPart.Personality:
-                AstrologyRequests.PersonalityReportTropical(latest.Guard<string>(PersonalityReportTropicalHandler), birth, failed);
-                break;
-            case ChartPart.LifeForecast:
-                AstrologyRequests.LifeForecastReportTropical(latest.Guard<string>(LifeForecastReportTropicalHandler), birth, failed);
-                break;
-            default:
-                AstrologyRequests.ChartMeanings(latest.Guard<string>(ChartMeaningsResponseHandler), birth, failed);
-                break;
+            case ChartPart.Personality: service.PersonalityReport(birth, Handle<PersonalityReport>(part, PersonalityReportTropicalHandler)); break;
+            case ChartPart.LifeForecast: service.LifeForecastReport(birth, Handle<LifeForecastReport>(part, LifeForecastReportTropicalHandler)); break;
+            default: service.ChartMeanings(birth, Handle<ChartMeaningsResponse>(part, ChartMeaningsResponseHandler)); break;
         }
     }
+
+    // The block's answer, held to its latest request: a failed request, or an answer that cannot be read, fails
+    // the block rather than leaving it loading for ever.
+    private Action<ServiceAnswer<T>> Handle<T>(ChartPart part, Action<T> show) where T : class =>
+        _latest[(int)part].Guard<ServiceAnswer<T>>(answer =>
+        {
+            if (answer.Failed) Fail(part);
+            else show(answer.Value);
+        });
 
     private void Reset(ChartPart part)
     {
@@ -282,13 +265,4 @@ internal class NatalChartManager : Component, IBirthChartPage
         ChartPart.Personality => txtPersonalityReport,
         _ => txtLifeForecastReport,
     };
-
-    // An answer that cannot be read fails its block rather than leaving it loading for ever.
-    private bool TryRead<T>(string text, ChartPart part, out T record)
-    {
-        if (JsonReader.TryRead(text, out record, out var error, ServiceReplies.WireNames) && record is not null) return true;
-        Log.Write($"{typeof(T).Name}: {error}");
-        Fail(part);
-        return false;
-    }
 }

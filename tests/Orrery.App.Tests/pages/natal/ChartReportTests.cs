@@ -1,4 +1,7 @@
 using Orrery.App.Pages.Natal;
+using Orrery.App.Service;
+using Orrery.App.Service.Records;
+using Orrery.Engine.Services.Json;
 
 namespace Orrery.App.Tests.Pages.Natal;
 
@@ -10,12 +13,15 @@ public sealed class ChartReportTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
+    // An answer as the astrology client reads it.
+    private static T Read<T>(string text) => JsonReader.Read<T>(text, ServiceReplies.WireNames);
+
     [Fact]
     public void The_personality_report_is_paragraphs_lesson_and_key_quality()
     {
-        _f.Page.PersonalityReportTropicalHandler(NatalAnswers.Personality("Paragraph one.", "Paragraph two."));
+        _f.Page.PersonalityReportTropicalHandler(Read<PersonalityReport>(NatalAnswers.Personality("Paragraph one.", "Paragraph two.")));
         Assert.Equal("Paragraph one.\n\nParagraph two.\n\nL\nKey quality: Q", _f.Page.txtPersonalityReport!.Text);
-        _f.Page.PersonalityReportTropicalHandler("""{"spiritual_lesson":"L","key_quality":"Q"}""");
+        _f.Page.PersonalityReportTropicalHandler(Read<PersonalityReport>("""{"spiritual_lesson":"L","key_quality":"Q"}"""));
         Assert.Equal("L\nKey quality: Q", _f.Page.txtPersonalityReport.Text);
     }
 
@@ -27,20 +33,20 @@ public sealed class ChartReportTests : IDisposable
     [InlineData(0, "")]
     public void The_life_forecast_separates_its_entries_by_one_blank_line(int entries, string text)
     {
-        _f.Page.LifeForecastReportTropicalHandler(NatalAnswers.LifeForecast(entries));
+        _f.Page.LifeForecastReportTropicalHandler(Read<LifeForecastReport>(NatalAnswers.LifeForecast(entries)));
         Assert.Equal(text, _f.Page.txtLifeForecastReport!.Text);
     }
 
     [Fact]
     public void A_transit_exact_more_than_once_is_one_entry_with_all_its_dates_and_its_text_once()
     {
-        _f.Page.LifeForecastReportTropicalHandler("""
+        _f.Page.LifeForecastReportTropicalHandler(Read<LifeForecastReport>("""
             {"life_forecast":[
               {"planet_position":"Uranus square natal Ascendant","date":"December 19, 2026","forecast":"Uranus squares it. Expect change."},
               {"planet_position":"Saturn trine natal Sun","date":"February 2, 2027","forecast":"Saturn helps."},
               {"planet_position":"Uranus square natal Ascendant","date":"February 28, 2027","forecast":"Uranus squares it. Expect change. Uranus is retrograde."},
               {"planet_position":"Uranus square natal Ascendant","date":"October 12, 2027","forecast":"Uranus squares it. Expect change."}]}
-            """);
+            """));
         Assert.Equal("Uranus square your Ascendant \u2014 exact 19 December 2026, 28 February and 12 October 2027\n" +
             "Uranus squares it. Expect change. Uranus is retrograde.\n\n" +
             "Saturn trine your Sun \u2014 exact 2 February 2027\nSaturn helps.", _f.Page.txtLifeForecastReport!.Text);
