@@ -33,6 +33,15 @@ internal static class FirstAnswer
         foreach (var round in new[] { "first", "warm" })
         {
             var birth = NatalOperations.All[0].Body(round == "first" ? 11 : 12);
+            // The personal horoscope page: today's transits alone, then the year's timeline and the bi-wheel.
+            var midnight = DateTime.UtcNow.Date.ToString("yyyy-MM-ddTHH:mm:ssZ", System.Globalization.CultureInfo.InvariantCulture);
+            var transits = await Time(http, host.BaseUrl + "/v1/natal_transits", With(birth, ("from", midnight), ("days", "1")));
+            var year = await Time(http, host.BaseUrl + "/v1/natal_transits", With(birth, ("from", midnight), ("days", "365")));
+            var wheel = await Time(http, host.BaseUrl + "/v1/transit_wheel_chart",
+                With(birth, ("at", midnight), ("chart_size", "920"), ("image_type", "png")));
+            var signs = await Time(http, host.BaseUrl + "/v1/sun_sign_prediction/daily/Leo", """{"timezone":"1"}""");
+            Console.WriteLine($"{round,-6} natal_transits a day {transits,7:F1} ms   a year {year,7:F1} ms   transit_wheel_chart {wheel,6:F1} ms   " +
+                              $"sun_sign daily {signs,6:F1} ms");
             var chart = await Time(http, host.BaseUrl + "/v1/western_horoscope", birth);
             var numbers = await Time(http, host.BaseUrl + "/v1/numerological_numbers", NameDate);
             var clock = Stopwatch.StartNew();
@@ -43,6 +52,9 @@ internal static class FirstAnswer
         }
         return 0;
     }
+
+    private static string With(string body, params (string Name, string Value)[] members) =>
+        body.TrimEnd('}') + string.Concat(members.Select(m => $",\"{m.Name}\":\"{m.Value}\"")) + "}";
 
     private static async Task<double> Time(HttpClient http, string url, string? body)
     {

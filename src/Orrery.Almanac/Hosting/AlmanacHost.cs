@@ -57,7 +57,8 @@ public sealed class AlmanacHost : IAsyncDisposable, IDisposable
         if (options.IsWarmUpWanted)
         {
             app.Services.GetRequiredService<SkyReadiness>().Begin();
-            warmUp = Task.Run(() => ServiceWarmUp.RunAsync(baseUrl, credentials));
+            var clock = app.Services.GetRequiredService<TimeProvider>();
+            warmUp = Task.Run(() => ServiceWarmUp.RunAsync(baseUrl, credentials, clock));
             // After the first pages' warm-up: the transit paths are wanted later, and would only slow those down.
             var transits = app.Services.GetRequiredService<TransitWarmUp>();
             _ = warmUp.ContinueWith(_ => transits.Begin(app.Lifetime.ApplicationStopping), TaskScheduler.Default);

@@ -5,7 +5,7 @@ using Orrery.Ephemeris.Time;
 namespace Orrery.Almanac.Hosting;
 
 /// <summary>Asks the freshly started service, over its own loopback address, the questions a new user's first pages
-/// ask (a chart and its picture, the numerology numbers), for a birth and a name of its own. The code on those
+/// ask (a chart, the numerology numbers, the sign's day, today's transits), for a birth and a name of its own. The code on those
 /// paths is compiled and the ephemeris tables read while the application's loading screen shows, so the user's
 /// first chart and first calculation come as fast as later ones. Failures are ignored: the warm-up only saves time.</summary>
 internal static class ServiceWarmUp
@@ -23,7 +23,20 @@ internal static class ServiceWarmUp
         ("/v1/numerological_numbers", NameDate), ("/v1/lifepath_number", NameDate), ("/v1/personality_number", NameDate),
         ("/v1/expression_number", NameDate), ("/v1/soul_urge_number", NameDate), ("/v1/sub_conscious_self_number", NameDate),
         ("/v1/challenge_numbers", NameDate),
+        // The horoscopes page, the first a user sees: the sign's day, and the personal horoscope's bi-wheel.
+        ("/v1/sun_sign_prediction/daily/Scorpio", """{"timezone":"1"}"""),
+        ("/v1/horoscope_prediction/daily/Scorpio", """{"timezone":"1"}"""),
+        ("/v1/transit_wheel_chart", Birth.TrimEnd('}') + ""","at":"2001-01-01T00:00:00Z","chart_size":"920","image_type":"png"}"""),
     ];
+
+    // The personal horoscope's first question: today's transits, from the device's midnight, as the page asks them;
+    // the paths it samples are the ones that page needs.
+    private static (string Path, string Body) TodaysTransits(TimeProvider clock)
+    {
+        var (today, _) = TransitWarmUp.LocalDay(clock.GetUtcNow(), clock.LocalTimeZone);
+        var from = today.ToString("yyyy-MM-ddTHH:mm:ssZ", System.Globalization.CultureInfo.InvariantCulture);
+        return ("/v1" + Transits.TransitHandlers.Path, Birth.TrimEnd('}') + $$""","from":"{{from}}","days":"1"}""");
+    }
 
     // The outer bodies' orbits are integrated piece by piece, five years at a time, on first use; the pieces
     // for the birth years of living people are made now rather than on someone's first chart.
@@ -36,14 +49,14 @@ internal static class ServiceWarmUp
     private const int FirstBirthYear = 1920;
     private static readonly TimeSpan IntegrationDelay = TimeSpan.FromSeconds(1.5);
 
-    public static async Task RunAsync(string baseUrl, AlmanacCredentials credentials)
+    public static async Task RunAsync(string baseUrl, AlmanacCredentials credentials, TimeProvider clock)
     {
         try
         {
             using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
             http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Basic",
                 Convert.ToBase64String(Encoding.Latin1.GetBytes(credentials.AccountId + ":" + credentials.ApiKey)));
-            foreach (var (path, body) in Questions)
+            foreach (var (path, body) in Questions.Append(TodaysTransits(clock)))
                 using (await http.PostAsync(baseUrl + path, new StringContent(body, Encoding.UTF8, "application/json"))) { }
             // After the application's first frames: the integration is the longest part and no first chart
             // comes so soon.

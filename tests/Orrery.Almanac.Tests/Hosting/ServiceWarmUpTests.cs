@@ -13,6 +13,9 @@ public sealed class ServiceWarmUpTests
         { "/v1/personality_report/tropical", """{"day":"9","month":"11","year":"1987","hour":"6","min":"30","lat":"48.85","lon":"2.35","tzone":"1"}""" },
         { "/v1/numerological_numbers", """{"date":"9","month":"11","year":"1987","full_name":"Warm Up"}""" },
         { "/v1/challenge_numbers", """{"date":"30","month":"1","year":"2001","full_name":"Ana Lüthi"}""" },
+        { "/v1/sun_sign_prediction/daily/Scorpio", """{"timezone":"1"}""" },
+        { "/v1/horoscope_prediction/daily/Scorpio", """{"timezone":"1"}""" },
+        { "/v1/natal_transits", """{"day":"9","month":"11","year":"1987","hour":"6","min":"30","lat":"48.85","lon":"2.35","tzone":"1","from":"2026-12-22T00:00:00Z","days":"1"}""" },
     };
 
     [Theory]
