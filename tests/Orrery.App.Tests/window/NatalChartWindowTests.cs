@@ -17,6 +17,8 @@ namespace Orrery.App.Tests.Window;
 [Collection(AppGlobalsCollection.Name)]
 public sealed class NatalChartWindowTests : AppWindowTest
 {
+    private const string Title = "Orrery natal chart test";
+
     [DisplayFact]
     public async Task The_chart_page_shows_a_real_chart_and_its_wheel_large()
     {
@@ -27,7 +29,7 @@ public sealed class NatalChartWindowTests : AppWindowTest
         User.CurrentSign = "Leo";
         // Lilith and the minor aspects shown, so their cards are shot too.
         (User.Chart.HasLilith, User.Chart.HasMinorAspects) = (true, true);
-        using var app = new AppWindow(Store, DateTime.UtcNow);
+        using var app = new AppWindow(Store, DateTime.UtcNow, Title);
         app.StartMainScene(Config);
         app.Step(30);
         app.Menu.natalChartButton!.Click();
@@ -69,12 +71,15 @@ public sealed class NatalChartWindowTests : AppWindowTest
     }
 
     // Maximised, the large view fills the window, the bars beside the canvas included, and the wheel grows with it;
-    // closed, the page is letter-boxed again.
+    // the wheel zooms under the real mouse wheel, and a click beside the canvas closes the view, after which the
+    // page is letter-boxed again. The window is resized from outside, as a window manager maximises it.
     private static void ShowMaximised(AppWindow app, ChartPictureActions actions)
     {
         var fit = actions.LargeFit!;
         LargeViewZoom.Apply(actions.LargeImage!.Node, 2.5f, 1f, Vector2.Zero, fit.Centre);
-        app.Window.Resize(1280, 1024);
+        var id = XdoTool.IsInstalled ? XdoTool.WindowNamed(Title) : null;
+        if (id is null) app.Window.Resize(1280, 1024);
+        else XdoTool.Run("windowsize", id, "1280", "1024");
         app.StepUntil(() => app.Loop.Window.Size.X > 2000);
         app.Step(5);
         using (var wide = app.Shot("natal-wheel-maximised"))
@@ -85,7 +90,15 @@ public sealed class NatalChartWindowTests : AppWindowTest
             Assert.True(side > 900, $"the wheel is {side} pixels across");
             AssertWheelDrawn(app, wide, actions.LargeImage.Node.Transform.WorldCenter, fit.Side * 0.4f);
         }
-        actions.CloseLarge();
+        if (id is not null)
+        {
+            XdoTool.Run("mousemove", "--window", id, "640", "300");
+            XdoTool.Run("click", "--window", id, "4");
+            app.StepUntil(() => actions.Zoom > 1f);
+            XdoTool.Run("mousemove", "--window", id, "30", "500", "click", "1");
+            app.StepUntil(() => !actions.IsLargeOpen);
+        }
+        else actions.CloseLarge();
         app.Step(5);
         using (var page = app.Shot("natal-page-maximised"))
             Assert.Equal(new SKColor(12, 10, 24), page.GetPixel(20, 512));
