@@ -1,5 +1,6 @@
-using System.Runtime.Intrinsics;
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics.X86;
+using System.Runtime.Intrinsics;
 
 namespace Orrery.Almanac.Charts;
 
@@ -29,6 +30,8 @@ internal struct Adler32
         AppendScalar(data);
     }
 
+    // Optimised from the first picture on (see WheelRaster).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AppendScalar(ReadOnlySpan<byte> data)
     {
         while (data.Length > 0)
@@ -47,6 +50,7 @@ internal struct Adler32
     }
 
     // Each block adds its bytes to a, and to b 32 times the a it found plus its bytes weighted 32 down to 1.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AppendBlocks(ReadOnlySpan<byte> data)
     {
         var weights = Vector256.Create((sbyte)32, 31, 30, 29, 28, 27, 26, 25, 24, 23, 22, 21, 20, 19, 18, 17,

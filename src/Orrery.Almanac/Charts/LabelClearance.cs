@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Orrery.Ephemeris.Houses;
 using SkiaSharp;
 
@@ -13,6 +14,8 @@ internal static class LabelClearance
     private const int MostTurns = 80;
 
     /// <summary>The display longitudes of the stacks and their labels, the stacks spread apart and off the lines.</summary>
+    // Optimised from the first picture on (see WheelRaster).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static (double[] Shown, List<PlacedLabel> Labels) Layout(WheelChart chart, WheelGeometry g, WheelFonts fonts)
     {
         var shown = GlyphSpreader.Spread(chart.Planets.Select(p => p.LongitudeDeg).ToList(), PlanetLabels.MinGapDeg);
@@ -42,20 +45,24 @@ internal static class LabelClearance
 
     /// <summary>Each label a line crosses, as (planet, line longitude); a line crosses a label when it passes through
     /// the label's ink box grown by a little clear space.</summary>
-    public static IEnumerable<(int Planet, double Line)> Crossings(WheelGeometry g, IReadOnlyList<double> lines, IReadOnlyList<PlacedLabel> labels)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static List<(int Planet, double Line)> Crossings(WheelGeometry g, IReadOnlyList<double> lines, IReadOnlyList<PlacedLabel> labels)
     {
         var margin = g.Scale(3);
         var probes = lines.Select(line => new LineProbe(g, line)).ToArray();
+        var crossings = new List<(int, double)>();
         foreach (var label in labels)
         {
             var box = SKRect.Inflate(label.Box, margin, margin);
             foreach (var probe in probes)
-                if (probe.Crosses(box)) yield return (label.Planet, probe.Longitude);
+                if (probe.Crosses(box)) crossings.Add((label.Planet, probe.Longitude));
         }
+        return crossings;
     }
 
     /// <summary>The pieces of the line at a longitude, from the houses' inner ring out to the zodiac ring, that pass
     /// through no label's box (grown by the same clear space as <see cref="Crossings"/>).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static List<(SKPoint From, SKPoint To)> Segments(WheelGeometry g, double line, IReadOnlyList<PlacedLabel> labels)
     {
         var margin = g.Scale(3);
@@ -120,6 +127,7 @@ internal static class LabelClearance
 
         public double Longitude { get; }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public bool Crosses(SKRect box)
         {
             if (!box.IntersectsWith(_bounds)) return false;

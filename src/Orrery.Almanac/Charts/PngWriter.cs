@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Hashing;
+using System.Runtime.CompilerServices;
 
 namespace Orrery.Almanac.Charts;
 
@@ -15,6 +16,8 @@ internal sealed class PngWriter
 
     /// <summary>The PNG of <paramref name="height"/> rows of <paramref name="width"/> premultiplied RGBA
     /// pixels, each row <paramref name="stride"/> bytes from the last.</summary>
+    // Optimised from the first picture on (see WheelRaster).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public byte[] Write(ReadOnlySpan<byte> pixels, int width, int height, int stride)
     {
         var rowBytes = width * 4;

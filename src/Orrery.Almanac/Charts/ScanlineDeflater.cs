@@ -40,6 +40,8 @@ internal sealed class ScanlineDeflater
 
     /// <summary>One scanline: the filter byte "none", then the row's straight RGBA pixels. <paramref name="above"/> is the
     /// row before it, empty for the first row.</summary>
+    // Optimised from the first picture on (see WheelRaster).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Row(ReadOnlySpan<byte> pixels, ReadOnlySpan<byte> above)
     {
         EnsureRoom(pixels.Length * 9 / 8 + 8);    // every byte a nine-bit literal

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using SkiaSharp;
@@ -12,6 +13,8 @@ internal static class Unpremultiply
     private static readonly byte[] Table = BuildTable();
 
     /// <summary>One row of premultiplied RGBA into straight RGBA; opaque and clear pixels pass unchanged.</summary>
+    // Optimised from the first picture on (see WheelRaster).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Row(ReadOnlySpan<byte> premultiplied, Span<byte> straight)
     {
         var source = MemoryMarshal.Cast<byte, uint>(premultiplied);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orrery.Ephemeris.Bodies;
 
 /// <summary>Integrates a small body's heliocentric orbit (mean ecliptic and equinox J2000, au, au/day) under the Sun
@@ -5,12 +7,15 @@ namespace Orrery.Ephemeris.Bodies;
 /// <remarks>The inner planets' masses are added to the Sun's. Planet masses are IAU 2009 / DE4xx mass ratios.</remarks>
 internal static class OrbitIntegrator
 {
+    // A segment is integrated once per five years of orbit, too seldom for the runtime to optimise this code by
+    // itself: unoptimised, the first chart of such a span waits about 70 ms for it instead of 10.
     private const double SunGm = Vsop87.SunGm * (1 + 1 / 6023600.0 + 1 / 408523.71 + 1 / 328900.56 + 1 / 3098703.59);
     private static readonly double[] PlanetGm =
         [Vsop87.SunGm / 1047.348644, Vsop87.SunGm / 3497.9018, Vsop87.SunGm / 22902.98, Vsop87.SunGm / 19412.26];
 
     /// <summary>Steps from a state at TT Julian day <paramref name="start"/> by <paramref name="step"/> days,
     /// <paramref name="count"/> times; returns the states at every step, the start included.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static StateVector[] Run(StateVector state, double start, double step, int count)
     {
         var states = new StateVector[count + 1];
@@ -21,6 +26,7 @@ internal static class OrbitIntegrator
         return states;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static StateVector RungeKuttaStep(StateVector s, double jd, double h)
     {
         var (r, v) = (s.Position, s.Velocity);
@@ -35,8 +41,10 @@ internal static class OrbitIntegrator
         return new StateVector(position, velocity);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vec3 Acceleration(Vec3 r, double jd) => Acceleration(r, Planets(jd));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vec3 Acceleration(Vec3 r, Vec3[] planets)
     {
         var d = r.Length;
@@ -51,6 +59,7 @@ internal static class OrbitIntegrator
         return a;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vec3[] Planets(double jd)
     {
         var t = (jd - 2451545.0) / 36525.0;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orrery.Ephemeris.Bodies;
 
 /// <summary>Heliocentric positions of the planets and the Earth from VSOP87D, mean ecliptic and equinox of date.</summary>
@@ -37,6 +39,7 @@ internal static class Vsop87
         .ToArray();
 
     /// <summary>Heliocentric position of Jupiter, Saturn, Uranus or Neptune (index 0–3) to about 1″, ecliptic of date, au.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Vec3 PerturberPosition(int index, double centuries)
     {
         Span<double> values = stackalloc double[3];

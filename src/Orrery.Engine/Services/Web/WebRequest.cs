@@ -36,7 +36,8 @@ public sealed class WebRequest : IWaitable
     /// <summary>Why the request failed, such as "HTTP/1.1 404 Not Found"; empty on success.</summary>
     public string ErrorText { get; private set; } = "";
 
-    /// <summary>The answer's body decoded as UTF-8 (also for error statuses); empty when none arrived.</summary>
+    /// <summary>The answer's body decoded as UTF-8 (also for error statuses); empty when none arrived, and for a
+    /// picture request unless it was answered with an error status.</summary>
     public string Text { get; private set; } = "";
 
     /// <summary>The answer's raw body.</summary>

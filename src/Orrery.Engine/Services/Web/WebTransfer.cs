@@ -18,7 +18,8 @@ internal static class WebTransfer
         if (response.Content.Headers.ContentLength > WebClient.MaxPictureBytes) return TooLarge("picture", WebClient.MaxPictureBytes);
         var bytes = await ReadCapped(response.Content, WebClient.MaxPictureBytes);
         if (bytes is null) return TooLarge("picture", WebClient.MaxPictureBytes);
-        var outcome = FromStatus(response, bytes);
+        // A picture is read as text only when it is an error page: reading a PNG as UTF-8 costs more than decoding it.
+        var outcome = FromStatus(response, bytes, isTextWanted: (int)response.StatusCode >= 400);
         if (outcome.IsHttpError) return outcome;
         var picture = PictureDecoder.TryDecode(bytes, out var error);
         return picture is null
@@ -33,10 +34,10 @@ internal static class WebTransfer
         _ => e.Message,
     };
 
-    private static WebOutcome FromStatus(HttpResponseMessage response, byte[] bytes)
+    private static WebOutcome FromStatus(HttpResponseMessage response, byte[] bytes, bool isTextWanted = true)
     {
         var status = (int)response.StatusCode;
-        var text = DecodeUtf8(bytes);
+        var text = isTextWanted ? DecodeUtf8(bytes) : "";
         if (status < 400) return new WebOutcome(false, false, status, "", bytes, text);
         var error = $"HTTP/{response.Version.ToString(2)} {status} {response.ReasonPhrase}".TrimEnd();
         return new WebOutcome(false, true, status, error, bytes, text);

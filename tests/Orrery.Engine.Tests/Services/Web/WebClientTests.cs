@@ -117,6 +117,23 @@ public sealed class WebClientTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_request_keeps_the_text_of_an_error_page_but_reads_no_picture_as_text()
+    {
+        _http.When(r => r.Url.EndsWith("/gone.png"), _ => ScriptedAnswer.Text("{\"error\":\"noPicture\"}", status: 404));
+        _http.When(r => r.Url.EndsWith("/wheel.png"), _ => ScriptedAnswer.Data(Encode(3, 2, SKColors.Red, SKEncodedImageFormat.Png), "image/png"));
+        var gone = _web.GetPicture("https://charts.test/gone.png");
+        var wheel = _web.GetPicture("https://charts.test/wheel.png");
+        _http.Settle();
+        _main.Drain();
+
+        Assert.True(gone.IsHttpError);
+        Assert.Equal("{\"error\":\"noPicture\"}", gone.Text);
+        Assert.True(wheel.IsSuccess, wheel.ErrorText);
+        Assert.Equal("", wheel.Text);
+        Assert.Equal(Encode(3, 2, SKColors.Red, SKEncodedImageFormat.Png).Length, wheel.Bytes.Length);
+    }
+
+    [Fact]
     public void A_picture_over_ten_megabytes_is_refused()
     {
         _http.When(_ => true, _ => ScriptedAnswer.Data(new byte[WebClient.MaxPictureBytes + 1], "image/png"));
