@@ -5,21 +5,6 @@ namespace Orrery.App.Core;
 /// Degrees, minutes and seconds of an angle within a sign, as the chart rows print them.
 internal static class DegreeText
 {
-    public static string Degrees(float value) => Two((int)value);
-
-    public static string Minutes(float value) => Two(WholeMinutes(value));
-
-    /// Seconds come from the fraction rounded to four decimals, so a value within 0.00005 of the
-    /// next minute reads 60 (12.99999 gives 12, 59, 60).
-    public static string Seconds(float value)
-    {
-        var fraction = Fraction(value);
-        var minutes = WholeMinutes(value);
-        var rounded = Math.Round((double)fraction, 4, MidpointRounding.ToEven);
-        var seconds = Math.Round((rounded - minutes / 60.0) * 3600.0, MidpointRounding.ToEven);
-        return "'" + Two((int)seconds) + "\"";
-    }
-
     /// <summary>An angle within a sign in whole degrees, minutes and seconds, rounded to the nearest second:
     /// 60 seconds carry into the minute and 60 minutes into the degree (12.99999 is 13, 0, 0). The sign is
     /// the answer's, so a value that would round up to 30 keeps to 29°59′59″ inside it.</summary>
@@ -46,10 +31,6 @@ internal static class DegreeText
         var minutes = (long)Math.Round(Math.Abs(value) * 60, MidpointRounding.AwayFromZero);
         return (minutes / 60).ToString(CultureInfo.InvariantCulture) + "\u00B0" + Two((int)(minutes % 60)) + "\u2032";
     }
-
-    private static float Fraction(float value) => value - MathF.Truncate(value);
-
-    private static int WholeMinutes(float value) => (int)(Fraction(value) * 60f);
 
     private static string Two(int number) => number.ToString("00", CultureInfo.InvariantCulture);
 }

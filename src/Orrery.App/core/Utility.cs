@@ -3,7 +3,6 @@ using Orrery.Engine.Drawing;
 using Orrery.Engine.Loop;
 using Orrery.Engine.Services;
 using Orrery.Engine.Tree;
-using Orrery.Engine.Ui;
 
 namespace Orrery.App.Core;
 
@@ -57,13 +56,6 @@ internal sealed class Utility : Component
     } ?? PointIcon;
 
     private static Picture? PictureAt(Picture[] pictures, int id) => id >= 0 && id < pictures.Length ? pictures[id] : null;
-
-    /// Fetches a PNG or JPEG into the image; a failure is only logged and the image keeps its picture.
-    public void DownloadImage(string url, Image imgSource, bool displayLoader) =>
-        DownloadPicture(url, imgSource.Node, displayLoader, picture =>
-        {
-            if (picture is not null && !imgSource.Node.IsDestroyed) imgSource.Picture = picture;
-        });
 
     /// Fetches a picture and hands it to <paramref name="received"/>, or none when the download
     /// failed (logged), so the caller decides whether it still wants it. The indicator sits over

@@ -27,19 +27,6 @@ internal static class ZoneOffsets
 
     private const float DefaultHours = -5f;
 
-    /// Throws <see cref="DateTimeZoneNotFoundException"/> for an id the database does not know.
-    public static TimeSpan ZoneStandardOffset(string timeZoneId, Instant? at = null) =>
-        StandardOffset(DateTimeZoneProviders.Tzdb[timeZoneId], at);
-
-    /// A named zone's standard offset in hours, minutes as hundredths of the hour truncated towards zero (+05:45
-    /// gives 5.75, -03:30 gives -3.5). Throws like <see cref="ZoneStandardOffset"/>.
-    public static float StandardHours(string timeZoneId, Instant? at = null)
-    {
-        var offset = ZoneStandardOffset(timeZoneId, at);
-        var hundredths = offset.Minutes * 100 / 60;
-        return (int)offset.TotalHours + hundredths / 100f;
-    }
-
     private static TimeSpan StandardOffset(DateTimeZone zone, Instant? at) =>
         zone.GetZoneInterval(at ?? SystemClock.Instance.GetCurrentInstant()).StandardOffset.ToTimeSpan();
 }

@@ -5,7 +5,6 @@ using Orrery.Engine.Loop;
 using Orrery.Engine.Services;
 using Orrery.Engine.Testing;
 using Orrery.Engine.Tree;
-using Orrery.Engine.Ui;
 
 namespace Orrery.App.Tests.Core;
 
@@ -61,39 +60,33 @@ public sealed class UtilityTests : IDisposable
     }
 
     [Fact]
-    public void A_downloaded_picture_replaces_the_image_and_the_loader_goes_away()
+    public void A_downloaded_picture_is_handed_over_and_the_loader_goes_away()
     {
         var png = PngOf(3, 2);
         _app.Http.When(r => r.Url.EndsWith("chart.png"), _ => ScriptedAnswer.Data(png, "image/png"));
-        var image = ImageNode();
-        _utility.DownloadImage("https://astro.test/chart.png", image, displayLoader: true);
-        Assert.NotNull(image.Node.Find("Loader"));
+        var over = ChartNode();
+        Picture? received = null;
+        _utility.DownloadPicture("https://astro.test/chart.png", over, displayLoader: true, picture => received = picture);
+        Assert.NotNull(over.Find("Loader"));
         _app.Deliver();
-        Assert.Equal((3, 2), (image.Picture!.Width, image.Picture.Height));
+        Assert.Equal((3, 2), (received!.Width, received.Height));
         _app.Host.Step();
-        Assert.Null(image.Node.Find("Loader"));
+        Assert.Null(over.Find("Loader"));
     }
 
     [Theory]
     [InlineData(404)]
     [InlineData(200)]
-    public void A_failed_download_keeps_the_old_picture(int status)
+    public void A_failed_download_hands_over_no_picture(int status)
     {
         _app.Http.When(_ => true, _ => ScriptedAnswer.Text("not a picture", status, "text/plain"));
-        var image = ImageNode();
-        var old = image.Picture;
-        _utility.DownloadImage("https://astro.test/chart.png", image, displayLoader: false);
+        var calls = new List<Picture?>();
+        _utility.DownloadPicture("https://astro.test/chart.png", ChartNode(), displayLoader: false, calls.Add);
         _app.Deliver();
-        Assert.Same(old, image.Picture);
+        Assert.Equal([null], calls);
     }
 
-    private Image ImageNode()
-    {
-        var node = new Node("Chart");
-        var image = node.AddComponent(new Image { Picture = new Picture(1, 1, "old") });
-        _app.Scene.Children.Add(node);
-        return image;
-    }
+    private Node ChartNode() => _app.Scene.Children.Add(new Node("Chart"));
 
     private static byte[] PngOf(int width, int height)
     {
