@@ -23,9 +23,14 @@ internal sealed class ChartBalance
     {
         ElementPoints = elements;
         ModalityPoints = modalities;
-        DominantElement = (Element)Leader(elements, leaders.Select(s => (int)s.ElementOf()).ToArray());
-        WeakestElement = (Element)Enumerable.Range(0, 4).MinBy(i => elements[i]);
-        DominantModality = (Modality)Leader(modalities, leaders.Select(s => (int)s.ModalityOf()).ToArray());
+        Span<int> groups = stackalloc int[leaders.Length];
+        for (var i = 0; i < leaders.Length; i++)
+            groups[i] = (int)leaders[i].ElementOf();
+        DominantElement = (Element)Leader(elements, groups);
+        WeakestElement = (Element)Weakest(elements);
+        for (var i = 0; i < leaders.Length; i++)
+            groups[i] = (int)leaders[i].ModalityOf();
+        DominantModality = (Modality)Leader(modalities, groups);
     }
 
     public IReadOnlyList<int> ElementPoints { get; }
@@ -52,10 +57,32 @@ internal sealed class ChartBalance
         return new ChartBalance(elements, modalities, leaders);
     }
 
-    // Highest score; among equals the one holding the Sun, then the Moon, then the Ascendant.
-    private static int Leader(int[] points, int[] leaderGroups)
+    // Highest score; among equals the one holding the Sun, then the Moon, then the Ascendant, then the first.
+    private static int Leader(int[] points, ReadOnlySpan<int> leaderGroups)
     {
-        int Tiebreak(int group) => leaderGroups.Select((g, rank) => g == group ? 4 >> rank : 0).Sum();
-        return Enumerable.Range(0, points.Length).OrderByDescending(i => points[i]).ThenByDescending(Tiebreak).First();
+        var best = 0;
+        for (var i = 1; i < points.Length; i++)
+            if (points[i] > points[best] || (points[i] == points[best] && Tiebreak(i, leaderGroups) > Tiebreak(best, leaderGroups)))
+                best = i;
+        return best;
+    }
+
+    private static int Tiebreak(int group, ReadOnlySpan<int> leaderGroups)
+    {
+        var weight = 0;
+        for (var rank = 0; rank < leaderGroups.Length; rank++)
+            if (leaderGroups[rank] == group)
+                weight += 4 >> rank;
+        return weight;
+    }
+
+    // The lowest score; among equals the first.
+    private static int Weakest(int[] points)
+    {
+        var weakest = 0;
+        for (var i = 1; i < points.Length; i++)
+            if (points[i] < points[weakest])
+                weakest = i;
+        return weakest;
     }
 }

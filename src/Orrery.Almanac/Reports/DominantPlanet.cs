@@ -14,8 +14,18 @@ internal static class DominantPlanet
 
     public static Body Of(BirthChart chart) => Of(PlacedChart.Of(chart));
 
-    public static Body Of(PlacedChart chart) =>
-        ChartBodies.InIdOrder.Take(10).OrderByDescending(planet => Score(chart, planet)).First();
+    public static Body Of(PlacedChart chart)
+    {
+        var best = ChartBodies.InIdOrder[0];
+        var bestScore = Score(chart, best);
+        for (var id = 1; id < 10; id++)
+        {
+            var score = Score(chart, ChartBodies.InIdOrder[id]);
+            if (score > bestScore)
+                (best, bestScore) = (ChartBodies.InIdOrder[id], score);
+        }
+        return best;
+    }
 
     public static int Score(PlacedChart chart, Body planet)
     {
@@ -25,8 +35,10 @@ internal static class DominantPlanet
         if (Rulers.IsAtHome(planet, body.Sign)) score += 2;
         if (body.House is 1 or 4 or 7 or 10) score += 2;
         if (Rulers.Of(chart[Body.Sun].Sign) == planet) score += 1;
-        score += chart.Aspects.Count(a => a.OrbDeg <= TightOrbDeg && (a.First == body.Name || a.Second == body.Name)
-            && a.First != ChartPoints.Midheaven && a.Second != ChartPoints.Midheaven);
+        foreach (var a in chart.Aspects)
+            if (a.OrbDeg <= TightOrbDeg && (a.First == body.Name || a.Second == body.Name)
+                && a.First != ChartPoints.Midheaven && a.Second != ChartPoints.Midheaven)
+                score++;
         return score;
     }
 }

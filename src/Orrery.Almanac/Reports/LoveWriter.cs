@@ -11,6 +11,9 @@ internal sealed class LoveWriter(LoveTexts texts)
 {
     private static readonly string[] Keys = ["sun", "moon", "venus", "mars", "saturn", "ascendant"];
 
+    // "sun-moon" and the like, by the two keys' places, the earlier first.
+    private static readonly string[,] PairNames = PairsOf(Keys);
+
     public LoveCompatibilityReport Write(BirthChart yours, BirthChart partners) =>
         new(Synastry.Contacts(yours, partners).Select(c => Paragraph(c.Aspect, c.IsWide)).ToList());
 
@@ -29,13 +32,29 @@ internal sealed class LoveWriter(LoveTexts texts)
     {
         int a = KeyOf(aspect.BodyA.Name), b = KeyOf(aspect.BodyB.Name);
         var isYoursFirst = a <= b;
-        var pair = Keys[Math.Min(a, b)] + "-" + Keys[Math.Max(a, b)];
+        var pair = PairNames[Math.Min(a, b), Math.Max(a, b)];
         var text = texts.Pairs[pair][Nature(aspect.Kind)];
         string first = texts.Owners[isYoursFirst ? "yours" : "partners"], second = texts.Owners[isYoursFirst ? "partners" : "yours"];
         return Template.Fill(text, ("First", Capital(first)), ("Second", Capital(second)), ("first", first), ("second", second));
     }
 
-    private static int KeyOf(string name) => Array.IndexOf(Keys, name.ToLowerInvariant());
+    // The points' names are English words, so comparing without case is their lower case compared.
+    private static int KeyOf(string name)
+    {
+        for (var i = 0; i < Keys.Length; i++)
+            if (string.Equals(Keys[i], name, StringComparison.OrdinalIgnoreCase))
+                return i;
+        return -1;
+    }
+
+    private static string[,] PairsOf(string[] keys)
+    {
+        var pairs = new string[keys.Length, keys.Length];
+        for (var a = 0; a < keys.Length; a++)
+            for (var b = a; b < keys.Length; b++)
+                pairs[a, b] = keys[a] + "-" + keys[b];
+        return pairs;
+    }
 
     private static string Capital(string text) => char.ToUpperInvariant(text[0]) + text[1..];
 

@@ -12,14 +12,15 @@ internal sealed class PersonalityWriter(PersonalityTexts texts)
 {
     public PersonalityReport Write(BirthChart chart)
     {
-        var balance = ChartBalance.Of(chart);
+        var placed = PlacedChart.Of(chart);
+        var balance = ChartBalance.Of(placed);
         var paragraphs = new List<string>
         {
             Luminary(texts.Sun, texts.SunHouse, chart[Body.Sun]),
             Luminary(texts.Moon, texts.MoonHouse, chart[Body.Moon]),
             Rising(chart),
             Balance(balance),
-            Dominant(DominantPlanet.Of(chart)),
+            Dominant(DominantPlanet.Of(placed)),
         };
         var keyQuality = texts.KeyQuality[balance.DominantElement.Key()][balance.DominantModality.Key()];
         return new PersonalityReport(paragraphs, Lesson(chart[Body.TrueNode].Sign), keyQuality);

@@ -37,23 +37,38 @@ internal sealed class PlacedChart
 
     public ZodiacSign? AscendantSign => AscendantDeg is { } deg ? ZodiacSigns.OfLongitude(deg) : null;
 
-    public PlacedPlanet this[Body body] => Planets.First(p => p.Body == body);
+    public PlacedPlanet this[Body body]
+    {
+        get
+        {
+            foreach (var planet in Planets)
+                if (planet.Body == body)
+                    return planet;
+            throw new InvalidOperationException($"The chart does not place {body}.");
+        }
+    }
 
     /// <summary>A birth chart's planets and angles. Its aspects are those among its bodies and Ascendant (Lilith's too,
     /// when asked for), and those of the Midheaven, which the birth chart's own list leaves out.</summary>
     public static PlacedChart Of(BirthChart chart)
     {
-        var planets = TenPlanets.Select(body =>
+        var planets = new List<PlacedPlanet>(TenPlanets.Length);
+        foreach (var body in TenPlanets)
         {
             var placed = chart[body];
-            return new PlacedPlanet(body, placed.Name, placed.LongitudeDeg, placed.Sign, placed.House);
-        }).ToList();
-        var aspects = chart.Aspects.Select(a => new PlacedAspect(a.First.Name, a.Second.Name, a.Kind, a.OrbDeg))
-            .Concat(chart.NatalAspects.Where(a => a.BodyA.Name == ChartPoints.Midheaven || a.BodyB.Name == ChartPoints.Midheaven)
-                .Select(a => new PlacedAspect(a.BodyA.Name, a.BodyB.Name, a.Kind, a.OrbDeg)))
-            .ToList();
+            planets.Add(new PlacedPlanet(body, placed.Name, placed.LongitudeDeg, placed.Sign, placed.House));
+        }
+        var natal = chart.NatalAspects;
+        var aspects = new List<PlacedAspect>(chart.Aspects.Count + natal.Count(IsOfMidheaven));
+        foreach (var a in chart.Aspects)
+            aspects.Add(new PlacedAspect(a.First.Name, a.Second.Name, a.Kind, a.OrbDeg));
+        foreach (var a in natal)
+            if (IsOfMidheaven(a))
+                aspects.Add(new PlacedAspect(a.BodyA.Name, a.BodyB.Name, a.Kind, a.OrbDeg));
         return new PlacedChart(planets, chart.Houses.AscendantDeg, chart.Houses.MidheavenDeg, aspects);
     }
+
+    private static bool IsOfMidheaven(Aspect a) => a.BodyA.Name == ChartPoints.Midheaven || a.BodyB.Name == ChartPoints.Midheaven;
 
     /// <summary>Chart points under our names (as <see cref="Orrery.Almanac.Meanings.MeaningPoints"/> spell them), each
     /// with its house where the chart has houses.</summary>

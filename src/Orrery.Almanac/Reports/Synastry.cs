@@ -18,25 +18,53 @@ internal static class Synastry
 
     public static IReadOnlyList<(Aspect Aspect, bool IsWide)> Contacts(BirthChart first, BirthChart second)
     {
-        var close = AspectFinder.Between(PointsOf(first), PointsOf(second), ChartOrbs.MajorFor(first.Options));
-        var chosen = close.OrderBy(a => a.OrbDeg).Take(MaxContacts).Select(a => (a, false)).ToList();
+        ChartPoint[] yours = PointsOf(first), partners = PointsOf(second);
+        var close = AspectFinder.Between(yours, partners, ChartOrbs.MajorFor(first.Options));
+        SortByOrb(close);
+        var chosen = new List<(Aspect, bool)>(Math.Max(MinContacts, Math.Min(MaxContacts, close.Count)));
+        for (var i = 0; i < close.Count && i < MaxContacts; i++)
+            chosen.Add((close[i], false));
         if (chosen.Count >= MinContacts)
             return chosen;
-        var wide = AspectFinder.Between(PointsOf(first), PointsOf(second), WideOrbs)
-            .Where(w => !close.Any(c => c.BodyA.Name == w.BodyA.Name && c.BodyB.Name == w.BodyB.Name))
-            .OrderBy(a => a.OrbDeg).Take(MinContacts - chosen.Count);
-        return chosen.Concat(wide.Select(a => (a, true))).ToList();
+        var wide = AspectFinder.Between(yours, partners, WideOrbs);
+        wide.RemoveAll(w => close.Exists(c => c.BodyA.Name == w.BodyA.Name && c.BodyB.Name == w.BodyB.Name));
+        SortByOrb(wide);
+        for (var i = 0; i < wide.Count && chosen.Count < MinContacts; i++)
+            chosen.Add((wide[i], true));
+        return chosen;
     }
 
-    private static List<ChartPoint> PointsOf(BirthChart chart) => Points.Select(body =>
+    // Closest first; equal orbs keep the order they were found in.
+    private static void SortByOrb(List<Aspect> aspects)
     {
-        var point = body is { } b ? chart[b] : chart.Ascendant;
-        var pointClass = body switch
+        for (var i = 1; i < aspects.Count; i++)
         {
-            null => PointClass.Angle,
-            Body.Sun or Body.Moon => PointClass.Luminary,
-            _ => PointClass.Planet,
-        };
-        return new ChartPoint(point.Name, point.LongitudeDeg, point.SpeedDegPerDay, pointClass);
-    }).ToList();
+            var aspect = aspects[i];
+            var at = i;
+            while (at > 0 && aspects[at - 1].OrbDeg > aspect.OrbDeg)
+            {
+                aspects[at] = aspects[at - 1];
+                at--;
+            }
+            aspects[at] = aspect;
+        }
+    }
+
+    private static ChartPoint[] PointsOf(BirthChart chart)
+    {
+        var points = new ChartPoint[Points.Length];
+        for (var i = 0; i < Points.Length; i++)
+        {
+            var body = Points[i];
+            var point = body is { } b ? chart[b] : chart.Ascendant;
+            var pointClass = body switch
+            {
+                null => PointClass.Angle,
+                Body.Sun or Body.Moon => PointClass.Luminary,
+                _ => PointClass.Planet,
+            };
+            points[i] = new ChartPoint(point.Name, point.LongitudeDeg, point.SpeedDegPerDay, pointClass);
+        }
+        return points;
+    }
 }
