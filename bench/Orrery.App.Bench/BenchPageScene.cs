@@ -42,7 +42,6 @@ internal abstract class BenchPageScene : IDisposable
     /// first), steps once and hands back the page's controller.
     protected T AddPage<T>(Node page) where T : Component
     {
-        Scene.AddComponent(new RequestManager());
         var back = Scene.Children.Add(Widgets.Button("Back", new Vector2(-465, 880), new Vector2(110, 110), "<", Color.White, Color.Black));
         back.Hide();
         Scene.GetComponent<AppScope>()!.Services.Navigation.AttachBackButton(back.GetComponent<Button>());

@@ -34,7 +34,6 @@ public class CompatibilityPageBenchmarks
         var scene = _host.Show(BenchScope.Add(new Node("Scene") { Position = new(540, 960) }, store, config, _host.Web));
         Signs.ResetInstance();
         scene.AddComponent(new Signs { signs = SignCatalogue.Build() });
-        scene.AddComponent(new RequestManager());
         scene.Children.Add(CompatibilityLayout.Build());
         _page = scene.GetComponentInChildren<CompatibilityManager>()!;
         _host.Step(30);

@@ -39,7 +39,6 @@ internal static class ForYouProbe
             var scene = host.Show(BenchScope.Add(new Node("Scene"), store, config, web));
             Signs.ResetInstance();
             scene.AddComponent(new Signs { signs = SignCatalogue.Build(withPictures: false) });
-            scene.AddComponent(new RequestManager());
             var page = scene.Children.Add(AboutMeLayout.Build());
             page.Hide();
             host.Step();

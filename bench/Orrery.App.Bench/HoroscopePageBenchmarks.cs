@@ -35,7 +35,6 @@ public class HoroscopePageBenchmarks
         var scene = _host.Show(BenchScope.Add(new Node("Scene"), store, config, _host.Web));
         Signs.ResetInstance();
         scene.AddComponent(new Signs { signs = SignCatalogue.Build() });
-        scene.AddComponent(new RequestManager());
         scene.Children.Add(AboutMeLayout.Build());
         _host.DeliverHttp(5);
         _host.Step(150);

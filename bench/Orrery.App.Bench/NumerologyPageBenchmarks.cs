@@ -41,7 +41,6 @@ public class NumerologyPageBenchmarks
         var scene = _host.Show(BenchScope.Add(new Node("Scene") { Position = new(540, 960) }, store, config, _host.Web));
         Signs.ResetInstance();
         scene.AddComponent(new Signs { signs = SignCatalogue.Build() });
-        scene.AddComponent(new RequestManager());
         scene.Children.Add(NumerologyLayout.Build());
         _page = scene.GetComponentInChildren<NumerologyManager>()!;
         _host.Step(150);

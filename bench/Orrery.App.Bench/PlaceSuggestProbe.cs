@@ -31,7 +31,6 @@ internal static class PlaceSuggestProbe
         var host = TestHost.Headless(frame: TimeSpan.FromMilliseconds(16), text: SkiaTextMeasurer.Default);
         using var web = new WebClient(host.Loop.Post);
         var scene = host.Show(BenchScope.Add(new Node("Scene") { Position = new Vector2(540, 960) }, store, config, web));
-        scene.AddComponent<RequestManager>();
         var form = BirthFormLayout.BuildNatal(scene.Children.Add(PageRoot.Empty("Form")), new BirthFormSetup());
         host.Step(2);
         var field = form.placeOfBirthInput!;

@@ -11,7 +11,7 @@ using Orrery.Engine.Ui;
 namespace Orrery.App.Tests;
 
 /// The application's platform for a test: a headless host, scripted HTTP behind the one client,
-/// the shipped term tables, a fresh store, and a scene node holding the scene's collaborators and the request runner.
+/// the shipped term tables, a fresh store, and a scene node holding the scene's collaborators.
 internal sealed class AppHarness : IDisposable
 {
     private readonly TempStore _store = new();
@@ -32,7 +32,6 @@ internal sealed class AppHarness : IDisposable
             new UserData(_store.Store), new Navigation()) { Web = Web }));
         _scopes.Add(Scope);
         Scene = Host.Show(scene);
-        Requests = Scene.AddComponent<RequestManager>();
     }
 
     public const string AstrologyUrl = "https://astro.test";
@@ -42,7 +41,6 @@ internal sealed class AppHarness : IDisposable
     public WebClient Web { get; }
     public Localization Localization { get; }
     public Node Scene { get; }
-    public RequestManager Requests { get; }
     public Engine.Services.Storage.KeyValueStore Store => _store.Store;
 
     /// The scene's collaborators: a fresh user data object over the test's store, a navigation service
@@ -105,7 +103,6 @@ internal sealed class AppHarness : IDisposable
     public void Dispose()
     {
         Web.Dispose();
-        RequestManager.Forget();
         _store.Dispose();
     }
 }

@@ -55,8 +55,9 @@ internal sealed class AstrologyClient(AppConfig config, UserData user, WebClient
     public void WesternHoroscope(BirthDetails birth, Action<ServiceAnswer<WesternHoroscopeResponse>> onAnswer) =>
         Ask(ChartOperations.WesternHoroscope(birth, Choice), onAnswer);
 
-    public void NatalWheelChart(BirthDetails birth, Action<ServiceAnswer<NatalWheelChartResponse>> onAnswer) =>
-        Ask(ChartOperations.NatalWheelChart(birth, Choice), onAnswer);
+    /// At 920 pixels, or at <paramref name="size"/> for a large view.
+    public void NatalWheelChart(BirthDetails birth, Action<ServiceAnswer<NatalWheelChartResponse>> onAnswer, int size = 920) =>
+        Ask(ChartOperations.NatalWheelChart(birth, Choice, size), onAnswer);
 
     public void GeneralAscendantReport(BirthDetails birth, Action<ServiceAnswer<GeneralAscendantReport>> onAnswer) =>
         Ask(ChartOperations.GeneralAscendantReport(birth, Choice), onAnswer);
@@ -106,8 +107,8 @@ internal sealed class AstrologyClient(AppConfig config, UserData user, WebClient
     // The chart settings as the user has them when the request is made.
     private ChartChoice Choice => user.Chart.Current;
 
-    /// The raw answer of an operation whose record a caller reads its own way, or the failure.
-    internal void SendText(AstrologyCall call, Action<string> onText, Action<ServiceFailure> onFailure)
+    // The answer's text, or the failure.
+    private void SendText(AstrologyCall call, Action<string> onText, Action<ServiceFailure> onFailure)
     {
         if (config.AstrologyBaseUrl.Length == 0 || web is null)
         {

@@ -5,7 +5,7 @@ namespace Orrery.App.Service;
 
 /// The typed client's operations as paths and flat bodies of string values, one builder per operation. The wire
 /// is the service's: every path and member name is exactly what it expects. (The chart operations, whose bodies
-/// carry the user's chart settings, are still built by <see cref="AstrologyRequests"/>.)
+/// carry the user's chart settings, are built by <see cref="ChartOperations"/>.)
 internal static class AstrologyOperations
 {
     public const string TodaySunSignPath = "/v1/sun_sign_prediction/daily/";

@@ -2,7 +2,6 @@ using Orrery.Almanac.Hosting;
 using Orrery.App.Core;
 using Orrery.App.Service;
 using Orrery.App.Service.Records;
-using Orrery.Engine.Services.Json;
 
 namespace Orrery.App.Tests.Service;
 
@@ -27,25 +26,26 @@ public sealed class EmbeddedAlmanacTests : IAsyncLifetime
         if (_almanac is not null) await _almanac.DisposeAsync();
     }
 
-    private T Fetch<T>(Action<Action<string>> operation)
+    private T Fetch<T>(Action<AstrologyClient, Action<ServiceAnswer<T>>> operation) where T : class
     {
-        string? answer = null;
-        operation(text => answer = text);
+        ServiceAnswer<T>? answer = null;
+        operation(_app.Services.Astrology, reply => answer = reply);
         _app.Deliver();
         Assert.True(answer is not null, "no answer reached the handler");
-        return JsonReader.Read<T>(answer, ServiceReplies.WireNames);
+        Assert.Null(answer.Value.Failure);
+        return answer.Value.Value!;
     }
 
     [Fact]
     public void Sign_texts_map_onto_their_records()
     {
-        var today = Fetch<Daily>(h => AstrologyRequests.TodaySunSign(h));
+        var today = Fetch<Daily>((c, h) => c.TodaySunSign(h));
         Assert.True(today.Status);
         Assert.False(string.IsNullOrWhiteSpace(today.Prediction?.Health));
         Assert.False(string.IsNullOrWhiteSpace(today.Prediction?.Luck));
-        var general = Fetch<Prediction>(h => AstrologyRequests.TomorrowPrediction(h, "Pisces"));
+        var general = Fetch<Prediction>((c, h) => c.TomorrowPrediction(h, "Pisces"));
         Assert.False(string.IsNullOrWhiteSpace(general.Text));
-        var month = Fetch<MonthPrediction>(h => AstrologyRequests.MonthPrediction(h));
+        var month = Fetch<MonthPrediction>((c, h) => c.MonthPrediction(h));
         Assert.NotEmpty(month.Prediction!);
         Assert.False(string.IsNullOrWhiteSpace(month.PredictionMonth));
     }
@@ -53,25 +53,26 @@ public sealed class EmbeddedAlmanacTests : IAsyncLifetime
     [Fact]
     public void Compatibility_numerology_tarot_and_chinese_answers_map_onto_their_records()
     {
-        var match = Fetch<Compatibility>(h => AstrologyRequests.CompatibilityPrediction(h, "Libra"));
+        var match = Fetch<Compatibility>((c, h) => c.Compatibility("Libra", h));
         Assert.InRange(match.CompatibilityPercentage, 0, 100);
-        var numbers = Fetch<NumerologicalNumbers>(h => AstrologyRequests.NumerologicalNumbers(h, 7, 3, 1990, "Ana O\"Neil"));
+        var numbers = Fetch<NumerologicalNumbers>((c, h) => c.NumerologicalNumbers(7, 3, 1990, "Ana O\"Neil", h));
         Assert.InRange(numbers.LifepathNumber, 1, 33);
-        var report = Fetch<NumerologyNumberReport>(h => AstrologyRequests.LifepathNumber(h, 7, 3, 1990, "Ana Ruiz"));
+        var report = Fetch<NumerologyNumberReport>((c, h) => c.NumberReport("/v1/lifepath_number", 7, 3, 1990, "Ana Ruiz", h));
         Assert.NotEmpty(report.Report!);
-        var tarot = Fetch<TarotCardPrediction>(h => AstrologyRequests.TarotPredictionReport(h, 3, 41, 77));
+        var tarot = Fetch<TarotCardPrediction>((c, h) => c.TarotPrediction(3, 41, 77, h));
         Assert.False(string.IsNullOrWhiteSpace(tarot.love));
-        var zodiac = Fetch<ChineseZodiacData.ChineseZodiac>(h => AstrologyRequests.ChineseZodiac(h, 7, 3, 1990));
+        var zodiac = Fetch<ChineseZodiacData.ChineseZodiac>((c, h) => c.ChineseZodiac(7, 3, 1990, h));
         Assert.Equal("Horse", zodiac.name);
     }
 
     [Fact]
-    public void Wrong_credentials_reach_only_the_error_handler()
+    public void Wrong_credentials_come_as_a_refusal_and_never_as_a_record()
     {
         _app.Config = _app.Config.WithAstrologyService(_almanac!.BaseUrl, "000000", "ffffffffffffffffffffffffffffffff");
-        var called = false;
-        AstrologyRequests.TodayPrediction(_ => called = true);
+        ServiceAnswer<Prediction>? answer = null;
+        _app.Services.Astrology.TodayPrediction(reply => answer = reply);
         _app.Deliver();
-        Assert.False(called);
+        Assert.Equal((ServiceFailureKind.Refused, 401), (answer?.Failure?.Kind, answer?.Failure?.Status));
+        Assert.Null(answer?.Value);
     }
 }

@@ -5,7 +5,6 @@ using Orrery.App.Core;
 using Orrery.App.Service;
 using Orrery.App.Service.Records;
 using Orrery.App.Tests.Core;
-using Orrery.Engine.Services.Json;
 using Orrery.Engine.Services.Web;
 using Orrery.Engine.Testing;
 using Orrery.Engine.Tree;
@@ -24,80 +23,49 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
     private WebClient _web = null!;
     private AppScope _scope = null!;
 
-    public static TheoryData<string, Type> Operations => new()
+    private static readonly BirthDetails London = new(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", "");
+    private static readonly BirthDetails NewYork = new(3, 2, 1988, 6, 20, 40.7128f, -74.006f, -5f, "", "");
+    private static readonly DateTime Day = new(2027, 1, 4, 0, 0, 0, DateTimeKind.Utc);
+
+    // Each operation as the pages ask it, handing over its record (or its failure, which fails the test).
+    private static readonly Dictionary<string, (Type Record, Action<AstrologyClient, Action<object?>> Ask)> Calls = new()
     {
-        { nameof(AstrologyRequests.TodaySunSign), typeof(Daily) },
-        { nameof(AstrologyRequests.TomorrowSunSign), typeof(Daily) },
-        { nameof(AstrologyRequests.TodayPrediction), typeof(Prediction) },
-        { nameof(AstrologyRequests.TomorrowPrediction), typeof(Prediction) },
-        { nameof(AstrologyRequests.MonthPrediction), typeof(MonthPrediction) },
-        { nameof(AstrologyRequests.CompatibilityPrediction), typeof(Compatibility) },
-        { nameof(AstrologyRequests.NumeroPrediction), typeof(NumerologyPrediction) },
-        { nameof(AstrologyRequests.NumerologicalNumbers), typeof(NumerologicalNumbers) },
-        { nameof(AstrologyRequests.LifepathNumber), typeof(NumerologyNumberReport) },
-        { nameof(AstrologyRequests.PersonalityNumber), typeof(NumerologyNumberReport) },
-        { nameof(AstrologyRequests.ExpressionNumber), typeof(NumerologyNumberReport) },
-        { nameof(AstrologyRequests.SoulUrgeNumber), typeof(NumerologyNumberReport) },
-        { nameof(AstrologyRequests.SubconsciousSelfNumber), typeof(NumerologyNumberReport) },
-        { nameof(AstrologyRequests.ChallengeNumbers), typeof(NumerologyChallengeNumberReport) },
-        { nameof(AstrologyRequests.TarotPredictionReport), typeof(TarotCardPrediction) },
-        { nameof(AstrologyRequests.ChineseZodiac), typeof(ChineseZodiacData.ChineseZodiac) },
-        { nameof(AstrologyRequests.ChineseYearForecast), typeof(ChineseZodiacData.ChineseYearForecast) },
-        { nameof(AstrologyRequests.WesternHoroscope), typeof(WesternHoroscopeResponse) },
-        { nameof(AstrologyRequests.NatalWheelChart), typeof(NatalWheelChartResponse) },
-        { nameof(AstrologyRequests.GeneralAscendantReportTropical), typeof(GeneralAscendantReport) },
-        { nameof(AstrologyRequests.PersonalityReportTropical), typeof(PersonalityReport) },
-        { nameof(AstrologyRequests.LifeForecastReportTropical), typeof(LifeForecastReport) },
-        { nameof(AstrologyRequests.LoveCompatibilityReportTropical), typeof(LoveCompatibilityReport) },
-        { nameof(AstrologyRequests.NatalTransits), typeof(NatalTransitsResponse) },
-        { nameof(AstrologyRequests.TransitWheelChart), typeof(NatalWheelChartResponse) },
-        { nameof(AstrologyRequests.Synastry), typeof(SynastryResponse) },
-        { nameof(AstrologyRequests.CompositeChart), typeof(CompositeChartResponse) },
-        { nameof(AstrologyRequests.SynastryWheel), typeof(NatalWheelChartResponse) },
-        { nameof(AstrologyRequests.CompositeWheel), typeof(NatalWheelChartResponse) },
-        { nameof(AstrologyRequests.ChartMeanings), typeof(ChartMeaningsResponse) },
+        ["TodaySunSign"] = Op<Daily>((c, done) => c.TodaySunSign(done)),
+        ["TomorrowSunSign"] = Op<Daily>((c, done) => c.TomorrowSunSign(done, "Aries")),
+        ["TodayPrediction"] = Op<Prediction>((c, done) => c.TodayPrediction(done)),
+        ["TomorrowPrediction"] = Op<Prediction>((c, done) => c.TomorrowPrediction(done, "Pisces")),
+        ["MonthPrediction"] = Op<MonthPrediction>((c, done) => c.MonthPrediction(done)),
+        ["Compatibility"] = Op<Compatibility>((c, done) => c.Compatibility("Libra", done)),
+        ["NumeroPrediction"] = Op<NumerologyPrediction>((c, done) => c.NumeroPrediction(7, 3, 1990, "Zoë Ruiz", done)),
+        ["NumerologicalNumbers"] = Op<NumerologicalNumbers>((c, done) => c.NumerologicalNumbers(7, 3, 1990, "Ζωή Ruiz", done)),
+        ["LifepathNumber"] = Op<NumerologyNumberReport>((c, done) => c.NumberReport("/v1/lifepath_number", 7, 3, 1990, "Zoë Ruiz", done)),
+        ["PersonalityNumber"] = Op<NumerologyNumberReport>((c, done) => c.NumberReport("/v1/personality_number", 7, 3, 1990, "Zoë Ruiz", done)),
+        ["ExpressionNumber"] = Op<NumerologyNumberReport>((c, done) => c.NumberReport("/v1/expression_number", 7, 3, 1990, "Zoë Ruiz", done)),
+        ["SoulUrgeNumber"] = Op<NumerologyNumberReport>((c, done) => c.NumberReport("/v1/soul_urge_number", 7, 3, 1990, "Zoë Ruiz", done)),
+        ["SubconsciousSelfNumber"] = Op<NumerologyNumberReport>((c, done) => c.NumberReport("/v1/sub_conscious_self_number", 7, 3, 1990, "Zoë Ruiz", done)),
+        ["ChallengeNumbers"] = Op<NumerologyChallengeNumberReport>((c, done) => c.ChallengeNumbers(7, 3, 1990, "Zoë Ruiz", done)),
+        ["TarotPrediction"] = Op<TarotCardPrediction>((c, done) => c.TarotPrediction(1, 40, 78, done)),
+        ["ChineseZodiac"] = Op<ChineseZodiacData.ChineseZodiac>((c, done) => c.ChineseZodiac(20, 1, 1990, done)),
+        ["ChineseYearForecast"] = Op<ChineseZodiacData.ChineseYearForecast>((c, done) => c.ChineseYearForecast(20, 1, 1990, done)),
+        ["WesternHoroscope"] = Op<WesternHoroscopeResponse>((c, done) => c.WesternHoroscope(London, done)),
+        ["NatalWheelChart"] = Op<NatalWheelChartResponse>((c, done) => c.NatalWheelChart(London, done)),
+        ["GeneralAscendantReport"] = Op<GeneralAscendantReport>((c, done) => c.GeneralAscendantReport(London, done)),
+        ["PersonalityReport"] = Op<PersonalityReport>((c, done) => c.PersonalityReport(London, done)),
+        ["LifeForecastReport"] = Op<LifeForecastReport>((c, done) => c.LifeForecastReport(London, done)),
+        ["LoveCompatibilityReport"] = Op<LoveCompatibilityReport>((c, done) => c.LoveCompatibilityReport(London, NewYork, done)),
+        ["Synastry"] = Op<SynastryResponse>((c, done) => c.Synastry(London, NewYork, done)),
+        ["CompositeChart"] = Op<CompositeChartResponse>((c, done) => c.CompositeChart(London, NewYork, done)),
+        ["SynastryWheel"] = Op<NatalWheelChartResponse>((c, done) => c.SynastryWheel(London, NewYork, done)),
+        ["CompositeWheel"] = Op<NatalWheelChartResponse>((c, done) => c.CompositeWheel(London, NewYork, done)),
+        ["NatalTransits"] = Op<NatalTransitsResponse>((c, done) => c.NatalTransits(London, Day, 1, done)),
+        ["TransitWheelChart"] = Op<NatalWheelChartResponse>((c, done) => c.TransitWheelChart(London, Day, done)),
+        ["ChartMeanings"] = Op<ChartMeaningsResponse>((c, done) => c.ChartMeanings(London, done)),
     };
 
-    private static readonly Dictionary<string, Action<Action<string>>> Calls = new()
-    {
-        [nameof(AstrologyRequests.TodaySunSign)] = h => AstrologyRequests.TodaySunSign(h),
-        [nameof(AstrologyRequests.TomorrowSunSign)] = h => AstrologyRequests.TomorrowSunSign(h, "Aries"),
-        [nameof(AstrologyRequests.TodayPrediction)] = h => AstrologyRequests.TodayPrediction(h),
-        [nameof(AstrologyRequests.TomorrowPrediction)] = h => AstrologyRequests.TomorrowPrediction(h, "Pisces"),
-        [nameof(AstrologyRequests.MonthPrediction)] = h => AstrologyRequests.MonthPrediction(h),
-        [nameof(AstrologyRequests.CompatibilityPrediction)] = h => AstrologyRequests.CompatibilityPrediction(h, "Libra"),
-        [nameof(AstrologyRequests.NumeroPrediction)] = h => AstrologyRequests.NumeroPrediction(h, 7, 3, 1990, "Zoë Ruiz"),
-        [nameof(AstrologyRequests.NumerologicalNumbers)] = h => AstrologyRequests.NumerologicalNumbers(h, 7, 3, 1990, "Ζωή Ruiz"),
-        [nameof(AstrologyRequests.LifepathNumber)] = h => AstrologyRequests.LifepathNumber(h, 7, 3, 1990, "Zoë Ruiz"),
-        [nameof(AstrologyRequests.PersonalityNumber)] = h => AstrologyRequests.PersonalityNumber(h, 7, 3, 1990, "Zoë Ruiz"),
-        [nameof(AstrologyRequests.ExpressionNumber)] = h => AstrologyRequests.ExpressionNumber(h, 7, 3, 1990, "Zoë Ruiz"),
-        [nameof(AstrologyRequests.SoulUrgeNumber)] = h => AstrologyRequests.SoulUrgeNumber(h, 7, 3, 1990, "Zoë Ruiz"),
-        [nameof(AstrologyRequests.SubconsciousSelfNumber)] = h => AstrologyRequests.SubconsciousSelfNumber(h, 7, 3, 1990, "Zoë Ruiz"),
-        [nameof(AstrologyRequests.ChallengeNumbers)] = h => AstrologyRequests.ChallengeNumbers(h, 7, 3, 1990, "Zoë Ruiz"),
-        [nameof(AstrologyRequests.TarotPredictionReport)] = h => AstrologyRequests.TarotPredictionReport(h, 1, 40, 78),
-        [nameof(AstrologyRequests.ChineseZodiac)] = h => AstrologyRequests.ChineseZodiac(h, 20, 1, 1990),
-        [nameof(AstrologyRequests.ChineseYearForecast)] = h => AstrologyRequests.ChineseYearForecast(h, 20, 1, 1990),
-        [nameof(AstrologyRequests.WesternHoroscope)] = h => AstrologyRequests.WesternHoroscope(h, new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", "")),
-        [nameof(AstrologyRequests.NatalWheelChart)] = h => AstrologyRequests.NatalWheelChart(h, new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", "")),
-        [nameof(AstrologyRequests.GeneralAscendantReportTropical)] = h => AstrologyRequests.GeneralAscendantReportTropical(h, new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", "")),
-        [nameof(AstrologyRequests.PersonalityReportTropical)] = h => AstrologyRequests.PersonalityReportTropical(h, new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", "")),
-        [nameof(AstrologyRequests.LifeForecastReportTropical)] = h => AstrologyRequests.LifeForecastReportTropical(h, new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", "")),
-        [nameof(AstrologyRequests.LoveCompatibilityReportTropical)] = h => AstrologyRequests.LoveCompatibilityReportTropical(h,
-            new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", ""), new BirthDetails(3, 2, 1988, 6, 20, 40.7128f, -74.006f, -5f, "", "")),
-        [nameof(AstrologyRequests.Synastry)] = h => AstrologyRequests.Synastry(h,
-            new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", ""), new BirthDetails(3, 2, 1988, 6, 20, 40.7128f, -74.006f, -5f, "", "")),
-        [nameof(AstrologyRequests.CompositeChart)] = h => AstrologyRequests.CompositeChart(h,
-            new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", ""), new BirthDetails(3, 2, 1988, 6, 20, 40.7128f, -74.006f, -5f, "", "")),
-        [nameof(AstrologyRequests.SynastryWheel)] = h => AstrologyRequests.SynastryWheel(h,
-            new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", ""), new BirthDetails(3, 2, 1988, 6, 20, 40.7128f, -74.006f, -5f, "", "")),
-        [nameof(AstrologyRequests.CompositeWheel)] = h => AstrologyRequests.CompositeWheel(h,
-            new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", ""), new BirthDetails(3, 2, 1988, 6, 20, 40.7128f, -74.006f, -5f, "", "")),
-        [nameof(AstrologyRequests.NatalTransits)] = h => AstrologyRequests.NatalTransits(h,
-            new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", ""), new DateTime(2027, 1, 4, 0, 0, 0, DateTimeKind.Utc), 1),
-        [nameof(AstrologyRequests.TransitWheelChart)] = h => AstrologyRequests.TransitWheelChart(h,
-            new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", ""), new DateTime(2027, 1, 4, 0, 0, 0, DateTimeKind.Utc)),
-        [nameof(AstrologyRequests.ChartMeanings)] = h => AstrologyRequests.ChartMeanings(h, new BirthDetails(14, 7, 1990, 14, 45, 51.5074f, -0.1278f, 1f, "", "")),
-    };
+    private static (Type, Action<AstrologyClient, Action<object?>>) Op<T>(Action<AstrologyClient, Action<ServiceAnswer<T>>> ask)
+        where T : class => (typeof(T), (client, done) => ask(client, answer => done(answer.Failed ? answer.Failure : answer.Value)));
+
+    public static TheoryData<string> Operations => [.. Calls.Keys];
 
     private UserData? _user;
 
@@ -110,29 +78,29 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
         var user = _user = new UserData(_store.Store) { CurrentSign = "Leo" };
         var config = AppConfig.None.WithAstrologyService(_almanac.BaseUrl, _almanac.Credentials.AccountId, _almanac.Credentials.ApiKey);
         _scope = scene.AddComponent(new AppScope(new AppServices(config, user, new Navigation()) { Web = _web }));
-        _host.Show(scene).AddComponent<RequestManager>();
+        _host.Show(scene);
     }
 
     public async Task DisposeAsync()
     {
         _web.Dispose();
-        RequestManager.Forget();
         _store.Dispose();
         await _almanac.DisposeAsync();
     }
 
     [Theory]
     [MemberData(nameof(Operations))]
-    public void Each_answer_maps_onto_its_record_with_every_field_filled(string operation, Type record)
+    public void Each_answer_maps_onto_its_record_with_every_field_filled(string operation)
     {
         // The meanings of Lilith and the minor aspects come only for charts that show them.
-        if (operation == nameof(AstrologyRequests.ChartMeanings)) (_user!.Chart.HasLilith, _user.Chart.HasMinorAspects) = (true, true);
-        string? answer = null;
-        Calls[operation](text => answer = text);
+        if (operation == "ChartMeanings") (_user!.Chart.HasLilith, _user.Chart.HasMinorAspects) = (true, true);
+        object? answer = null;
+        var (record, ask) = Calls[operation];
+        ask(_scope.Services.Astrology, reply => answer = reply);
         Assert.True(_activity.WaitSettled(TimeSpan.FromSeconds(60)));
         _host.Step(2);
-        Assert.NotNull(answer);
-        AssertFilled(JsonReader.Read(answer, record, ServiceReplies.WireNames)!, record.Name);
+        Assert.IsType(record, answer);
+        AssertFilled(answer, record.Name);
     }
 
     [Fact]
@@ -142,8 +110,8 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
         _web.Dispose();
         _web = new WebClient(_host.Loop.Post, new Recorder(sent), _activity);
         _scope.Services = _scope.Services with { Web = _web };
-        foreach (var call in Calls.Values)
-            call(_ => { });
+        foreach (var (_, ask) in Calls.Values)
+            ask(_scope.Services.Astrology, _ => { });
         Assert.True(_activity.WaitSettled(TimeSpan.FromSeconds(60)));
         foreach (var route in _almanac.OperationRoutes)
         {
@@ -151,7 +119,6 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
             Assert.True(sent.Any(path => System.Text.RegularExpressions.Regex.IsMatch(path, pattern)),
                 route + " is answered by the service but no operation here checks it");
         }
-        Assert.Equal(Calls.Keys.Order(), Operations.Select(o => (string)o[0]).Order());
     }
 
     private sealed class Recorder(List<string> paths) : DelegatingHandler(new SocketsHttpHandler())
@@ -172,7 +139,7 @@ public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
             var where = path + "." + property.Name;
             switch (member)
             {
-                case bool flag when property.Name is "status" or "Status":
+                case bool flag when property.Name == "Status":
                     Assert.True(flag, where);
                     break;
                 case string text:

@@ -1,4 +1,5 @@
 using Orrery.App.Service;
+using Orrery.App.Service.Records;
 using Orrery.Engine.Testing;
 
 namespace Orrery.App.Tests.Service;
@@ -12,12 +13,15 @@ public sealed class LatestRequestTests : IDisposable
 
     public void Dispose() => _app.Dispose();
 
+    // The sign stands for the request: it ends the request's path.
     private void Ask(string what)
     {
         _latest.Begin();
-        RequestManager.WebRequestPost("https://astro.test/v1/" + what, _latest.Guard<string>(_shown.Add), null, []);
+        _app.Services.Astrology.TodayPrediction(_latest.Guard<ServiceAnswer<Prediction>>(answer => _shown.Add(answer.Value?.Text ?? "")), what);
         _app.Deliver();
     }
+
+    private static string Answer(string text) => $$"""{"status":true,"prediction":"{{text}}"}""";
 
     [Fact]
     public void An_answer_to_a_replaced_request_is_dropped_even_when_it_arrives_last()
@@ -26,8 +30,8 @@ public sealed class LatestRequestTests : IDisposable
         Ask("second");
         var pending = _app.Http.Pending;
         Assert.Equal(2, pending.Count);
-        _app.Http.Answer(pending.Single(r => r.Url.EndsWith("second")), "second answer");
-        _app.Http.Answer(pending.Single(r => r.Url.EndsWith("first")), "first answer");
+        _app.Http.Answer(pending.Single(r => r.Url.EndsWith("second")), Answer("second answer"));
+        _app.Http.Answer(pending.Single(r => r.Url.EndsWith("first")), Answer("first answer"));
         _app.Deliver();
         Assert.Equal(["second answer"], _shown);
     }

@@ -129,7 +129,7 @@ internal class ChartPictureActions : Component
     {
         if (LargeImage is not { Picture: { } shown } image || LargeFit is null || Loop is not { } loop) return;
         var pixels = LargeFit.Side * _zoom * loop.Window.PixelsPerUnit;
-        _sharper.Want(_birth, pixels, shown.Width, image.Node, picture =>
+        _sharper.Want(this.Services().Astrology, _birth, pixels, shown.Width, image.Node, picture =>
         {
             if (IsLargeOpen) image.Picture = picture;
         });

@@ -3,7 +3,6 @@ using Orrery.App.Service;
 using Orrery.App.Service.Records;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Services;
-using Orrery.Engine.Services.Json;
 using Orrery.Engine.Tree;
 
 namespace Orrery.App.Pages.Natal;
@@ -39,7 +38,7 @@ internal sealed class SharperWheel
 
     /// Asks for a sharper wheel of the birth's chart when the one shown would be stretched; <paramref name="shown"/>
     /// gets it when it comes, unless the chart has changed or a larger one was asked for since.
-    public void Want(BirthDetails? birth, float pixels, int have, Node over, Action<Picture> shown)
+    public void Want(AstrologyClient service, BirthDetails? birth, float pixels, int have, Node over, Action<Picture> shown)
     {
         var size = SizeFor(pixels, Math.Max(have, _asked));
         if (size == 0 || birth is null || Utility.Instance is not { } utility) return;
@@ -51,12 +50,11 @@ internal sealed class SharperWheel
             Picture = picture;
             shown(picture);
         });
-        AstrologyRequests.NatalWheelChart(_latest.Guard<string>(text =>
+        service.NatalWheelChart(birth, _latest.Guard<ServiceAnswer<NatalWheelChartResponse>>(answer =>
         {
-            if (JsonReader.TryRead<NatalWheelChartResponse>(text, out var answer, out var error, ServiceReplies.WireNames)
-                && answer is { Status: true, ChartUrl: { Length: > 0 } url })
+            if (answer.Value is { Status: true, ChartUrl: { Length: > 0 } url })
                 utility.DownloadPicture(url, over, displayLoader: false, received);
-            else Log.Write("large wheel: " + (error ?? "no picture"));
-        }), birth, _ => Log.Write("large wheel: the sharper picture could not be asked for"), size);
+            else Log.Write("large wheel: " + (answer.Failure?.Message ?? "no picture"));
+        }), size);
     }
 }

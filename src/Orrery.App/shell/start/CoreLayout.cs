@@ -29,7 +29,6 @@ internal static class CoreLayout
             LilithIcon = ZodiacPictures.LilithIcon,
             PointIcon = ZodiacPictures.PointIcon(),
         });
-        core.AddComponent(new RequestManager());
         var notice = OfflineNotice();
         core.AddComponent(new CheckInternetConnection { noInternetConnection = notice });
         return new CoreNodes(core, notice);

@@ -27,7 +27,7 @@ internal static class MainScene
         load.Report(SkyDone);
         var core = CoreLayout.Build(loader: Effects.SpinnerLayout.Build());
         load.Report(CoreDone);
-        // First: the catalogue, Utility and the request runner register before any page's steps.
+        // First: the catalogue and Utility register before any page's steps.
         root.Children.Add(core.Singletons);
         MainSceneLayout.Build(root, core.OfflineNotice, services.Navigation);
         load.Report(PagesDone);

@@ -10,7 +10,7 @@ using Orrery.Engine.Tree;
 
 namespace Orrery.App.Tests.Pages.Horoscopes;
 
-/// A horoscope page in a headless scene with the sign catalogue, the request runner, scripted
+/// A horoscope page in a headless scene with the sign catalogue, scripted
 /// HTTP and a machine-translation service that prefixes each text with its target language.
 internal sealed class HoroscopePageFixture : IDisposable
 {

@@ -61,7 +61,6 @@ internal sealed class MainSceneFixture : IDisposable
 
     public void Dispose()
     {
-        RequestManager.Forget();
         Signs.ResetInstance();
         App.Dispose();
     }

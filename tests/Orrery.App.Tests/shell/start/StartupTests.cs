@@ -19,7 +19,6 @@ public sealed class StartupTests : IDisposable
     public void Dispose()
     {
         Signs.ResetInstance();
-        RequestManager.Forget();
         Log.Enabled = true;
         _store.Dispose();
     }
@@ -51,7 +50,6 @@ public sealed class StartupTests : IDisposable
         Assert.Same(main, host.Loop.Find(LoadingController.MainSceneName + "/NoInternetConnection")!.Parent);
         Assert.Equal(12, Signs.SignsArray.Length);
         Assert.NotNull(Utility.Instance);
-        Assert.NotNull(RequestManager.Serving);
         Assert.Same(_store.Store, main.GetComponent<AppScope>()!.Services.User.Store);
     }
 }
