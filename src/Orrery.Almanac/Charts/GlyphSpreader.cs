@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Orrery.Ephemeris.Houses;
 
 namespace Orrery.Almanac.Charts;
@@ -8,8 +7,6 @@ namespace Orrery.Almanac.Charts;
 internal static class GlyphSpreader
 {
     /// <summary>Display longitudes, in the order of <paramref name="longitudes"/>.</summary>
-    // Optimised from the first picture on (see WheelRaster).
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static double[] Spread(IReadOnlyList<double> longitudes, double minGapDeg)
     {
         var n = longitudes.Count;

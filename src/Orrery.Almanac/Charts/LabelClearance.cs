@@ -14,8 +14,6 @@ internal static class LabelClearance
     private const int MostTurns = 80;
 
     /// <summary>The display longitudes of the stacks and their labels, the stacks spread apart and off the lines.</summary>
-    // Optimised from the first picture on (see WheelRaster).
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static (double[] Shown, List<PlacedLabel> Labels) Layout(WheelChart chart, WheelGeometry g, WheelFonts fonts)
     {
         var shown = GlyphSpreader.Spread(chart.Planets.Select(p => p.LongitudeDeg).ToList(), PlanetLabels.MinGapDeg);
@@ -45,7 +43,6 @@ internal static class LabelClearance
 
     /// <summary>Each label a line crosses, as (planet, line longitude); a line crosses a label when it passes through
     /// the label's ink box grown by a little clear space.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static List<(int Planet, double Line)> Crossings(WheelGeometry g, IReadOnlyList<double> lines, IReadOnlyList<PlacedLabel> labels)
     {
         var margin = g.Scale(3);
@@ -62,6 +59,7 @@ internal static class LabelClearance
 
     /// <summary>The pieces of the line at a longitude, from the houses' inner ring out to the zodiac ring, that pass
     /// through no label's box (grown by the same clear space as <see cref="Crossings"/>).</summary>
+    // Optimised from the first picture on (see WheelRaster).
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static List<(SKPoint From, SKPoint To)> Segments(WheelGeometry g, double line, IReadOnlyList<PlacedLabel> labels)
     {

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Orrery.Ephemeris.Houses;
 using SkiaSharp;
 
@@ -26,8 +25,6 @@ internal static class PlanetLabels
     private const string SignGlyphs = "\u2648\u2649\u264A\u264B\u264C\u264D\u264E\u264F\u2650\u2651\u2652\u2653";
     private const string RetrogradeMark = "\u211E";
 
-    // Optimised from the first picture on (see WheelRaster).
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static List<PlacedLabel> Place(WheelChart chart, WheelGeometry g, WheelFonts fonts, double[] shown)
     {
         var placed = new List<PlacedLabel>(chart.Planets.Count * 4);

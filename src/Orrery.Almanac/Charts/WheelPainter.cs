@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Orrery.Ephemeris.Houses;
 using SkiaSharp;
 
@@ -83,8 +82,6 @@ public static class WheelPainter
         DrawDegreeTicks(canvas, g);
     }
 
-    // Optimised from the first picture on (see WheelRaster).
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void DrawDegreeTicks(SKCanvas canvas, WheelGeometry g)
     {
         using var tick = Stroke(WheelPalette.SoftInk, g.Scale(0.9f));
@@ -215,7 +212,6 @@ public static class WheelPainter
         return new SKPoint(label.Center.X + ux * reach, label.Center.Y + uy * reach);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static SKPath RingSector(WheelGeometry g, double fromDeg, double toDeg, float inner, float outer)
     {
         var path = new SKPath();

@@ -7,9 +7,9 @@ namespace Orrery.Almanac.Charts;
 /// its PNG. What every chart of a size has, the paper disc and, for a chart with houses, the house disc, is drawn
 /// once and copied in for each picture; the surface is made again only when the size changes. One raster serves one
 /// thread at a time.</summary>
-/// <remarks>The loops a picture runs through (laying out labels, unpremultiplying, deflating) are compiled optimised
-/// from the first picture on: a service paints too few pictures for the runtime to get to them soon by itself, and
-/// unoptimised each of its first few dozen pictures took 10–19 ms instead of 3.</remarks>
+/// <remarks>The tight loops a picture runs through (testing the lines against the labels, unpremultiplying, deflating)
+/// are compiled optimised from the first picture on: a service paints too few pictures for the runtime to get to them
+/// soon by itself, and unoptimised each of its first dozen pictures took 10–19 ms instead of 3.</remarks>
 internal sealed class WheelRaster : IDisposable
 {
     private readonly PngWriter _png = new();
