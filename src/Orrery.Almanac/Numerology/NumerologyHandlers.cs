@@ -60,8 +60,9 @@ internal static class NumerologyHandlers
     private static Results<Ok<T>, JsonHttpResult<ApiError>> WithProfile<T>(RequestBody body, bool needsLetters, Func<NumerologyProfile, T> answer)
     {
         if (!NameDate.TryRead(body, NameDateNaming.DateAndFullName, out var form, out var error)) return error.ToResult();
-        if (needsLetters && !NumerologyProfile.HasLetters(form.Name))
+        var words = NameLetters.Words(form.Name);
+        if (needsLetters && words.Count == 0)
             return ApiError.BadRequest("noLetters", ("field", "full_name")).ToResult();
-        return TypedResults.Ok(answer(NumerologyProfile.Of(form.Date.ToDateOnly(), form.Name)));
+        return TypedResults.Ok(answer(NumerologyProfile.Of(form.Date.ToDateOnly(), form.Name, words)));
     }
 }

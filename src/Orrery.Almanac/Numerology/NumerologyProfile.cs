@@ -14,18 +14,32 @@ internal sealed record NumerologyProfile(
     /// Expression: every letter of the name; soul urge: its vowels; personality: its consonants;
     /// each total reduced with the masters kept. Subconscious self: how many of the values 1–9
     /// appear among the name's letters; the others are its missing values.
-    public static NumerologyProfile Of(DateOnly birth, string fullName)
+    public static NumerologyProfile Of(DateOnly birth, string fullName) => Of(birth, fullName, NameLetters.Words(fullName));
+
+    /// As <see cref="Of(DateOnly, string)"/>, with the name's <see cref="NameLetters.Words"/> read already.
+    public static NumerologyProfile Of(DateOnly birth, string fullName, IReadOnlyList<string> words)
     {
-        var words = NameLetters.Words(fullName);
-        var present = words.SelectMany(w => w).Select(NameLetters.Value).ToHashSet();
+        Span<bool> present = stackalloc bool[10];
+        var presentCount = 0;
+        foreach (var word in words)
+            foreach (var letter in word)
+                if (!present[NameLetters.Value(letter)])
+                {
+                    present[NameLetters.Value(letter)] = true;
+                    presentCount++;
+                }
+        var missing = new List<int>(9 - presentCount);
+        for (var value = 1; value <= 9; value++)
+            if (!present[value])
+                missing.Add(value);
         return new NumerologyProfile(
             LifePathOf(birth),
             NumberReduction.KeepingMasters(LetterSum(words, _ => true)),
             NumberReduction.KeepingMasters(LetterSum(words, vowel => vowel)),
             NumberReduction.KeepingMasters(LetterSum(words, vowel => !vowel)),
-            present.Count,
+            presentCount,
             ChallengesOf(birth),
-            Enumerable.Range(1, 9).Where(v => !present.Contains(v)).ToList())
+            missing)
         {
             LatinName = ScriptTransliteration.HasOtherScript(fullName) ? ScriptTransliteration.ToLatin(fullName).Trim() : null,
         };
