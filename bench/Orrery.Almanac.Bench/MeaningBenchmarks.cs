@@ -7,13 +7,15 @@ using Orrery.Almanac.Requests;
 namespace Orrery.Almanac.Bench;
 
 /// The meanings answer in process: picked for a chart the book already holds (the natal page asks for the chart
-/// first), and for a birth the book has not seen, its chart computed too. Goal: 2 ms.
+/// first), and for a birth the book has not seen, its chart computed too; and for a held chart that shows Lilith and
+/// the minor aspects, asked with what they add. Goal: 2 ms.
 [ShortRunJob]
 [MemoryDiagnoser]
 public class MeaningBenchmarks
 {
     private readonly MeaningWriter _writer = new(MeaningTexts.LoadComplete(), new ChartGlanceWriter(GlanceTexts.Load()));
     private readonly ChartBook _book = new();
+    private static readonly ChartOptions WithLilithAndMinor = ChartOptions.Default with { HasLilith = true, HasMinorAspects = true, IsStated = true };
     private BirthDetails _known = null!;
     private int _minute;
 
@@ -22,6 +24,7 @@ public class MeaningBenchmarks
     {
         _known = Birth(0);
         _book.TryGet(_known, out _, out _);
+        _book.TryGet(_known, WithLilithAndMinor, out _, out _);
     }
 
     [Benchmark]
@@ -29,6 +32,13 @@ public class MeaningBenchmarks
     {
         _book.TryGet(_known, out var chart, out _);
         return _writer.Write(chart);
+    }
+
+    [Benchmark]
+    public object KnownChartWithOptions()
+    {
+        _book.TryGet(_known, WithLilithAndMinor, out var chart, out _);
+        return _writer.WriteWithOptions(chart, WithLilithAndMinor);
     }
 
     [Benchmark]
