@@ -24,12 +24,14 @@ public static class PointerRay
         hits.Reverse();
     }
 
-    // In drawing order: the tree, then the window overlays, which are drawn over everything. The overlays are
-    // looked for through the whole tree, since the first walk leaves out what a clip hides, and they may lie there.
+    // In drawing order: the tree, then the window overlays, which are drawn over everything. The first walk leaves
+    // out what a clip hides, and an overlay may lie there, so the whole tree is searched for them when the walk met
+    // one or the last frame drew one; otherwise (nearly always) there is none to find.
     private static void VisitAll(IReadOnlyList<Node> roots, Vector2 point, ref Graphic? top, List<Graphic>? hits)
     {
         var overlays = 0;
         for (var i = 0; i < roots.Count; i++) Visit(roots[i], Matrix3x2.Identity, point, ref top, hits, ref overlays);
+        if (overlays == 0 && roots.Count > 0 && roots[0].Loop?.Drawing.IsWindowWide != true) return;
         for (var i = 0; i < roots.Count; i++) VisitOverlays(roots[i], Matrix3x2.Identity, point, ref top, hits);
     }
 
