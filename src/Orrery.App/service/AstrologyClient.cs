@@ -32,10 +32,10 @@ internal sealed class AstrologyClient(AppConfig config, UserData user, WebClient
     public void TarotPrediction(int careerCardId, int loveCardId, int financeCardId, Action<ServiceAnswer<TarotCardPrediction>> onAnswer) =>
         Ask(AstrologyOperations.Tarot(careerCardId, loveCardId, financeCardId), onAnswer);
 
-    public void ChineseZodiac(int day, int month, int year, Action<ServiceAnswer<ChineseZodiacData.ChineseZodiac>> onAnswer) =>
+    public void ChineseZodiac(int day, int month, int year, Action<ServiceAnswer<ChineseZodiac>> onAnswer) =>
         Ask(AstrologyOperations.DayMonthYear(AstrologyOperations.ChineseZodiacPath, day, month, year), onAnswer);
 
-    public void ChineseYearForecast(int day, int month, int year, Action<ServiceAnswer<ChineseZodiacData.ChineseYearForecast>> onAnswer) =>
+    public void ChineseYearForecast(int day, int month, int year, Action<ServiceAnswer<ChineseYearForecast>> onAnswer) =>
         Ask(AstrologyOperations.DayMonthYear(AstrologyOperations.ChineseYearForecastPath, day, month, year), onAnswer);
 
     public void NumeroPrediction(int day, int month, int year, string name, Action<ServiceAnswer<NumerologyPrediction>> onAnswer) =>

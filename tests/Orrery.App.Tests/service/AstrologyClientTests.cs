@@ -13,9 +13,9 @@ public sealed class AstrologyClientTests : IDisposable
 
     public void Dispose() => _app.Dispose();
 
-    private ServiceAnswer<ChineseZodiacData.ChineseZodiac>? AskZodiac()
+    private ServiceAnswer<ChineseZodiac>? AskZodiac()
     {
-        ServiceAnswer<ChineseZodiacData.ChineseZodiac>? reply = null;
+        ServiceAnswer<ChineseZodiac>? reply = null;
         _app.Services.Astrology.ChineseZodiac(20, 1, 1990, answer => reply = answer);
         _app.Deliver();
         return reply;
@@ -28,8 +28,8 @@ public sealed class AstrologyClientTests : IDisposable
         var reply = AskZodiac();
         Assert.NotNull(reply);
         Assert.False(reply.Value.Failed);
-        Assert.Equal("Snake", reply.Value.Value.name);
-        Assert.Equal(["One.", "Two."], reply.Value.Value.report);
+        Assert.Equal("Snake", reply.Value.Value.Name);
+        Assert.Equal(["One.", "Two."], reply.Value.Value.Report);
         var sent = Assert.Single(_app.AstrologyRequests);
         Assert.Equal(AppHarness.AstrologyUrl + "/v1/chinese_zodiac", sent.Url);
         Assert.Equal("""{"day":"20","month":"1","year":"1990"}""", sent.BodyText);
@@ -64,7 +64,7 @@ public sealed class AstrologyClientTests : IDisposable
     public void Without_a_configured_service_nothing_is_sent_and_the_answer_says_so_at_once()
     {
         _app.Config = AppConfig.None;
-        ServiceAnswer<ChineseZodiacData.ChineseZodiac>? reply = null;
+        ServiceAnswer<ChineseZodiac>? reply = null;
         _app.Services.Astrology.ChineseZodiac(20, 1, 1990, answer => reply = answer);
         Assert.Equal(ServiceFailureKind.NotConfigured, reply?.Failure?.Kind);
         _app.Deliver();

@@ -60,9 +60,9 @@ public sealed class EmbeddedAlmanacTests : IAsyncLifetime
         var report = Fetch<NumerologyNumberReport>((c, h) => c.NumberReport("/v1/lifepath_number", 7, 3, 1990, "Ana Ruiz", h));
         Assert.NotEmpty(report.Report!);
         var tarot = Fetch<TarotCardPrediction>((c, h) => c.TarotPrediction(3, 41, 77, h));
-        Assert.False(string.IsNullOrWhiteSpace(tarot.love));
-        var zodiac = Fetch<ChineseZodiacData.ChineseZodiac>((c, h) => c.ChineseZodiac(7, 3, 1990, h));
-        Assert.Equal("Horse", zodiac.name);
+        Assert.False(string.IsNullOrWhiteSpace(tarot.Love));
+        var zodiac = Fetch<ChineseZodiac>((c, h) => c.ChineseZodiac(7, 3, 1990, h));
+        Assert.Equal("Horse", zodiac.Name);
     }
 
     [Fact]

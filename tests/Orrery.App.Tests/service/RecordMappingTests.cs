@@ -109,16 +109,16 @@ public sealed class RecordMappingTests
     public void Tarot_and_chinese_records()
     {
         var t = Read<TarotCardPrediction>("{\"love\":\"L\",\"career\":\"C\",\"finance\":\"F\"}");
-        Assert.Equal(("L", "C", "F"), (t.love, t.career, t.finance));
-        var z = Read<ChineseZodiacData.ChineseZodiac>("""
+        Assert.Equal(("L", "C", "F"), (t.Love, t.Career, t.Finance));
+        var z = Read<ChineseZodiac>("""
             {"name":"Horse","force":"Yang","element":"Fire","hours_ruled":"11am-1pm","best_compatibility":"Tiger",
              "worst_compatibility":"Rat","color":"Red","positive_traits":"Bold","negative_traits":"Restless","report":["R1"]}
             """);
         Assert.Equal(("Horse", "Yang", "Fire", "11am-1pm", "Tiger", "Rat", "Red", "Bold", "Restless"),
-            (z.name, z.force, z.element, z.hours_ruled, z.best_compatibility, z.worst_compatibility, z.color, z.positive_traits, z.negative_traits));
-        Assert.Equal(["R1"], z.report);
-        var y = Read<ChineseZodiacData.ChineseYearForecast>("{\"chinese_zodiac\":\"Horse\",\"forecast_year\":\"2027\",\"forecast\":[\"F\"]}");
-        Assert.Equal(("Horse", 2027), (y.chinese_zodiac, y.forecast_year));
+            (z.Name, z.Force, z.Element, z.HoursRuled, z.BestCompatibility, z.WorstCompatibility, z.Color, z.PositiveTraits, z.NegativeTraits));
+        Assert.Equal(["R1"], z.Report);
+        var y = Read<ChineseYearForecast>("{\"chinese_zodiac\":\"Horse\",\"forecast_year\":\"2027\",\"forecast\":[\"F\"]}");
+        Assert.Equal(("Horse", 2027), (y.ChineseZodiac, y.ForecastYear));
     }
 
     [Theory]

@@ -78,14 +78,14 @@ internal class ChineseHoroscopesManager : ContentPage, IChineseZodiacPage
     {
         Waiting(ZodiacLabels.Append(txtFixedElement));
         this.Services().Astrology.ChineseZodiac(day, month, year,
-            _latest.Guard<ServiceAnswer<ChineseZodiacData.ChineseZodiac>>(ChineseZodiacDisplay));
+            _latest.Guard<ServiceAnswer<ChineseZodiac>>(ChineseZodiacDisplay));
     }
 
     private void SendYearForecast()
     {
         Waiting(ForecastLabels);
         this.Services().Astrology.ChineseYearForecast(day, month, year,
-            _latest.Guard<ServiceAnswer<ChineseZodiacData.ChineseYearForecast>>(ChineseYearForecastDisplay));
+            _latest.Guard<ServiceAnswer<ChineseYearForecast>>(ChineseYearForecastDisplay));
     }
 
     private Label?[] ZodiacLabels => AnswerLabels[..10];
@@ -121,40 +121,40 @@ internal class ChineseHoroscopesManager : ContentPage, IChineseZodiacPage
     }
 
     // A failed answer, or one without its texts, shows the failure line with Try again.
-    private void ChineseZodiacDisplay(ServiceAnswer<ChineseZodiacData.ChineseZodiac> reply)
+    private void ChineseZodiacDisplay(ServiceAnswer<ChineseZodiac> reply)
     {
-        if (reply.Failed || string.IsNullOrWhiteSpace(reply.Value.name))
+        if (reply.Failed || string.IsNullOrWhiteSpace(reply.Value.Name))
         {
             ZodiacFailed();
             return;
         }
         var answer = reply.Value;
-        ShowEmblem(ChineseEmblems.ForName(answer.name));
-        if (txtFixedElement is not null) txtFixedElement.Text = ChineseFixedElement.Of(answer.name);
+        ShowEmblem(ChineseEmblems.ForName(answer.Name));
+        if (txtFixedElement is not null) txtFixedElement.Text = ChineseFixedElement.Of(answer.Name);
         var texts = new TranslatedTexts();
         string?[] fields =
         [
-            answer.name, answer.force, answer.element, answer.hours_ruled, answer.best_compatibility,
-            answer.worst_compatibility, answer.color, answer.positive_traits, answer.negative_traits,
+            answer.Name, answer.Force, answer.Element, answer.HoursRuled, answer.BestCompatibility,
+            answer.WorstCompatibility, answer.Color, answer.PositiveTraits, answer.NegativeTraits,
         ];
         var labels = AnswerLabels;
         for (var i = 0; i < fields.Length; i++) texts.Text(Writer(labels[i]), fields[i]);
-        texts.Paragraphs(Writer(txtZodiacReport), answer.report).Show();
+        texts.Paragraphs(Writer(txtZodiacReport), answer.Report).Show();
         apiCallCount++;
     }
 
-    private void ChineseYearForecastDisplay(ServiceAnswer<ChineseZodiacData.ChineseYearForecast> reply)
+    private void ChineseYearForecastDisplay(ServiceAnswer<ChineseYearForecast> reply)
     {
-        if (reply.Failed || reply.Value.forecast is null || reply.Value.forecast.All(string.IsNullOrWhiteSpace))
+        if (reply.Failed || reply.Value.Forecast is null || reply.Value.Forecast.All(string.IsNullOrWhiteSpace))
         {
             ForecastFailed();
             return;
         }
         var answer = reply.Value;
-        if (txtForecastYear is not null) txtForecastYear.Text = answer.forecast_year.ToString(CultureInfo.InvariantCulture);
+        if (txtForecastYear is not null) txtForecastYear.Text = answer.ForecastYear.ToString(CultureInfo.InvariantCulture);
         new TranslatedTexts()
-            .Text(Writer(txtForecastZodiacSign), answer.chinese_zodiac)
-            .Paragraphs(Writer(txtForecast), answer.forecast)
+            .Text(Writer(txtForecastZodiacSign), answer.ChineseZodiac)
+            .Paragraphs(Writer(txtForecast), answer.Forecast)
             .Show();
         apiCallCount++;
     }

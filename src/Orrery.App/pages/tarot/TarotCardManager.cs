@@ -211,7 +211,7 @@ internal class TarotCardManager : Component
     private void TarotPredictionDisplay(ServiceAnswer<TarotCardPrediction> reply)
     {
         ResetPredictionPanel();
-        if (reply.Failed || new[] { reply.Value.career, reply.Value.love, reply.Value.finance }.All(string.IsNullOrWhiteSpace))
+        if (reply.Failed || new[] { reply.Value.Career, reply.Value.Love, reply.Value.Finance }.All(string.IsNullOrWhiteSpace))
         {
             ReadingFailed();
             return;
@@ -219,9 +219,9 @@ internal class TarotCardManager : Component
         var answer = reply.Value;
         var round = _reading.Round;
         new TranslatedTexts()
-            .Text(text => WriteIfCurrent(round, txtLovePrediction, text), answer.love)
-            .Text(text => WriteIfCurrent(round, txtCareerPrediction, text), answer.career)
-            .Text(text => WriteIfCurrent(round, txtFinancePrediction, text), answer.finance)
+            .Text(text => WriteIfCurrent(round, txtLovePrediction, text), answer.Love)
+            .Text(text => WriteIfCurrent(round, txtCareerPrediction, text), answer.Career)
+            .Text(text => WriteIfCurrent(round, txtFinancePrediction, text), answer.Finance)
             .Show();
         Usage.WriteUsageDate(Today());
     }

@@ -1,9 +1,9 @@
 namespace Orrery.App.Service.Records;
 
 /// Answer of TarotPredictionReport: one reading per card.
-internal sealed class TarotCardPrediction
+internal sealed record TarotCardPrediction
 {
-    public string? love { get; set; }
-    public string? career { get; set; }
-    public string? finance { get; set; }
+    public string? Love { get; init; }
+    public string? Career { get; init; }
+    public string? Finance { get; init; }
 }
