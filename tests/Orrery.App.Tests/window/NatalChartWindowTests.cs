@@ -148,11 +148,11 @@ public sealed class NatalChartWindowTests : AppWindowTest
         {
             page.PictureActions.SavePicture();
             app.StepUntil(() => status.Text.StartsWith("Saved to ", StringComparison.Ordinal));
-            path = status.Text["Saved to ".Length..];
+            path = status.Text["Saved to ".Length..].Replace("\n", "");
             status.Text = "";
             page.PictureActions.SaveReport();
             app.StepUntil(() => status.Text.StartsWith("Saved to ", StringComparison.Ordinal));
-            report = status.Text["Saved to ".Length..];
+            report = status.Text["Saved to ".Length..].Replace("\n", "");
         }
         finally
         {

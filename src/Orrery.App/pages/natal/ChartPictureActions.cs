@@ -154,7 +154,7 @@ internal class ChartPictureActions : Component
                 var kept = CaptionedPicture.Compose(picture, caption);
                 var path = KeepNames.Reserve(folder, baseName, ".png");
                 PngFile.Write(path, kept.Width, kept.Height, kept.Pixels);
-                loop.Post(() => Saved(save, "Saved to " + path, Path.GetDirectoryName(path)));
+                loop.Post(() => Saved(save, SavedNotice(path), Path.GetDirectoryName(path)));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
@@ -181,7 +181,7 @@ internal class ChartPictureActions : Component
                 var path = KeepNames.Reserve(folder, baseName, ".pdf");
                 using (var file = new FileStream(path, FileMode.Truncate, FileAccess.Write))
                     ChartReportPdf.Write(report, file);
-                loop.Post(() => Saved(save, "Saved to " + path, Path.GetDirectoryName(path)));
+                loop.Post(() => Saved(save, SavedNotice(path), Path.GetDirectoryName(path)));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
@@ -204,6 +204,11 @@ internal class ChartPictureActions : Component
     {
         if (_savedFolder.Length > 0 && !Opener.Open(_savedFolder)) SetStatus("The folder could not be opened: " + _savedFolder);
     }
+
+    /// Where a file went, the folder on one line and the file's name on the next, so a long name is never cut
+    /// in the middle by the wrapping.
+    internal static string SavedNotice(string path) =>
+        "Saved to " + Path.GetDirectoryName(path) + Path.DirectorySeparatorChar + "\n" + Path.GetFileName(path);
 
     private void Saved(int save, string text, string? folder)
     {

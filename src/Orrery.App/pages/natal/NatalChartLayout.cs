@@ -22,6 +22,8 @@ internal static class NatalChartLayout
     public const int PlanetRows = 14;
     public const int HouseRows = 12;
     private const float PictureSide = CardLayout.InnerWidth;
+    // Below the body text's size, so each caption keeps room on both sides of its button.
+    private const float SaveButtonText = 32;
 
     public static Node Build()
     {
@@ -96,9 +98,9 @@ internal static class NatalChartLayout
 
         var row = card.Children.Add(new Node("SaveRow") { Size = new Vector2(PictureSide, 96) });
         row.Children.Add(Widgets.Button("SavePicture", new Vector2(-PictureSide / 2 + 135, 0), new Vector2(270, 88), "Save picture",
-            AppStyle.Bronze, AppStyle.White, actions.SavePicture, AppStyle.Body));
+            AppStyle.Bronze, AppStyle.White, actions.SavePicture, SaveButtonText));
         row.Children.Add(Widgets.Button("SaveReport", new Vector2(-PictureSide / 2 + 420, 0), new Vector2(270, 88), "Save report",
-            AppStyle.Bronze, AppStyle.White, actions.SaveReport, AppStyle.Body));
+            AppStyle.Bronze, AppStyle.White, actions.SaveReport, SaveButtonText));
         actions.ReportParts = () => (page.AspectGrid?.Grid?.Picture, page.Chart, page.Meanings?.Answer);
         actions.PointTapped = offset =>
         {
@@ -111,7 +113,7 @@ internal static class NatalChartLayout
             "Tap the wheel to see it large", AppStyle.Caption, alignment: TextAlignment.Right, color: AppStyle.Slate));
         // After a save, the folder it went to can be opened from the hint's place.
         actions.OpenFolderButton = row.Children.Add(Widgets.Button("OpenFolder", new Vector2(PictureSide / 2 - 145, 0), new Vector2(290, 88),
-            "Open folder", AppStyle.Navy, AppStyle.Starlight, actions.OpenFolder, AppStyle.Body));
+            "Open folder", AppStyle.Navy, AppStyle.Starlight, actions.OpenFolder, SaveButtonText));
         actions.OpenFolderButton.Hide();
         row.Hide();
         actions.SaveRow = row;

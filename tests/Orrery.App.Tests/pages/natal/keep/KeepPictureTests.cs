@@ -24,7 +24,10 @@ public sealed class KeepPictureTests : IDisposable
         status.Text = "";
         _f.Host.Click(_f.Root.Find("ScrollView/Content/ChartCard/SaveRow/SavePicture")!.ToString());
         _f.Host.StepUntil(() => status.Text.StartsWith("Saved to ", StringComparison.Ordinal));
-        return status.Text["Saved to ".Length..];
+        var path = status.Text["Saved to ".Length..].Replace("\n", "");
+        // The notice breaks between the folder and the file's name, never inside the name.
+        Assert.EndsWith(Path.DirectorySeparatorChar + "\n" + Path.GetFileName(path), status.Text);
+        return path;
     }
 
     [Fact]

@@ -43,7 +43,7 @@ public sealed class KeepReportTests : IDisposable
         var status = _f.Page.PictureActions!.SaveStatus!;
         _f.Host.Click(_f.Root.Find("ScrollView/Content/ChartCard/SaveRow/SaveReport")!.ToString());
         _f.Host.StepUntil(() => status.Text.StartsWith("Saved to ", StringComparison.Ordinal));
-        var path = status.Text["Saved to ".Length..];
+        var path = status.Text["Saved to ".Length..].Replace("\n", "");
         Assert.Equal(Path.Combine(_f.PicturesFolder, "natal-chart-1990-07-15-1030-paris.pdf"), path);
 
         var titles = ChartReportPdf.Write(_f.Page.PictureActions.Report(), new MemoryStream());
