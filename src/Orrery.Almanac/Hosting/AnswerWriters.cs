@@ -5,7 +5,8 @@ using Microsoft.Extensions.ObjectPool;
 namespace Orrery.Almanac.Hosting;
 
 /// <summary>JSON writers for answers written straight into a response, kept for reuse so writing an answer makes no
-/// writer of its own. Take one with <see cref="Take"/>, write, and give it back with <see cref="Return"/>, which flushes it.</summary>
+/// writer of its own. Take one with <see cref="Take"/>, write, flush it, and give it back with <see cref="Return"/>; what a
+/// writer holds unflushed when it comes back (an answer given up half way) is dropped, never sent.</summary>
 internal sealed class AnswerWriters
 {
     private readonly ObjectPool<Utf8JsonWriter> _pool = new DefaultObjectPool<Utf8JsonWriter>(new Policy(), Environment.ProcessorCount * 2);
@@ -19,7 +20,6 @@ internal sealed class AnswerWriters
 
     public void Return(Utf8JsonWriter writer)
     {
-        writer.Flush();
         // A kept writer holds no response.
         writer.Reset(Policy.Nowhere);
         _pool.Return(writer);

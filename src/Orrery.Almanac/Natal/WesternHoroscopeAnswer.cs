@@ -17,6 +17,7 @@ internal sealed class WesternHoroscopeAnswer(BirthChart chart, bool namesHouseSy
         try
         {
             WesternHoroscopeWriter.Write(json, chart, namesHouseSystem);
+            json.Flush();
         }
         finally
         {
