@@ -9,7 +9,8 @@ namespace Orrery.App.Bench;
 
 /// The chart report written as a PDF in memory: a 920-pixel wheel, the aspect grid, the chart at a glance,
 /// thirteen points with their tables and a meanings answer of a full chart's length (fourteen points with two
-/// texts each, twelve houses, thirty aspects). Goal: 300 ms.
+/// texts each, twelve houses, thirty aspects, Lilith and the four kinds of minor aspect), each part cut into pages
+/// of what fits. Goal: 300 ms.
 [ShortRunJob]
 [MemoryDiagnoser]
 public class ChartReportBenchmarks
@@ -31,10 +32,13 @@ public class ChartReportBenchmarks
         {
             planets = Names.Select((n, i) => new WesternHoroscopePlanetDetails { name = n, norm_degree = 7.5f + i, sign = "Leo", house = i % 12 + 1 }).ToList(),
             houses = Enumerable.Range(1, 12).Select(h => new WesternHoroscopeHousesDetails { house = h, sign = "Virgo", degree = 30 * h + 1.5f }).ToList(),
-            aspects = aspects,
+            aspects = [.. aspects, .. new[] { "Quincunx", "SemiSextile", "SemiSquare", "Sesquiquadrate" }.Select((k, i) =>
+                new WesternHoroscopeAspects { aspecting_planet = Names[i], aspected_planet = Names[i + 5], type = k, orb = 0.5f })],
         };
         var meanings = new ChartMeaningsResponse
         {
+            lilith = new LilithMeaning { sign = "Virgo", house = 6, text = Text(4), sign_text = Text(4) },
+            minor_aspects = new[] { "Quincunx", "SemiSextile", "SemiSquare", "Sesquiquadrate" }.Select(k => new AspectKindMeaning { type = k, text = Text(4) }).ToList(),
             points = Names.Append("Midheaven").Select(n => new PointMeaning { name = n, sign = "Leo", house = 1, sign_text = Text(3), house_text = Text(3) }).ToList(),
             houses = Enumerable.Range(1, 12).Select(h => new HouseMeaning { house = h, sign = "Virgo", matters = Text(3), ruler = "Mercury", ruler_sign = "Leo", ruler_house = 12 }).ToList(),
             aspects = aspects.Select(a => new AspectMeaning { first = a.aspecting_planet, second = a.aspected_planet, type = a.type, text = Text(3) }).ToList(),

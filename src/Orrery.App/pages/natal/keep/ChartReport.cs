@@ -16,8 +16,8 @@ internal sealed record ChartReport(
 
 /// Writes a chart report as a PDF, one page to each section: the wheel with its caption, the aspect grid, the
 /// chart at a glance, the tables of the planets, the houses and the aspects, and the meanings of the placements, the
-/// houses and the aspects. A part with more than a page holds is cut into sections of a page each, titled by what
-/// they hold ("Placements: Sun to Mars", "Houses 1 to 6").
+/// houses and the aspects, with Lilith and the minor aspects when the chart shows them. A part with more than a page
+/// holds is cut into sections of a page each, titled by what they hold ("Placements: Sun to Mars", "Houses 1 to 6").
 internal static class ChartReportPdf
 {
     public const string Wheel = "Natal chart", Grid = "Aspect grid", Glance = "Your chart at a glance";
@@ -50,6 +50,9 @@ internal static class ChartReportPdf
             "Houses", none);
         sections.Cut(ReportItems.Aspects(meanings), (page, continued) => Continued("Aspects: " + ReportSections.Run(page), continued),
             "Aspects", meanings is null ? none : noAspects);
+        // Only a chart that shows the minor aspects has these.
+        if (ReportItems.MinorAspects(meanings, report.Chart) is { Count: > 0 } minor)
+            sections.Cut(minor, (page, continued) => Continued("Minor aspects", continued), "Minor aspects", none);
         return sections.Titles;
     }
 

@@ -71,13 +71,51 @@ internal static class ReportItems
         return items;
     }
 
-    public static List<ReportItem> Placements(ChartMeaningsResponse? meanings) =>
-        (meanings?.points ?? []).OfType<PointMeaning>().Select(point => new ReportItem(point.name ?? "", pdf =>
+    /// Each point in its sign and house, and Lilith after them when the chart shows her.
+    public static List<ReportItem> Placements(ChartMeaningsResponse? meanings)
+    {
+        var items = (meanings?.points ?? []).OfType<PointMeaning>().Select(point => new ReportItem(point.name ?? "", pdf =>
         {
             pdf.Subheading($"{point.name} in {point.sign}");
             pdf.Paragraph(point.sign_text ?? "");
             if (point.house_text is { Length: > 0 } houseText) pdf.Paragraph(houseText);
         })).ToList();
+        if (meanings?.lilith is { sign_text: { } signText, text: { } text } lilith)
+            items.Add(new ReportItem("Lilith", pdf =>
+            {
+                pdf.Subheading("Lilith in " + lilith.sign);
+                pdf.Paragraph(signText);
+                pdf.Paragraph(text);
+            }));
+        return items;
+    }
+
+    /// Each kind of minor aspect the chart holds: what it does, and the chart's aspects of that kind.
+    public static List<ReportItem> MinorAspects(ChartMeaningsResponse? meanings, WesternHoroscopeResponse? chart)
+    {
+        var items = new List<ReportItem>();
+        foreach (var kind in meanings?.minor_aspects ?? [])
+        {
+            var found = (chart?.aspects ?? []).OfType<WesternHoroscopeAspects>().Where(a => a.type == kind.type).ToList();
+            if (kind.text is not { } text || found.Count == 0) continue;
+            var name = KindName(kind.type);
+            var list = string.Join(", ", found.Select(a => $"{a.aspecting_planet} {name.ToLowerInvariant()} {a.aspected_planet} (orb {DegreeText.Arc(a.orb)})"));
+            items.Add(new ReportItem(name, pdf =>
+            {
+                pdf.Subheading(name);
+                pdf.Paragraph(text);
+                pdf.Paragraph("In this chart: " + list + ".", 9);
+            }));
+        }
+        return items;
+    }
+
+    private static string KindName(string? type) => type switch
+    {
+        "SemiSextile" => "Semi-sextile",
+        "SemiSquare" => "Semi-square",
+        _ => type ?? "",
+    };
 
     public static List<ReportItem> Houses(ChartMeaningsResponse? meanings) =>
         (meanings?.houses ?? []).OfType<HouseMeaning>().Select(house => Texts(house.house.ToString(System.Globalization.CultureInfo.InvariantCulture),

@@ -6,7 +6,8 @@ using Orrery.Engine.Drawing;
 namespace Orrery.App.Tests.Pages.Natal.Keep;
 
 /// A report of a full chart's length: fourteen placements with a sign and a house text each, twelve houses,
-/// forty aspects and the chart at a glance with three patterns, every text of a real meaning's length and its own.
+/// forty aspects, Lilith, two kinds of minor aspect and the chart at a glance with three patterns, every text of a real
+/// meaning's length and its own.
 internal static class FullReport
 {
     private static readonly string[] Points =
@@ -21,16 +22,21 @@ internal static class FullReport
         var pairs = Enumerable.Range(0, 13).SelectMany(i => Enumerable.Range(i + 1, 13 - i).Select(j => (Points[i], Points[j]))).Take(40).ToList();
         var aspects = pairs.Select((p, i) => new WesternHoroscopeAspects
             { aspecting_planet = p.Item1, aspected_planet = p.Item2, type = i % 2 == 0 ? "Trine" : "Square", orb = 1.5f }).ToList();
+        var minor = new[] { ("Sun", "Uranus", "Quincunx"), ("Moon", "Pluto", "SemiSquare"), ("Mars", "Lilith", "Quincunx") }
+            .Select(m => new WesternHoroscopeAspects { aspecting_planet = m.Item1, aspected_planet = m.Item2, type = m.Item3, orb = 0.5f }).ToList();
         var chart = new WesternHoroscopeResponse
         {
             planets = Points[..13].Select((n, i) => new WesternHoroscopePlanetDetails { name = n, norm_degree = 7.5f + i, sign = "Leo", house = i % 12 + 1 }).ToList(),
             houses = Enumerable.Range(1, 12).Select(h => new WesternHoroscopeHousesDetails { house = h, sign = "Virgo", degree = 30 * h + 1.5f }).ToList(),
-            aspects = aspects,
+            aspects = [.. aspects, .. minor],
         };
         var meanings = new ChartMeaningsResponse
         {
             points = Points.Select(n => new PointMeaning { name = n, sign = "Leo", house = 1, sign_text = Text(n + " in Leo"), house_text = Text(n + " in the first house") }).ToList(),
             houses = Enumerable.Range(1, 12).Select(h => new HouseMeaning { house = h, sign = "Virgo", matters = Text($"house {h}"), ruler = "Mercury", ruler_sign = "Leo", ruler_house = 12 }).ToList(),
+            lilith = new LilithMeaning { sign = "Virgo", house = 6, text = Text("Lilith in any chart"), sign_text = Text("Lilith in Virgo") },
+            minor_aspects = new[] { "Quincunx", "SemiSextile", "SemiSquare", "Sesquiquadrate" }
+                .Select(k => new AspectKindMeaning { type = k, text = Text("the " + k) }).ToList(),
             aspects = aspects.Select(a => new AspectMeaning { first = a.aspecting_planet, second = a.aspected_planet, type = a.type, text = Text($"{a.aspecting_planet} with {a.aspected_planet}") }).ToList(),
             glance = new ChartGlance
             {
@@ -53,6 +59,11 @@ internal static class FullReport
         foreach (var p in m.points!) { yield return p.sign_text!; yield return p.house_text!; }
         foreach (var h in m.houses!) yield return h.matters!;
         foreach (var a in m.aspects!) yield return a.text!;
+        yield return m.lilith!.text!;
+        yield return m.lilith.sign_text!;
+        // The kinds the chart holds; the others have no aspect to be told with.
+        yield return m.minor_aspects!.Single(k => k.type == "Quincunx").text!;
+        yield return m.minor_aspects!.Single(k => k.type == "SemiSquare").text!;
         foreach (var p in m.glance!.patterns!) yield return p.text!;
         yield return m.glance.ruler_text!;
         yield return m.glance.strongest_text!;

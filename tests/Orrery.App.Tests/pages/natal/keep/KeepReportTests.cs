@@ -77,17 +77,18 @@ public sealed class KeepReportTests : IDisposable
 
         Assert.Equal(titles, FirstLines(path));
         Assert.True(titles.Count == titles.Distinct().Count(), "each page's title is its own: " + string.Join(" | ", titles));
-        // The placements' pages name runs of points that follow on from each other, Sun to Midheaven.
+        // The placements' pages name runs of points that follow on from each other, Sun to Lilith.
         var runs = titles.Where(t => t.StartsWith("Placements: ", StringComparison.Ordinal))
             .Select(t => t["Placements: ".Length..].Split(" to ")).ToList();
         Assert.True(runs.Count > 1, string.Join(" | ", titles));
-        var points = report.Meanings!.points!.Select(p => p.name).ToList();
-        Assert.Equal(("Sun", "Midheaven"), (runs[0][0], runs[^1][^1]));
+        var points = report.Meanings!.points!.Select(p => p.name).Append("Lilith").ToList();
+        Assert.Equal(("Sun", "Lilith"), (runs[0][0], runs[^1][^1]));
         for (var i = 1; i < runs.Count; i++) Assert.Equal(points.IndexOf(runs[i - 1][^1]) + 1, points.IndexOf(runs[i][0]));
         Assert.Contains(titles, t => t.StartsWith("Houses 1 to ", StringComparison.Ordinal));
         Assert.Contains(titles, t => t.StartsWith("Aspects: Sun", StringComparison.Ordinal));
         Assert.Contains(titles, t => t.StartsWith("Aspect list: Sun", StringComparison.Ordinal));
         Assert.Contains(titles, t => t.EndsWith("(continued)", StringComparison.Ordinal));
+        Assert.Equal("Minor aspects", titles[^1]);
         var text = string.Concat(Run("pdftotext", path, "-").Split((char[])['\n', ' '], StringSplitOptions.RemoveEmptyEntries));
         foreach (var written in FullReport.Texts(report))
             Assert.Contains(string.Concat(written.Split(' ')), text);
