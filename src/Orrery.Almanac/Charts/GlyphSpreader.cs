@@ -12,11 +12,19 @@ internal static class GlyphSpreader
         var n = longitudes.Count;
         var shown = new double[n];
         if (n == 0) return shown;
-        var order = Enumerable.Range(0, n).OrderBy(i => Arc.Normalize(longitudes[i])).ToArray();
+        var normalized = new double[n];
+        for (var i = 0; i < n; i++) normalized[i] = Arc.Normalize(longitudes[i]);
+        var order = StableOrder(n, normalized);
         // Work on an unrolled line that starts at the widest empty gap, so the wrap at 0° never splits a cluster.
-        var start = WidestGapEnd(order.Select(i => Arc.Normalize(longitudes[i])).ToArray());
-        var line = order.Select(i => Unroll(Arc.Normalize(longitudes[i]), start)).OrderBy(x => x).ToArray();
-        var ids = order.OrderBy(i => Unroll(Arc.Normalize(longitudes[i]), start)).ToArray();
+        var sorted = new double[n];
+        for (var k = 0; k < n; k++) sorted[k] = normalized[order[k]];
+        var start = WidestGapEnd(sorted);
+        var unrolled = new double[n];
+        for (var i = 0; i < n; i++) unrolled[i] = Unroll(normalized[i], start);
+        // The planets in the order of the unrolled line, those at one place in the order of the ring.
+        var ids = StableOrder(n, unrolled, order);
+        var line = new double[n];
+        for (var k = 0; k < n; k++) line[k] = unrolled[ids[k]];
         var pos = (double[])line.Clone();
         for (var pass = 0; pass < 200; pass++)
         {
@@ -33,6 +41,20 @@ internal static class GlyphSpreader
         }
         for (var k = 0; k < n; k++) shown[ids[k]] = Arc.Normalize(pos[k]);
         return shown;
+    }
+
+    // The indices sorted by their keys, ties kept in the order given (by default, index order), as a stable sort does.
+    private static int[] StableOrder(int n, double[] keys, int[]? given = null)
+    {
+        var order = given is null ? Enumerable.Range(0, n).ToArray() : (int[])given.Clone();
+        for (var k = 1; k < n; k++)
+        {
+            var index = order[k];
+            var j = k - 1;
+            for (; j >= 0 && keys[order[j]] > keys[index]; j--) order[j + 1] = order[j];
+            order[j + 1] = index;
+        }
+        return order;
     }
 
     private static double WidestGapEnd(double[] sorted)

@@ -16,22 +16,30 @@ internal static class LabelClearance
     /// <summary>The display longitudes of the stacks and their labels, the stacks spread apart and off the lines.</summary>
     public static (double[] Shown, List<PlacedLabel> Labels) Layout(WheelChart chart, WheelGeometry g, WheelFonts fonts)
     {
+        // The texts, the lines and the lists are made once; a turn only moves the stacks.
+        var texts = PlanetLabels.Texts(chart, g, fonts);
         var shown = GlyphSpreader.Spread(chart.Planets.Select(p => p.LongitudeDeg).ToList(), PlanetLabels.MinGapDeg);
-        var labels = PlanetLabels.Place(chart, g, fonts, shown);
+        var labels = PlanetLabels.Place(g, texts, shown, new List<PlacedLabel>(chart.Planets.Count * 4));
         if (!chart.HasAngles) return (shown, labels);
-        var lines = Lines(chart);
+        var probes = Lines(chart).Select(line => new LineProbe(g, line)).ToArray();
+        var crossings = new List<(int Planet, double Line)>();
+        var isTurned = new bool[chart.Planets.Count];
         for (var turn = 0; turn < MostTurns; turn++)
         {
             var moved = false;
-            foreach (var (planet, line) in Crossings(g, lines, labels).DistinctBy(c => c.Planet))
+            Array.Clear(isTurned);
+            // Each planet turns once a round, away from the first line found crossing its stack.
+            foreach (var (planet, line) in Crossings(g, probes, labels, crossings))
             {
+                if (isTurned[planet]) continue;
+                isTurned[planet] = true;
                 var side = Arc.Wrap180(chart.Planets[planet].LongitudeDeg - line);
                 shown[planet] += (side >= 0 ? 1 : -1) * StepDeg;
                 moved = true;
             }
             if (!moved) break;
             shown = GlyphSpreader.Spread(shown, PlanetLabels.MinGapDeg);
-            labels = PlanetLabels.Place(chart, g, fonts, shown);
+            PlanetLabels.Place(g, texts, shown, labels);
         }
         return (shown, labels);
     }
@@ -43,11 +51,15 @@ internal static class LabelClearance
 
     /// <summary>Each label a line crosses, as (planet, line longitude); a line crosses a label when it passes through
     /// the label's ink box grown by a little clear space.</summary>
-    public static List<(int Planet, double Line)> Crossings(WheelGeometry g, IReadOnlyList<double> lines, IReadOnlyList<PlacedLabel> labels)
+    public static List<(int Planet, double Line)> Crossings(WheelGeometry g, IReadOnlyList<double> lines, IReadOnlyList<PlacedLabel> labels) =>
+        Crossings(g, lines.Select(line => new LineProbe(g, line)).ToArray(), labels, []);
+
+    // Into the list given, emptied first.
+    private static List<(int Planet, double Line)> Crossings(WheelGeometry g, LineProbe[] probes, IReadOnlyList<PlacedLabel> labels,
+        List<(int Planet, double Line)> crossings)
     {
+        crossings.Clear();
         var margin = g.Scale(3);
-        var probes = lines.Select(line => new LineProbe(g, line)).ToArray();
-        var crossings = new List<(int, double)>();
         foreach (var label in labels)
         {
             var box = SKRect.Inflate(label.Box, margin, margin);
