@@ -30,6 +30,7 @@ managed() {
   awk -F, '/committed/ {v = $NF} END {printf "%d", v/1048576}' "$tmp/gc.csv" 2>/dev/null || printf -- '-'
 }
 line() {
+  kill -0 "$app" 2>/dev/null || { echo "the application ended early; its log:"; tail -20 "$tmp/app.log"; exit 1; }
   printf '%-12s resident %4d MB  managed committed %3s MB  native heap %3s MB  renderer %3s MB  other anonymous %3s MB  files %3s MB\n' \
     "$1" "$(mb VmRSS)" "$(managed)" "$(mapped '^\[heap\]$')" "$(mapped 'libLLVM|swrast|_dri')" \
     "$(( $(mb RssAnon) - $(mapped '^\[heap\]$') ))" "$(( $(mb RssFile) + $(mb RssShmem) - $(mapped 'libLLVM|swrast|_dri') ))"

@@ -18,6 +18,7 @@ public sealed class RaylibWindow : IBackend, IDisposable
     private readonly SkiaTextMeasurer _measurer;
     private readonly RaylibSound? _sound;
     private readonly FramePacing _pacing = new();
+    private long _trimmedAt;
     private readonly ShownFrame _shown = new();
     private bool _isDisposed;
     private bool _hadInput;
@@ -159,7 +160,11 @@ public sealed class RaylibWindow : IBackend, IDisposable
         if (!IsPaced) return;
         var wasResting = _pacing.IsResting;
         _targetFps = _pacing.Next(_hadInput, DidStillPartsChange || Screenshots.HasPending, isHidden);
-        if (_pacing.IsResting && !wasResting) _painter.TrimForRest();
+        if (_pacing.IsResting && (!wasResting || System.Diagnostics.Stopwatch.GetElapsedTime(_trimmedAt) >= RestTrim.Interval))
+        {
+            _painter.TrimForRest();
+            _trimmedAt = System.Diagnostics.Stopwatch.GetTimestamp();
+        }
         WaitForNextFrame();
     }
 

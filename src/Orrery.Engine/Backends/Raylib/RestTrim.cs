@@ -10,7 +10,12 @@ internal static class RestTrim
     /// <summary>A texture not drawn for this long belongs to a page left behind, or to a still layer already painted.</summary>
     public static readonly TimeSpan UnusedTextureAge = TimeSpan.FromSeconds(5);
 
-    /// <summary>Called once each time the window comes to rest.</summary>
+    /// <summary>How often a window that keeps resting trims again: timers, the embedded services and the resting frames
+    /// still allocate a little (tens of kilobytes a second), which would otherwise pile up until the next collection.</summary>
+    public static readonly TimeSpan Interval = TimeSpan.FromMinutes(1);
+
+    /// <summary>Called each time the window comes to rest, and every <see cref="Interval"/> while it rests (a
+    /// trim takes some 10–20 ms, when nothing is drawn).</summary>
     public static void Run(RaylibTextures textures)
     {
         textures.ReleaseUnusedFor(UnusedTextureAge);
