@@ -14,6 +14,8 @@ internal static class LoadRun
 
     public static async Task<int> Run(string[] args)
     {
+        if (args.Length > 0 && args[0] == "apart")
+            return await RunApart(args.Skip(1).ToArray());
         var perOperation = args.Length > 0 ? int.Parse(args[0]) : 2000;
         await using var host = await AlmanacHost.StartAsync();
         using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = Clients });
@@ -42,6 +44,31 @@ internal static class LoadRun
         Console.WriteLine(collections);
         Console.WriteLine(events);
         Console.WriteLine($"resident after 5,000 requests {memory.At5000 / 1048576.0:F1} MB, after 10,000 {memory.At10000 / 1048576.0:F1} MB");
+        return failures == 0 ? 0 : 1;
+    }
+
+    /// <summary>"load apart [NAME=VALUE …]": the same load against the service in a process of its own, started with
+    /// those settings in its environment (the collector's, say): the service's own collections.</summary>
+    private static async Task<int> RunApart(string[] environment)
+    {
+        using var service = ServiceProcess.Start(environment);
+        var address = (await service.StandardOutput.ReadLineAsync())!.Split(' ');
+        using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = Clients });
+        http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Basic",
+            Convert.ToBase64String(Encoding.Latin1.GetBytes(address[1] + ":" + address[2])));
+        var operations = LoadOperations.All.Prepend(LoadOperations.Health).ToArray();
+        await Drive(http, address[0], operations, 300, null);
+        await Drive(http, address[0], operations, 5000 / operations.Length + 1, null);
+        await service.StandardInput.WriteLineAsync("start");
+        var clock = Stopwatch.StartNew();
+        var failures = await Drive(http, address[0], operations, 2000, null);
+        var seconds = clock.Elapsed.TotalSeconds;
+        await service.StandardInput.WriteLineAsync("stop");
+        Console.WriteLine($"{2000 * operations.Length} requests by {Clients} clients in {seconds:F2} s: " +
+                          $"{2000 * operations.Length / seconds:F0} requests/s, {failures} failed; service {string.Join(' ', environment)}");
+        Console.WriteLine(await service.StandardOutput.ReadLineAsync());
+        Console.WriteLine(await service.StandardOutput.ReadLineAsync());
+        await service.WaitForExitAsync();
         return failures == 0 ? 0 : 1;
     }
 

@@ -1,7 +1,8 @@
 using BenchmarkDotNet.Running;
 using Orrery.Almanac.Bench;
 
-// "prose" reports how the sign texts read over a year of real sky; "load" runs the 64-client loopback load over every operation, "load-content" the content
+// "prose" reports how the sign texts read over a year of real sky; "load" runs the 64-client loopback load over every operation
+// ("load apart" against the service in a process of its own, "serve" being that process), "load-content" the content
 // family's own, "load-natal" the chart operations with a new birth for every request,
 // "load-pictures" wheel charts posted and then fetched, "picture-cpu" the processor time of one wheel picture,
 // "request-cost" the memory and CPU of one request of a few operations, "chart-stages" the bytes each stage of a
@@ -9,6 +10,8 @@ using Orrery.Almanac.Bench;
 // and numerology answers; anything else goes to BenchmarkDotNet.
 if (args.Length > 0 && args[0] == "load")
     return await LoadRun.Run(args.Skip(1).ToArray());
+if (args.Length > 0 && args[0] == "serve")
+    return await ServiceProcess.ServeAsync();
 if (args.Length > 0 && args[0] == "prose")
     return ProseReport.Run(args.Skip(1).ToArray());
 if (args.Length > 0 && args[0] == "load-natal")
