@@ -27,29 +27,29 @@ public class ChartReportBenchmarks
     {
         var wheel = new Picture(920, 920, Enumerable.Range(0, 920 * 920 * 4).Select(i => (byte)(i % 4 == 3 ? 255 : (i * 7) % 251)).ToArray());
         var aspects = Enumerable.Range(0, 30).Select(i => new WesternHoroscopeAspects
-            { aspecting_planet = Names[i % 12], aspected_planet = Names[(i % 12) + 1], type = i % 2 == 0 ? "Trine" : "Square", orb = 1.5f }).ToList();
+            { AspectingPlanet = Names[i % 12], AspectedPlanet = Names[(i % 12) + 1], Type = i % 2 == 0 ? "Trine" : "Square", Orb = 1.5f }).ToList();
         var chart = new WesternHoroscopeResponse
         {
-            planets = Names.Select((n, i) => new WesternHoroscopePlanetDetails { name = n, norm_degree = 7.5f + i, sign = "Leo", house = i % 12 + 1 }).ToList(),
-            houses = Enumerable.Range(1, 12).Select(h => new WesternHoroscopeHousesDetails { house = h, sign = "Virgo", degree = 30 * h + 1.5f }).ToList(),
-            aspects = [.. aspects, .. new[] { "Quincunx", "SemiSextile", "SemiSquare", "Sesquiquadrate" }.Select((k, i) =>
-                new WesternHoroscopeAspects { aspecting_planet = Names[i], aspected_planet = Names[i + 5], type = k, orb = 0.5f })],
+            Planets = Names.Select((n, i) => new WesternHoroscopePlanetDetails { Name = n, NormDegree = 7.5f + i, Sign = "Leo", House = i % 12 + 1 }).ToList(),
+            Houses = Enumerable.Range(1, 12).Select(h => new WesternHoroscopeHousesDetails { House = h, Sign = "Virgo", Degree = 30 * h + 1.5f }).ToList(),
+            Aspects = [.. aspects, .. new[] { "Quincunx", "SemiSextile", "SemiSquare", "Sesquiquadrate" }.Select((k, i) =>
+                new WesternHoroscopeAspects { AspectingPlanet = Names[i], AspectedPlanet = Names[i + 5], Type = k, Orb = 0.5f })],
         };
         var meanings = new ChartMeaningsResponse
         {
-            lilith = new LilithMeaning { sign = "Virgo", house = 6, text = Text(4), sign_text = Text(4) },
-            minor_aspects = new[] { "Quincunx", "SemiSextile", "SemiSquare", "Sesquiquadrate" }.Select(k => new AspectKindMeaning { type = k, text = Text(4) }).ToList(),
-            points = Names.Append("Midheaven").Select(n => new PointMeaning { name = n, sign = "Leo", house = 1, sign_text = Text(3), house_text = Text(3) }).ToList(),
-            houses = Enumerable.Range(1, 12).Select(h => new HouseMeaning { house = h, sign = "Virgo", matters = Text(3), ruler = "Mercury", ruler_sign = "Leo", ruler_house = 12 }).ToList(),
-            aspects = aspects.Select(a => new AspectMeaning { first = a.aspecting_planet, second = a.aspected_planet, type = a.type, text = Text(3) }).ToList(),
-            glance = new ChartGlance
+            Lilith = new LilithMeaning { Sign = "Virgo", House = 6, Text = Text(4), SignText = Text(4) },
+            MinorAspects = new[] { "Quincunx", "SemiSextile", "SemiSquare", "Sesquiquadrate" }.Select(k => new AspectKindMeaning { Type = k, Text = Text(4) }).ToList(),
+            Points = Names.Append("Midheaven").Select(n => new PointMeaning { Name = n, Sign = "Leo", House = 1, SignText = Text(3), HouseText = Text(3) }).ToList(),
+            Houses = Enumerable.Range(1, 12).Select(h => new HouseMeaning { House = h, Sign = "Virgo", Matters = Text(3), Ruler = "Mercury", RulerSign = "Leo", RulerHouse = 12 }).ToList(),
+            Aspects = aspects.Select(a => new AspectMeaning { First = a.AspectingPlanet, Second = a.AspectedPlanet, Type = a.Type, Text = Text(3) }).ToList(),
+            Glance = new ChartGlance
             {
-                weights = Text(1), element_text = Text(3), modality_text = Text(3), ruler = "Mercury", ruler_text = Text(2),
-                strongest = "Sun", strongest_text = Text(3), strongest_rule = Text(1),
-                elements = new[] { "Fire", "Earth", "Air", "Water" }.Select(e => new GlanceWeight { name = e, points = 4 }).ToList(),
-                modalities = new[] { "Cardinal", "Fixed", "Mutable" }.Select(m => new GlanceWeight { name = m, points = 5 }).ToList(),
-                hemispheres = new GlanceHalves { above = 5, below = 5, east = 6, west = 4, text = Text(6) },
-                patterns = [new GlancePattern { kind = "Yod", points = ["Sun", "Moon", "Mars"], text = Text(3) }],
+                Weights = Text(1), ElementText = Text(3), ModalityText = Text(3), Ruler = "Mercury", RulerText = Text(2),
+                Strongest = "Sun", StrongestText = Text(3), StrongestRule = Text(1),
+                Elements = new[] { "Fire", "Earth", "Air", "Water" }.Select(e => new GlanceWeight { Name = e, Points = 4 }).ToList(),
+                Modalities = new[] { "Cardinal", "Fixed", "Mutable" }.Select(m => new GlanceWeight { Name = m, Points = 5 }).ToList(),
+                Hemispheres = new GlanceHalves { Above = 5, Below = 5, East = 6, West = 4, Text = Text(6) },
+                Patterns = [new GlancePattern { Kind = "Yod", Points = ["Sun", "Moon", "Mars"], Text = Text(3) }],
             },
         };
         var grid = AspectGridArt.Paint(AspectGridArt.Points(Names), aspects, 64);

@@ -79,17 +79,17 @@ public sealed class RecordMappingTests
              "aspects":[{"aspecting_planet":"Sun","aspected_planet":"Moon","aspecting_planet_id":0,"aspected_planet_id":1,"type":"Trine","orb":2.5,"diff":122.5}],
              "ascendant":95.25}
             """);
-        var sun = Assert.Single(w.planets!);
-        Assert.Equal(("Sun", 346.5f, 16.5f, false, 12, "Pisces", 8), (sun.name, sun.full_degree, sun.norm_degree, sun.is_retro, sun.sign_id, sun.sign, sun.house));
-        Assert.Equal((1, "Cancer", 95.25f), (w.houses![0].house, w.houses[0].sign, w.houses[0].degree));
-        Assert.Equal(("Sun", "Moon", "Trine", 2.5f, 1), (w.aspects![0].aspecting_planet, w.aspects[0].aspected_planet, w.aspects[0].type, w.aspects[0].orb, w.aspects[0].aspected_planet_id));
+        var sun = Assert.Single(w.Planets!);
+        Assert.Equal(("Sun", 346.5f, 16.5f, false, 12, "Pisces", 8), (sun.Name, sun.FullDegree, sun.NormDegree, sun.IsRetro, sun.SignId, sun.Sign, sun.House));
+        Assert.Equal((1, "Cancer", 95.25f), (w.Houses![0].House, w.Houses[0].Sign, w.Houses[0].Degree));
+        Assert.Equal(("Sun", "Moon", "Trine", 2.5f, 1), (w.Aspects![0].AspectingPlanet, w.Aspects[0].AspectedPlanet, w.Aspects[0].Type, w.Aspects[0].Orb, w.Aspects[0].AspectedPlanetId));
     }
 
     [Fact]
     public void An_empty_aspect_list_is_empty_and_a_missing_one_is_absent()
     {
-        Assert.Empty(Read<WesternHoroscopeResponse>("{\"aspects\":[]}").aspects!);
-        Assert.Null(Read<WesternHoroscopeResponse>("{\"planets\":[]}").aspects);
+        Assert.Empty(Read<WesternHoroscopeResponse>("{\"aspects\":[]}").Aspects!);
+        Assert.Null(Read<WesternHoroscopeResponse>("{\"planets\":[]}").Aspects);
     }
 
     [Fact]
@@ -98,11 +98,11 @@ public sealed class RecordMappingTests
         var chart = Read<NatalWheelChartResponse>("{\"status\":true,\"chart_url\":\"http://127.0.0.1:5080/charts/a.png\",\"msg\":\"ok\"}");
         Assert.Equal((true, "http://127.0.0.1:5080/charts/a.png", "ok"), (chart.Status, chart.ChartUrl, chart.Msg));
         var asc = Read<GeneralAscendantReport>("{\"ascendant\":\"Cancer\",\"report\":\"Gentle.\"}");
-        Assert.Equal(("Cancer", "Gentle."), (asc.ascendant, asc.report));
+        Assert.Equal(("Cancer", "Gentle."), (asc.Ascendant, asc.Report));
         var personality = Read<PersonalityReport>("{\"report\":[\"x\"],\"spiritual_lesson\":\"s\",\"key_quality\":\"k\"}");
-        Assert.Equal(("s", "k"), (personality.spiritual_lesson, personality.key_quality));
+        Assert.Equal(("s", "k"), (personality.SpiritualLesson, personality.KeyQuality));
         var life = Read<LifeForecastReport>("{\"life_forecast\":[{\"planet_position\":\"Saturn in 10th\",\"date\":\"2027\",\"forecast\":\"Climb.\"}]}");
-        Assert.Equal(("Saturn in 10th", "2027", "Climb."), (life.life_forecast![0].planet_position, life.life_forecast[0].date, life.life_forecast[0].forecast));
+        Assert.Equal(("Saturn in 10th", "2027", "Climb."), (life.LifeForecast![0].PlanetPosition, life.LifeForecast[0].Date, life.LifeForecast[0].Forecast));
     }
 
     [Fact]

@@ -114,13 +114,13 @@ public sealed class NatalChartWindowTests : AppWindowTest
     private static void ShootMeanings(AppWindow app, NatalChartManager page)
     {
         var aspect = page.aspectContainerList[0].data!;
-        var minor = page.aspectContainerList.First(r => r.data?.type is "Quincunx" or "SemiSextile" or "SemiSquare" or "Sesquiquadrate").data!;
+        var minor = page.aspectContainerList.First(r => r.data?.Type is "Quincunx" or "SemiSextile" or "SemiSquare" or "Sesquiquadrate").data!;
         foreach (var (name, open) in new (string, Action)[]
                  {
                      ("natal-meaning-planet", () => page.OpenPlanet("Venus")), ("natal-meaning-house", () => page.OpenHouse(4)),
-                     ("natal-meaning-aspect", () => page.OpenAspect(aspect.aspecting_planet, aspect.aspected_planet)),
+                     ("natal-meaning-aspect", () => page.OpenAspect(aspect.AspectingPlanet, aspect.AspectedPlanet)),
                      ("natal-meaning-lilith", () => page.OpenPlanet("Lilith")),
-                     ("natal-meaning-minor", () => page.OpenAspect(minor.aspecting_planet, minor.aspected_planet, minor.type, minor.orb)),
+                     ("natal-meaning-minor", () => page.OpenAspect(minor.AspectingPlanet, minor.AspectedPlanet, minor.Type, minor.Orb)),
                  })
         {
             open();

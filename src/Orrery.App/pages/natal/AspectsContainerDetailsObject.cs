@@ -18,10 +18,10 @@ internal class AspectsContainerDetailsObject : Component
     public void SetData(WesternHoroscopeAspects data)
     {
         this.data = data;
-        ChartText.Set(txtAspectingPlanetName, data.aspecting_planet ?? "");
-        ChartText.Set(txtAspectType, TypeName(data.type));
-        ChartText.Set(txtAspectedPlanetName, data.aspected_planet ?? "");
-        ChartText.Set(txtOrb, data.orb.ToString(CultureInfo.InvariantCulture));
+        ChartText.Set(txtAspectingPlanetName, data.AspectingPlanet ?? "");
+        ChartText.Set(txtAspectType, TypeName(data.Type));
+        ChartText.Set(txtAspectedPlanetName, data.AspectedPlanet ?? "");
+        ChartText.Set(txtOrb, data.Orb.ToString(CultureInfo.InvariantCulture));
     }
 
     // The service names the minor aspects in one word each; people read them hyphenated.

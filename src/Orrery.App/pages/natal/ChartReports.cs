@@ -11,8 +11,8 @@ internal static class ChartReports
     public static string Personality(PersonalityReport report)
     {
         var text = new StringBuilder();
-        foreach (var paragraph in report.report ?? []) text.Append(paragraph).Append("\n\n");
-        return text.Append(report.spiritual_lesson).Append('\n').Append("Key quality: ").Append(report.key_quality).ToString();
+        foreach (var paragraph in report.Report ?? []) text.Append(paragraph).Append("\n\n");
+        return text.Append(report.SpiritualLesson).Append('\n').Append("Key quality: ").Append(report.KeyQuality).ToString();
     }
 
     /// One entry per transit with its exact dates together and its text once (see <see cref="LifeForecastText"/>).

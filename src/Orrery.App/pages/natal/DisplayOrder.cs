@@ -14,7 +14,7 @@ internal static class DisplayOrder
     public static List<WesternHoroscopePlanetDetails> Sorted(IReadOnlyList<WesternHoroscopePlanetDetails?> planets) =>
         planets.OfType<WesternHoroscopePlanetDetails>()
             .Select((planet, index) => (planet, index))
-            .OrderBy(p => Rank(p.planet.name)).ThenBy(p => p.index)
+            .OrderBy(p => Rank(p.planet.Name)).ThenBy(p => p.index)
             .Select(p => p.planet).ToList();
 
     private static int Rank(string? name)

@@ -19,10 +19,10 @@ internal class HouseCuspDetailsObject : Component
     {
         this.data = data;
         // Beside the sign's glyph the degree is the one within that sign, not the full longitude.
-        ChartText.Set(txtPlanetDegree, ChartText.Degrees(ChartText.WithinSign(data.degree)));
-        ChartText.Set(txtMinutesSeconds, ChartText.MinutesSeconds(ChartText.WithinSign(data.degree)));
-        ChartText.SignIcon(imgSignIcon, data.sign);
-        ChartText.Set(txtPlanetName, Title(data.house));
+        ChartText.Set(txtPlanetDegree, ChartText.Degrees(ChartText.WithinSign(data.Degree)));
+        ChartText.Set(txtMinutesSeconds, ChartText.MinutesSeconds(ChartText.WithinSign(data.Degree)));
+        ChartText.SignIcon(imgSignIcon, data.Sign);
+        ChartText.Set(txtPlanetName, Title(data.House));
     }
 
     public static string Title(int house) => house switch

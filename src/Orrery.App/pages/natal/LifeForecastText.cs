@@ -15,10 +15,10 @@ internal static class LifeForecastText
     public static string Write(LifeForecastReport report)
     {
         var groups = new List<(string Position, List<LifeForecast> Passes)>();
-        foreach (var entry in report.life_forecast ?? [])
+        foreach (var entry in report.LifeForecast ?? [])
         {
             if (entry is null) continue;
-            var position = entry.planet_position ?? "";
+            var position = entry.PlanetPosition ?? "";
             var group = groups.FindIndex(g => g.Position == position);
             if (group < 0) groups.Add((position, [entry]));
             else groups[group].Passes.Add(entry);
@@ -29,12 +29,12 @@ internal static class LifeForecastText
     private static string Entry(string position, List<LifeForecast> passes)
     {
         var heading = position.Replace(" natal ", " your ", StringComparison.Ordinal);
-        var dates = Dates(passes.Select(p => p.date ?? "").ToList());
+        var dates = Dates(passes.Select(p => p.Date ?? "").ToList());
         var text = new StringBuilder(heading);
         if (dates.Length > 0) text.Append(" \u2014 exact ").Append(dates);
         var sentences = new List<string>();
         foreach (var pass in passes)
-            foreach (var sentence in Sentences(pass.forecast ?? ""))
+            foreach (var sentence in Sentences(pass.Forecast ?? ""))
                 if (!sentences.Contains(sentence)) sentences.Add(sentence);
         if (sentences.Count > 0) text.Append('\n').Append(string.Join(" ", sentences));
         return text.ToString();

@@ -69,9 +69,9 @@ internal static class NatalChartLayout
     private static void OpenRowsOnClick(NatalChartManager page)
     {
         foreach (var row in page.planetaryDetailList)
-            row.Node.GetComponent<Button>()!.Clicked.Add(() => page.OpenPlanet(row.data?.name));
+            row.Node.GetComponent<Button>()!.Clicked.Add(() => page.OpenPlanet(row.data?.Name));
         foreach (var row in page.houseCuspDetailList)
-            row.Node.GetComponent<Button>()!.Clicked.Add(() => page.OpenHouse(row.data?.house ?? 0));
+            row.Node.GetComponent<Button>()!.Clicked.Add(() => page.OpenHouse(row.data?.House ?? 0));
     }
 
     private static Node ChartCard(NatalChartManager page, ChartPictureActions actions)
@@ -104,7 +104,7 @@ internal static class NatalChartLayout
         actions.ReportParts = () => (page.AspectGrid?.Grid?.Picture, page.Chart, page.Meanings?.Answer);
         actions.PointTapped = offset =>
         {
-            var planet = page.Meanings is null || page.Chart?.planets is not { } planets ? null : WheelHit.PlanetAt(planets, offset);
+            var planet = page.Meanings is null || page.Chart?.Planets is not { } planets ? null : WheelHit.PlanetAt(planets, offset);
             if (planet is null) return false;
             page.OpenPlanet(planet);
             return page.MeaningCard?.IsOpen == true;

@@ -118,16 +118,16 @@ internal class NatalChartManager : Component, IBirthChartPage
     public void WesternHoroscopeResponseHandler(WesternHoroscopeResponse answer)
     {
         Chart = answer;
-        ChartTables.FillPlanets(this, answer.planets);
-        ChartTables.FillHouses(this, answer.houses);
-        ChartTables.FillAspects(this, answer.aspects);
-        AspectGrid?.Fill(answer.planets, answer.aspects, CouldNotLoad);
-        var used = ChartWords.HouseSystemOf(answer.house_system);
-        ChartText.Set(HouseSystemLine, HouseSystemText.Line(used, answer.polar_fallback, _previousChoice?.HouseSystem));
+        ChartTables.FillPlanets(this, answer.Planets);
+        ChartTables.FillHouses(this, answer.Houses);
+        ChartTables.FillAspects(this, answer.Aspects);
+        AspectGrid?.Fill(answer.Planets, answer.Aspects, CouldNotLoad);
+        var used = ChartWords.HouseSystemOf(answer.HouseSystem);
+        ChartText.Set(HouseSystemLine, HouseSystemText.Line(used, answer.PolarFallback, _previousChoice?.HouseSystem));
         ChartText.Set(HousesTitle, HouseSystemText.HousesTitle(used));
         if (PictureActions is not null)
-            PictureActions.HousesCaption = HouseSystemText.Caption(used, answer.polar_fallback, _previousChoice?.HouseSystem);
-        _failed[(int)ChartPart.Tables] = answer.planets is null || answer.houses is null || answer.aspects is null;
+            PictureActions.HousesCaption = HouseSystemText.Caption(used, answer.PolarFallback, _previousChoice?.HouseSystem);
+        _failed[(int)ChartPart.Tables] = answer.Planets is null || answer.Houses is null || answer.Aspects is null;
     }
 
     public void NatalWheelChartResponseHandler(NatalWheelChartResponse answer)
@@ -149,7 +149,7 @@ internal class NatalChartManager : Component, IBirthChartPage
     }
 
     public void GeneralAscendantReportTropicalHandler(GeneralAscendantReport answer) =>
-        ChartText.Set(txtAscendantReport, answer.report ?? "");
+        ChartText.Set(txtAscendantReport, answer.Report ?? "");
 
     public void PersonalityReportTropicalHandler(PersonalityReport answer) =>
         ChartText.Set(txtPersonalityReport, ChartReports.Personality(answer));

@@ -24,12 +24,12 @@ internal class PlanetaryDetailObject : Component
     {
         this.data = data;
         var utility = Utility.Instance;
-        ChartText.Set(txtPlanetName, data.name ?? "");
-        ChartText.Set(txtPlanetDegree, ChartText.Degrees(data.norm_degree));
-        ChartText.Set(txtMinutesSeconds, ChartText.MinutesSeconds(data.norm_degree));
-        ChartText.Set(txtHouse, data.house.ToString(CultureInfo.InvariantCulture));
-        ChartText.Set(txtRetrograde, data.is_retro ? "R" : "-");
-        if (imgPlanetIcon is not null && utility is not null) imgPlanetIcon.Picture = utility.GetChartPointIcon(data.name);
-        ChartText.SignIcon(imgSignIcon, data.sign);
+        ChartText.Set(txtPlanetName, data.Name ?? "");
+        ChartText.Set(txtPlanetDegree, ChartText.Degrees(data.NormDegree));
+        ChartText.Set(txtMinutesSeconds, ChartText.MinutesSeconds(data.NormDegree));
+        ChartText.Set(txtHouse, data.House.ToString(CultureInfo.InvariantCulture));
+        ChartText.Set(txtRetrograde, data.IsRetro ? "R" : "-");
+        if (imgPlanetIcon is not null && utility is not null) imgPlanetIcon.Picture = utility.GetChartPointIcon(data.Name);
+        ChartText.SignIcon(imgSignIcon, data.Sign);
     }
 }

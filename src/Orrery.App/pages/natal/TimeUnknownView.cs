@@ -24,7 +24,7 @@ internal static class TimeUnknownView
         foreach (var row in page.planetaryDetailList)
         {
             row.txtHouse?.Node.SetShown(isKnown);
-            if (!isKnown && Array.IndexOf(Angles, row.data?.name) >= 0) row.Node.Hide();
+            if (!isKnown && Array.IndexOf(Angles, row.data?.Name) >= 0) row.Node.Hide();
         }
         if (page.TimeNote is { } note)
         {

@@ -16,13 +16,13 @@ internal static class WheelHit
     /// <param name="offset">The tap from the picture's centre, in halves of its width, y up.</param>
     public static string? PlanetAt(IReadOnlyList<WesternHoroscopePlanetDetails?> planets, Vector2 offset)
     {
-        var ascendant = planets.FirstOrDefault(p => p?.name == "Ascendant");
+        var ascendant = planets.FirstOrDefault(p => p?.Name == "Ascendant");
         var reach = offset.Length() / WheelRadius;
         if (ascendant is null || reach < BandInner || reach > BandOuter) return null;
         var screen = Math.Atan2(offset.Y, offset.X) * 180 / Math.PI;
-        var longitude = screen - 180 + ascendant.full_degree;
-        var nearest = planets.Where(p => p is { name: not null and not "Ascendant" })
-            .Select(p => (Name: p!.name, Apart: Apart(p.full_degree, longitude)))
+        var longitude = screen - 180 + ascendant.FullDegree;
+        var nearest = planets.Where(p => p is { Name: not null and not "Ascendant" })
+            .Select(p => (Name: p!.Name, Apart: Apart(p.FullDegree, longitude)))
             .OrderBy(p => p.Apart).FirstOrDefault();
         return nearest.Name is not null && nearest.Apart <= MostDegrees ? nearest.Name : null;
     }

@@ -1,8 +1,8 @@
 namespace Orrery.App.Service.Records;
 
 /// Answer of GeneralAscendantReportTropical.
-internal sealed class GeneralAscendantReport
+internal sealed record GeneralAscendantReport
 {
-    public string? ascendant { get; set; }
-    public string? report { get; set; }
+    public string? Ascendant { get; init; }
+    public string? Report { get; init; }
 }

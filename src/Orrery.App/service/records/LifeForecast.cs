@@ -1,9 +1,9 @@
 namespace Orrery.App.Service.Records;
 
 /// One entry of the life forecast.
-internal sealed class LifeForecast
+internal sealed record LifeForecast
 {
-    public string? planet_position { get; set; }
-    public string? date { get; set; }
-    public string? forecast { get; set; }
+    public string? PlanetPosition { get; init; }
+    public string? Date { get; init; }
+    public string? Forecast { get; init; }
 }

@@ -1,7 +1,7 @@
 namespace Orrery.App.Service.Records;
 
 /// Answer of LifeForecastReportTropical.
-internal sealed class LifeForecastReport
+internal sealed record LifeForecastReport
 {
-    public List<LifeForecast>? life_forecast { get; set; }
+    public List<LifeForecast>? LifeForecast { get; init; }
 }

@@ -1,9 +1,9 @@
 namespace Orrery.App.Service.Records;
 
 /// Answer of PersonalityReportTropical.
-internal sealed class PersonalityReport
+internal sealed record PersonalityReport
 {
-    public List<string>? report { get; set; }
-    public string? spiritual_lesson { get; set; }
-    public string? key_quality { get; set; }
+    public List<string>? Report { get; init; }
+    public string? SpiritualLesson { get; init; }
+    public string? KeyQuality { get; init; }
 }

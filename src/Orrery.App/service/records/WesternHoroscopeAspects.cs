@@ -1,13 +1,13 @@
 namespace Orrery.App.Service.Records;
 
 /// One aspect between two planets of a chart; orb and diff in degrees.
-internal sealed class WesternHoroscopeAspects
+internal sealed record WesternHoroscopeAspects
 {
-    public string? aspecting_planet { get; set; }
-    public string? aspected_planet { get; set; }
-    public int aspecting_planet_id { get; set; }
-    public int aspected_planet_id { get; set; }
-    public string? type { get; set; }
-    public float orb { get; set; }
-    public float diff { get; set; }
+    public string? AspectingPlanet { get; init; }
+    public string? AspectedPlanet { get; init; }
+    public int AspectingPlanetId { get; init; }
+    public int AspectedPlanetId { get; init; }
+    public string? Type { get; init; }
+    public float Orb { get; init; }
+    public float Diff { get; init; }
 }

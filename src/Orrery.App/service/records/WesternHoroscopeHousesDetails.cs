@@ -1,9 +1,9 @@
 namespace Orrery.App.Service.Records;
 
 /// One house cusp of a chart.
-internal sealed class WesternHoroscopeHousesDetails
+internal sealed record WesternHoroscopeHousesDetails
 {
-    public int house { get; set; }
-    public string? sign { get; set; }
-    public float degree { get; set; }
+    public int House { get; init; }
+    public string? Sign { get; init; }
+    public float Degree { get; init; }
 }

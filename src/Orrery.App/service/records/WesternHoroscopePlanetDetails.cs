@@ -1,14 +1,14 @@
 namespace Orrery.App.Service.Records;
 
 /// One planet or point of a chart; degrees are ecliptic longitude, norm_degree within the sign.
-internal sealed class WesternHoroscopePlanetDetails
+internal sealed record WesternHoroscopePlanetDetails
 {
-    public string? name { get; set; }
-    public float full_degree { get; set; }
-    public float norm_degree { get; set; }
-    public float speed { get; set; }
-    public bool is_retro { get; set; }
-    public int sign_id { get; set; }
-    public string? sign { get; set; }
-    public int house { get; set; }
+    public string? Name { get; init; }
+    public float FullDegree { get; init; }
+    public float NormDegree { get; init; }
+    public float Speed { get; init; }
+    public bool IsRetro { get; init; }
+    public int SignId { get; init; }
+    public string? Sign { get; init; }
+    public int House { get; init; }
 }

@@ -33,11 +33,11 @@ public sealed class ChartFormatTests
     public void Planets_are_shown_in_the_usual_order_whatever_the_answer_order()
     {
         string[] answerOrder = ["Sun", "Moon", "Mars", "Mercury", "Jupiter", "Venus", "Saturn", "Uranus", "Neptune", "Pluto", "Node", "Chiron", "Ascendant"];
-        var planets = answerOrder.Select(name => new WesternHoroscopePlanetDetails { name = name }).ToList();
+        var planets = answerOrder.Select(name => new WesternHoroscopePlanetDetails { Name = name }).ToList();
 
-        var shown = DisplayOrder.Sorted(planets).Select(p => p.name);
+        var shown = DisplayOrder.Sorted(planets).Select(p => p.Name);
 
         Assert.Equal(["Sun", "Moon", "Mercury", "Venus", "Mars", "Jupiter", "Saturn", "Uranus", "Neptune", "Pluto", "Node", "Chiron", "Ascendant"], shown);
-        Assert.Equal(answerOrder, planets.Select(p => p.name));
+        Assert.Equal(answerOrder, planets.Select(p => p.Name));
     }
 }

@@ -74,7 +74,7 @@ public sealed class ChartRowTests : IDisposable
     public void An_aspect_row_shows_the_orb_in_its_shortest_form(float orb, string text)
     {
         var row = ChartRowLayout.AspectRow();
-        row.SetData(new WesternHoroscopeAspects { aspecting_planet = "Sun", aspected_planet = "Moon", type = "Trine", orb = orb });
+        row.SetData(new WesternHoroscopeAspects { AspectingPlanet = "Sun", AspectedPlanet = "Moon", Type = "Trine", Orb = orb });
         Assert.Equal(("Sun", "Trine", "Moon", text),
             (row.txtAspectingPlanetName!.Text, row.txtAspectType!.Text, row.txtAspectedPlanetName!.Text, row.txtOrb!.Text));
     }

@@ -44,8 +44,8 @@ public sealed class TimeUnknownChartTests : IDisposable
         Assert.True(Page.TimeNote!.Node.IsShownInTree);
         Assert.Equal(TimeUnknownView.Note, Page.TimeNote.Text);
         var shown = Page.planetaryDetailList.Where(r => r.Node.IsShownInTree).ToList();
-        Assert.DoesNotContain(shown, r => r.data?.name is "Ascendant" or "Midheaven");
-        Assert.Contains(shown, r => r.data?.name == "Sun");
+        Assert.DoesNotContain(shown, r => r.data?.Name is "Ascendant" or "Midheaven");
+        Assert.Contains(shown, r => r.data?.Name == "Sun");
         Assert.All(shown, r => Assert.False(r.txtHouse!.Node.IsShownInTree));
 
         _f.Host.Click(_f.Back.ToString());
@@ -55,6 +55,6 @@ public sealed class TimeUnknownChartTests : IDisposable
         Assert.True(Page.gameObjectHouseCuspDetailContainer.IsShownInTree);
         Assert.True(Page.txtAscendantReport.Node.IsShownInTree);
         Assert.False(Page.TimeNote.Node.IsShownInTree);
-        Assert.Contains(Page.planetaryDetailList, r => r.data?.name == "Ascendant" && r.Node.IsShownInTree);
+        Assert.Contains(Page.planetaryDetailList, r => r.data?.Name == "Ascendant" && r.Node.IsShownInTree);
     }
 }

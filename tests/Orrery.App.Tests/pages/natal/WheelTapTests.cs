@@ -94,7 +94,7 @@ public sealed class WheelTapTests : IDisposable
     {
         var planets = Enumerable.Range(0, 13).Select(i => new Orrery.App.Service.Records.WesternHoroscopePlanetDetails
         {
-            name = NatalAnswers.PlanetNames[i], full_degree = (float)(30 * (i % 12) + 7.5 + i),
+            Name = NatalAnswers.PlanetNames[i], FullDegree = (float)(30 * (i % 12) + 7.5 + i),
         }).ToList();
         var angle = (180 + longitude - 19.5) * Math.PI / 180;
         Assert.Equal(planet, WheelHit.PlanetAt(planets, new Vector2((float)Math.Cos(angle), (float)Math.Sin(angle)) * reach));

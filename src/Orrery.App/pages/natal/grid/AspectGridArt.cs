@@ -58,11 +58,11 @@ internal static class AspectGridArt
                     SymbolFont.DrawCentred(canvas, PointGlyphs[points[row]], rect.MidX, rect.MidY, cell * (points[row] == "Ascendant" ? 0.38f : 0.56f), ink);
                     continue;
                 }
-                if (Between(aspects, points[row], points[column]) is not { } aspect || aspect.type is null
-                    || !AspectGlyphs.TryGetValue(aspect.type, out var look)) continue;
+                if (Between(aspects, points[row], points[column]) is not { } aspect || aspect.Type is null
+                    || !AspectGlyphs.TryGetValue(aspect.Type, out var look)) continue;
                 using var paint = new SKPaint { Color = look.Colour, IsAntialias = true, StrokeWidth = cell * 0.05f, StrokeCap = SKStrokeCap.Round };
-                DrawGlyph(canvas, aspect.type, look.Glyph, rect.MidX, rect.MidY - cell * 0.1f, cell, paint);
-                SymbolFont.DrawCentred(canvas, Orb(aspect.orb), rect.MidX, rect.Bottom - cell * 0.16f, cell * 0.2f, orbInk);
+                DrawGlyph(canvas, aspect.Type, look.Glyph, rect.MidX, rect.MidY - cell * 0.1f, cell, paint);
+                SymbolFont.DrawCentred(canvas, Orb(aspect.Orb), rect.MidX, rect.Bottom - cell * 0.16f, cell * 0.2f, orbInk);
             }
         return new Picture(side, side, art.ToRgba().ToArray(), "aspect grid");
     }
@@ -91,7 +91,7 @@ internal static class AspectGridArt
     }
 
     private static WesternHoroscopeAspects? Between(IReadOnlyList<WesternHoroscopeAspects> aspects, string a, string b) =>
-        aspects.FirstOrDefault(x => (x.aspecting_planet == a && x.aspected_planet == b) || (x.aspecting_planet == b && x.aspected_planet == a));
+        aspects.FirstOrDefault(x => (x.AspectingPlanet == a && x.AspectedPlanet == b) || (x.AspectingPlanet == b && x.AspectedPlanet == a));
 
     // Whole degrees and minutes of the orb: 2°05′ reads 2°05.
     private static string Orb(float orb)

@@ -26,7 +26,7 @@ internal class AspectGridCard : Component
     /// Paints the grid; with fewer than two points there is nothing to paint, and the card says <paramref name="whenEmpty"/>.
     public void Fill(IReadOnlyList<WesternHoroscopePlanetDetails>? planets, IReadOnlyList<WesternHoroscopeAspects>? aspects, string whenEmpty)
     {
-        var points = AspectGridArt.Points((planets ?? []).Select(p => p?.name));
+        var points = AspectGridArt.Points((planets ?? []).Select(p => p?.Name));
         if (points.Count < 2 || Grid is null)
         {
             Waiting(whenEmpty);

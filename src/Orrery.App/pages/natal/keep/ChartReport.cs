@@ -37,7 +37,7 @@ internal static class ChartReportPdf
             if (report.Grid is not null) p.Picture(report.Grid, 0.9f);
             else p.Paragraph("The aspect grid was not drawn.");
         });
-        sections.Cut(ReportItems.Glance(report.Meanings?.glance), (page, continued) => continued || page[0].Label != ReportItems.Balance
+        sections.Cut(ReportItems.Glance(report.Meanings?.Glance), (page, continued) => continued || page[0].Label != ReportItems.Balance
             ? Glance + " (continued)" : Glance, Glance, "The chart at a glance comes with the embedded service.");
         const string notLoaded = "The chart's tables were not loaded.", noAspects = "The chart has no major aspects within their orbs.";
         sections.Cut(ReportItems.Positions(report.Chart), Positions, "Planets and houses", notLoaded);

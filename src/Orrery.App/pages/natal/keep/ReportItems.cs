@@ -22,31 +22,31 @@ internal static class ReportItems
 
     public static List<ReportItem> Glance(ChartGlance? glance)
     {
-        if (glance?.elements is not { Count: 4 } elements || glance.modalities is not { Count: 3 } modes) return [];
+        if (glance?.Elements is not { Count: 4 } elements || glance.Modalities is not { Count: 3 } modes) return [];
         var items = new List<ReportItem>
         {
             new(Balance, pdf =>
             {
-                var most = Math.Max(elements.Max(e => e.points), modes.Max(m => m.points));
+                var most = Math.Max(elements.Max(e => e.Points), modes.Max(m => m.Points));
                 pdf.Subheading("Elements");
-                for (var i = 0; i < 4; i++) pdf.Bar(elements[i].name ?? "", elements[i].points, most, ElementColours[i]);
+                for (var i = 0; i < 4; i++) pdf.Bar(elements[i].Name ?? "", elements[i].Points, most, ElementColours[i]);
                 pdf.Subheading("Modes");
-                foreach (var mode in modes) pdf.Bar(mode.name ?? "", mode.points, most, ModeColour);
-                pdf.Paragraph(glance.weights ?? "", 9);
-                pdf.Paragraph(glance.element_text + " " + glance.modality_text);
+                foreach (var mode in modes) pdf.Bar(mode.Name ?? "", mode.Points, most, ModeColour);
+                pdf.Paragraph(glance.Weights ?? "", 9);
+                pdf.Paragraph(glance.ElementText + " " + glance.ModalityText);
             }),
         };
-        if (glance.hemispheres is { } halves)
-            items.Add(Texts("Halves", $"Planets above {halves.above}, below {halves.below}, east {halves.east}, west {halves.west}", halves.text));
-        items.Add(Texts("Ruler", $"Chart ruler: {glance.ruler} in {glance.ruler_sign}, house {glance.ruler_house}", glance.ruler_text));
+        if (glance.Hemispheres is { } halves)
+            items.Add(Texts("Halves", $"Planets above {halves.Above}, below {halves.Below}, east {halves.East}, west {halves.West}", halves.Text));
+        items.Add(Texts("Ruler", $"Chart ruler: {glance.Ruler} in {glance.RulerSign}, house {glance.RulerHouse}", glance.RulerText));
         items.Add(new ReportItem("Strongest", pdf =>
         {
-            pdf.Subheading("Strongest planet: " + glance.strongest);
-            pdf.Paragraph(glance.strongest_text ?? "");
-            pdf.Paragraph(glance.strongest_rule ?? "", 9);
+            pdf.Subheading("Strongest planet: " + glance.Strongest);
+            pdf.Paragraph(glance.StrongestText ?? "");
+            pdf.Paragraph(glance.StrongestRule ?? "", 9);
         }));
-        foreach (var pattern in glance.patterns ?? [])
-            items.Add(Texts(pattern.kind ?? "", pattern.kind + ": " + string.Join(", ", pattern.points ?? []), pattern.text));
+        foreach (var pattern in glance.Patterns ?? [])
+            items.Add(Texts(pattern.Kind ?? "", pattern.Kind + ": " + string.Join(", ", pattern.Points ?? []), pattern.Text));
         return items;
     }
 
@@ -55,10 +55,10 @@ internal static class ReportItems
     {
         var items = new List<ReportItem>();
         if (chart is null) return items;
-        Rows(items, "Planets", (chart.planets ?? []).OfType<WesternHoroscopePlanetDetails>()
-            .Select(p => (p.name ?? "", $"{p.name}   {Place(p.norm_degree, p.sign)}   house {p.house}{(p.is_retro ? "   retrograde" : "")}")), byTable: true);
-        Rows(items, "Houses", (chart.houses ?? []).OfType<WesternHoroscopeHousesDetails>()
-            .Select(h => ("", $"House {h.house}   {Place(h.degree % 30f, h.sign)}")), byTable: true);
+        Rows(items, "Planets", (chart.Planets ?? []).OfType<WesternHoroscopePlanetDetails>()
+            .Select(p => (p.Name ?? "", $"{p.Name}   {Place(p.NormDegree, p.Sign)}   house {p.House}{(p.IsRetro ? "   retrograde" : "")}")), byTable: true);
+        Rows(items, "Houses", (chart.Houses ?? []).OfType<WesternHoroscopeHousesDetails>()
+            .Select(h => ("", $"House {h.House}   {Place(h.Degree % 30f, h.Sign)}")), byTable: true);
         return items;
     }
 
@@ -66,24 +66,24 @@ internal static class ReportItems
     public static List<ReportItem> AspectList(WesternHoroscopeResponse? chart)
     {
         var items = new List<ReportItem>();
-        Rows(items, "Aspects", (chart?.aspects ?? []).OfType<WesternHoroscopeAspects>()
-            .Select(a => (a.aspecting_planet ?? "", $"{a.aspecting_planet} {a.type?.ToLowerInvariant()} {a.aspected_planet}   orb {DegreeText.Arc(a.orb)}")), byTable: false);
+        Rows(items, "Aspects", (chart?.Aspects ?? []).OfType<WesternHoroscopeAspects>()
+            .Select(a => (a.AspectingPlanet ?? "", $"{a.AspectingPlanet} {a.Type?.ToLowerInvariant()} {a.AspectedPlanet}   orb {DegreeText.Arc(a.Orb)}")), byTable: false);
         return items;
     }
 
     /// Each point in its sign and house, and Lilith after them when the chart shows her.
     public static List<ReportItem> Placements(ChartMeaningsResponse? meanings)
     {
-        var items = (meanings?.points ?? []).OfType<PointMeaning>().Select(point => new ReportItem(point.name ?? "", pdf =>
+        var items = (meanings?.Points ?? []).OfType<PointMeaning>().Select(point => new ReportItem(point.Name ?? "", pdf =>
         {
-            pdf.Subheading($"{point.name} in {point.sign}");
-            pdf.Paragraph(point.sign_text ?? "");
-            if (point.house_text is { Length: > 0 } houseText) pdf.Paragraph(houseText);
+            pdf.Subheading($"{point.Name} in {point.Sign}");
+            pdf.Paragraph(point.SignText ?? "");
+            if (point.HouseText is { Length: > 0 } houseText) pdf.Paragraph(houseText);
         })).ToList();
-        if (meanings?.lilith is { sign_text: { } signText, text: { } text } lilith)
+        if (meanings?.Lilith is { SignText: { } signText, Text: { } text } lilith)
             items.Add(new ReportItem("Lilith", pdf =>
             {
-                pdf.Subheading("Lilith in " + lilith.sign);
+                pdf.Subheading("Lilith in " + lilith.Sign);
                 pdf.Paragraph(signText);
                 pdf.Paragraph(text);
             }));
@@ -94,12 +94,12 @@ internal static class ReportItems
     public static List<ReportItem> MinorAspects(ChartMeaningsResponse? meanings, WesternHoroscopeResponse? chart)
     {
         var items = new List<ReportItem>();
-        foreach (var kind in meanings?.minor_aspects ?? [])
+        foreach (var kind in meanings?.MinorAspects ?? [])
         {
-            var found = (chart?.aspects ?? []).OfType<WesternHoroscopeAspects>().Where(a => a.type == kind.type).ToList();
-            if (kind.text is not { } text || found.Count == 0) continue;
-            var name = KindName(kind.type);
-            var list = string.Join(", ", found.Select(a => $"{a.aspecting_planet} {name.ToLowerInvariant()} {a.aspected_planet} (orb {DegreeText.Arc(a.orb)})"));
+            var found = (chart?.Aspects ?? []).OfType<WesternHoroscopeAspects>().Where(a => a.Type == kind.Type).ToList();
+            if (kind.Text is not { } text || found.Count == 0) continue;
+            var name = KindName(kind.Type);
+            var list = string.Join(", ", found.Select(a => $"{a.AspectingPlanet} {name.ToLowerInvariant()} {a.AspectedPlanet} (orb {DegreeText.Arc(a.Orb)})"));
             items.Add(new ReportItem(name, pdf =>
             {
                 pdf.Subheading(name);
@@ -118,12 +118,12 @@ internal static class ReportItems
     };
 
     public static List<ReportItem> Houses(ChartMeaningsResponse? meanings) =>
-        (meanings?.houses ?? []).OfType<HouseMeaning>().Select(house => Texts(house.house.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            $"House {house.house}: {house.sign} on the cusp, ruled by {house.ruler} in {house.ruler_sign}, house {house.ruler_house}", house.matters)).ToList();
+        (meanings?.Houses ?? []).OfType<HouseMeaning>().Select(house => Texts(house.House.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            $"House {house.House}: {house.Sign} on the cusp, ruled by {house.Ruler} in {house.RulerSign}, house {house.RulerHouse}", house.Matters)).ToList();
 
     public static List<ReportItem> Aspects(ChartMeaningsResponse? meanings) =>
-        (meanings?.aspects ?? []).OfType<AspectMeaning>()
-            .Select(aspect => Texts(aspect.first ?? "", $"{aspect.first} {aspect.type?.ToLowerInvariant()} {aspect.second}", aspect.text)).ToList();
+        (meanings?.Aspects ?? []).OfType<AspectMeaning>()
+            .Select(aspect => Texts(aspect.First ?? "", $"{aspect.First} {aspect.Type?.ToLowerInvariant()} {aspect.Second}", aspect.Text)).ToList();
 
     private static ReportItem Texts(string label, string heading, string? text) => new(label, pdf =>
     {

@@ -17,9 +17,9 @@ internal sealed class ChartMeanings(ChartMeaningsResponse answer, bool isTimeKno
     private static readonly string[] Angles = ["Ascendant", "Midheaven"];
     public const string Lilith = "Lilith";
 
-    private readonly List<PointMeaning> _points = answer.points?.Where(p => p?.name is not null).ToList() ?? [];
-    private readonly List<HouseMeaning> _houses = answer.houses?.Where(h => h is not null).ToList() ?? [];
-    private readonly List<AspectMeaning> _aspects = answer.aspects?.Where(a => a?.first is not null && a.second is not null).ToList() ?? [];
+    private readonly List<PointMeaning> _points = answer.Points?.Where(p => p?.Name is not null).ToList() ?? [];
+    private readonly List<HouseMeaning> _houses = answer.Houses?.Where(h => h is not null).ToList() ?? [];
+    private readonly List<AspectMeaning> _aspects = answer.Aspects?.Where(a => a?.First is not null && a.Second is not null).ToList() ?? [];
 
     /// The answer as it came, for the report that keeps every meaning.
     public ChartMeaningsResponse Answer => answer;
@@ -31,31 +31,31 @@ internal sealed class ChartMeanings(ChartMeaningsResponse answer, bool isTimeKno
     {
         if (name == Lilith) return LilithPage();
         var point = PointNamed(name);
-        if (point?.sign_text is null || (!isTimeKnown && Angles.Contains(point.name))) return null;
-        var sections = new List<MeaningSection> { new("", point.sign_text) };
-        if (isTimeKnown && point.house_text is { Length: > 0 } houseText)
-            sections.Add(new MeaningSection("In your " + Ordinal(point.house) + " house", houseText));
-        foreach (var aspect in _aspects.Where(a => (a.first == point.name || a.second == point.name) && IsShown(a)))
+        if (point?.SignText is null || (!isTimeKnown && Angles.Contains(point.Name))) return null;
+        var sections = new List<MeaningSection> { new("", point.SignText) };
+        if (isTimeKnown && point.HouseText is { Length: > 0 } houseText)
+            sections.Add(new MeaningSection("In your " + Ordinal(point.House) + " house", houseText));
+        foreach (var aspect in _aspects.Where(a => (a.First == point.Name || a.Second == point.Name) && IsShown(a)))
         {
-            var other = aspect.first == point.name ? aspect.second! : aspect.first!;
-            sections.Add(new MeaningSection(point.name + " " + AspectWord(aspect.type) + " " + other, FirstSentence(aspect.text)));
+            var other = aspect.First == point.Name ? aspect.Second! : aspect.First!;
+            sections.Add(new MeaningSection(point.Name + " " + AspectWord(aspect.Type) + " " + other, FirstSentence(aspect.Text)));
         }
-        return new MeaningPage(point.name + " in " + point.sign, sections);
+        return new MeaningPage(point.Name + " in " + point.Sign, sections);
     }
 
     /// The house's matters, the sign on its cusp, the ruler of that sign and where the ruler sits.
     public MeaningPage? House(int number)
     {
-        var house = _houses.FirstOrDefault(h => h.house == number);
-        if (house?.matters is null || !isTimeKnown) return null;
-        var sections = new List<MeaningSection> { new("", house.matters) };
+        var house = _houses.FirstOrDefault(h => h.House == number);
+        if (house?.Matters is null || !isTimeKnown) return null;
+        var sections = new List<MeaningSection> { new("", house.Matters) };
         var angle = number switch { 1 => PointNamed("Ascendant"), 10 => PointNamed("Midheaven"), _ => null };
-        if (angle?.sign_text is { } angleText)
-            sections.Add(new MeaningSection(angle.name + " in " + angle.sign, angleText));
-        if (house.ruler is { } ruler && house.sign is { } sign)
+        if (angle?.SignText is { } angleText)
+            sections.Add(new MeaningSection(angle.Name + " in " + angle.Sign, angleText));
+        if (house.Ruler is { } ruler && house.Sign is { } sign)
         {
-            var where = $"{sign} is on the cusp, and its ruler {ruler} sits in {house.ruler_sign}, in your {Ordinal(house.ruler_house)} house.";
-            var rulerText = PointNamed(ruler)?.house_text;
+            var where = $"{sign} is on the cusp, and its ruler {ruler} sits in {house.RulerSign}, in your {Ordinal(house.RulerHouse)} house.";
+            var rulerText = PointNamed(ruler)?.HouseText;
             sections.Add(new MeaningSection(sign + " on the cusp, ruled by " + ruler, rulerText is null ? where : where + " " + rulerText));
         }
         return new MeaningPage(Capitalised(Ordinal(number)) + " house", sections);
@@ -65,16 +65,16 @@ internal sealed class ChartMeanings(ChartMeaningsResponse answer, bool isTimeKno
     /// row names it (its type and orb): a minor one reads what its kind does, one of Lilith's what Lilith is.
     public MeaningPage? Aspect(string? one, string? other, string? type = null, float orb = 0)
     {
-        var aspect = _aspects.FirstOrDefault(a => (a.first == one && a.second == other) || (a.first == other && a.second == one));
-        var title = one + " " + AspectWord(type ?? aspect?.type) + " " + other;
-        if (aspect?.text is not null && IsShown(aspect) && (type is null || type == aspect.type))
+        var aspect = _aspects.FirstOrDefault(a => (a.First == one && a.Second == other) || (a.First == other && a.Second == one));
+        var title = one + " " + AspectWord(type ?? aspect?.Type) + " " + other;
+        if (aspect?.Text is not null && IsShown(aspect) && (type is null || type == aspect.Type))
         {
-            var heading = NatureWords(aspect.nature) + ", orb " + DegreeText.Arc(aspect.orb);
-            return new MeaningPage(aspect.first + " " + AspectWord(aspect.type) + " " + aspect.second, [new MeaningSection(heading, aspect.text)]);
+            var heading = NatureWords(aspect.Nature) + ", orb " + DegreeText.Arc(aspect.Orb);
+            return new MeaningPage(aspect.First + " " + AspectWord(aspect.Type) + " " + aspect.Second, [new MeaningSection(heading, aspect.Text)]);
         }
-        if (answer.minor_aspects?.FirstOrDefault(k => k.type == type)?.text is { } kindText)
+        if (answer.MinorAspects?.FirstOrDefault(k => k.Type == type)?.Text is { } kindText)
             return new MeaningPage(title, [new MeaningSection("A minor aspect, orb " + DegreeText.Arc(orb), kindText)]);
-        if ((one == Lilith || other == Lilith) && answer.lilith?.text is { } lilithText && type is not null)
+        if ((one == Lilith || other == Lilith) && answer.Lilith?.Text is { } lilithText && type is not null)
             return new MeaningPage(title, [new MeaningSection(NatureWords(NatureOf(type)) + " to Lilith, orb " + DegreeText.Arc(orb), lilithText)]);
         return null;
     }
@@ -82,8 +82,8 @@ internal sealed class ChartMeanings(ChartMeaningsResponse answer, bool isTimeKno
     // Lilith in her sign, then what she is in any chart.
     private MeaningPage? LilithPage()
     {
-        if (answer.lilith is not { sign_text: { } signText, text: { } text } lilith) return null;
-        return new MeaningPage("Lilith in " + lilith.sign, [new MeaningSection("", signText), new MeaningSection("What Lilith is", text)]);
+        if (answer.Lilith is not { SignText: { } signText, Text: { } text } lilith) return null;
+        return new MeaningPage("Lilith in " + lilith.Sign, [new MeaningSection("", signText), new MeaningSection("What Lilith is", text)]);
     }
 
     private static string NatureOf(string type) => type switch
@@ -93,9 +93,9 @@ internal sealed class ChartMeanings(ChartMeaningsResponse answer, bool isTimeKno
         _ => "hard",
     };
 
-    private bool IsShown(AspectMeaning aspect) => isTimeKnown || !(Angles.Contains(aspect.first) || Angles.Contains(aspect.second));
+    private bool IsShown(AspectMeaning aspect) => isTimeKnown || !(Angles.Contains(aspect.First) || Angles.Contains(aspect.Second));
 
-    private PointMeaning? PointNamed(string? name) => _points.FirstOrDefault(p => p.name == name);
+    private PointMeaning? PointNamed(string? name) => _points.FirstOrDefault(p => p.Name == name);
 
     private static string AspectWord(string? type) => type switch
     {

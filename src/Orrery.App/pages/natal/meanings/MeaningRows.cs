@@ -36,7 +36,7 @@ internal static class MeaningRows
     {
         if (row.Node.GetComponent<Button>() is not { } button) return;
         button.Clicked.RemoveAll();
-        button.Clicked.Add(() => page.OpenAspect(row.data?.aspecting_planet, row.data?.aspected_planet, row.data?.type, row.data?.orb ?? 0));
+        button.Clicked.Add(() => page.OpenAspect(row.data?.AspectingPlanet, row.data?.AspectedPlanet, row.data?.Type, row.data?.Orb ?? 0));
         Enable(row.Node, page.Meanings is not null);
     }
 
@@ -52,7 +52,7 @@ internal static class MeaningRows
     {
         var isTimeKnown = !TimeUnknownView.IsTimeUnknown(page);
         page.Meanings = new ChartMeanings(answer, isTimeKnown);
-        page.Glance?.Fill(answer.glance, isTimeKnown);
+        page.Glance?.Fill(answer.Glance, isTimeKnown);
         Enable(page, true);
         Say(page, TapToRead);
     }

@@ -46,7 +46,7 @@ internal class GlanceCard : Component
     /// which hang on the houses, are left out.
     public void Fill(ChartGlance? glance, bool isTimeKnown = true)
     {
-        if (glance?.elements is not { Count: 4 } elements || glance.modalities is not { Count: 3 } modalities || Body is null)
+        if (glance?.Elements is not { Count: 4 } elements || glance.Modalities is not { Count: 3 } modalities || Body is null)
         {
             Absent();
             return;
@@ -54,21 +54,21 @@ internal class GlanceCard : Component
         Visibility.Show(Card);
         Clear();
         Visibility.Hide(Message?.Node);
-        var most = Math.Max(elements.Max(e => e.points), modalities.Max(m => m.points));
+        var most = Math.Max(elements.Max(e => e.Points), modalities.Max(m => m.Points));
         GlanceLayout.Heading(Body, "ElementsHeading", "Elements");
         for (var i = 0; i < 4; i++)
-            Body.Children.Add(GlanceLayout.Bar(elements[i].name ?? "", elements[i].points, most, ElementColors[i], elements[i].is_leading));
+            Body.Children.Add(GlanceLayout.Bar(elements[i].Name ?? "", elements[i].Points, most, ElementColors[i], elements[i].IsLeading));
         GlanceLayout.Heading(Body, "ModesHeading", "Modes");
         foreach (var mode in modalities)
-            Body.Children.Add(GlanceLayout.Bar(mode.name ?? "", mode.points, most, AppStyle.Bronze, mode.is_leading));
-        GlanceLayout.Paragraph(Body, "Weights", glance.weights ?? "", AppStyle.Caption);
-        GlanceLayout.Paragraph(Body, "Balance", (glance.element_text + " " + glance.modality_text).Trim());
-        if (isTimeKnown) Halves(glance.hemispheres);
-        if (isTimeKnown) Section("Ruler", "Chart ruler: " + glance.ruler + " in " + glance.ruler_sign + ", " + HouseOrdinals.Of(glance.ruler_house) + " house",
-            glance.ruler_text);
-        Section("Strongest", "Strongest planet: " + glance.strongest, glance.strongest_text);
-        GlanceLayout.Paragraph(Body, "StrongestRule", glance.strongest_rule ?? "", AppStyle.Caption);
-        Patterns(glance.patterns ?? []);
+            Body.Children.Add(GlanceLayout.Bar(mode.Name ?? "", mode.Points, most, AppStyle.Bronze, mode.IsLeading));
+        GlanceLayout.Paragraph(Body, "Weights", glance.Weights ?? "", AppStyle.Caption);
+        GlanceLayout.Paragraph(Body, "Balance", (glance.ElementText + " " + glance.ModalityText).Trim());
+        if (isTimeKnown) Halves(glance.Hemispheres);
+        if (isTimeKnown) Section("Ruler", "Chart ruler: " + glance.Ruler + " in " + glance.RulerSign + ", " + HouseOrdinals.Of(glance.RulerHouse) + " house",
+            glance.RulerText);
+        Section("Strongest", "Strongest planet: " + glance.Strongest, glance.StrongestText);
+        GlanceLayout.Paragraph(Body, "StrongestRule", glance.StrongestRule ?? "", AppStyle.Caption);
+        Patterns(glance.Patterns ?? []);
         Visibility.Show(Body);
     }
 
@@ -76,7 +76,7 @@ internal class GlanceCard : Component
     {
         if (halves is null) return;
         Section("Halves", string.Create(CultureInfo.InvariantCulture,
-            $"Planets above {halves.above}, below {halves.below}, east {halves.east}, west {halves.west}"), halves.text);
+            $"Planets above {halves.Above}, below {halves.Below}, east {halves.East}, west {halves.West}"), halves.Text);
     }
 
     private void Patterns(List<GlancePattern> patterns)
@@ -87,7 +87,7 @@ internal class GlanceCard : Component
             return;
         }
         for (var i = 0; i < patterns.Count; i++)
-            Section("Pattern" + (i + 1), patterns[i].kind + ": " + string.Join(", ", patterns[i].points ?? []), patterns[i].text);
+            Section("Pattern" + (i + 1), patterns[i].Kind + ": " + string.Join(", ", patterns[i].Points ?? []), patterns[i].Text);
     }
 
     private void Section(string name, string heading, string? text)

@@ -21,31 +21,31 @@ internal static class FullReport
     {
         var pairs = Enumerable.Range(0, 13).SelectMany(i => Enumerable.Range(i + 1, 13 - i).Select(j => (Points[i], Points[j]))).Take(40).ToList();
         var aspects = pairs.Select((p, i) => new WesternHoroscopeAspects
-            { aspecting_planet = p.Item1, aspected_planet = p.Item2, type = i % 2 == 0 ? "Trine" : "Square", orb = 1.5f }).ToList();
+            { AspectingPlanet = p.Item1, AspectedPlanet = p.Item2, Type = i % 2 == 0 ? "Trine" : "Square", Orb = 1.5f }).ToList();
         var minor = new[] { ("Sun", "Uranus", "Quincunx"), ("Moon", "Pluto", "SemiSquare"), ("Mars", "Lilith", "Quincunx") }
-            .Select(m => new WesternHoroscopeAspects { aspecting_planet = m.Item1, aspected_planet = m.Item2, type = m.Item3, orb = 0.5f }).ToList();
+            .Select(m => new WesternHoroscopeAspects { AspectingPlanet = m.Item1, AspectedPlanet = m.Item2, Type = m.Item3, Orb = 0.5f }).ToList();
         var chart = new WesternHoroscopeResponse
         {
-            planets = Points[..13].Select((n, i) => new WesternHoroscopePlanetDetails { name = n, norm_degree = 7.5f + i, sign = "Leo", house = i % 12 + 1 }).ToList(),
-            houses = Enumerable.Range(1, 12).Select(h => new WesternHoroscopeHousesDetails { house = h, sign = "Virgo", degree = 30 * h + 1.5f }).ToList(),
-            aspects = [.. aspects, .. minor],
+            Planets = Points[..13].Select((n, i) => new WesternHoroscopePlanetDetails { Name = n, NormDegree = 7.5f + i, Sign = "Leo", House = i % 12 + 1 }).ToList(),
+            Houses = Enumerable.Range(1, 12).Select(h => new WesternHoroscopeHousesDetails { House = h, Sign = "Virgo", Degree = 30 * h + 1.5f }).ToList(),
+            Aspects = [.. aspects, .. minor],
         };
         var meanings = new ChartMeaningsResponse
         {
-            points = Points.Select(n => new PointMeaning { name = n, sign = "Leo", house = 1, sign_text = Text(n + " in Leo"), house_text = Text(n + " in the first house") }).ToList(),
-            houses = Enumerable.Range(1, 12).Select(h => new HouseMeaning { house = h, sign = "Virgo", matters = Text($"house {h}"), ruler = "Mercury", ruler_sign = "Leo", ruler_house = 12 }).ToList(),
-            lilith = new LilithMeaning { sign = "Virgo", house = 6, text = Text("Lilith in any chart"), sign_text = Text("Lilith in Virgo") },
-            minor_aspects = new[] { "Quincunx", "SemiSextile", "SemiSquare", "Sesquiquadrate" }
-                .Select(k => new AspectKindMeaning { type = k, text = Text("the " + k) }).ToList(),
-            aspects = aspects.Select(a => new AspectMeaning { first = a.aspecting_planet, second = a.aspected_planet, type = a.type, text = Text($"{a.aspecting_planet} with {a.aspected_planet}") }).ToList(),
-            glance = new ChartGlance
+            Points = Points.Select(n => new PointMeaning { Name = n, Sign = "Leo", House = 1, SignText = Text(n + " in Leo"), HouseText = Text(n + " in the first house") }).ToList(),
+            Houses = Enumerable.Range(1, 12).Select(h => new HouseMeaning { House = h, Sign = "Virgo", Matters = Text($"house {h}"), Ruler = "Mercury", RulerSign = "Leo", RulerHouse = 12 }).ToList(),
+            Lilith = new LilithMeaning { Sign = "Virgo", House = 6, Text = Text("Lilith in any chart"), SignText = Text("Lilith in Virgo") },
+            MinorAspects = new[] { "Quincunx", "SemiSextile", "SemiSquare", "Sesquiquadrate" }
+                .Select(k => new AspectKindMeaning { Type = k, Text = Text("the " + k) }).ToList(),
+            Aspects = aspects.Select(a => new AspectMeaning { First = a.AspectingPlanet, Second = a.AspectedPlanet, Type = a.Type, Text = Text($"{a.AspectingPlanet} with {a.AspectedPlanet}") }).ToList(),
+            Glance = new ChartGlance
             {
-                weights = "Sun, Moon and Ascendant count two.", element_text = Text("fire"), modality_text = Text("the fixed mode"), ruler = "Mercury",
-                ruler_text = Text("the ruler"), strongest = "Sun", strongest_text = Text("the strongest planet"), strongest_rule = "The rule of strength.",
-                elements = new[] { "Fire", "Earth", "Air", "Water" }.Select(e => new GlanceWeight { name = e, points = 4 }).ToList(),
-                modalities = new[] { "Cardinal", "Fixed", "Mutable" }.Select(m => new GlanceWeight { name = m, points = 5 }).ToList(),
-                hemispheres = new GlanceHalves { above = 5, below = 5, east = 6, west = 4, text = Text("the halves") },
-                patterns = new[] { "Yod", "Grand trine", "T-square" }.Select(k => new GlancePattern { kind = k, points = ["Sun", "Moon", "Mars"], text = Text("the " + k) }).ToList(),
+                Weights = "Sun, Moon and Ascendant count two.", ElementText = Text("fire"), ModalityText = Text("the fixed mode"), Ruler = "Mercury",
+                RulerText = Text("the ruler"), Strongest = "Sun", StrongestText = Text("the strongest planet"), StrongestRule = "The rule of strength.",
+                Elements = new[] { "Fire", "Earth", "Air", "Water" }.Select(e => new GlanceWeight { Name = e, Points = 4 }).ToList(),
+                Modalities = new[] { "Cardinal", "Fixed", "Mutable" }.Select(m => new GlanceWeight { Name = m, Points = 5 }).ToList(),
+                Hemispheres = new GlanceHalves { Above = 5, Below = 5, East = 6, West = 4, Text = Text("the halves") },
+                Patterns = new[] { "Yod", "Grand trine", "T-square" }.Select(k => new GlancePattern { Kind = k, Points = ["Sun", "Moon", "Mars"], Text = Text("the " + k) }).ToList(),
             },
         };
         var wheel = new Picture(460, 460, Enumerable.Range(0, 460 * 460 * 4).Select(i => (byte)(i % 4 == 3 ? 255 : 200)).ToArray());
@@ -56,17 +56,17 @@ internal static class FullReport
     public static IEnumerable<string> Texts(ChartReport report)
     {
         var m = report.Meanings!;
-        foreach (var p in m.points!) { yield return p.sign_text!; yield return p.house_text!; }
-        foreach (var h in m.houses!) yield return h.matters!;
-        foreach (var a in m.aspects!) yield return a.text!;
-        yield return m.lilith!.text!;
-        yield return m.lilith.sign_text!;
+        foreach (var p in m.Points!) { yield return p.SignText!; yield return p.HouseText!; }
+        foreach (var h in m.Houses!) yield return h.Matters!;
+        foreach (var a in m.Aspects!) yield return a.Text!;
+        yield return m.Lilith!.Text!;
+        yield return m.Lilith.SignText!;
         // The kinds the chart holds; the others have no aspect to be told with.
-        yield return m.minor_aspects!.Single(k => k.type == "Quincunx").text!;
-        yield return m.minor_aspects!.Single(k => k.type == "SemiSquare").text!;
-        foreach (var p in m.glance!.patterns!) yield return p.text!;
-        yield return m.glance.ruler_text!;
-        yield return m.glance.strongest_text!;
-        yield return m.glance.hemispheres!.text!;
+        yield return m.MinorAspects!.Single(k => k.Type == "Quincunx").Text!;
+        yield return m.MinorAspects!.Single(k => k.Type == "SemiSquare").Text!;
+        foreach (var p in m.Glance!.Patterns!) yield return p.Text!;
+        yield return m.Glance.RulerText!;
+        yield return m.Glance.StrongestText!;
+        yield return m.Glance.Hemispheres!.Text!;
     }
 }

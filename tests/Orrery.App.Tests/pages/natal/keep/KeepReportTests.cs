@@ -81,7 +81,7 @@ public sealed class KeepReportTests : IDisposable
         var runs = titles.Where(t => t.StartsWith("Placements: ", StringComparison.Ordinal))
             .Select(t => t["Placements: ".Length..].Split(" to ")).ToList();
         Assert.True(runs.Count > 1, string.Join(" | ", titles));
-        var points = report.Meanings!.points!.Select(p => p.name).Append("Lilith").ToList();
+        var points = report.Meanings!.Points!.Select(p => p.Name).Append("Lilith").ToList();
         Assert.Equal(("Sun", "Lilith"), (runs[0][0], runs[^1][^1]));
         for (var i = 1; i < runs.Count; i++) Assert.Equal(points.IndexOf(runs[i - 1][^1]) + 1, points.IndexOf(runs[i][0]));
         Assert.Contains(titles, t => t.StartsWith("Houses 1 to ", StringComparison.Ordinal));

@@ -103,7 +103,7 @@ public sealed class MeaningCardTests : IDisposable
             _ => NatalAnswers.ByPath(path),
         });
 
-        TapRow(Page.planetaryDetailList.Single(r => r.data?.name == "Lilith").Node);
+        TapRow(Page.planetaryDetailList.Single(r => r.data?.Name == "Lilith").Node);
         Assert.Equal("Lilith in Virgo", Card.Title!.Text);
         Assert.Equal(["Lilith in Virgo reads so.", "What Lilith is", "Lilith is the wild part."], Texts());
         foreach (var (type, title, texts) in new[]
@@ -113,7 +113,7 @@ public sealed class MeaningCardTests : IDisposable
                  })
         {
             Card.Close();
-            TapRow(Page.aspectContainerList.Single(r => r.data?.type == type && r.Node.IsShownInTree && r.data.orb < 2.1f).Node);
+            TapRow(Page.aspectContainerList.Single(r => r.data?.Type == type && r.Node.IsShownInTree && r.data.Orb < 2.1f).Node);
             Assert.Equal(title, Card.Title.Text);
             Assert.Equal(texts, Texts());
         }
