@@ -7,8 +7,8 @@ namespace Orrery.App.Tests;
 
 /// The application's own structure, checked on the compiled assembly: no public types, no new public mutable static
 /// state, controls that use neither pages nor the shell, pages that reach one another only through the navigation
-/// service, and no cycle between the namespaces of the application's folders. What the tree still holds of each is
-/// listed here by name, as the debt to pay down: a new entry fails the check, and a paid one is struck from its list.
+/// service, and no cycle between the namespaces of the application's folders. The statics the tree still holds are
+/// listed here by name, as the debt to pay down: a new one fails the check, and a paid one is struck from the list.
 public sealed class AppStructureTests
 {
     private static readonly Assembly App = typeof(AppConfig).Assembly;
@@ -49,14 +49,6 @@ public sealed class AppStructureTests
         var exported = App.GetExportedTypes().Select(t => t.FullName).Order(StringComparer.Ordinal).ToList();
         Assert.True(exported.Count == 0, "public: " + string.Join(", ", exported) + ". Make them internal.");
     }
-
-    // Dependencies between folders that still close a cycle, as "from -> to": the collaborators in Core name the
-    // astrology client, which reads the configuration and the user data.
-    private static readonly string[] KnownCycleEdges =
-    [
-        "Orrery.App.Core -> Orrery.App.Service",
-        "Orrery.App.Service -> Orrery.App.Core",
-    ];
 
     private static readonly string[] Namespaces =
         App.GetTypes().Select(t => t.Namespace).OfType<string>().Where(n => n.StartsWith("Orrery.App", StringComparison.Ordinal))
@@ -107,15 +99,17 @@ public sealed class AppStructureTests
     }
 
     [Fact]
-    public void No_new_dependency_closes_a_cycle_between_the_applications_folders()
+    public void No_dependency_closes_a_cycle_between_the_applications_folders()
     {
         // Program, in the root namespace, starts everything and is used by nothing.
         var units = Namespaces.Where(n => n != "Orrery.App").Select(UnitOf).Distinct().ToList();
         var edges = units.SelectMany(from => units.Where(to => to != from && UsersIn(from, TypesIn(to, below: true), below: true).Any())
             .Select(to => (from, to))).ToList();
         var cyclic = edges.Where(e => Reaches(edges, e.to, e.from)).Select(e => e.from + " -> " + e.to).ToList();
-        AssertNoneNew(cyclic, KnownCycleEdges);
+        AssertNoneNew(cyclic, known: []);
+        // The check sees the folders apart: a page uses Core, and the start-up, a part of the shell, builds the pages.
         Assert.Contains(("Orrery.App.Pages.Tarot", "Orrery.App.Core"), edges);
+        Assert.Contains(("Orrery.App.Shell.Start", "Orrery.App.Pages.Tarot"), edges);
     }
 
     // A paid entry fails too, until it is struck from its list, so it cannot come back unseen.

@@ -1,5 +1,4 @@
 using NodaTime;
-using Orrery.App.Service;
 using Orrery.Engine.Services.Audio;
 using Orrery.Engine.Services.Desktop;
 using Orrery.Engine.Services.Web;
@@ -7,20 +6,15 @@ using Orrery.Engine.Services.Web;
 namespace Orrery.App.Core;
 
 /// The application's collaborators, made once by the main scene (or a test scene) and handed down the
-/// node tree through <see cref="AppScope"/>: a component reaches them with <c>this.Services()</c>.
+/// node tree through <see cref="AppScope"/>: a component reaches them with <c>this.Services()</c>. The service
+/// clients made from them are offered beside them by the service folder, which Core does not know.
 internal sealed record AppServices(AppConfig Config, UserData User, Navigation Navigation)
 {
-    /// The astrology service at the configured address, asking for the user's own sign where none is given.
-    public AstrologyClient Astrology => new(Config, User, Web, DeviceZone);
-
     /// The one HTTP client, whose completions come back on the frame loop; none in a scene that asks no service.
     public WebClient? Web { get; init; }
 
     /// The HTTP client of a scene that must have one; throws in one set up without it.
     public WebClient RequireWeb() => Web ?? throw new InvalidOperationException("The HTTP client has not been set up.");
-
-    /// The map service at the configured address: place suggestions, coordinates and time zones.
-    public MapsClient Maps => new(Config, Web);
 
     /// The device's time zone, read when asked (the system's unless a test gives a fixed one).
     public Func<DateTimeZone> DeviceZone { get; init; } = ZoneOffsets.SystemDeviceZone;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Orrery.App.Core;
 using Orrery.App.Pages.Natal.Keep;
+using Orrery.App.Service;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Input;
 using Orrery.Engine.Loop;
