@@ -6,7 +6,8 @@ namespace Orrery.Almanac.Bench;
 
 /// Load run ("load-pictures"): 64 concurrent clients, each posting a wheel chart of a new birth and then fetching
 /// its chart_url, as the natal page does. Reports the pictures lost (any fetch that is not a PNG) and the latency of
-/// the post and of the fetch; then natal_wheel_chart posted alone beside western_horoscope, each a new birth.
+/// the post (apart from each client's first, made before any picture is fetched) and of the fetch; then natal_wheel_chart
+/// posted alone beside western_horoscope, each a new birth.
 internal static class PictureLoad
 {
     private const int Clients = 64;
@@ -25,10 +26,11 @@ internal static class PictureLoad
         }
         Console.WriteLine($"warmed up in {warmUps} rounds of 640");
         var gc = new GcShare();
-        var (posts, fetches, lost, seconds) = await Run(client, requests, 1_000_000);
+        var (posts, firstPosts, fetches, lost, seconds) = await Run(client, requests, 1_000_000);
         Console.WriteLine($"{requests} post-then-fetch runs by {Clients} clients in {seconds:F2} s: {lost} pictures lost");
         Console.WriteLine("  " + gc);
         Print("  natal_wheel_chart post", posts);
+        Print("  (each client's first)", firstPosts);
         Print("  picture fetch (paints)", fetches);
         var wheel = await Posts(client, "/v1/natal_wheel_chart", requests, 2_000_000);
         var western = await Posts(client, "/v1/western_horoscope", requests, 3_000_000);
@@ -40,9 +42,12 @@ internal static class PictureLoad
         return lost == 0 ? 0 : 1;
     }
 
-    private static async Task<(double[] Posts, double[] Fetches, int Lost, double Seconds)> Run(ContentClient client, int count, int offset)
+    // The posts are timed in two sets: each client's first, which all start together before any picture is being
+    // fetched, and the rest, made while the other clients fetch pictures.
+    private static async Task<(double[] Posts, double[] FirstPosts, double[] Fetches, int Lost, double Seconds)> Run(ContentClient client, int count, int offset)
     {
         var posts = new double[count];
+        var isFirst = new bool[count];
         var fetches = new double[count];
         var lost = 0;
         var next = -1;
@@ -52,8 +57,11 @@ internal static class PictureLoad
             // Each client reads its pictures through one buffer of its own, so the garbage the run makes is the
             // service's (clients and service share this process and its collector).
             var buffer = new byte[64 * 1024];
+            var isFirstOfClient = true;
             for (var i = Interlocked.Increment(ref next); i < count; i = Interlocked.Increment(ref next))
             {
+                isFirst[i] = isFirstOfClient;
+                isFirstOfClient = false;
                 var body = NatalOperations.All.Single(o => o.Path == "/v1/natal_wheel_chart").Body(offset + i);
                 var started = Stopwatch.GetTimestamp();
                 using var posted = await client.Http.PostAsync(client.Host.BaseUrl + "/v1/natal_wheel_chart",
@@ -68,7 +76,8 @@ internal static class PictureLoad
                     Interlocked.Increment(ref lost);
             }
         }));
-        return (posts, fetches, lost, clock.Elapsed.TotalSeconds);
+        return (posts.Where((_, i) => !isFirst[i]).ToArray(), posts.Where((_, i) => isFirst[i]).ToArray(), fetches, lost,
+            clock.Elapsed.TotalSeconds);
     }
 
     // The whole answer read; whether it opens with the PNG signature.
