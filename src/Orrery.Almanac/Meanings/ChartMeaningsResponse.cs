@@ -20,8 +20,8 @@ internal sealed record ChartMeaningsResponse(
     public IReadOnlyList<AspectKindMeaning>? MinorAspects { get; init; }
 }
 
-/// <summary>The Black Moon Lilith: what she is in any chart, and what she does in this chart's sign.</summary>
-internal sealed record LilithMeaning(string Sign, int House, string Text, string SignText);
+/// <summary>The Black Moon Lilith: what she is in any chart, and what she does in this chart's sign and house.</summary>
+internal sealed record LilithMeaning(string Sign, int House, string Text, string SignText, string HouseText);
 
 /// <summary>What a kind of minor aspect does between any two points ("Quincunx", "SemiSextile", …).</summary>
 internal sealed record AspectKindMeaning(string Type, string Text);

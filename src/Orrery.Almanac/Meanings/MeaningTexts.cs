@@ -6,8 +6,8 @@ namespace Orrery.Almanac.Meanings;
 /// <summary>The written meanings of a chart's placements, from the files under Meanings/: per point
 /// (Points/venus.json) its text in each sign and in each house; per pair (Aspects/venus.json holds the pairs
 /// Venus opens) one text for the conjunction, one for the soft and one for the hard aspects; and the matters
-/// of each house (houses.json); and what the chart options add (options.json): Lilith in general and in each sign,
-/// and each kind of minor aspect.</summary>
+/// of each house (houses.json); and what the chart options add (options.json): Lilith in general, in each sign and in
+/// each house, and each kind of minor aspect.</summary>
 internal sealed class MeaningTexts
 {
     private readonly Dictionary<string, PointFile> _points;
@@ -29,6 +29,7 @@ internal sealed class MeaningTexts
     private sealed record OptionFile(
         string? Lilith,
         [property: System.Text.Json.Serialization.JsonPropertyName("lilith_signs")] Dictionary<string, string>? LilithSigns,
+        [property: System.Text.Json.Serialization.JsonPropertyName("lilith_houses")] Dictionary<string, string>? LilithHouses,
         [property: System.Text.Json.Serialization.JsonPropertyName("minor_aspects")] Dictionary<string, string>? MinorAspects);
 
     /// <summary>Every file there is; <see cref="Missing"/> names any text not yet written.</summary>
@@ -51,7 +52,7 @@ internal sealed class MeaningTexts
             : [];
         var options = available.Contains("Meanings/options.json")
             ? EmbeddedTexts.ReadJson<OptionFile>("Meanings/options.json")
-            : new OptionFile(null, null, null);
+            : new OptionFile(null, null, null, null);
         return new MeaningTexts(points, pairs, houses, options);
     }
 
@@ -78,6 +79,9 @@ internal sealed class MeaningTexts
     public string? Lilith => _options.Lilith;
 
     public string? LilithIn(ZodiacSign sign) => _options.LilithSigns?.GetValueOrDefault(sign.ToString());
+
+    public string? LilithInHouse(int house) =>
+        _options.LilithHouses?.GetValueOrDefault(house.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>What a kind of minor aspect does between any two points.</summary>
     public string? MinorAspect(Orrery.Ephemeris.Aspects.AspectKind kind) => _options.MinorAspects?.GetValueOrDefault(kind.ToString());
@@ -110,6 +114,8 @@ internal sealed class MeaningTexts
             yield return ("Lilith about", lilith);
         foreach (var (sign, text) in _options.LilithSigns ?? [])
             yield return ($"Lilith in {sign}", text);
+        foreach (var (house, text) in _options.LilithHouses ?? [])
+            yield return ($"Lilith house {house}", text);
         foreach (var (kind, text) in _options.MinorAspects ?? [])
             yield return ($"{KindWords(kind)} aspect", text);
     }
@@ -121,6 +127,7 @@ internal sealed class MeaningTexts
     private static IEnumerable<string> OptionKeys() =>
         new[] { "Lilith about" }
             .Concat(Enum.GetValues<ZodiacSign>().Select(sign => $"Lilith in {sign}"))
+            .Concat(Enumerable.Range(1, 12).Select(house => $"Lilith house {house}"))
             .Concat(AspectNatures.Minor.Select(kind => $"{KindWords(kind.ToString())} aspect"));
 
     /// <summary>The keys of every text a chart can ask for that is not written (or stored under a wrong key).</summary>

@@ -24,7 +24,7 @@ internal sealed class MeaningWriter(MeaningTexts texts, ChartGlanceWriter glance
     };
 
     private LilithMeaning Lilith(ChartBody lilith) =>
-        new(lilith.Sign.ToString(), lilith.House, Text(texts.Lilith), Text(texts.LilithIn(lilith.Sign)));
+        new(lilith.Sign.ToString(), lilith.House, Text(texts.Lilith), Text(texts.LilithIn(lilith.Sign)), Text(texts.LilithInHouse(lilith.House)));
 
     private List<PointMeaning> Points(BirthChart chart)
     {

@@ -148,7 +148,8 @@ public sealed class ChartMeaningsApiTests(AlmanacClient client) : IClassFixture<
         var sign = Enum.Parse<ZodiacSign>(lilith.GetProperty("sign").GetString()!);
         Assert.Equal(placed.GetProperty("sign").GetString(), sign.ToString());
         Assert.Equal(placed.GetProperty("house").GetInt32(), lilith.GetProperty("house").GetInt32());
-        Assert.Equal((Texts.Lilith, Texts.LilithIn(sign)), (lilith.GetProperty("text").GetString(), lilith.GetProperty("sign_text").GetString()));
+        Assert.Equal((Texts.Lilith, Texts.LilithIn(sign), Texts.LilithInHouse(placed.GetProperty("house").GetInt32())),
+            (lilith.GetProperty("text").GetString(), lilith.GetProperty("sign_text").GetString(), lilith.GetProperty("house_text").GetString()));
         var kinds = json.GetProperty("minor_aspects").EnumerateArray().ToList();
         Assert.Equal(AspectNatures.Minor.Select(k => k.ToString()), kinds.Select(k => k.GetProperty("type").GetString()));
         Assert.All(kinds, k => Assert.Equal(Texts.MinorAspect(Enum.Parse<Orrery.Ephemeris.Aspects.AspectKind>(k.GetProperty("type").GetString()!)),

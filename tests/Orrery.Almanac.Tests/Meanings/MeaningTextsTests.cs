@@ -57,8 +57,8 @@ public sealed class MeaningTextsTests
     {
         Assert.Empty(Texts.Missing());
         // 12 points in 12 signs and 12 houses, the two angles in 12 signs, 91 pairs in 3 natures, 12 houses; Lilith
-        // in general and in 12 signs, and the 4 kinds of minor aspect.
-        Assert.Equal(144 + 144 + 24 + 273 + 12 + 13 + 4, Texts.All().Count());
+        // in general, in 12 signs and in 12 houses, and the 4 kinds of minor aspect.
+        Assert.Equal(144 + 144 + 24 + 273 + 12 + 25 + 4, Texts.All().Count());
     }
 
     [Fact]

@@ -13,13 +13,14 @@ internal sealed record ChartMeaningsResponse
     public List<AspectKindMeaning>? MinorAspects { get; init; }
 }
 
-/// The Black Moon Lilith: what she is in any chart, and what she does in the chart's sign.
+/// The Black Moon Lilith: what she is in any chart, and what she does in the chart's sign and house.
 internal sealed record LilithMeaning
 {
     public string? Sign { get; init; }
     public int House { get; init; }
     public string? Text { get; init; }
     public string? SignText { get; init; }
+    public string? HouseText { get; init; }
 }
 
 /// What a kind of minor aspect ("Quincunx", "SemiSextile", …) does between any two points.

@@ -85,6 +85,7 @@ internal static class ReportItems
             {
                 pdf.Subheading("Lilith in " + lilith.Sign);
                 pdf.Paragraph(signText);
+                if (lilith.HouseText is { Length: > 0 } houseText) pdf.Paragraph(houseText);
                 pdf.Paragraph(text);
             }));
         return items;

@@ -79,11 +79,15 @@ internal sealed class ChartMeanings(ChartMeaningsResponse answer, bool isTimeKno
         return null;
     }
 
-    // Lilith in her sign, then what she is in any chart.
+    // Lilith in her sign and (with a birth time) her house, then what she is in any chart.
     private MeaningPage? LilithPage()
     {
         if (answer.Lilith is not { SignText: { } signText, Text: { } text } lilith) return null;
-        return new MeaningPage("Lilith in " + lilith.Sign, [new MeaningSection("", signText), new MeaningSection("What Lilith is", text)]);
+        var sections = new List<MeaningSection> { new("", signText) };
+        if (isTimeKnown && lilith.HouseText is { Length: > 0 } houseText)
+            sections.Add(new MeaningSection("In your " + Ordinal(lilith.House) + " house", houseText));
+        sections.Add(new MeaningSection("What Lilith is", text));
+        return new MeaningPage("Lilith in " + lilith.Sign, sections);
     }
 
     private static string NatureOf(string type) => type switch

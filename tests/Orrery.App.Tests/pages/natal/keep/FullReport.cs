@@ -34,7 +34,8 @@ internal static class FullReport
         {
             Points = Points.Select(n => new PointMeaning { Name = n, Sign = "Leo", House = 1, SignText = Text(n + " in Leo"), HouseText = Text(n + " in the first house") }).ToList(),
             Houses = Enumerable.Range(1, 12).Select(h => new HouseMeaning { House = h, Sign = "Virgo", Matters = Text($"house {h}"), Ruler = "Mercury", RulerSign = "Leo", RulerHouse = 12 }).ToList(),
-            Lilith = new LilithMeaning { Sign = "Virgo", House = 6, Text = Text("Lilith in any chart"), SignText = Text("Lilith in Virgo") },
+            Lilith = new LilithMeaning { Sign = "Virgo", House = 6, Text = Text("Lilith in any chart"), SignText = Text("Lilith in Virgo"),
+                HouseText = Text("Lilith in the sixth house") },
             MinorAspects = new[] { "Quincunx", "SemiSextile", "SemiSquare", "Sesquiquadrate" }
                 .Select(k => new AspectKindMeaning { Type = k, Text = Text("the " + k) }).ToList(),
             Aspects = aspects.Select(a => new AspectMeaning { First = a.AspectingPlanet, Second = a.AspectedPlanet, Type = a.Type, Text = Text($"{a.AspectingPlanet} with {a.AspectedPlanet}") }).ToList(),
@@ -61,6 +62,7 @@ internal static class FullReport
         foreach (var a in m.Aspects!) yield return a.Text!;
         yield return m.Lilith!.Text!;
         yield return m.Lilith.SignText!;
+        yield return m.Lilith.HouseText!;
         // The kinds the chart holds; the others have no aspect to be told with.
         yield return m.MinorAspects!.Single(k => k.Type == "Quincunx").Text!;
         yield return m.MinorAspects!.Single(k => k.Type == "SemiSquare").Text!;

@@ -94,7 +94,8 @@ public sealed class MeaningCardTests : IDisposable
         ((JArray)chart["aspects"]!).Add(new JObject { ["aspecting_planet"] = "Sun", ["aspected_planet"] = "Moon", ["type"] = "Quincunx", ["orb"] = 1.25 });
         ((JArray)chart["aspects"]!).Add(new JObject { ["aspecting_planet"] = "Venus", ["aspected_planet"] = "Lilith", ["type"] = "Trine", ["orb"] = 2.0 });
         var meanings = JObject.Parse(NatalAnswers.Meanings());
-        meanings["lilith"] = new JObject { ["sign"] = "Virgo", ["house"] = 6, ["text"] = "Lilith is the wild part.", ["sign_text"] = "Lilith in Virgo reads so." };
+        meanings["lilith"] = new JObject { ["sign"] = "Virgo", ["house"] = 6, ["text"] = "Lilith is the wild part.", ["sign_text"] = "Lilith in Virgo reads so.",
+            ["house_text"] = "Lilith in house 6 reads so." };
         meanings["minor_aspects"] = new JArray(new JObject { ["type"] = "Quincunx", ["text"] = "A quincunx asks for adjustment." });
         _f.AnswerAll(path => path switch
         {
@@ -105,7 +106,7 @@ public sealed class MeaningCardTests : IDisposable
 
         TapRow(Page.planetaryDetailList.Single(r => r.data?.Name == "Lilith").Node);
         Assert.Equal("Lilith in Virgo", Card.Title!.Text);
-        Assert.Equal(["Lilith in Virgo reads so.", "What Lilith is", "Lilith is the wild part."], Texts());
+        Assert.Equal(["Lilith in Virgo reads so.", "In your sixth house", "Lilith in house 6 reads so.", "What Lilith is", "Lilith is the wild part."], Texts());
         foreach (var (type, title, texts) in new[]
                  {
                      ("Quincunx", "Sun quincunx Moon", new[] { "A minor aspect, orb 1\u00B015\u2032", "A quincunx asks for adjustment." }),
