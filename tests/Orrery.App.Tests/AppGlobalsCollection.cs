@@ -1,8 +1,11 @@
 namespace Orrery.App.Tests;
 
-/// Tests that change the application's static state (the platform services and the
-/// other singletons) run one at a time.
-[CollectionDefinition(Name, DisableParallelization = true)]
+/// Tests whose scenes still share process-wide state take turns among themselves: the localization package, the
+/// request runner that serves the most recently created scene, the sign catalogue, the helpers and the interface
+/// sounds reached through their latest instance, and the diagnostic log that some read back. The collection runs
+/// beside the window tests and the classes outside it, which touch none of that; a class leaves once nothing of
+/// it is in its scenes, and a class that reaches any of it must be in here.
+[CollectionDefinition(Name)]
 public sealed class AppGlobalsCollection
 {
     public const string Name = "App globals";

@@ -3,7 +3,6 @@ using Orrery.App.Core;
 
 namespace Orrery.App.Tests.Core;
 
-[Collection(AppGlobalsCollection.Name)]
 public sealed class AppConfigTests
 {
     [Theory]          // zone, month of the moment asked, expected hours

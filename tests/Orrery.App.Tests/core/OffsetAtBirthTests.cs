@@ -4,7 +4,6 @@ namespace Orrery.App.Tests.Core;
 
 /// The offset in force at a birth's local date and time, from the system's zone files, with NodaTime's
 /// bundled data where the system has no file.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class OffsetAtBirthTests
 {
     private const float Tolerance = 0.0001f;

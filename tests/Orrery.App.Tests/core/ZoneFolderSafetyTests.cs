@@ -4,7 +4,6 @@ using Orrery.App.Core;
 namespace Orrery.App.Tests.Core;
 
 /// A zone folder may hold things planted under a zone's name: only regular files inside it are read.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class ZoneFolderSafetyTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);

@@ -10,7 +10,6 @@ namespace Orrery.App.Tests.Effects;
 
 /// The small layout behaviours: the height follower, hide on creation, stored events, the start
 /// of the main scene and the screenshot tool.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class SmallBehaviourTests : IDisposable
 {
     private readonly TestHost _host = TestHost.Headless(frame: TimeSpan.FromMilliseconds(100));

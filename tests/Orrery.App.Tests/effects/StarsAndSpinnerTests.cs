@@ -9,7 +9,6 @@ using Orrery.Engine.Tree;
 namespace Orrery.App.Tests.Effects;
 
 /// The star that starts its rotation after a random delay, and the constant spinner.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class StarsAndSpinnerTests : IDisposable
 {
     private readonly TestServices _services = new();

@@ -11,7 +11,7 @@ namespace Orrery.App.Tests.Window;
 
 /// The natal chart's birth form in the real window against the embedded map service: a place pasted
 /// and typed with real key events, a suggestion chosen with the keyboard, both screenshot.
-[Collection(AppGlobalsCollection.Name)]
+[Collection(WindowTestsCollection.Name)]
 public sealed class BirthFormWindowTests : AppWindowTest
 {
     private const string Title = "Orrery birth form test";

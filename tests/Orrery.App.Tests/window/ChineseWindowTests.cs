@@ -10,7 +10,7 @@ namespace Orrery.App.Tests.Window;
 
 /// The Chinese horoscope page in the real window against the embedded astrology service: the birth
 /// date form, then the animal's card, the report and the year forecast, checked on screenshots.
-[Collection(AppGlobalsCollection.Name)]
+[Collection(WindowTestsCollection.Name)]
 public sealed class ChineseWindowTests : AppWindowTest
 {
     [DisplayFact]

@@ -11,7 +11,7 @@ namespace Orrery.App.Tests.Window;
 
 /// The compatibility section in the real window against the embedded services: the sign page shot
 /// mid-count and settled, and the love report after two births typed with real key events.
-[Collection(AppGlobalsCollection.Name)]
+[Collection(WindowTestsCollection.Name)]
 public sealed class CompatibilityWindowTests : AppWindowTest
 {
     private const string Title = "Orrery compatibility test";

@@ -7,7 +7,7 @@ namespace Orrery.App.Tests.Window;
 
 /// "For you" in the real window against the embedded astrology service: Me's transits of today listed on the
 /// personal page's first card, shot for a person to look at.
-[Collection(AppGlobalsCollection.Name)]
+[Collection(WindowTestsCollection.Name)]
 public sealed class ForYouWindowTests : AppWindowTest
 {
     [DisplayFact]

@@ -10,7 +10,7 @@ namespace Orrery.App.Tests.Window;
 
 /// The two horoscope pages in the real window against the embedded astrology service: the
 /// personal page on each tab and the horoscopes page after a choice, checked on their screenshots.
-[Collection(AppGlobalsCollection.Name)]
+[Collection(WindowTestsCollection.Name)]
 public sealed class HoroscopeWindowTests : AppWindowTest
 {
     private static readonly string[] TabNames = ["today", "tomorrow", "month", "year", "traits"];

@@ -8,7 +8,7 @@ using SkiaSharp;
 namespace Orrery.App.Tests.Window;
 
 /// The loading screen and the main scene in the real window, checked on their screenshots.
-[Collection(AppGlobalsCollection.Name)]
+[Collection(WindowTestsCollection.Name)]
 public sealed class LoadingWindowTests : AppWindowTest
 {
     [DisplayFact]

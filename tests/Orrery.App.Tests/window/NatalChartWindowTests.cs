@@ -14,7 +14,7 @@ namespace Orrery.App.Tests.Window;
 
 /// The natal chart page in the real window against the embedded astrology service: the filled
 /// page from the wheel down to the reports, and the large view of the wheel, checked on screenshots.
-[Collection(AppGlobalsCollection.Name)]
+[Collection(WindowTestsCollection.Name)]
 public sealed class NatalChartWindowTests : AppWindowTest
 {
     private const string Title = "Orrery natal chart test";

@@ -10,7 +10,7 @@ namespace Orrery.App.Tests.Window;
 
 /// The numerology page in the real window against the embedded astrology service: the input
 /// panel with a typed name and a picked date, then the results, checked on their screenshots.
-[Collection(AppGlobalsCollection.Name)]
+[Collection(WindowTestsCollection.Name)]
 public sealed class NumerologyWindowTests : AppWindowTest
 {
     [DisplayFact]

@@ -8,7 +8,7 @@ namespace Orrery.App.Tests.Window;
 
 /// Saved people in the real window against the embedded astrology service: the natal form opened filled with Me,
 /// the People list in the settings, and the chart of a birth whose time is unknown, each screenshot.
-[Collection(AppGlobalsCollection.Name)]
+[Collection(WindowTestsCollection.Name)]
 public sealed class PeopleWindowTests : AppWindowTest
 {
     private static readonly BirthDetails Munich =

@@ -11,7 +11,7 @@ namespace Orrery.App.Tests.Window;
 
 /// The main scene in the real window with each menu entry chosen in turn, and with the offline
 /// notice up, checked on their screenshots.
-[Collection(AppGlobalsCollection.Name)]
+[Collection(WindowTestsCollection.Name)]
 public sealed class ShellWindowTests : AppWindowTest
 {
     [DisplayFact]

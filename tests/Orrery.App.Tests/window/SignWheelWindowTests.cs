@@ -11,7 +11,7 @@ using SkiaSharp;
 namespace Orrery.App.Tests.Window;
 
 /// The first sign choice in the real window, turned by real mouse events: shot mid-turn and settled.
-[Collection(AppGlobalsCollection.Name)]
+[Collection(WindowTestsCollection.Name)]
 public sealed class SignWheelWindowTests : AppWindowTest
 {
     private const string Title = "Orrery wheel test";

@@ -12,7 +12,7 @@ namespace Orrery.App.Tests.Window;
 
 /// The tarot page in the real window against the embedded astrology service: three cards held,
 /// lifted and dragged into their slots with real mouse events, then the reading; shot at each stage.
-[Collection(AppGlobalsCollection.Name)]
+[Collection(WindowTestsCollection.Name)]
 public sealed class TarotWindowTests : AppWindowTest
 {
     private const string Title = "Orrery tarot test";

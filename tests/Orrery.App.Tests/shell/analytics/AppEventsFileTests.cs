@@ -5,6 +5,7 @@ using Orrery.App.Shell.Analytics;
 namespace Orrery.App.Tests.Shell.Analytics;
 
 /// The app-event client of our own: one JSON line per activation and event, rotated at 1 MB.
+// The run's events write the diagnostic log, which the analytics controller's tests read back.
 [Collection(AppGlobalsCollection.Name)]
 public sealed class AppEventsFileTests : IDisposable
 {

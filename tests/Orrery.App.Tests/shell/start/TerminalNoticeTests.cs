@@ -27,6 +27,9 @@ public sealed class TerminalNoticeTests : IDisposable
     {
         Log.Notice("no audio device, so Orrery runs without sound");
         Log.Write("a diagnostic line");
-        Assert.Equal("notice: no audio device, so Orrery runs without sound" + Environment.NewLine, _terminal.ToString());
+        // Line by line: a test running beside this one may write a line of its own.
+        var lines = _terminal.ToString().Split(Environment.NewLine);
+        Assert.Contains("notice: no audio device, so Orrery runs without sound", lines);
+        Assert.DoesNotContain(lines, l => l.Contains("a diagnostic line", StringComparison.Ordinal));
     }
 }
