@@ -23,7 +23,6 @@ internal abstract class BenchPageScene : IDisposable
         var store = new KeyValueStore(_folder);
         Host = TestHost.Headless();
         Web = realNetwork ? new WebClient(Host.Loop.Post, null, new HttpActivity()) : Host.Web;
-        AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, store, null);
         Scene = Host.Show(BenchScope.Add(new Node("Scene") { Position = new Vector2(540, 960) }, store, BenchScope.Scripted, Web));
     }
 

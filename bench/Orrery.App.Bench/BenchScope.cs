@@ -1,4 +1,5 @@
 using Orrery.App.Core;
+using Orrery.Engine.Services.Languages;
 using Orrery.Engine.Services.Storage;
 using Orrery.Engine.Services.Web;
 using Orrery.Engine.Tree;
@@ -6,12 +7,15 @@ using Orrery.Engine.Tree;
 namespace Orrery.App.Bench;
 
 /// Gives a benchmark's scene root the collaborators the main scene hands its pages: the user's data over a
-/// scratch store, a navigation service, a configuration and the HTTP client.
+/// scratch store, a navigation service, a configuration, the HTTP client and the term tables.
 internal static class BenchScope
 {
     public static Node Add(Node root, KeyValueStore store, AppConfig config, WebClient? web = null)
     {
-        root.AddComponent(new AppScope(new AppServices(config, new UserData(store), new Navigation()) { Web = web }));
+        root.AddComponent(new AppScope(new AppServices(config, new UserData(store), new Navigation())
+        {
+            Web = web, Localization = new Localization(AppPlatform.TermsFolder, store, null),
+        }));
         return root;
     }
 

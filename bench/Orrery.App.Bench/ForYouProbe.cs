@@ -34,7 +34,6 @@ internal static class ForYouProbe
             var user = new UserData(store) { CurrentSign = "Leo" };
             var host = TestHost.Headless();
             using var web = new WebClient(host.Loop.Post, null, new HttpActivity());
-            AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, store, null);
             var config = AppConfig.None.WithAstrologyService(almanac.BaseUrl, almanac.Credentials.AccountId, almanac.Credentials.ApiKey);
             var scene = host.Show(BenchScope.Add(new Node("Scene"), store, config, web));
             Signs.ResetInstance();

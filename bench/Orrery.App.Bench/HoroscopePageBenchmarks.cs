@@ -26,7 +26,6 @@ public class HoroscopePageBenchmarks
         var store = new KeyValueStore(_folder);
         new UserData(store).CurrentSign = "Leo";
         _host = TestHost.Headless();
-        AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, store, null);
         var config = BenchScope.Scripted;
         var paragraph = string.Concat(Enumerable.Repeat("The Moon crosses your house of friends and hopes today. ", 8));
         _host.Http.WhenUrl("/sun_sign_prediction/", $$$"""{"status":true,"prediction":{"health":"{{{paragraph}}}","profession":"{{{paragraph}}}","personal_life":"{{{paragraph}}}","emotions":"{{{paragraph}}}","travel":"{{{paragraph}}}","luck":"{{{paragraph}}}"}}""");

@@ -25,7 +25,6 @@ internal static class LongAnswerProbe
             var store = new KeyValueStore(folder);
             new UserData(store).CurrentSign = "Leo";
             var host = TestHost.Headless(text: SkiaTextMeasurer.Default);
-            AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, store, null);
             var config = BenchScope.Scripted;
             var scene = host.Show(BenchScope.Add(new Node("Scene"), store, config, host.Web));
             Signs.ResetInstance();

@@ -30,7 +30,6 @@ public class NumerologyPageBenchmarks
         _folder = Directory.CreateTempSubdirectory("orrery-bench").FullName;
         var store = new KeyValueStore(_folder);
         _host = TestHost.Headless();
-        AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, store, null);
         var config = BenchScope.Scripted;
         var paragraph = string.Concat(Enumerable.Repeat("Your number asks for patience and rewards a steady hand. ", 8));
         var report = $$$"""{"lifepath_number":11,"personality_number":6,"expression_number":5,"soul_urge_number":8,"subconscious_self_number":7,"challenge_numbers":[2,0,2,4],"report":["{{{paragraph}}}","{{{paragraph}}}"]}""";

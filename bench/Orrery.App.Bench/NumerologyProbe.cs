@@ -25,7 +25,6 @@ internal static class NumerologyProbe
         var store = new KeyValueStore(folder);
         var host = TestHost.Headless();
         using var web = new WebClient(host.Loop.Post, null, new HttpActivity());
-        AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, store, null);
         var config = AppConfig.None.WithAstrologyService(almanac.BaseUrl, almanac.Credentials.AccountId, almanac.Credentials.ApiKey);
         var scene = host.Show(BenchScope.Add(new Node("Scene") { Position = new Vector2(540, 960) }, store, config, web));
         scene.AddComponent(new Signs { signs = SignCatalogue.Build() });

@@ -35,11 +35,11 @@ public class ShellBenchmarks
         _folder = Directory.CreateTempSubdirectory("orrery-bench").FullName;
         var store = new KeyValueStore(_folder);
         _host = TestHost.Headless();
-        AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, store, null);
         var root = new Node(LoadingController.MainSceneName) { Position = new Vector2(540, 960), Size = new Vector2(1080, 1920) };
         var services = new AppServices(BenchScope.Scripted, new UserData(store), new Navigation())
         {
             Events = new AppEvents(new AppEventsFile(_folder)), Web = _host.Web,
+            Localization = new Localization(AppPlatform.TermsFolder, store, null),
         };
         root.AddComponent(new AppScope(services));
         var core = CoreLayout.Build();

@@ -31,7 +31,6 @@ public class TarotFanBenchmarks
         _folder = Directory.CreateTempSubdirectory("orrery-bench").FullName;
         var store = new KeyValueStore(_folder);
         _host = TestHost.Headless(frame: TimeSpan.FromMilliseconds(16), text: SkiaTextMeasurer.Default);
-        AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, store, null);
         var config = AppConfig.None;
         var scene = _host.Show(BenchScope.Add(new Node("Scene"), store, config, _host.Web));
         var main = scene.Children.Add(new Node("Main") { Position = AppStyle.CanvasCenter, Size = AppStyle.CanvasSize });

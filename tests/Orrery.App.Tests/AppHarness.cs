@@ -25,11 +25,10 @@ internal sealed class AppHarness : IDisposable
         Web = realNetwork ? new WebClient(Host.Loop.Post, null, Http.Activity) : new WebClient(Host.Loop.Post, Http, Http.Activity);
         Localization = new Localization(AppPlatform.TermsFolder, _store.Store,
             translationUrl is null ? null : new MachineTranslator(Web, translationUrl));
-        AppPlatform.Localization = Localization;
         var scene = new Node("Scene");
         Scope = scene.AddComponent(new AppScope(new AppServices(
             AppConfig.None.WithAstrologyService(AstrologyUrl, "612345", "0123456789abcdef0123456789abcdef"),
-            new UserData(_store.Store), new Navigation()) { Web = Web }));
+            new UserData(_store.Store), new Navigation()) { Web = Web, Localization = Localization }));
         _scopes.Add(Scope);
         Scene = Host.Show(scene);
     }

@@ -5,24 +5,17 @@ using Orrery.App.Core;
 
 namespace Orrery.App.Tests;
 
-/// The application's own structure, checked on the compiled assembly: no public types, no new public mutable static
-/// state, controls that use neither pages nor the shell, pages that reach one another only through the navigation
-/// service, and no cycle between the namespaces of the application's folders. The statics the tree still holds are
-/// listed here by name, as the debt to pay down: a new one fails the check, and a paid one is struck from the list.
+/// The application's own structure, checked on the compiled assembly: no public types, no static state that can be
+/// set from outside its type, controls that use neither pages nor the shell, pages that reach one another only
+/// through the navigation service, and no cycle between the namespaces of the application's folders.
 public sealed class AppStructureTests
 {
     private static readonly Assembly App = typeof(AppConfig).Assembly;
 
-    // The statics the application still sets from outside; each is to be handed down from the main scene instead.
-    private static readonly string[] KnownMutableStatics =
-    [
-        "Orrery.App.Core.AppPlatform.Localization",
-    ];
-
-    private static IEnumerable<string> MutableStatics()
+    private static IEnumerable<string> MutableStatics(Assembly assembly, string namespacePrefix)
     {
         const BindingFlags flags = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        foreach (var type in App.GetTypes().Where(t => t.Namespace?.StartsWith("Orrery.App", StringComparison.Ordinal) == true))
+        foreach (var type in assembly.GetTypes().Where(t => t.Namespace?.StartsWith(namespacePrefix, StringComparison.Ordinal) == true))
         {
             foreach (var field in type.GetFields(flags))
                 if (!field.IsInitOnly && !field.IsLiteral && (field.IsPublic || field.IsAssembly) && !field.Name.Contains('<'))
@@ -34,12 +27,12 @@ public sealed class AppStructureTests
     }
 
     [Fact]
-    public void No_new_static_state_can_be_set_from_outside_its_type()
+    public void No_static_state_can_be_set_from_outside_its_type()
     {
-        var found = MutableStatics().ToList();
-        AssertNoneNew(found, KnownMutableStatics);
-        // The scan sees them at all: the known ones are found.
-        Assert.Contains("Orrery.App.Core.AppPlatform.Localization", found);
+        // Every part the application shares is handed down from the main scene instead.
+        Assert.Empty(MutableStatics(App, "Orrery.App"));
+        // The scan sees such state where it is: the engine's log switch is one.
+        Assert.Contains("Orrery.Engine.Services.Log.Enabled", MutableStatics(typeof(Orrery.Engine.Services.Log).Assembly, "Orrery.Engine"));
     }
 
     [Fact]

@@ -21,4 +21,8 @@ internal static class AppScopeLookup
     /// The services when the component is in a scene that has them, else null.
     public static AppServices? FindServices(this Component component) =>
         component.Node?.GetComponentInParent<AppScope>()?.Services;
+
+    /// A term in the interface language of the component's scene; the term itself outside any scene, as in a
+    /// layout being built.
+    public static string Term(this Component component, string key) => component.FindServices()?.Term(key) ?? key;
 }

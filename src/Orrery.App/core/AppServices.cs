@@ -1,6 +1,7 @@
 using NodaTime;
 using Orrery.Engine.Services.Audio;
 using Orrery.Engine.Services.Desktop;
+using Orrery.Engine.Services.Languages;
 using Orrery.Engine.Services.Web;
 
 namespace Orrery.App.Core;
@@ -15,6 +16,16 @@ internal sealed record AppServices(AppConfig Config, UserData User, Navigation N
 
     /// The HTTP client of a scene that must have one; throws in one set up without it.
     public WebClient RequireWeb() => Web ?? throw new InvalidOperationException("The HTTP client has not been set up.");
+
+    /// The term tables and the interface language, with the machine translation of service texts; none in a scene
+    /// that shows only its terms' own (English) texts.
+    public Localization? Localization { get; init; }
+
+    /// A term in the interface language, the term itself where the tables have none or the scene no localization.
+    public string Term(string key) => Localization?.GetTranslation(key) ?? key;
+
+    /// Whether service texts are shown as they come, in US English, rather than machine-translated.
+    public bool IsEnglish => Localization is null || Localization.CurrentLanguageCode == Localization.DefaultCode;
 
     /// The device's time zone, read when asked (the system's unless a test gives a fixed one).
     public Func<DateTimeZone> DeviceZone { get; init; } = ZoneOffsets.SystemDeviceZone;

@@ -7,8 +7,9 @@ namespace Orrery.App.Service;
 
 /// Writes English service texts into labels: as they are in "en-US", otherwise through one
 /// machine-translation batch into the current language, written when the batch completes.
-/// Collect the parts of one answer, then call <see cref="Show"/>.
-internal sealed class TranslatedTexts
+/// Collect the parts of one answer, then call <see cref="Show"/>. Without a localization package (a scene that has
+/// none) the texts are written as they are.
+internal sealed class TranslatedTexts(Localization? localization)
 {
     public const string English = "en-US";
     public const string SourceCode = "en";
@@ -35,16 +36,10 @@ internal sealed class TranslatedTexts
         return this;
     }
 
-    /// The localization package's own translation of a term, no batch.
-    public static string Term(string key) => AppPlatform.Localization.GetTranslation(key);
-
-    public static bool IsEnglish => AppPlatform.Localization.CurrentLanguageCode == English;
-
     public void Show()
     {
-        var localization = AppPlatform.Localization;
-        var code = localization.CurrentLanguageCode;
-        if (code == English)
+        var code = localization?.CurrentLanguageCode ?? English;
+        if (localization is null || code == English)
         {
             foreach (var part in _parts) part.Write(part.Join(t => t));
             return;
@@ -54,15 +49,15 @@ internal sealed class TranslatedTexts
             foreach (var text in part.Texts)
                 Localization.AddToBatch(text, SourceCode, code, batch);
         var parts = _parts.ToArray();
-        localization.RunBatch(batch, (done, _) => WriteTranslations(parts, done));
+        localization.RunBatch(batch, (done, _) => WriteTranslations(localization, parts, done));
     }
 
     // The error text is not looked at: a text without a result leaves its label empty.
-    private static void WriteTranslations(Part[] parts, TranslationBatch batch)
+    private static void WriteTranslations(Localization localization, Part[] parts, TranslationBatch batch)
     {
         foreach (var part in parts)
         {
-            var code = AppPlatform.Localization.CurrentLanguageCode;
+            var code = localization.CurrentLanguageCode;
             part.Write(part.Join(t => Localization.LookUp(t, code, batch) ?? ""));
         }
     }

@@ -36,7 +36,7 @@ public sealed class TranslatedTextsTests : IDisposable
     [Fact]
     public void In_en_US_every_variant_writes_directly_and_nothing_is_translated()
     {
-        new TranslatedTexts().Text(_a, "Today.").Text(_b, null).Paragraphs(_c, ["One.", "Two."]).Show();
+        new TranslatedTexts(_app.Localization).Text(_a, "Today.").Text(_b, null).Paragraphs(_c, ["One.", "Two."]).Show();
         Assert.Equal(("Today.", "", "One.\n\nTwo.\n\n"), (_a.Text, _b.Text, _c.Text));
         _app.Deliver();
         Assert.Empty(TranslationRequests);
@@ -49,7 +49,7 @@ public sealed class TranslatedTextsTests : IDisposable
     public void Another_language_sends_one_batch_and_writes_on_completion(string code, string serviceCode)
     {
         SetLanguage(code);
-        new TranslatedTexts().Text(_a, "Health.").Text(_b, "Luck.").Paragraphs(_c, ["One.", "Two.", "Three."]).Show();
+        new TranslatedTexts(_app.Localization).Text(_a, "Health.").Text(_b, "Luck.").Paragraphs(_c, ["One.", "Two.", "Three."]).Show();
         Assert.Equal("before", _a.Text);
         _app.Deliver();
         var request = Assert.Single(TranslationRequests);
@@ -63,7 +63,7 @@ public sealed class TranslatedTextsTests : IDisposable
     public void Equal_texts_share_one_entry_and_empty_texts_are_not_sent()
     {
         SetLanguage("es-ES");
-        new TranslatedTexts().Text(_a, "Same.").Text(_b, "Same.").Text(_c, "").Show();
+        new TranslatedTexts(_app.Localization).Text(_a, "Same.").Text(_b, "Same.").Text(_c, "").Show();
         _app.Deliver();
         Assert.Equal(["Same."], JObject.Parse(Assert.Single(TranslationRequests).BodyText)["q"]!.Select(t => (string)t!));
         Assert.Equal(("es:Same.", "es:Same.", ""), (_a.Text, _b.Text, _c.Text));
@@ -73,7 +73,7 @@ public sealed class TranslatedTextsTests : IDisposable
     public void A_language_change_before_completion_leaves_the_labels_empty()
     {
         SetLanguage("es-ES");
-        new TranslatedTexts().Text(_a, "Health.").Show();
+        new TranslatedTexts(_app.Localization).Text(_a, "Health.").Show();
         SetLanguage("de");
         _app.Deliver();
         Assert.Equal("", _a.Text);
@@ -87,7 +87,7 @@ public sealed class TranslatedTextsTests : IDisposable
         try
         {
             held.Localization.SetLanguageAndCode("es-ES", "es-ES");
-            new TranslatedTexts().Text(_a, "Health.").Show();
+            new TranslatedTexts(held.Localization).Text(_a, "Health.").Show();
             held.Host.Step(3);
             Assert.Equal("before", _a.Text);
         }
@@ -100,9 +100,9 @@ public sealed class TranslatedTextsTests : IDisposable
     [Fact]
     public void Term_lookups_come_from_the_shipped_tables()
     {
-        Assert.Equal("January", TranslatedTexts.Term("Months/January"));
+        Assert.Equal("January", _app.Services.Term("Months/January"));
         SetLanguage("es-ES");
-        Assert.Equal("Enero", TranslatedTexts.Term("Months/January"));
-        Assert.Equal("Descargando datos", TranslatedTexts.Term("Downloading data"));
+        Assert.Equal("Enero", _app.Services.Term("Months/January"));
+        Assert.Equal("Descargando datos", _app.Services.Term("Downloading data"));
     }
 }

@@ -20,6 +20,7 @@ internal sealed class AppWindow : IDisposable
 
     private readonly WebClient _web;
     private readonly KeyValueStore _store;
+    private readonly Localization _localization;
 
     public AppWindow(KeyValueStore store, DateTime? utcStart, string? title = null)
     {
@@ -29,14 +30,14 @@ internal sealed class AppWindow : IDisposable
         Loop = new FrameLoop(Clock, Window);
         _web = new WebClient(Loop.Post);
         _store = store;
-        AppPlatform.Localization = new Localization(AppPlatform.TermsFolder, store, null);
+        _localization = new Localization(AppPlatform.TermsFolder, store, null);
     }
 
     public RaylibWindow Window { get; }
 
     /// A main scene's collaborators in this window: the user's data given, a navigation of its own, the window's HTTP
-    /// client, no service configured.
-    public AppServices Services(UserData user) => new(AppConfig.None, user, new Navigation()) { Web = _web };
+    /// client and term tables, no service configured.
+    public AppServices Services(UserData user) => new(AppConfig.None, user, new Navigation()) { Web = _web, Localization = _localization };
     public ManualClock Clock { get; }
     public FrameLoop Loop { get; }
 

@@ -45,7 +45,8 @@ internal static class ChineseCardsLayout
 
     public static Node ReportCard(ChineseHoroscopesManager page)
     {
-        var card = CardLayout.HeadedCard("ReportCard", PageText.Term("Your animal's nature"), out _, out var report);
+        var card = CardLayout.HeadedCard("ReportCard", "Your animal's nature", out var heading, out var report);
+        heading.Termed("Your animal's nature");
         page.txtZodiacReport = report;
         return card;
     }
@@ -53,8 +54,9 @@ internal static class ChineseCardsLayout
     public static Node ForecastCard(ChineseHoroscopesManager page)
     {
         var card = CardLayout.Card("ForecastCard");
-        Fitted(card, "Caption", Inner, AppStyle.Caption, FontWeight.Bold, TextAlignment.TopLeft, AppStyle.Bronze).Text =
-            PageText.Term("Forecast for the Chinese year").ToUpperInvariant();
+        var caption = Fitted(card, "Caption", Inner, AppStyle.Caption, FontWeight.Bold, TextAlignment.TopLeft, AppStyle.Bronze);
+        caption.Text = "Forecast for the Chinese year".ToUpperInvariant();
+        caption.Termed("Forecast for the Chinese year", t => t.ToUpperInvariant());
         var heading = card.Children.Add(new Node("Heading") { Size = new Vector2(Inner, 60) });
         heading.AddComponent(new RowFit { padding = 0 });
         page.txtForecastZodiacSign = Cell(heading, "ForecastZodiacSign", -Inner / 2, Inner - 300, AppStyle.Title, FontWeight.Bold,
@@ -78,7 +80,8 @@ internal static class ChineseCardsLayout
         row.AddComponent(new RowFit { shade = shade });
         var caption = Cell(row, "Caption", -Inner / 2 + CellInset, CaptionWidth, AppStyle.Caption, FontWeight.Bold, TextAlignment.TopLeft,
             AppStyle.Bronze);
-        caption.Text = PageText.Term(Captions[index]);
+        caption.Text = Captions[index];
+        caption.Termed(Captions[index]);
         return Cell(row, "Value", Inner / 2 - CellInset - ValueWidth, ValueWidth, AppStyle.Body, FontWeight.Regular, TextAlignment.TopLeft,
             AppStyle.Slate);
     }

@@ -10,10 +10,11 @@ internal static class ChineseFixedElement
     private static readonly string[] Elements =
         ["Water", "Earth", "Wood", "Wood", "Earth", "Fire", "Fire", "Earth", "Metal", "Metal", "Earth", "Water"];
 
-    /// The fixed element of an animal named in English, in the current language; "" for any other name.
-    public static string Of(string? animal)
+    /// The fixed element of an animal named in English, in the language <paramref name="term"/> gives; "" for any
+    /// other name.
+    public static string Of(string? animal, Func<string, string> term)
     {
         var id = ChineseEmblems.IdOf(animal);
-        return id < 0 ? "" : PageText.Term("Elements/" + Elements[id]);
+        return id < 0 ? "" : term("Elements/" + Elements[id]);
     }
 }

@@ -45,8 +45,8 @@ internal static class ChineseHoroscopesLayout
     private static Node Intro(ChineseHoroscopesManager page)
     {
         var intro = new Node("Intro") { Size = new Vector2(AppStyle.CanvasWidth, IntroHeight) };
-        intro.Children.Add(Widgets.Label("Title", new Vector2(0, 34), new Vector2(980, 76), PageText.Term("Your Chinese zodiac"),
-            AppStyle.Title, FontWeight.Bold, color: AppStyle.Starlight));
+        intro.Children.Add(Widgets.Label("Title", new Vector2(0, 34), new Vector2(980, 76), "Your Chinese zodiac",
+            AppStyle.Title, FontWeight.Bold, color: AppStyle.Starlight)).Termed("Your Chinese zodiac");
         page.birthDateText = intro.Children.Add(Widgets.Label("BirthDate", new Vector2(0, -38), new Vector2(980, 56), "", AppStyle.Body,
             color: AppStyle.BronzeLight)).GetComponent<Label>();
         return intro;
@@ -66,7 +66,8 @@ internal static class ChineseHoroscopesLayout
         {
             var index = i;
             var button = StripLayout.Pill(strip, Sections[i].Replace(' ', '_') + "Button", new Vector2(-StripWidth / 2 + 12 + slot * (i + 0.5f), 0),
-                new Vector2(slot - 10, StripHeight - 24), PageText.Term(Sections[i]), AppStyle.Starlight, 32, () => jump.JumpTo(index));
+                new Vector2(slot - 10, StripHeight - 24), Sections[i], AppStyle.Starlight, 32, () => jump.JumpTo(index));
+            button.Node.Termed(Sections[i]);
             button.DisabledColor = Color.White;
             jump.buttons[i] = button;
         }
@@ -81,10 +82,11 @@ internal static class ChineseHoroscopesLayout
         SkyCoverLayout.AddStars(panel);
         var form = BirthFormLayout.BuildChinese(panel, new BirthFormSetup
         {
-            Title = PageText.Term("Your birth date"), DependPanel = root,
+            Title = "Your birth date", DependPanel = root,
         });
-        panel.Children.Add(Widgets.Label("Hint", new Vector2(0, -40), new Vector2(860, 160), PageText.Term(FormHint),
-            AppStyle.Caption + 3, color: AppStyle.Starlight.WithAlpha(0.85f)));
+        panel.Termed("Your birth date");
+        panel.Children.Add(Widgets.Label("Hint", new Vector2(0, -40), new Vector2(860, 160), FormHint,
+            AppStyle.Caption + 3, color: AppStyle.Starlight.WithAlpha(0.85f))).Termed(FormHint);
         form.chineseHoroscopesManager = page;
         page.birthDetailForm = form;
         return panel;

@@ -70,7 +70,7 @@ internal class ChineseHoroscopesManager : ContentPage, IChineseZodiacPage
         (this.day, this.month, this.year) = (day, month, year);
         SendZodiac();
         SendYearForecast();
-        if (birthDateText is not null) birthDateText.Text = ChineseText.BirthDate(day, month, year);
+        if (birthDateText is not null) birthDateText.Text = ChineseText.BirthDate(day, month, year, key => this.Term(key));
     }
 
     // Each is also a Try again for its part of the page, asked for the date shown.
@@ -95,7 +95,7 @@ internal class ChineseHoroscopesManager : ContentPage, IChineseZodiacPage
     // "Downloading data" shows only while a request is under way; a failure leaves one line and Try again.
     private void Waiting(IEnumerable<Label?> labels)
     {
-        var waiting = PageText.Term(DownloadingDataTerm);
+        var waiting = this.Term(DownloadingDataTerm);
         foreach (var label in labels) FailureLine.Fill(label, waiting);
     }
 
@@ -114,7 +114,7 @@ internal class ChineseHoroscopesManager : ContentPage, IChineseZodiacPage
     public void ResetAllTexts()
     {
         apiCallCount = 0;
-        var waiting = PageText.Term(DownloadingDataTerm);
+        var waiting = this.Term(DownloadingDataTerm);
         foreach (var label in AnswerLabels.Append(txtFixedElement))
             if (label is not null) label.Text = waiting;
         ShowEmblem(null);
@@ -130,8 +130,8 @@ internal class ChineseHoroscopesManager : ContentPage, IChineseZodiacPage
         }
         var answer = reply.Value;
         ShowEmblem(ChineseEmblems.ForName(answer.Name));
-        if (txtFixedElement is not null) txtFixedElement.Text = ChineseFixedElement.Of(answer.Name);
-        var texts = new TranslatedTexts();
+        if (txtFixedElement is not null) txtFixedElement.Text = ChineseFixedElement.Of(answer.Name, key => this.Term(key));
+        var texts = new TranslatedTexts(this.Services().Localization);
         string?[] fields =
         [
             answer.Name, answer.Force, answer.Element, answer.HoursRuled, answer.BestCompatibility,
@@ -152,7 +152,7 @@ internal class ChineseHoroscopesManager : ContentPage, IChineseZodiacPage
         }
         var answer = reply.Value;
         if (txtForecastYear is not null) txtForecastYear.Text = answer.ForecastYear.ToString(CultureInfo.InvariantCulture);
-        new TranslatedTexts()
+        new TranslatedTexts(this.Services().Localization)
             .Text(Writer(txtForecastZodiacSign), answer.ChineseZodiac)
             .Paragraphs(Writer(txtForecast), answer.Forecast)
             .Show();

@@ -6,12 +6,12 @@ namespace Orrery.App.Pages.Chinese;
 /// Small texts of the page that are not the service's.
 internal static class ChineseText
 {
-    /// "Born on 20 January 1990"; the wording is a term of the page.
-    public static string BirthDate(int day, int month, int year)
+    /// "Born on 20 January 1990"; the wording is a term of the page, in the language <paramref name="term"/> gives.
+    public static string BirthDate(int day, int month, int year, Func<string, string> term)
     {
         var monthName = month is >= 1 and <= 12
-            ? PageText.Term("Months/" + CultureInfo.InvariantCulture.DateTimeFormat.GetMonthName(month))
+            ? term("Months/" + CultureInfo.InvariantCulture.DateTimeFormat.GetMonthName(month))
             : "";
-        return $"{PageText.Term("Born on")} {day} {monthName} {year}";
+        return $"{term("Born on")} {day} {monthName} {year}";
     }
 }

@@ -69,7 +69,7 @@ internal class AboutMeManager : SignHoroscopePage, ISignPage
     {
         if (currentSign is null) return;
         SetText(traitsHeader, currentSign.signCharacteristicsHeader);
-        if (TranslatedTexts.IsEnglish) SetText(traitsContent, currentSign.signCharacteristics);
+        if (this.Services().IsEnglish) SetText(traitsContent, currentSign.signCharacteristics);
         else WriteGroup([traitsHeader, traitsContent], [currentSign.signCharacteristicsHeader, currentSign.signCharacteristics]);
     }
 
@@ -106,19 +106,19 @@ internal class AboutMeManager : SignHoroscopePage, ISignPage
 
     protected override void ShowMonth(MonthPrediction answer)
     {
-        if (TranslatedTexts.IsEnglish)
+        if (this.Services().IsEnglish)
         {
             base.ShowMonth(answer);
             return;
         }
         Log.Write("Month: " + answer.PredictionMonth);
-        SetText(mHeader, TranslatedTexts.Term("Months/" + answer.PredictionMonth));
+        SetText(mHeader, this.Term("Months/" + answer.PredictionMonth));
         WriteParagraphs(mHealth, answer.Prediction);
     }
 
     protected override void WriteGroup(Label?[] labels, string?[] texts)
     {
-        var translated = new TranslatedTexts();
+        var translated = new TranslatedTexts(this.Services().Localization);
         for (var i = 0; i < labels.Length; i++)
         {
             var label = labels[i];
@@ -128,7 +128,7 @@ internal class AboutMeManager : SignHoroscopePage, ISignPage
     }
 
     protected override void WriteParagraphs(Label? label, IEnumerable<string?>? paragraphs) =>
-        new TranslatedTexts().Paragraphs(TextRequests.Guard<string>(t => SetText(label, t)), paragraphs).Show();
+        new TranslatedTexts(this.Services().Localization).Paragraphs(TextRequests.Guard<string>(t => SetText(label, t)), paragraphs).Show();
 
     private void ShowOrChoose()
     {

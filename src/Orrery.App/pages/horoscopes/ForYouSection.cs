@@ -93,7 +93,7 @@ internal sealed class ForYouSection : Component
         ClearRows();
         Shown = ForYouOrder.Today(answer.Transits ?? [], fromUtc, toUtc);
         // The meanings are the service's texts: outside US English they are translated like the page's others.
-        var meanings = new TranslatedTexts();
+        var meanings = new TranslatedTexts(this.Services().Localization);
         foreach (var transit in Shown)
         {
             var row = ForYouLayout.Row(TransitWording.Title(transit), TransitWording.Motion(transit, now), TransitWording.Dates(transit, now, zone), "");

@@ -21,7 +21,7 @@ internal static class HoroscopeTabsLayout
         (page.twPrediction, page.twHealth, page.twProfession, page.twPersonalLife, page.twEmotions, page.twTravel, page.twLuck) =
             (tw[0], tw[1], tw[2], tw[3], tw[4], tw[5], tw[6]);
         var month = Single("MonthPanel", "", out page.mHeader, out page.mHealth);
-        var year = Single("YearPanel", PageText.Term(YearHeading), out page.yearHeader, out page.yearPrediction);
+        var year = Single("YearPanel", YearHeading, out page.yearHeader, out page.yearPrediction).Termed(YearHeading);
         var traits = Single("TraitsPanel", "", out page.traitsHeader, out page.traitsContent);
         return [today, tomorrow, month, year, traits];
     }
@@ -34,7 +34,7 @@ internal static class HoroscopeTabsLayout
         panel.Children.Add(CardLayout.TextCard("Prediction", out labels[0]));
         for (var area = 0; area < AreaTerms.Length; area++)
             panel.Children.Add(CardLayout.AreaCard(AreaTerms[area].Replace(" ", ""), HoroscopeArt.AreaIcon(area),
-                PageText.Term(AreaTerms[area]), out labels[area + 1]));
+                AreaTerms[area], out labels[area + 1]).Termed(AreaTerms[area]));
         return panel;
     }
 

@@ -33,7 +33,8 @@ internal static class PeriodStripLayout
 
     private static Button Tab(Node strip, string caption, Vector2 at, Vector2 size)
     {
-        var button = StripLayout.Pill(strip, caption + "Tab", at, size, PageText.Term(caption), Color.White, 30);
+        var button = StripLayout.Pill(strip, caption + "Tab", at, size, caption, Color.White, 30);
+        button.Node.Termed(caption);
         button.DisabledColor = Color.White;
         return button;
     }

@@ -45,7 +45,7 @@ internal abstract class SignHoroscopePage : ContentPage, ICopiedCard
     /// The day of the tab the card is on; the month's year, the forecast's year, none for the traits.
     public string? DateOf(Engine.Tree.Node card) => card.Parent?.Name switch
     {
-        "TomorrowPanel" => CopyButton.LongDate(DateTime.Now.AddDays(1)),
+        "TomorrowPanel" => CopyButton.LongDate(DateTime.Now.AddDays(1), key => this.Term(key)),
         "MonthPanel" => DateTime.Now.Year.ToString(System.Globalization.CultureInfo.InvariantCulture),
         "YearPanel" => ShippedContent.ForecastYear.ToString(System.Globalization.CultureInfo.InvariantCulture),
         "TraitsPanel" => "",
@@ -145,7 +145,7 @@ internal abstract class SignHoroscopePage : ContentPage, ICopiedCard
     private string? Asked(Label?[] labels)
     {
         foreach (var label in labels)
-            if (label is not null && label.Text == PageText.Term(FailureLine.CouldNotLoadTerm))
+            if (label is not null && label.Text == this.Term(FailureLine.CouldNotLoadTerm))
             {
                 FailureLine.Hide(label);
                 label.Text = "";

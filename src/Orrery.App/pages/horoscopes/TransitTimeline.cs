@@ -65,7 +65,7 @@ internal sealed class TransitTimeline : Component
         if (readingTitle is not null) readingTitle.Text = TransitWording.Title(transit);
         // Outside US English the text is translated, as the page's service texts are.
         if (detail is not null)
-            new TranslatedTexts().Text(detail, $"{Capital(TransitWording.Dates(transit, now, this.Services().DeviceZone()))}.\n{transit.Meaning}").Show();
+            new TranslatedTexts(this.Services().Localization).Text(detail, $"{Capital(TransitWording.Dates(transit, now, this.Services().DeviceZone()))}.\n{transit.Meaning}").Show();
         Visibility.Show(reading);
         this.Services().Navigation.HoldEscape(this, () =>
         {

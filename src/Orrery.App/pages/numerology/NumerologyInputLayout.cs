@@ -55,7 +55,7 @@ internal static class NumerologyInputLayout
         var dialCentre = new Vector2(0, WheelTop - NumerologyWheelLayout.Height(WheelScale) + SignDialRadius);
         NumerologyWheelLayout.Build(panel, dialCentre, WheelScale, calendar, followsDate: true, showsSign: false);
         var hub = panel.Children.Add(Widgets.Button("CalculateButton", dialCentre, new Vector2(HubSize, HubSize),
-            PageText.Term("Calculate").ToUpperInvariant(), AppStyle.Bronze, AppStyle.Starlight, fontSize: HubCaptionSize));
+            "Calculate".ToUpperInvariant(), AppStyle.Bronze, AppStyle.Starlight, fontSize: HubCaptionSize)).Termed("Calculate", t => t.ToUpperInvariant());
         hub.GetComponent<Image>()!.CornerRadius = HubSize / 2;
         CaptionFit.AddToHub(hub, HubSize, HubCaptionSize);
         page.calculateButton = hub.GetComponent<Button>();
@@ -71,7 +71,7 @@ internal static class NumerologyInputLayout
     {
         var at = new Vector2(0, FieldY);
         var node = panel.Children.Add(Widgets.InputField("NameInput", at, new Vector2(960, FieldHeight),
-            PageText.Term("Full Name"), AppStyle.Card, AppStyle.Navy, fontSize: AppStyle.Body + 4));
+            "Full Name", AppStyle.Card, AppStyle.Navy, fontSize: AppStyle.Body + 4)).Termed("Full Name");
         var flush = new Color(1f, 0.78f, 0.74f);
         var shake = new AnimationClip(NumerologyManager.CheckNameTrigger)
             .Move("", at, at + new Vector2(26, 0), 0, 0.06f).Move("", at + new Vector2(26, 0), at - new Vector2(22, 0), 0.06f, 0.1f)
@@ -105,7 +105,8 @@ internal static class NumerologyInputLayout
         var icon = node.Children.Add(Widgets.Picture("Symbol", new Vector2(-90, 0), new Vector2(64, 64), symbol)).GetComponent<Image>()!;
         icon.ReceivesPointer = false;
         var caption = node.Find("Text")!.GetComponent<Label>()!;
-        caption.Text = PageText.Term(term).ToUpperInvariant();
+        caption.Text = term.ToUpperInvariant();
+        caption.Termed(term, t => t.ToUpperInvariant());
         caption.Node.Position = new Vector2(40, 0);
         caption.Node.Size = new Vector2(260, SexHeight);
         return (button, icon, caption);

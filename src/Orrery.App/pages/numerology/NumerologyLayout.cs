@@ -29,8 +29,8 @@ internal static class NumerologyLayout
         ScrollingPageLayout.Backdrop(root, page, 300, 640, RestAlpha);
         page.scrollViewRect = ScrollingPageLayout.Scroll(root, Spacing, ContentTop, out var content);
         page.transformScrollview = content;
-        content.Children.Add(Widgets.Label("Intro", Vector2.Zero, new Vector2(980, IntroHeight), PageText.Term("Your name and birth date hold your numbers"),
-            AppStyle.Caption + 3, color: AppStyle.Starlight.WithAlpha(0.85f)));
+        content.Children.Add(Widgets.Label("Intro", Vector2.Zero, new Vector2(980, IntroHeight), "Your name and birth date hold your numbers",
+            AppStyle.Caption + 3, color: AppStyle.Starlight.WithAlpha(0.85f))).Termed("Your name and birth date hold your numbers");
         var inner = ScrollingPageLayout.InnerAnchor(page, content, InnerAnchorY, new Vector2(1010, NumerologyInputLayout.Height));
         inner.Transform.Pivot = new Vector2(0.5f, 1f);
         content.Children.Add(NumerologyResultsLayout.Build(page)).Hide();

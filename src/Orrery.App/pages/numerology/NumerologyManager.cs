@@ -144,19 +144,19 @@ internal class NumerologyManager : ContentPage
         SetText(luckyNumberText, answer.LuckyNumber ?? "");
         SetText(luckyColorText, answer.LuckyColor ?? "");
         if (answer.LuckyNumber is { } lucky)
-            SetText(luckyNumberHeaderText, PageText.Term(NumerologyText.Count(lucky) >= 2 ? LuckyNumbersTerm : LuckyNumberTerm));
+            SetText(luckyNumberHeaderText, this.Term(NumerologyText.Count(lucky) >= 2 ? LuckyNumbersTerm : LuckyNumberTerm));
     }
 
     public void NumerologicalNumbersDisplay(NumerologicalNumbers answer)
     {
         SetText(txtNumerologicalNumbers, string.Join("\n",
-            NumerologyText.Heading(PageText.Term(LifepathTerm), answer.LifepathNumber),
-            NumerologyText.Heading(PageText.Term(PersonalityTerm), answer.PersonalityNumber),
-            NumerologyText.Heading(PageText.Term(ExpressionTerm), answer.ExpressionNumber),
-            NumerologyText.Heading(PageText.Term(SoulUrgeTerm), answer.SoulUrgeNumber),
-            NumerologyText.Heading(PageText.Term(SubconsciousSelfTerm), answer.SubconsciousSelfNumber),
+            NumerologyText.Heading(this.Term(LifepathTerm), answer.LifepathNumber),
+            NumerologyText.Heading(this.Term(PersonalityTerm), answer.PersonalityNumber),
+            NumerologyText.Heading(this.Term(ExpressionTerm), answer.ExpressionNumber),
+            NumerologyText.Heading(this.Term(SoulUrgeTerm), answer.SoulUrgeNumber),
+            NumerologyText.Heading(this.Term(SubconsciousSelfTerm), answer.SubconsciousSelfNumber),
             ChallengeHeading(answer.ChallengeNumbers)));
-        SetText(nameNoteText, answer.LatinName is { Length: > 0 } latin ? NumerologyText.LatinSpelling(latin) : "");
+        SetText(nameNoteText, answer.LatinName is { Length: > 0 } latin ? NumerologyText.LatinSpelling(latin, key => this.Term(key)) : "");
     }
 
     // Only a refusal is about the name; a lost connection says nothing about it. A name without letters to
@@ -166,8 +166,8 @@ internal class NumerologyManager : ContentPage
         if (!error.IsRefusal) return;
         var isNoLetters = error.Refusal.Length == 0 || error.Refusal.Contains("letter", StringComparison.OrdinalIgnoreCase);
         SetText(nameNoteText, isNoLetters
-            ? PageText.Term(NumerologyText.NoLettersTerm)
-            : PageText.Term(NumerologyText.RefusedTerm).Replace("{reason}", error.Refusal));
+            ? this.Term(NumerologyText.NoLettersTerm)
+            : this.Term(NumerologyText.RefusedTerm).Replace("{reason}", error.Refusal));
     }
 
     public void LifepathNumberDisplay(NumerologyNumberReport answer) =>
@@ -251,12 +251,12 @@ internal class NumerologyManager : ContentPage
     }
 
     // One challenge is "Challenge Number"; none yet, or several, "Challenge Numbers".
-    private static string ChallengeHeading(IReadOnlyCollection<int>? challenges) =>
-        NumerologyText.Heading(PageText.Term(challenges?.Count == 1 ? ChallengeTerm : ChallengesTerm), NumerologyText.Numbers(challenges));
+    private string ChallengeHeading(IReadOnlyCollection<int>? challenges) =>
+        NumerologyText.Heading(this.Term(challenges?.Count == 1 ? ChallengeTerm : ChallengesTerm), NumerologyText.Numbers(challenges));
 
-    private static void ClearReport(Label? heading, Label? report, string term)
+    private void ClearReport(Label? heading, Label? report, string term)
     {
-        SetText(heading, PageText.Term(term));
+        SetText(heading, this.Term(term));
         SetText(report, "");
     }
 
@@ -270,9 +270,9 @@ internal class NumerologyManager : ContentPage
         scrollViewRect?.NormalizedPosition = 1f;
     }
 
-    private static void ShowReport(NumerologyNumberReport answer, string term, int number, Label? heading, Label? report)
+    private void ShowReport(NumerologyNumberReport answer, string term, int number, Label? heading, Label? report)
     {
-        SetText(heading, NumerologyText.Heading(PageText.Term(term), number));
+        SetText(heading, NumerologyText.Heading(this.Term(term), number));
         SetText(report, NumerologyText.Report(answer.Report));
     }
 

@@ -27,7 +27,7 @@ internal static class NumerologyResultsLayout
         results.Children.Add(CardLayout.TextCard(CardNames[0], out var nameNote));
         page.nameNoteText = nameNote;
         results.Children.Add(TodayCard(page));
-        results.Children.Add(CardLayout.HeadedCard(CardNames[2], PageText.Term("Your Numbers"), out _, out var summary));
+        results.Children.Add(CardLayout.HeadedCard(CardNames[2], "Your Numbers", out _, out var summary).Termed("Your Numbers"));
         page.txtNumerologicalNumbers = summary;
         results.Children.Add(Report(3, NumerologyManager.LifepathTerm, out page.txtLifepathNumber, out page.txtLifepathNumberReport));
         results.Children.Add(Report(4, NumerologyManager.PersonalityTerm, out page.txtPersonalityNumber, out page.txtPersonalityNumberReport));
@@ -75,7 +75,7 @@ internal static class NumerologyResultsLayout
     // The daily forecast, then the lucky number and the lucky colour side by side.
     private static Node TodayCard(NumerologyManager page)
     {
-        var card = CardLayout.HeadedCard(CardNames[1], PageText.Term("Numerology Today"), out _, out var prediction);
+        var card = CardLayout.HeadedCard(CardNames[1], "Numerology Today", out _, out var prediction).Termed("Numerology Today");
         page.numeroPredictionText = prediction;
         var row = card.Children.Add(new Node("Lucky") { Size = new Vector2(CardLayout.CardWidth - 88, LuckyHeight) });
         (page.luckyNumberHeaderText, page.luckyNumberText) = LuckyBox(row, "LuckyNumber", -223, NumerologyManager.LuckyNumberTerm, 52);
@@ -88,8 +88,8 @@ internal static class NumerologyResultsLayout
     {
         var box = row.Children.Add(Widgets.Panel(name, new Vector2(x, 0), new Vector2(430, LuckyHeight), AppStyle.Bronze.WithAlpha(0.12f), cornerRadius: 28));
         box.GetComponent<Image>()!.ReceivesPointer = false;
-        var heading = box.Children.Add(Widgets.Label("Heading", new Vector2(0, 48), new Vector2(400, 50), PageText.Term(term),
-            AppStyle.Caption, FontWeight.Bold, color: AppStyle.Bronze)).GetComponent<Label>()!;
+        var heading = box.Children.Add(Widgets.Label("Heading", new Vector2(0, 48), new Vector2(400, 50), term,
+            AppStyle.Caption, FontWeight.Bold, color: AppStyle.Bronze)).Termed(term).GetComponent<Label>()!;
         var value = box.Children.Add(Widgets.Label("Value", new Vector2(0, -28), new Vector2(400, 90), "", valueSize,
             FontWeight.Bold, color: AppStyle.Slate)).GetComponent<Label>()!;
         return (heading, value);
@@ -97,7 +97,7 @@ internal static class NumerologyResultsLayout
 
     private static Node Report(int card, string term, out Label? heading, out Label? report)
     {
-        var node = CardLayout.HeadedCard(CardNames[card], PageText.Term(term), out var h, out var r);
+        var node = CardLayout.HeadedCard(CardNames[card], term, out var h, out var r).Termed(term);
         (heading, report) = (h, r);
         return node;
     }

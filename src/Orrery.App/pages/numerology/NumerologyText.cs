@@ -16,7 +16,7 @@ internal static class NumerologyText
     public const string RefusedTerm = "The numbers of this name could not be counted: {reason}";
 
     /// The line naming the Latin spelling the service counted a name in another script from.
-    public static string LatinSpelling(string latin) => PageText.Term(LatinSpellingTerm).Replace("{name}", latin);
+    public static string LatinSpelling(string latin, Func<string, string> term) => term(LatinSpellingTerm).Replace("{name}", latin);
 
     /// Each string after a tab, a line break between strings, none at the end; no list gives "".
     public static string Report(IReadOnlyList<string?>? report)

@@ -65,7 +65,7 @@ internal static class CardLayout
     public static Button AddCopy(Node card, Label? heading, Label body)
     {
         var node = card.Children.Add(Widgets.Button("CopyButton", Vector2.Zero, new Vector2(CopySize.X, CopySize.Y),
-            PageText.Term(CopyButton.CopyTerm), AppStyle.Bronze.WithAlpha(0.14f), AppStyle.Bronze, fontSize: AppStyle.Caption));
+            CopyButton.CopyTerm, AppStyle.Bronze.WithAlpha(0.14f), AppStyle.Bronze, fontSize: AppStyle.Caption)).Termed(CopyButton.CopyTerm);
         node.GetComponent<Image>()!.CornerRadius = CopySize.Y / 2;
         node.AddComponent(new OutOfFlow { Anchor = Vector2.One, Offset = new Vector2(-CopySize.X / 2 - 24, -CopySize.Y / 2 - 20) });
         node.AddComponent(new CopyButton { card = card, heading = heading, body = body, caption = node.Find("Text")!.GetComponent<Label>() });

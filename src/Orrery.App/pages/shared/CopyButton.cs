@@ -26,7 +26,7 @@ internal class CopyButton : Component
         if (text.Length == 0 || Loop is null) return;
         var page = Node.GetComponentInParent<ICopiedCard>();
         var title = page?.HeadingOf(card ?? Node) ?? heading?.Text.Trim() ?? "";
-        var date = page?.DateOf(card ?? Node) ?? LongDate(DateTime.Now);
+        var date = page?.DateOf(card ?? Node) ?? LongDate(DateTime.Now, key => this.Term(key));
         var copied = string.Join("\n", new[] { title, date }.Where(line => line.Length > 0)) + "\n\n" + text;
         if (!Loop.Backend.Clipboard.SetText(copied.TrimStart('\n'))) return;
         SetCaption(CopiedTerm);
@@ -36,15 +36,15 @@ internal class CopyButton : Component
 
     public void ShowCopy() => SetCaption(CopyTerm);
 
-    /// "4 January 2027", the month in the page's language.
-    public static string LongDate(DateTime date) =>
+    /// "4 January 2027", the month in the page's language, as <paramref name="term"/> gives its terms.
+    public static string LongDate(DateTime date, Func<string, string> term) =>
         date.Day.ToString(CultureInfo.InvariantCulture) + " "
-        + PageText.Term("Months/" + CultureInfo.InvariantCulture.DateTimeFormat.GetMonthName(date.Month)) + " "
+        + term("Months/" + CultureInfo.InvariantCulture.DateTimeFormat.GetMonthName(date.Month)) + " "
         + date.Year.ToString(CultureInfo.InvariantCulture);
 
     private void SetCaption(string term)
     {
-        if (caption is not null) caption.Text = PageText.Term(term);
+        if (caption is not null) caption.Text = this.Term(term);
     }
 }
 

@@ -16,7 +16,7 @@ internal static class FailureLine
     private static readonly Vector2 ButtonSize = new(360, 96);
 
     /// Shows the line in place of the text; <paramref name="retry"/> runs when Try again is pressed.
-    public static void Show(Label? text, Action retry) => Show(text, PageText.Term(CouldNotLoadTerm), retry);
+    public static void Show(Label? text, Action retry) => Show(text, text?.Term(CouldNotLoadTerm) ?? CouldNotLoadTerm, retry);
 
     /// Shows a page's own line in place of the text, with the same Try again under it.
     public static void Show(Label? text, string line, Action retry)
@@ -52,8 +52,8 @@ internal static class FailureLine
         var card = text.Parent!;
         var name = text.Name + ButtonSuffix;
         if (card.Children.FirstOrDefault(c => c.Name == name) is { } made) return made.GetComponent<Button>()!;
-        var node = Widgets.Button(name, Vector2.Zero, ButtonSize, PageText.Term(TryAgainTerm), AppStyle.Bronze, AppStyle.White,
-            fontSize: AppStyle.Body);
+        var caption = text.GetComponent<Label>() is { } label ? label.Term(TryAgainTerm) : TryAgainTerm;
+        var node = Widgets.Button(name, Vector2.Zero, ButtonSize, caption, AppStyle.Bronze, AppStyle.White, fontSize: AppStyle.Body);
         card.Children.Insert(card.Children.IndexOf(text) + 1, node);
         return node.GetComponent<Button>()!;
     }

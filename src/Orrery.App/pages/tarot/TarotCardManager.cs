@@ -202,7 +202,7 @@ internal class TarotCardManager : Component
 
     public void ResetPredictionPanel()
     {
-        var placeholder = TarotText.Term("Downloading data");
+        var placeholder = this.Term("Downloading data");
         foreach (var label in new[] { txtCareerPrediction, txtLovePrediction, txtFinancePrediction }) FailureLine.Fill(label, placeholder);
         if (transformScrollview is not null) transformScrollview.Position = System.Numerics.Vector2.Zero;
     }
@@ -218,7 +218,7 @@ internal class TarotCardManager : Component
         }
         var answer = reply.Value;
         var round = _reading.Round;
-        new TranslatedTexts()
+        new TranslatedTexts(this.Services().Localization)
             .Text(text => WriteIfCurrent(round, txtLovePrediction, text), answer.Love)
             .Text(text => WriteIfCurrent(round, txtCareerPrediction, text), answer.Career)
             .Text(text => WriteIfCurrent(round, txtFinancePrediction, text), answer.Finance)
@@ -300,7 +300,7 @@ internal class TarotCardManager : Component
         var picture = tarotCardSpriteList[cardId - 1];
         if (SelectionImage(slot) is { } selection) selection.Picture = picture;
         if (PredictionImage(slot) is { } reading) reading.Picture = picture;
-        if (Heading(slot) is { } heading) heading.Text = $"{TarotText.Term(Themes[slot - 1])} · {picture.Name}";
+        if (Heading(slot) is { } heading) heading.Text = $"{this.Term(Themes[slot - 1])} · {picture.Name}";
     }
 
     private TarotCardPrefabScript? Slot(int slot) => slot switch { 1 => tarotCard1, 2 => tarotCard2, 3 => tarotCard3, _ => null };

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orrery.App.Content.Tarot;
 using Orrery.App.Core;
+using Orrery.App.Pages.Shared;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -29,11 +30,11 @@ internal static class TarotNoticeLayout
         veil.Children.Add(Widgets.Picture("SoftEdge", new Vector2(0, halfHeight + (EdgeTop - VeilTop) / 2),
             new Vector2(AppStyle.CanvasWidth, EdgeTop - VeilTop), TarotPictures.VeilEdge));
         var card = veil.Children.Add(Widgets.Panel("Card", new Vector2(0, 40), new Vector2(940, 520), AppStyle.Card, cornerRadius: 40));
-        card.Children.Add(Widgets.Label("Heading", new Vector2(0, 170), new Vector2(840, 70), TarotText.Term(Heading), AppStyle.Heading,
-            FontWeight.Bold, color: AppStyle.Navy));
-        card.Children.Add(Widgets.Label("Text", new Vector2(0, 40), new Vector2(820, 160), TarotText.Term(Text), AppStyle.Body, color: AppStyle.Slate));
+        card.Children.Add(Widgets.Label("Heading", new Vector2(0, 170), new Vector2(840, 70), Heading, AppStyle.Heading,
+            FontWeight.Bold, color: AppStyle.Navy)).Termed(Heading);
+        card.Children.Add(Widgets.Label("Text", new Vector2(0, 40), new Vector2(820, 160), Text, AppStyle.Body, color: AppStyle.Slate)).Termed(Text);
         var button = card.Children.Add(Widgets.Button("CheckLastPrediction", new Vector2(0, -150), new Vector2(620, 110), TarotText.Caps(ButtonText),
-            AppStyle.Bronze, AppStyle.White, fontSize: AppStyle.Body));
+            AppStyle.Bronze, AppStyle.White, fontSize: AppStyle.Body)).Termed(ButtonText, TarotText.Caps);
         page.btnCheckLastPrediction = button.GetComponent<Button>();
         veil.Hide();
         return veil;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orrery.App.Content.Tarot;
 using Orrery.App.Core;
+using Orrery.App.Pages.Shared;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Motion;
 using Orrery.Engine.Tree;
@@ -37,8 +38,8 @@ internal static class TarotPageLayout
         var root = PageRoot.Empty("TarotCardPanel");
         var selection = root.Children.Add(new Node("TarotCardSelection") { Size = root.Size });
         page.gameObjectTarotCardSelection = selection;
-        page.hint = selection.Children.Add(Widgets.Label("Hint", new Vector2(0, Top - 48), new Vector2(1000, 60), TarotText.Term(Hint),
-            AppStyle.Caption, color: AppStyle.Starlight));
+        page.hint = selection.Children.Add(Widgets.Label("Hint", new Vector2(0, Top - 48), new Vector2(1000, 60), Hint,
+            AppStyle.Caption, color: AppStyle.Starlight)).Termed(Hint);
         var slots = new Image[3];
         for (var k = 0; k < 3; k++) slots[k] = Slot(selection, k);
         page.imgTarotCardSelectionPanel1 = slots[0];
@@ -46,7 +47,7 @@ internal static class TarotPageLayout
         page.imgTarotCardSelectionPanel3 = slots[2];
         Fan(selection, page);
         var next = selection.Children.Add(Widgets.Button("Next", new Vector2(0, NextY), new Vector2(380, 110), TarotText.Caps("Next"), AppStyle.Bronze,
-            AppStyle.White, fontSize: AppStyle.Heading));
+            AppStyle.White, fontSize: AppStyle.Heading)).Termed("Next", TarotText.Caps);
         page.btnNext = next.GetComponent<Button>();
         page.gameObjectTarotCardUsagePopup = selection.Children.Add(TarotNoticeLayout.Build(page));
         TarotReadingLayout.Build(root, page);
@@ -62,7 +63,8 @@ internal static class TarotPageLayout
         var x = (k - 1) * SlotStep;
         var tag = "TarotCardContainer" + (k + 1);
         selection.Children.Add(Widgets.Label("Theme" + (k + 1), new Vector2(x, SlotY + SlotSize.Y / 2 + 38), new Vector2(300, 56),
-            TarotText.Caps(TarotCardManager.Themes[k]), AppStyle.Caption + 3, FontWeight.Bold, color: AppStyle.Starlight));
+            TarotText.Caps(TarotCardManager.Themes[k]), AppStyle.Caption + 3, FontWeight.Bold, color: AppStyle.Starlight))
+            .Termed(TarotCardManager.Themes[k], TarotText.Caps);
         var frame = selection.Children.Add(Widgets.Picture(tag, new Vector2(x, SlotY), SlotSize, TarotPictures.EmptySlot));
         frame.Tag = tag;
         frame.GetComponent<Image>()!.ReceivesPointer = false;

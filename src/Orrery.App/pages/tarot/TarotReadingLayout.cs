@@ -33,7 +33,7 @@ internal static class TarotReadingLayout
         (layout.Spacing, layout.Padding) = (28, new Padding(0, 0, 24, 90));
 
         list.Children.Add(Widgets.Label("Title", Vector2.Zero, new Vector2(1000, 70), TarotText.Caps(Title), AppStyle.Title, FontWeight.Bold,
-            color: AppStyle.Starlight));
+            color: AppStyle.Starlight)).Termed(Title, TarotText.Caps);
         var cards = list.Children.Add(new Node("Cards") { Size = new Vector2(AppStyle.CanvasWidth, CardSize.Y) });
         var images = new Image[3];
         for (var k = 0; k < 3; k++)

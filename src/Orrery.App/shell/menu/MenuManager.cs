@@ -145,7 +145,7 @@ internal class MenuManager : Component, IPageMenu
     private void SetHeader(string text)
     {
         if (headerText is null) return;
-        var term = AppPlatform.HasLocalization ? AppPlatform.Localization.GetTranslation(text) : text;
+        var term = this.Term(text);
         headerText.Text = term.ToUpperInvariant();
         headerText.IsBold = true;
     }

@@ -30,7 +30,7 @@ internal class ScreenshotNotice : Component
     /// Shows the path, with the home folder written as "~".
     public void Show(string path)
     {
-        if (text is not null) text.Text = Pages.Shared.PageText.Term(SavedTerm).Replace("{path}", Shortened(path));
+        if (text is not null) text.Text = this.Term(SavedTerm).Replace("{path}", Shortened(path));
         Visibility.Show(banner);
         CancelInvoke(nameof(Hide));
         Invoke(nameof(Hide), ShownSeconds);

@@ -125,7 +125,7 @@ internal class SettingsManager : Component
 
     private void ShowNotice(string text)
     {
-        if (noticePanel?.Find("Text")?.GetComponent<Label>() is { } label) label.Text = PageText.Term(text);
+        if (noticePanel?.Find("Text")?.GetComponent<Label>() is { } label) label.Text = this.Term(text);
         Visibility.Show(noticePanel);
         CancelInvoke(nameof(HideNotice));
         Invoke(nameof(HideNotice), NoticeSeconds);

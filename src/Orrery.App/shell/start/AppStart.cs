@@ -29,7 +29,6 @@ internal sealed class AppStart : IDisposable
         var translationUrl = settings.GetAwaiter().GetResult().TranslationUrl;
         var work = prepared.GetAwaiter().GetResult();
         var start = new AppStart(new WebClient(loop.Post));
-        AppPlatform.Localization = new Localization(work.Terms, work.Store, new MachineTranslator(start.Web, translationUrl));
         window ??= WindowParts.None;
         // The run's collaborators; each main scene built gets them with a navigation of its own, and the configuration
         // once the embedded services are up. One set of app events for the run: a main scene built again reports
@@ -38,6 +37,7 @@ internal sealed class AppStart : IDisposable
         {
             Web = start.Web, Sound = new SoundPlayer(window.Sound), Screenshots = window.Screenshots,
             Events = new AppEvents(new AppEventsFile()),
+            Localization = new Localization(work.Terms, work.Store, new MachineTranslator(start.Web, translationUrl)),
         };
         loop.Scenes.Register(LoadingController.MainSceneName, load => start.BuildMainScene(load, run with { Navigation = new Navigation() }, servicesReady));
         var loading = LoadingLayout.Build(work.Pictures);

@@ -17,7 +17,7 @@ internal sealed class LoadingController : Component
     public SceneLoad? sceneLoading;
 
     protected override void OnCreated() =>
-        AppPlatform.Localization.SetLanguageAndCode("English (United States)", TranslatedTexts.English, remember: true, force: false);
+        this.Services().Localization?.SetLanguageAndCode("English (United States)", TranslatedTexts.English, remember: true, force: false);
 
     protected override void OnFirstFrame() => StartRoutine(Begin());
 
@@ -36,11 +36,11 @@ internal sealed class LoadingController : Component
         yield return null;
         while (!load.IsDone)
         {
-            if (loadingLabel is not null) loadingLabel.Text = LoadingText(load.Progress);
+            if (loadingLabel is not null) loadingLabel.Text = LoadingText(load.Progress, key => this.Term(key));
             yield return null;
         }
     }
 
-    internal static string LoadingText(float progress) =>
-        TranslatedTexts.Term("Loading") + " " + (int)(progress * 100) + "%";
+    internal static string LoadingText(float progress, Func<string, string> term) =>
+        term("Loading") + " " + (int)(progress * 100) + "%";
 }

@@ -97,7 +97,7 @@ public sealed class HoroscopesPageTests : IDisposable
         _page.Host.Step(2);
         var card = _horoscopes.twHealth!.Node.Parent!;
         _page.Host.Click(card.Find("CopyButton")!.ToString());
-        Assert.Equal(["Leo: Health\n" + Orrery.App.Pages.Shared.CopyButton.LongDate(DateTime.Now.AddDays(1)) + "\n\nTomorrow health."],
+        Assert.Equal(["Leo: Health\n" + Orrery.App.Pages.Shared.CopyButton.LongDate(DateTime.Now.AddDays(1), _page.App.Services.Term) + "\n\nTomorrow health."],
             _page.Host.Backend.CopiedTexts);
     }
 

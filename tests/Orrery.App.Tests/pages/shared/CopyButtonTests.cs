@@ -23,7 +23,7 @@ public sealed class CopyButtonTests : IDisposable
         Assert.Equal("Copy", _app.Host.ReadLabel(button + "/Text"));
 
         _app.Host.Click(button.ToString());
-        Assert.Equal(["Life Path Number: 7\n" + CopyButton.LongDate(DateTime.Now) + "\n\nSeven seeks."], _app.Host.Backend.CopiedTexts);
+        Assert.Equal(["Life Path Number: 7\n" + CopyButton.LongDate(DateTime.Now, _app.Services.Term) + "\n\nSeven seeks."], _app.Host.Backend.CopiedTexts);
         Assert.Equal("Copied", _app.Host.ReadLabel(button + "/Text"));
         _app.Host.StepSeconds(CopyButton.CopiedSeconds + 0.2);
         Assert.Equal("Copy", _app.Host.ReadLabel(button + "/Text"));

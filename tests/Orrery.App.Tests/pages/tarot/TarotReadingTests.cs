@@ -109,8 +109,9 @@ public sealed class TarotReadingTests : IDisposable
         Assert.Equal("es:finance text", Page.txtFinancePrediction!.Text);
         Assert.Equal("Carrera · " + Page.tarotCard1!.Node.Name, Page.careerHeading!.Text);
 
-        // The page's own captions are terms too, for a page laid out in that language.
-        var spanish = TarotPageLayout.Build(_tarot.Deck);
+        // The page's own captions are terms too, for a page shown in that language.
+        var spanish = _tarot.App.Scene.Children.Add(TarotPageLayout.Build(_tarot.Deck));
+        _tarot.App.Host.Step();
         Assert.Equal("SIGUIENTE", spanish.Find("TarotCardSelection/Next/Text")!.GetComponent<Orrery.Engine.Ui.Label>()!.Text);
         Assert.Equal("AMOR", spanish.Find("TarotCardSelection/Theme2")!.GetComponent<Orrery.Engine.Ui.Label>()!.Text);
     }

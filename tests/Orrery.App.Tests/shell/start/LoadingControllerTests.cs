@@ -29,13 +29,13 @@ public sealed class LoadingControllerTests : IDisposable
     [InlineData(0f, "Loading 0%")]
     [InlineData(0.5f, "Loading 50%")]
     public void The_label_shows_the_truncated_percentage(float progress, string text) =>
-        Assert.Equal(text, LoadingController.LoadingText(progress));
+        Assert.Equal(text, LoadingController.LoadingText(progress, _app.Services.Term));
 
     [Fact]
     public void The_word_comes_from_the_current_language()
     {
         _app.Localization.SetLanguageAndCode("Español (España)", "es-ES");
-        Assert.Equal("Cargando 45%", LoadingController.LoadingText(0.456f));
+        Assert.Equal("Cargando 45%", LoadingController.LoadingText(0.456f, _app.Services.Term));
     }
 
     [Fact]
@@ -51,7 +51,7 @@ public sealed class LoadingControllerTests : IDisposable
             _built.Set();
             return new Node("MainScene");
         });
-        _app.Host.Show(LoadingLayout.Build());
+        _app.Host.Show(Loading());
         Assert.Equal("en-US", _app.Localization.CurrentLanguageCode);
 
         _app.Host.Step();
@@ -76,7 +76,7 @@ public sealed class LoadingControllerTests : IDisposable
         SceneLoad? load = null;
         _app.Host.Loop.Scenes.BuildThread = SceneBuildThread.Background;
         _app.Host.Loop.Scenes.Register(LoadingController.MainSceneName, l => MainScene.Build(load = l, _app.Services with { Navigation = new Navigation() }, services.Task));
-        _app.Host.Show(LoadingLayout.Build());
+        _app.Host.Show(Loading());
         _app.Host.Step();
         Assert.True(SpinWait.SpinUntil(() => load is { Progress: >= 0.85f }, TimeSpan.FromSeconds(60)), "the pages were built");
         _app.Host.Step();
@@ -91,10 +91,18 @@ public sealed class LoadingControllerTests : IDisposable
     public void A_load_done_within_the_first_frame_leaves_the_label_as_laid_out()
     {
         _app.Host.Loop.Scenes.Register(LoadingController.MainSceneName, () => new Node("MainScene"));
-        var scene = _app.Host.Show(LoadingLayout.Build());
+        var scene = _app.Host.Show(Loading());
         var label = scene.Find("LoadingLabel")!.GetComponent<Label>()!;
         _app.Host.Step();
         Assert.Equal("", label.Text);
         Assert.NotNull(_app.Host.Loop.Find("MainScene"));
+    }
+
+    // The loading scene with the harness's collaborators, as the start-up gives it the run's.
+    private Node Loading()
+    {
+        var scene = LoadingLayout.Build();
+        _app.ShareScope(scene);
+        return scene;
     }
 }

@@ -33,7 +33,8 @@ public sealed class StartupTests : IDisposable
 
         using var start = AppStart.Boot(host.Loop, Task.FromResult(AppConfig.None), Task.FromResult(AppConfig.None), Task.FromResult(work));
         Assert.NotNull(host.Loop.Find(LoadingLayout.SceneName));
-        Assert.Equal("en-US", AppPlatform.Localization.CurrentLanguageCode);
+        var loading = host.Loop.Find(LoadingLayout.SceneName)!.GetComponent<AppScope>()!.Services;
+        Assert.Equal("en-US", loading.Localization!.CurrentLanguageCode);
         host.Step();
         Assert.Null(host.Loop.Find(LoadingController.MainSceneName));
 
