@@ -6,7 +6,6 @@ namespace Orrery.App.Tests.Core;
 
 /// The scene's navigation on its own: who takes Escape, in which order, and the back button lent, set aside
 /// and taken back.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class NavigationTests : IDisposable
 {
     private readonly AppHarness _app = new();

@@ -6,7 +6,6 @@ using Orrery.Engine.Testing;
 namespace Orrery.App.Tests.Service;
 
 /// The typed astrology client: a parsed record, or a failure that says what went wrong, on the loop's thread.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class AstrologyClientTests : IDisposable
 {
     private readonly AppHarness _app = new();

@@ -5,7 +5,6 @@ using Orrery.Engine.Tree;
 
 namespace Orrery.App.Tests.Service;
 
-[Collection(AppGlobalsCollection.Name)]
 public sealed class CheckInternetConnectionTests : IDisposable
 {
     private readonly AppHarness _app = new();

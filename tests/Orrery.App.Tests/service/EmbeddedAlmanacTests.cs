@@ -7,7 +7,6 @@ namespace Orrery.App.Tests.Service;
 
 /// The client against the embedded astrology service over real loopback HTTP: every answer maps
 /// onto its record.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class EmbeddedAlmanacTests : IAsyncLifetime
 {
     private readonly AppHarness _app = new(realNetwork: true);

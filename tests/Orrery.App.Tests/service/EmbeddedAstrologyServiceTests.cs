@@ -13,7 +13,6 @@ namespace Orrery.App.Tests.Service;
 
 /// <summary>The application's own requests, sent over real loopback to the embedded astrology service
 /// and read onto the application's answer records: every text, list and nested record is filled.</summary>
-[Collection(AppGlobalsCollection.Name)]
 public sealed class EmbeddedAstrologyServiceTests : IAsyncLifetime
 {
     private readonly TempStore _store = new();

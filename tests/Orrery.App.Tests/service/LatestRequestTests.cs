@@ -4,7 +4,6 @@ using Orrery.Engine.Testing;
 
 namespace Orrery.App.Tests.Service;
 
-[Collection(AppGlobalsCollection.Name)]
 public sealed class LatestRequestTests : IDisposable
 {
     private readonly AppHarness _app = new();

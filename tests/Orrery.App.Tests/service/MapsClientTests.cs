@@ -7,7 +7,6 @@ using Orrery.Engine.Testing;
 namespace Orrery.App.Tests.Service;
 
 /// The typed maps client: the embedded map service's real answers read into the records, and every failure typed.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class MapsClientTests
 {
     private static ServiceAnswer<T> Await<T>(AppHarness app, Action<Action<ServiceAnswer<T>>> ask) where T : class

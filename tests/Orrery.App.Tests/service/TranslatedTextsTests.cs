@@ -6,7 +6,6 @@ using Orrery.Engine.Ui;
 
 namespace Orrery.App.Tests.Service;
 
-[Collection(AppGlobalsCollection.Name)]
 public sealed class TranslatedTextsTests : IDisposable
 {
     private readonly AppHarness _app = new(translationUrl: "https://translate.test");

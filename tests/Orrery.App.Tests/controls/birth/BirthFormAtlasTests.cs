@@ -5,7 +5,6 @@ using static Orrery.App.Tests.Controls.Birth.BirthFormScene;
 namespace Orrery.App.Tests.Controls.Birth;
 
 /// The natal chart form against the embedded map service over real loopback HTTP.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class BirthFormAtlasTests : IAsyncLifetime
 {
     private readonly BirthFormScene _scene = new(realNetwork: true);

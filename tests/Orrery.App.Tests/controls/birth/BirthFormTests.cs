@@ -11,7 +11,6 @@ namespace Orrery.App.Tests.Controls.Birth;
 
 /// The natal chart form's checks and its Next: every faulty field marked at once, hours and minutes
 /// brought into range, the offset at birth sent, the wait for a zone, and the way back.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class BirthFormTests : IDisposable
 {
     private readonly BirthFormScene _scene = new();
@@ -252,7 +251,6 @@ public sealed class BirthFormTests : IDisposable
 }
 
 /// The love report's person form and the Chinese form.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class OtherBirthFormTests
 {
     [Fact]

@@ -6,7 +6,6 @@ namespace Orrery.App.Tests.Controls.Birth;
 
 /// Clock changes at the birth place on the form: a time skipped when the clocks went forward gets a note saying
 /// how it is read; a time that came twice when they went back offers both readings, the first by default.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class ClockChangeFormTests : IDisposable
 {
     private readonly BirthFormScene _scene = new();

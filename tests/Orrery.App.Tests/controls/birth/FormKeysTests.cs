@@ -8,7 +8,6 @@ namespace Orrery.App.Tests.Controls.Birth;
 
 /// The birth form's keys: Enter presses Next unless a suggestion list is open, Enter with one suggestion chooses it,
 /// and Ctrl+A selects a field's text to be typed over.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class FormKeysTests : IDisposable
 {
     private readonly BirthFormScene _scene = new();

@@ -9,7 +9,6 @@ using static Orrery.App.Tests.Controls.Birth.BirthFormScene;
 namespace Orrery.App.Tests.Controls.People;
 
 /// The birth forms and the saved people: opening filled with Me, the chooser, the remember and save switches.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class PeopleFormTests : IDisposable
 {
     private static readonly BirthDetails Munich =

@@ -10,7 +10,6 @@ using static Orrery.App.Tests.Controls.Birth.BirthFormScene;
 namespace Orrery.App.Tests.Controls.Places;
 
 /// Place suggestions as the user types, choosing one, and the coordinates and zone it brings.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class PlaceLookupTests : IDisposable
 {
     private readonly BirthFormScene _scene = new();

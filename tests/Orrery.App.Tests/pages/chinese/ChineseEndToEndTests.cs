@@ -6,7 +6,6 @@ namespace Orrery.App.Tests.Pages.Chinese;
 
 /// The Chinese page against the embedded astrology service over real loopback HTTP: the animal is
 /// that of the Chinese year the birth falls in, which begins at the computed New Year.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class ChineseEndToEndTests(ITestOutputHelper output) : IAsyncLifetime
 {
     private readonly ChinesePageFixture _f = new(realNetwork: true);

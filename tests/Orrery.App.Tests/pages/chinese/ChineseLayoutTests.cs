@@ -6,7 +6,6 @@ using Orrery.Engine.Ui;
 namespace Orrery.App.Tests.Pages.Chinese;
 
 /// The page's sticky strip, its jump buttons and the animals' emblems.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class ChineseLayoutTests : IDisposable
 {
     private readonly ChinesePageFixture _f = new();

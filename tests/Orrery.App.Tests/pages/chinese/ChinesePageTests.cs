@@ -5,7 +5,6 @@ namespace Orrery.App.Tests.Pages.Chinese;
 
 /// The Chinese horoscope page through the test host: the form's Next, the two requests, the answers
 /// written as they are in US English and through one translation batch each in another language.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class ChinesePageTests : IDisposable
 {
     private const string Waiting = "Downloading data";

@@ -5,7 +5,6 @@ using Orrery.Engine.Tree;
 namespace Orrery.App.Tests.Pages.Shared;
 
 /// A text card's Copy button: the heading, the date and the text go to the clipboard, and it says Copied for a moment.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class CopyButtonTests : IDisposable
 {
     private readonly AppHarness _app = new();

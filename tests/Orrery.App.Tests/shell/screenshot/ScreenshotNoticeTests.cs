@@ -6,7 +6,6 @@ using Orrery.Engine.Tree;
 namespace Orrery.App.Tests.Shell.Screenshot;
 
 /// F12's screenshot: once written, a short notice over the page says where it went, then goes.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class ScreenshotNoticeTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("orrery-shots-").FullName;

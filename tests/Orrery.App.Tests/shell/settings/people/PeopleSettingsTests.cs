@@ -7,7 +7,6 @@ using Orrery.Engine.Tree;
 namespace Orrery.App.Tests.Shell.Settings.People;
 
 /// The People section of the settings: the list, delete after a confirmation, and edit with the birth form.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class PeopleSettingsTests : IDisposable
 {
     private const string Root = "Scene/PeopleSettingsPanel/";
