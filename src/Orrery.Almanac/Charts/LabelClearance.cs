@@ -124,6 +124,8 @@ internal static class LabelClearance
         private readonly SKPoint _from, _to;
         private readonly int _samples;
         private readonly SKRect _bounds;
+        // Far more than a sample's rounding, in pixels, and far less than anything drawn.
+        private const double Hair = 0.01;
 
         public LineProbe(WheelGeometry g, double longitude)
         {
@@ -141,12 +143,47 @@ internal static class LabelClearance
         public bool Crosses(SKRect box)
         {
             if (!box.IntersectsWith(_bounds)) return false;
+            // The samples lie within a hair of the exact line, so the stretch of the line inside the box settles
+            // most boxes: none inside the box grown by a hair, no sample inside; a stretch inside the box shrunk by a
+            // hair that is longer than the samples' spacing, some sample inside. Only the cases between are sampled.
+            var (enter, leave) = Inside(box, -Hair);
+            if (enter > leave) return false;
+            (enter, leave) = Inside(box, Hair);
+            if (leave - enter > 1.0 / _samples + 1e-9) return true;
             for (var k = 0; k <= _samples; k++)
             {
                 var t = (float)k / _samples;
                 if (box.Contains(_from.X + (_to.X - _from.X) * t, _from.Y + (_to.Y - _from.Y) * t)) return true;
             }
             return false;
+        }
+
+        // The part of the line, as fractions from its inner end, inside the box shrunk by the inset (grown when
+        // negative); empty when the start comes after the end.
+        private (double Enter, double Leave) Inside(SKRect box, double inset)
+        {
+            double enter = 0, leave = 1;
+            Clip(_from.X, _to.X - (double)_from.X, box.Left + inset, box.Right - inset, ref enter, ref leave);
+            Clip(_from.Y, _to.Y - (double)_from.Y, box.Top + inset, box.Bottom - inset, ref enter, ref leave);
+            return (enter, leave);
+        }
+
+        private static void Clip(double start, double change, double low, double high, ref double enter, ref double leave)
+        {
+            if (low > high)
+            {
+                (enter, leave) = (1, 0);
+            }
+            else if (change == 0)
+            {
+                if (start < low || start > high) (enter, leave) = (1, 0);
+            }
+            else
+            {
+                var (a, b) = ((low - start) / change, (high - start) / change);
+                if (a > b) (a, b) = (b, a);
+                (enter, leave) = (Math.Max(enter, a), Math.Min(leave, b));
+            }
         }
     }
 }

@@ -72,4 +72,33 @@ public class LabelClearanceTests
         // Saturn (id 6) stands on the IC before its stack is turned.
         Assert.Contains(LabelClearance.Crossings(geometry, LabelClearance.Lines(chart), unmoved), c => c.Planet == 6);
     }
+
+    [Fact]
+    public void A_box_counts_as_crossed_exactly_when_a_sample_along_the_line_falls_in_it()
+    {
+        // Boxes of every size grazing, touching and straddling lines in every direction, against the definition:
+        // samples at most two pixels apart from the houses' inner ring to the zodiac ring.
+        var geometry = new WheelGeometry(920, 0);
+        var random = new Random(5);
+        var lines = Enumerable.Range(0, 24).Select(i => i * 15.0 + random.NextDouble()).ToList();
+        foreach (var line in lines)
+        {
+            var from = geometry.At(line, WheelPainter.HouseInner);
+            var to = geometry.At(line, WheelPainter.ZodiacInner);
+            var samples = (int)Math.Ceiling(SKPoint.Distance(from, to) / 2) + 1;
+            for (var n = 0; n < 300; n++)
+            {
+                var t = (float)random.NextDouble();
+                var near = new SKPoint(from.X + (to.X - from.X) * t + (float)(random.NextDouble() * 8 - 4),
+                    from.Y + (to.Y - from.Y) * t + (float)(random.NextDouble() * 8 - 4));
+                var (width, height) = ((float)(random.NextDouble() * (n % 3 == 0 ? 0.2 : 6)), (float)(random.NextDouble() * 6));
+                var box = SKRect.Create(near.X - width / 2, near.Y - height / 2, width, height);
+                var label = new PlacedLabel(0, LabelKind.Glyph, "", 10, near, SKRect.Inflate(box, -geometry.Scale(3), -geometry.Scale(3)));
+                var sampled = Enumerable.Range(0, samples + 1).Select(k => (float)k / samples)
+                    .Any(k => box.Contains(from.X + (to.X - from.X) * k, from.Y + (to.Y - from.Y) * k));
+
+                Assert.Equal(sampled, LabelClearance.Crossings(geometry, [line], [label]).Count > 0);
+            }
+        }
+    }
 }
