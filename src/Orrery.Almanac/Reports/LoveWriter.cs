@@ -19,23 +19,26 @@ internal sealed class LoveWriter(LoveTexts texts)
 
     private string Paragraph(Aspect aspect, bool isWide)
     {
-        var headline = Template.Fill(texts.Headline,
-            ("first", Template.Fill(texts.Yours, ("point", aspect.BodyA.Name))),
+        using var yours = Template.FillPooled(texts.Yours, ("point", aspect.BodyA.Name));
+        using var partners = Template.FillPooled(texts.Partners, ("point", aspect.BodyB.Name));
+        using var headline = Template.FillPooled(texts.Headline,
+            ("first", yours.Text.ToString()),
             ("aspect", texts.AspectWords[aspect.Kind.ToString()]),
-            ("second", Template.Fill(texts.Partners, ("point", aspect.BodyB.Name))),
+            ("second", partners.Text.ToString()),
             ("orb", aspect.OrbDeg.ToString("0.0", CultureInfo.InvariantCulture)));
-        return Template.Sentences(headline, Meaning(aspect), isWide ? texts.Wide : null);
+        using var meaning = Meaning(aspect);
+        return Template.Sentences(headline.Text, meaning.Text, isWide ? texts.Wide : null);
     }
 
     // Pairs are written once, in the order of Keys; whoever owns the earlier point is {first}.
-    private string Meaning(Aspect aspect)
+    private FilledText Meaning(Aspect aspect)
     {
         int a = KeyOf(aspect.BodyA.Name), b = KeyOf(aspect.BodyB.Name);
         var isYoursFirst = a <= b;
         var pair = PairNames[Math.Min(a, b), Math.Max(a, b)];
         var text = texts.Pairs[pair][Nature(aspect.Kind)];
         string first = texts.Owners[isYoursFirst ? "yours" : "partners"], second = texts.Owners[isYoursFirst ? "partners" : "yours"];
-        return Template.Fill(text, ("First", Capital(first)), ("Second", Capital(second)), ("first", first), ("second", second));
+        return Template.FillPooled(text, ("First", Capital(first)), ("Second", Capital(second)), ("first", first), ("second", second));
     }
 
     // The points' names are English words, so comparing without case is their lower case compared.

@@ -11,6 +11,14 @@ internal static class Template
     /// <summary>Each placeholder in turn, every place it stands (a value may itself hold a later placeholder).</summary>
     public static string Fill(string template, params ReadOnlySpan<(string Name, string Value)> values)
     {
+        using var filled = FillPooled(template, values);
+        return filled.IsTemplate ? template : new string(filled.Text);
+    }
+
+    /// <summary>As <see cref="Fill"/>, the text held in a pooled buffer until the result is disposed, for a fragment
+    /// that only goes into a longer text.</summary>
+    public static FilledText FillPooled(string template, params ReadOnlySpan<(string Name, string Value)> values)
+    {
         char[]? text = null;
         var length = template.Length;
         Span<char> key = stackalloc char[LongestName + 2];
@@ -27,11 +35,7 @@ internal static class Template
                 ArrayPool<char>.Shared.Return(text);
             text = filled;
         }
-        if (text is null)
-            return template;
-        var result = new string(text, 0, length);
-        ArrayPool<char>.Shared.Return(text);
-        return result;
+        return new FilledText(template, text, length);
     }
 
     /// <summary>Joins sentences with single spaces, skipping empty ones. Each starts with a capital,
@@ -40,27 +44,48 @@ internal static class Template
     {
         var length = -1;
         foreach (var sentence in sentences)
-            if (!string.IsNullOrWhiteSpace(sentence))
-                length += sentence.AsSpan().Trim().Length + 1;
+            length += Measure(sentence);
         if (length < 0)
             return "";
         var text = ArrayPool<char>.Shared.Rent(length);
         var at = 0;
         foreach (var sentence in sentences)
-        {
-            if (string.IsNullOrWhiteSpace(sentence))
-                continue;
-            if (at > 0)
-                text[at++] = ' ';
-            var trimmed = sentence.AsSpan().Trim();
-            trimmed.CopyTo(text.AsSpan(at));
-            if (!char.IsUpper(trimmed[0]))
-                text[at] = char.ToUpperInvariant(trimmed[0]);
-            at += trimmed.Length;
-        }
+            Append(text, ref at, sentence);
         var result = new string(text, 0, length);
         ArrayPool<char>.Shared.Return(text);
         return result;
+    }
+
+    /// <summary>As <see cref="Sentences(ReadOnlySpan{string?})"/>, for three sentences held anywhere.</summary>
+    public static string Sentences(ReadOnlySpan<char> first, ReadOnlySpan<char> second, ReadOnlySpan<char> third)
+    {
+        var length = Measure(first) + Measure(second) + Measure(third) - 1;
+        if (length < 0)
+            return "";
+        var text = ArrayPool<char>.Shared.Rent(length);
+        var at = 0;
+        Append(text, ref at, first);
+        Append(text, ref at, second);
+        Append(text, ref at, third);
+        var result = new string(text, 0, length);
+        ArrayPool<char>.Shared.Return(text);
+        return result;
+    }
+
+    // A sentence's length with the space before it; nothing for a blank one.
+    private static int Measure(ReadOnlySpan<char> sentence) => sentence.IsWhiteSpace() ? 0 : sentence.Trim().Length + 1;
+
+    private static void Append(Span<char> text, ref int at, ReadOnlySpan<char> sentence)
+    {
+        if (sentence.IsWhiteSpace())
+            return;
+        if (at > 0)
+            text[at++] = ' ';
+        var trimmed = sentence.Trim();
+        trimmed.CopyTo(text[at..]);
+        if (!char.IsUpper(trimmed[0]))
+            text[at] = char.ToUpperInvariant(trimmed[0]);
+        at += trimmed.Length;
     }
 
     public static string Capitalize(string text) =>

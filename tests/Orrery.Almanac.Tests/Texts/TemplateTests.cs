@@ -38,4 +38,22 @@ public class TemplateTests
 
     [Fact]
     public void A_missing_sentence_is_skipped() => Assert.Equal("One. Two.", Template.Sentences("one.", null, "two."));
+
+    [Theory]
+    [InlineData("{a} and {b}", "a=1;b={a}")]
+    [InlineData("nothing to fill", "a=1")]
+    public void A_pooled_fill_reads_as_the_filled_string(string template, string pairs)
+    {
+        var values = pairs.Split(';').Select(p => (p.Split('=')[0], p.Split('=')[1])).ToArray();
+        using var pooled = Template.FillPooled(template, values);
+        Assert.Equal(Template.Fill(template, values), pooled.Text.ToString());
+        Assert.Equal(!template.Contains('{'), pooled.IsTemplate);
+    }
+
+    [Theory]
+    [InlineData("the Moon rises.", " ", "venus follows.")]
+    [InlineData("", null, "  last one.")]
+    [InlineData(null, null, null)]
+    public void Three_sentences_held_anywhere_join_as_strings_do(string? first, string? second, string? third) =>
+        Assert.Equal(Template.Sentences(new[] { first, second, third }), Template.Sentences(first.AsSpan(), second.AsSpan(), third.AsSpan()));
 }
