@@ -59,6 +59,18 @@ public sealed class AstrologyClientTests : IDisposable
         Assert.Equal(status == 400, reply.Value.Failure.IsRefusal);
     }
 
+    [Theory]                                         // error body, the words the failure carries
+    [InlineData("""{"status":false,"msg":"The day is not a date we can read."}""", "The day is not a date we can read.")]
+    [InlineData("""{"status":false,"msg":"Two\nlines"}""", "Two lines")]
+    [InlineData("""{"status":false}""", "")]
+    [InlineData("<html>Bad Request</html>", "")]
+    public void A_refusal_carries_the_services_own_words_on_one_line(string body, string words)
+    {
+        _app.Http.When(_ => true, _ => ScriptedAnswer.Text(body, 400));
+        var reply = AskZodiac();
+        Assert.Equal((true, words), (reply?.Failure?.IsRefusal, reply?.Failure?.Refusal));
+    }
+
     [Fact]
     public void Without_a_configured_service_nothing_is_sent_and_the_answer_says_so_at_once()
     {
