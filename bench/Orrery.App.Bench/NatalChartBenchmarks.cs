@@ -6,14 +6,15 @@ using Orrery.Engine.Testing;
 namespace Orrery.App.Bench;
 
 /// One steady frame of the filled natal chart page, headless: thirteen planets, twelve houses,
-/// forty aspects, long reports and the 920-pixel wheel. The whole frame: steps, layout, draw list.
+/// forty aspects, long reports and the 920-pixel wheel. The whole frame: steps, layout, draw list. And a frame of
+/// the large view over a maximised window, drawn over the page as a window overlay.
 [ShortRunJob]
 [MemoryDiagnoser]
 public class NatalChartBenchmarks
 {
     private NatalPageScene _scene = null!;
 
-    [GlobalSetup]
+    [GlobalSetup(Target = nameof(SteadyFrame))]
     public void Setup()
     {
         _scene = new NatalPageScene(realNetwork: false);
@@ -43,11 +44,23 @@ public class NatalChartBenchmarks
         _scene.Host.Step(60);
     }
 
+    [GlobalSetup(Target = nameof(LargeViewMaximisedFrame))]
+    public void SetupLargeView()
+    {
+        Setup();
+        _scene.Host.ResizeWindow(1920, 1080);
+        _scene.Page.PictureActions!.OpenLarge();
+        _scene.Host.Step(60);
+    }
+
     [GlobalCleanup]
     public void Cleanup() => _scene.Dispose();
 
     [Benchmark]
     public void SteadyFrame() => _scene.Host.Step();
+
+    [Benchmark]
+    public void LargeViewMaximisedFrame() => _scene.Host.Step();
 
     private static string Western()
     {

@@ -130,6 +130,7 @@ internal class ChartPictureActions : Component
     {
         if (LargeImage is not { Picture: { } shown } image || LargeFit is null || Loop is not { } loop) return;
         var pixels = LargeFit.Side * _zoom * loop.Window.PixelsPerUnit;
+        if (!_sharper.IsWanted(pixels, shown.Width)) return;
         _sharper.Want(this.Services().Astrology, _birth, pixels, shown.Width, image.Node, picture =>
         {
             if (IsLargeOpen) image.Picture = picture;

@@ -13,7 +13,9 @@ internal static class LargeViewZoom
     /// The zoom a frame's input asks for: a wheel notch or a typed + (or =) in, a typed − out; the same when none.
     public static float Next(float zoom, float wheel, string typed)
     {
-        var steps = Math.Sign(wheel) + typed.Count(c => c is '+' or '=') - typed.Count(c => c is '-' or '\u2212');
+        var steps = Math.Sign(wheel);
+        foreach (var c in typed)
+            steps += c is '+' or '=' ? 1 : c is '-' or '\u2212' ? -1 : 0;
         return steps == 0 ? zoom : Math.Clamp(zoom * MathF.Pow(Step, steps), 1f, Most);
     }
 

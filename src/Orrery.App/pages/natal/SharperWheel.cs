@@ -36,6 +36,9 @@ internal sealed class SharperWheel
         return Math.Min(Most, (int)MathF.Ceiling(pixels / Step) * Step);
     }
 
+    /// True when a wheel shown this many pixels across would be stretched and a sharper one can still be asked for.
+    public bool IsWanted(float pixels, int have) => SizeFor(pixels, Math.Max(have, _asked)) > 0;
+
     /// Asks for a sharper wheel of the birth's chart when the one shown would be stretched; <paramref name="shown"/>
     /// gets it when it comes, unless the chart has changed or a larger one was asked for since.
     public void Want(AstrologyClient service, BirthDetails? birth, float pixels, int have, Node over, Action<Picture> shown)
