@@ -29,11 +29,14 @@ managed() {
     --counters System.Runtime >/dev/null 2>&1 || true
   awk -F, '/committed/ {v = $NF} END {printf "%d", v/1048576}' "$tmp/gc.csv" 2>/dev/null || printf -- '-'
 }
+# The process's own figures are read first: the counters' session adds buffers of its own to the process.
 line() {
   kill -0 "$app" 2>/dev/null || { echo "the application ended early; its log:"; tail -20 "$tmp/app.log"; exit 1; }
+  local rss heap renderer anon files
+  rss=$(mb VmRSS); heap=$(mapped '^\[heap\]$'); renderer=$(mapped 'libLLVM|swrast|_dri')
+  anon=$(( $(mb RssAnon) - heap )); files=$(( $(mb RssFile) + $(mb RssShmem) - renderer ))
   printf '%-12s resident %4d MB  managed committed %3s MB  native heap %3s MB  renderer %3s MB  other anonymous %3s MB  files %3s MB\n' \
-    "$1" "$(mb VmRSS)" "$(managed)" "$(mapped '^\[heap\]$')" "$(mapped 'libLLVM|swrast|_dri')" \
-    "$(( $(mb RssAnon) - $(mapped '^\[heap\]$') ))" "$(( $(mb RssFile) + $(mb RssShmem) - $(mapped 'libLLVM|swrast|_dri') ))"
+    "$1" "$rss" "$(managed)" "$heap" "$renderer" "$anon" "$files"
 }
 
 for run in $(seq "$runs"); do

@@ -1,16 +1,18 @@
+using System.IO.Compression;
 using System.Reflection;
 
 namespace Orrery.Ephemeris;
 
-/// <summary>Opens the coefficient files embedded from the <c>data</c> folder.</summary>
+/// <summary>Opens the coefficient files embedded (gzipped by the build) from the <c>data</c> folder.</summary>
 internal static class DataFiles
 {
-    /// <summary>Opens an embedded data file by its file name, e.g. <c>VSOP87D.ear</c>.</summary>
+    /// <summary>Opens an embedded data file by its file name, e.g. <c>VSOP87D.ear</c>, giving its bytes as published.</summary>
     public static Stream Open(string fileName)
     {
         var name = "Orrery.Ephemeris.data." + fileName;
-        return Assembly.GetExecutingAssembly().GetManifestResourceStream(name)
+        var packed = Assembly.GetExecutingAssembly().GetManifestResourceStream(name)
             ?? throw new InvalidOperationException($"Embedded ephemeris data file '{fileName}' is missing.");
+        return new GZipStream(packed, CompressionMode.Decompress);
     }
 
     /// <summary>Reads an embedded data file as text lines (CR LF or LF endings).</summary>
