@@ -1,15 +1,14 @@
 using System.Buffers.Binary;
-using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using System.Runtime.Intrinsics;
 
 namespace Orrery.Almanac.Charts;
 
 /// <summary>Deflates unfiltered RGBA scanlines into one zlib stream, made for pictures of flat fills: a run of pixels
 /// that repeats the row above, or the pixel before it, is sent as one copy of those bytes, and any other pixel as its
-/// four bytes, all in deflate's fixed codes. Finding the runs costs a few vector compares, against the hash chains a
-/// general compressor walks, and blank paper costs a few bits a row. One deflater serves one stream at a time.</summary>
+/// four bytes, all in deflate's fixed codes. The runs are found from a row's repeat masks (see <see cref="RepeatMasks"/>),
+/// against the hash chains a general compressor walks, and blank paper costs a few bits a row. One deflater serves one
+/// stream at a time.</summary>
 internal sealed class ScanlineDeflater
 {
     private const int Window = 32768;         // the farthest back a deflate copy may reach
@@ -23,6 +22,7 @@ internal sealed class ScanlineDeflater
     private ulong _bits;                      // pending bits, fewer than eight between codes
     private int _bitCount;
     private Adler32 _checksum;
+    private readonly RepeatMasks _masks = new();
     private (uint Code, int Bits) _rowAbove;
     private bool _canReachRowAbove;
 
@@ -49,7 +49,7 @@ internal sealed class ScanlineDeflater
         _checksum.Append(pixels);
         Put(FixedHuffman.Literals[0].Code, FixedHuffman.Literals[0].Bits);
         var row = MemoryMarshal.Cast<byte, uint>(pixels);
-        var rowAbove = _canReachRowAbove ? MemoryMarshal.Cast<byte, uint>(above) : default;
+        _masks.Mark(row, _canReachRowAbove ? MemoryMarshal.Cast<byte, uint>(above) : default);
         var literals = FixedHuffman.Literals;
         var lengths = FixedHuffman.Lengths;
         // The bit writer's state lives in locals for the row, so the runtime keeps it in registers.
@@ -59,7 +59,7 @@ internal sealed class ScanlineDeflater
         while (x < row.Length)
         {
             // The pixels up to the next that repeats its neighbour above or before go as literals, four bytes each.
-            var end = x + LiteralsFrom(row, rowAbove, x);
+            var end = x + _masks.LiteralsFrom(x);
             for (; x < end; x++)
             {
                 var pixel = row[x];
@@ -71,8 +71,8 @@ internal sealed class ScanlineDeflater
                     c0 | (ulong)c1 << b0 | (ulong)c2 << (b0 + b1) | (ulong)c3 << (b0 + b1 + b2), b0 + b1 + b2 + b3);
             }
             if (x == row.Length) break;
-            var sameAsAbove = rowAbove.IsEmpty ? 0 : RunOfEqual(row, rowAbove, x);
-            var sameAsBefore = x == 0 || sameAsAbove == row.Length - x ? 0 : RunOf(row, x, row[x - 1]);
+            var sameAsAbove = _masks.SameAsAboveFrom(x);
+            var sameAsBefore = sameAsAbove < row.Length - x ? _masks.SameAsBeforeFrom(x) : 0;
             var run = Math.Max(sameAsAbove, sameAsBefore);
             var distance = sameAsAbove >= sameAsBefore ? _rowAbove : PixelBefore;
             x += run;
@@ -99,58 +99,6 @@ internal sealed class ScanlineDeflater
         (_bits, _bitCount) = (0, 0);
         Put(BinaryPrimitives.ReverseEndianness(_checksum.Value), 32);
         return _out.AsSpan(0, _length);
-    }
-
-    // How many pixels from x on repeat neither the pixel above them nor the one before them; eight compared at a time.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int LiteralsFrom(ReadOnlySpan<uint> row, ReadOnlySpan<uint> above, int x)
-    {
-        var i = x;
-        if (i == 0)
-        {
-            // The first pixel has none before it.
-            if (!above.IsEmpty && row[0] == above[0]) return 0;
-            i = 1;
-        }
-        for (; i + Vector256<uint>.Count <= row.Length; i += Vector256<uint>.Count)
-        {
-            var pixels = Vector256.Create(row[i..]);
-            var repeats = Vector256.Equals(pixels, Vector256.Create(row[(i - 1)..]));
-            if (!above.IsEmpty) repeats |= Vector256.Equals(pixels, Vector256.Create(above[i..]));
-            var mask = repeats.ExtractMostSignificantBits();
-            if (mask != 0) return i + BitOperations.TrailingZeroCount(mask) - x;
-        }
-        while (i < row.Length && row[i] != row[i - 1] && (above.IsEmpty || row[i] != above[i])) i++;
-        return i - x;
-    }
-
-    // How many pixels from x on equal the ones in the other row.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int RunOfEqual(ReadOnlySpan<uint> row, ReadOnlySpan<uint> other, int x)
-    {
-        var i = x;
-        for (; i + Vector256<uint>.Count <= row.Length; i += Vector256<uint>.Count)
-        {
-            var unequal = ~Vector256.Equals(Vector256.Create(row[i..]), Vector256.Create(other[i..])).ExtractMostSignificantBits() & 0xFF;
-            if (unequal != 0) return i + BitOperations.TrailingZeroCount(unequal) - x;
-        }
-        while (i < row.Length && row[i] == other[i]) i++;
-        return i - x;
-    }
-
-    // How many pixels from x on are the given one.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int RunOf(ReadOnlySpan<uint> row, int x, uint pixel)
-    {
-        var same = Vector256.Create(pixel);
-        var i = x;
-        for (; i + Vector256<uint>.Count <= row.Length; i += Vector256<uint>.Count)
-        {
-            var unequal = ~Vector256.Equals(Vector256.Create(row[i..]), same).ExtractMostSignificantBits() & 0xFF;
-            if (unequal != 0) return i + BitOperations.TrailingZeroCount(unequal) - x;
-        }
-        while (i < row.Length && row[i] == pixel) i++;
-        return i - x;
     }
 
     private void Put(ulong code, int bits) =>

@@ -1,0 +1,77 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+
+namespace Orrery.Almanac.Charts;
+
+/// <summary>For one row of pixels, which repeat the pixel above and which the pixel before, one bit a pixel, found
+/// eight pixels to a compare; a run or a stretch of literals is then measured a word of bits at a time.</summary>
+internal sealed class RepeatMasks
+{
+    private ulong[] _asAbove = [], _asBefore = [], _repeats = [];
+    private int _width;
+
+    /// <summary>Marks the pixels of <paramref name="row"/> equal to those of <paramref name="above"/> (none when empty)
+    /// and to the pixel before them.</summary>
+    public void Mark(ReadOnlySpan<uint> row, ReadOnlySpan<uint> above)
+    {
+        _width = row.Length;
+        var words = (row.Length + 63) / 64;
+        if (_asAbove.Length != words) (_asAbove, _asBefore, _repeats) = (new ulong[words], new ulong[words], new ulong[words]);
+        // Bits past the row stay clear, so every run ends with the row. Blocks of eight pixels go in as bytes, which on
+        // a little-endian processor are the words' bits in order.
+        Array.Clear(_asAbove);
+        Array.Clear(_asBefore);
+        var asAbove = MemoryMarshal.AsBytes(_asAbove.AsSpan());
+        var asBefore = MemoryMarshal.AsBytes(_asBefore.AsSpan());
+        var blocks = row.Length / 8;
+        for (var b = 0; b < blocks; b++)
+        {
+            var pixels = Vector256.Create(row.Slice(b * 8, 8));
+            if (!above.IsEmpty) asAbove[b] = (byte)Vector256.Equals(pixels, Vector256.Create(above.Slice(b * 8, 8))).ExtractMostSignificantBits();
+            if (b > 0) asBefore[b] = (byte)Vector256.Equals(pixels, Vector256.Create(row.Slice(b * 8 - 1, 8))).ExtractMostSignificantBits();
+        }
+        for (var x = 1; x < Math.Min(8, row.Length); x++)
+            if (row[x] == row[x - 1]) _asBefore[0] |= 1UL << x;
+        for (var x = blocks * 8; x < row.Length; x++)
+        {
+            if (!above.IsEmpty && row[x] == above[x]) _asAbove[x >> 6] |= 1UL << x;
+            if (x > 0 && row[x] == row[x - 1]) _asBefore[x >> 6] |= 1UL << x;
+        }
+        for (var w = 0; w < words; w++) _repeats[w] = _asAbove[w] | _asBefore[w];
+    }
+
+    /// <summary>How many pixels from x on repeat neither neighbour.</summary>
+    public int LiteralsFrom(int x)
+    {
+        var i = x;
+        while (i < _width)
+        {
+            var shift = i & 63;
+            var clear = BitOperations.TrailingZeroCount(_repeats[i >> 6] >> shift);
+            i += Math.Min(clear, 64 - shift);
+            if (clear < 64 - shift) break;
+        }
+        return Math.Min(i, _width) - x;
+    }
+
+    /// <summary>How many pixels from x on equal the pixels above them.</summary>
+    public int SameAsAboveFrom(int x) => OnesFrom(_asAbove, x);
+
+    /// <summary>How many pixels from x on equal the pixel before x.</summary>
+    public int SameAsBeforeFrom(int x) => OnesFrom(_asBefore, x);
+
+    private int OnesFrom(ulong[] bits, int x)
+    {
+        var i = x;
+        while (i < _width)
+        {
+            var shift = i & 63;
+            // The bits shifted in from the top are clear, so the count stops at the word's end.
+            var set = BitOperations.TrailingZeroCount(~(bits[i >> 6] >> shift));
+            i += set;
+            if (set < 64 - shift) break;
+        }
+        return Math.Min(i, _width) - x;
+    }
+}
