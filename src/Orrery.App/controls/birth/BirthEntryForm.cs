@@ -13,7 +13,7 @@ namespace Orrery.App.Controls.Birth;
 /// What the natal chart form and the love report's person form share: the date, hour, minute and
 /// place entries, their checks, and the place's time zone, from which the offset at birth is taken
 /// when the user moves on. With the time unknown the chart is cast for noon at the place.
-internal abstract class BirthEntryForm : Component, IPersonForm
+internal abstract class BirthEntryForm : Component, IPersonForm, IPlaceForm
 {
     public Button? nextButton;
     public DatePicker? calendar;
@@ -128,7 +128,7 @@ internal abstract class BirthEntryForm : Component, IPersonForm
         BirthFormFill.ShowTimeFields(this);
     }
 
-    internal void PlaceUnchosen()
+    public void PlaceUnchosen()
     {
         _placeLocationData = new LocationData();
         IsPlaceChosen = false;
@@ -137,7 +137,7 @@ internal abstract class BirthEntryForm : Component, IPersonForm
         _wait.Release(nextButton, nextSpinner);
     }
 
-    internal void PlaceChosen(LocationData location, string name)
+    public void PlaceChosen(LocationData location, string name)
     {
         PlaceLocationData = location;
         IsPlaceChosen = true;
@@ -146,14 +146,14 @@ internal abstract class BirthEntryForm : Component, IPersonForm
         TimeZoneId = null;
     }
 
-    internal void ZoneKnown(string zoneId)
+    public void ZoneKnown(string zoneId)
     {
         TimeZoneId = zoneId;
         IsZonePending = false;
     }
 
     // Charting the birth in UTC would be wrong without saying so: the place counts as not chosen.
-    internal void ZoneFailed()
+    public void ZoneFailed()
     {
         IsPlaceChosen = false;
         IsZonePending = false;

@@ -47,7 +47,6 @@ internal static class BirthFormLayout
     {
         var form = panel.AddComponent(new BirthDetailForm { dependPanel = setup.DependPanel });
         Fill(panel, form, setup);
-        form.placeInputBoxPanel!.birthDetailForm = form;
         return form;
     }
 
@@ -55,7 +54,6 @@ internal static class BirthFormLayout
     {
         var form = panel.AddComponent(new BirthDetailFormClass());
         Fill(panel, form, setup);
-        form.placeInputBoxPanel!.birthDetailFormClass = form;
         return form;
     }
 
@@ -103,6 +101,7 @@ internal static class BirthFormLayout
         form.calendar = calendar;
         form.placeOfBirthInput = lookup.inputPlaceOfBirth;
         form.placeInputBoxPanel = lookup;
+        lookup.form = form;
         form.zoneLine = zoneLine.GetComponent<Label>();
         form.nextButton = next.GetComponent<Button>();
         form.nextSpinner = spinner;

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Orrery.App.Controls;
-using Orrery.App.Controls.Birth;
 using Orrery.App.Core;
 using Orrery.App.Service;
 using Orrery.App.Service.Records;
@@ -20,8 +18,8 @@ internal class PlaceInputBoxPanel : Component
     public ScrollView? scrollviewPlaces;
     public Node? placesListContainer;
     public Button? btnClosePlaceList;
-    public BirthDetailForm? birthDetailForm;
-    public BirthDetailFormClass? birthDetailFormClass;
+    /// The form the chosen place and its zone go to.
+    public IPlaceForm? form;
     /// Turns in the field's right end while suggestions are being looked up.
     public Node? searchSpinner;
     /// Stands in the list's place when a looked-up name matches no place.
@@ -42,8 +40,6 @@ internal class PlaceInputBoxPanel : Component
     /// Asked about Tab in the place field: true when the form moved the keyboard on (to the date picker).
     public Func<bool>? TabOut { get; set; }
 
-    internal BirthEntryForm? OwningForm => (BirthEntryForm?)birthDetailForm ?? birthDetailFormClass;
-
     /// True while the suggestion list shows rows.
     public bool IsListOpen => scrollviewPlaces?.Node.IsShownSelf == true && placesDropdownList.Count > 0;
 
@@ -51,7 +47,7 @@ internal class PlaceInputBoxPanel : Component
     {
         var text = inputPlaceOfBirth?.Text ?? "";
         if (text == _lastSearch) return;
-        OwningForm?.PlaceUnchosen();
+        form?.PlaceUnchosen();
         _details.Cancel();
         _zones.Cancel();
         ClearList();
@@ -133,7 +129,7 @@ internal class PlaceInputBoxPanel : Component
         SetAutocompleteTextData(description);
         var location = answer.Value?.Result?.Geometry?.Location;
         if (location is null) return;
-        OwningForm?.PlaceChosen(location, description);
+        form?.PlaceChosen(location, description);
         ResetData();
         _zones.Begin();
         this.Services().Maps.TimeZone(location, Loop?.Clock.UtcNow ?? DateTime.UtcNow,
@@ -144,7 +140,7 @@ internal class PlaceInputBoxPanel : Component
     {
         if (answer.Failed)
         {
-            OwningForm?.ZoneFailed();
+            form?.ZoneFailed();
             return;
         }
         var zoneId = answer.Value.TimeZoneId;
@@ -153,10 +149,10 @@ internal class PlaceInputBoxPanel : Component
         if (!offsets.IsKnown(zoneId) || !offsets.TryStandardHours(zoneId, DateTime.UtcNow.Year, out _))
         {
             Log.Write("PlaceInputBoxPanel: no known time zone in the answer");
-            OwningForm?.ZoneFailed();
+            form?.ZoneFailed();
             return;
         }
-        OwningForm?.ZoneKnown(zoneId!);
+        form?.ZoneKnown(zoneId!);
     }
 
     // The close button goes with the list: a cross in the field with nothing to close would puzzle.

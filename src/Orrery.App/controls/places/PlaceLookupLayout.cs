@@ -1,6 +1,4 @@
 using System.Numerics;
-using Orrery.App.Controls;
-using Orrery.App.Controls.Birth;
 using Orrery.App.Core;
 using Orrery.App.Effects;
 using Orrery.Engine.Drawing;

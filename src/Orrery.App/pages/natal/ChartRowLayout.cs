@@ -1,6 +1,5 @@
 using System.Numerics;
 using Orrery.App.Core;
-using Orrery.App.Pages.Natal.Meanings;
 using Orrery.App.Pages.Shared;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;

@@ -1,5 +1,4 @@
 using Orrery.App.Core;
-using Orrery.App.Pages.Natal.Meanings;
 using Orrery.App.Service;
 using Orrery.App.Service.Records;
 using Orrery.Engine.Tree;

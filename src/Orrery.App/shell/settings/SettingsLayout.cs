@@ -33,14 +33,16 @@ internal static class SettingsLayout
         manager.peoplePanel = panel.peoplePanel = page.Children.Add(PeopleSettingsLayout.Build(out _));
         page.AddComponent(panel);
         manager.settingPanel = panel;
-        panel.settings = manager;
+        panel.OpenAddress = manager.OpenAddress;
+        panel.ShowThanks = manager.Thank;
         var change = page.Children.Add(ChangeSignPanel(aboutMePanel));
         manager.changeMySignPanel = panel.changeMySignPanel = change;
         var question = page.Children.Add(QuestionPanel());
         if (change.GetComponent<SignWheel>() is { } wheel) wheel.SignChangeCheck = question.GetComponent<BirthDateQuestion>()!.AskBefore;
         change.Hide();
         page.Children.Add(DocumentLayout.Build(out var document));
-        manager.documentPanel = panel.documentPanel = document;
+        manager.documentPanel = document;
+        panel.documentPanel = document.Node;
         manager.noticePanel = page.Children.Add(Notice());
         pages.Children.Add(new Node("SettingsController")).AddComponent(manager);
         return page;

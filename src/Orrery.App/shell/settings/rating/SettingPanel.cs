@@ -1,6 +1,5 @@
 using Orrery.App.Core;
 using Orrery.App.Shell.Analytics;
-using Orrery.App.Shell.Settings;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
@@ -23,9 +22,13 @@ internal class SettingPanel : Component
     public Node? changeMySignPanel;
     public Node? chartSettingsPanel;
     public Node? peoplePanel;
-    public DocumentPanel? documentPanel;
-    /// The page's controller, which opens the addresses and shows the page's notices.
-    public SettingsManager? settings;
+    /// The shipped document over the page, closed when the page opens again.
+    public Node? documentPanel;
+
+    /// Opens an address (the store listing, the reply page) as the page opens its addresses.
+    public Action<string>? OpenAddress { get; set; }
+    /// Thanks the user on the page for a rating that stays here.
+    public Action? ShowThanks { get; set; }
 
     private AppEvents? Events => this.FindServices()?.Events;
 
@@ -47,7 +50,7 @@ internal class SettingPanel : Component
         Visibility.Hide(changeMySignPanel);
         Visibility.Hide(chartSettingsPanel);
         Visibility.Hide(peoplePanel);
-        documentPanel?.Close();
+        Visibility.Hide(documentPanel);
         EnableRateUs();
         SetStars(StoredStars);
         this.Services().Navigation.TakeBackButton();
@@ -80,8 +83,8 @@ internal class SettingPanel : Component
         SetStars(n);
         // Without a store listing the rating stays here, with thanks: the user asked for no link.
         var listing = this.Services().Config.StoreListingUrl;
-        if (string.IsNullOrWhiteSpace(listing)) settings?.Thank();
-        else settings?.OpenAddress(listing);
+        if (string.IsNullOrWhiteSpace(listing)) ShowThanks?.Invoke();
+        else OpenAddress?.Invoke(listing);
         if (rateUsButton is { IsInteractable: false }) EnableRateUs();
     }
 
@@ -101,7 +104,7 @@ internal class SettingPanel : Component
     // No star is lit before the user has tapped one.
     private int StoredStars => this.Services().User is var user && user.HasStarsRated ? user.StarsRated : 0;
 
-    public void RateUsIfLessThanFour() => settings?.OpenAddress(this.Services().Config.RateAppUrl);
+    public void RateUsIfLessThanFour() => OpenAddress?.Invoke(this.Services().Config.RateAppUrl);
 
     private void EnableRateUs()
     {

@@ -4,7 +4,7 @@ using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
-namespace Orrery.App.Controls.People;
+namespace Orrery.App.Controls;
 
 /// Builds a <see cref="ToggleSwitch"/> row: the switch's track and knob at the left, its caption after it.
 internal static class ToggleLayout

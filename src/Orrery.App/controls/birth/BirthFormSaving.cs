@@ -1,10 +1,10 @@
-using Orrery.App.Controls.Birth;
+using Orrery.App.Controls.People;
 using Orrery.App.Core;
 using Orrery.App.Core.People;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
-namespace Orrery.App.Controls.People;
+namespace Orrery.App.Controls.Birth;
 
 /// Keeps what a birth form accepted: for Me, "Remember my birth details" (on by default) stores Me's birth;
 /// for someone new, "Save this person" with a name adds them to the saved people. Nothing is stored while

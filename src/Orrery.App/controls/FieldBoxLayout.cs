@@ -4,7 +4,7 @@ using Orrery.Engine.Motion;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
-namespace Orrery.App.Controls.Birth;
+namespace Orrery.App.Controls;
 
 /// Puts an entry (a text box or the date picker) in a frame that plays "CheckName" when the entry is
 /// faulty: the entry shakes sideways and a red outline lights up around it, then fades.

@@ -3,7 +3,7 @@ using Orrery.App.Core;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
-namespace Orrery.App.Controls.People;
+namespace Orrery.App.Controls;
 
 /// An on/off switch with its caption: a tap anywhere on the row flips it; the knob slides to the right and
 /// the track turns bronze when it is on.

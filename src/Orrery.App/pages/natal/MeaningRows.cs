@@ -1,11 +1,12 @@
 using Orrery.App.Core;
+using Orrery.App.Pages.Natal.Meanings;
 using Orrery.App.Service;
 using Orrery.App.Service.Records;
 using Orrery.Engine.Drawing;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;
 
-namespace Orrery.App.Pages.Natal.Meanings;
+namespace Orrery.App.Pages.Natal;
 
 /// The chart rows as doors to their meanings: each row is a button that opens its card once the chart's
 /// meanings have arrived, and does nothing (taking no pointer) while there are none.

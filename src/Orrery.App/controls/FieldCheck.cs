@@ -1,7 +1,7 @@
 using Orrery.Engine.Motion;
 using Orrery.Engine.Tree;
 
-namespace Orrery.App.Controls.Birth;
+namespace Orrery.App.Controls;
 
 /// Plays a faulty field's error animation: the trigger "CheckName" on the player of the field's box
 /// (the field's node or the node around it).
