@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Orrery.Almanac.Hosting;
 using Orrery.App.Content;
 using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 using Orrery.App.Core.People;
 using Orrery.App.Pages.Horoscopes;
 using Orrery.App.Service;

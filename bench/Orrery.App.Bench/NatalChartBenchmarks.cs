@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Newtonsoft.Json.Linq;
-using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 using Orrery.Engine.Testing;
 
 namespace Orrery.App.Bench;

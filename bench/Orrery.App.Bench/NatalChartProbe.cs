@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Orrery.Almanac.Hosting;
-using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 
 namespace Orrery.App.Bench;
 

@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Orrery.App.Controls;
 using Orrery.App.Controls.Birth;
 using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 using Orrery.App.Core.People;
 using Orrery.Engine.Drawing.Skia;
 using Orrery.Engine.Services.Storage;

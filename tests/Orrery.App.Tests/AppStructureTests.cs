@@ -7,7 +7,7 @@ namespace Orrery.App.Tests;
 
 /// The application's own structure, checked on the compiled assembly: no public types, no static state that can be
 /// set from outside its type, controls that use neither pages nor the shell, pages that reach one another only
-/// through the navigation service, and no cycle between the namespaces of the application's folders.
+/// through the navigation service, and no cycle between the application's folders, each folder a unit of its own.
 public sealed class AppStructureTests
 {
     private static readonly Assembly App = typeof(AppConfig).Assembly;
@@ -81,37 +81,33 @@ public sealed class AppStructureTests
         AssertNoneNew(found, known: []);
     }
 
-    // A folder of the application as the cycle check sees it: a page family or a part of the shell (start-up, menu,
-    // settings, analytics, screenshot notice) with its sub-folders, or a top folder with its own (Core with Core.People,
-    // Controls with the birth forms and the place lookup, Content with its pictures). The start-up builds the pages
-    // and the shell's other parts, so it sits above them all; nothing below reaches up to it.
-    private static string UnitOf(string ns)
-    {
-        var parts = ns.Split('.');
-        return string.Join('.', parts.Take(parts.Length > 3 && parts[2] is "Pages" or "Shell" ? 4 : 3));
-    }
-
     [Fact]
     public void No_dependency_closes_a_cycle_between_the_applications_folders()
     {
-        // Program, in the root namespace, starts everything and is used by nothing.
-        var units = Namespaces.Where(n => n != "Orrery.App").Select(UnitOf).Distinct().ToList();
-        var edges = units.SelectMany(from => units.Where(to => to != from && UsersIn(from, TypesIn(to, below: true), below: true).Any())
+        // Each folder is a unit of its own, a sub-folder as much as the folder it sits in: the birth forms, the
+        // place lookup and the people chooser apart from the controls around them, the saved people apart from
+        // the rest of Core. Program, in the root namespace, starts everything and is used by nothing.
+        var folders = Namespaces.Where(n => n != "Orrery.App").ToList();
+        var edges = folders.SelectMany(from => folders.Where(to => to != from && UsersIn(from, TypesIn(to)).Any())
             .Select(to => (from, to))).ToList();
         var cyclic = edges.Where(e => Reaches(edges, e.to, e.from)).Select(e => e.from + " -> " + e.to).ToList();
-        AssertNoneNew(cyclic, known: []);
-        // The check sees the folders apart: a page uses Core, and the start-up, a part of the shell, builds the pages.
+        AssertNoneNew(cyclic, known: [], fix: "Move a type both folders use to the lower one, or hand the upper one's part down as a callback or a small interface.");
+        // The check sees the folders apart: a page uses Core, the start-up builds the pages, the birth form holds
+        // the place lookup, and a saved person keeps a birth.
         Assert.Contains(("Orrery.App.Pages.Tarot", "Orrery.App.Core"), edges);
         Assert.Contains(("Orrery.App.Shell.Start", "Orrery.App.Pages.Tarot"), edges);
+        Assert.Contains(("Orrery.App.Controls.Birth", "Orrery.App.Controls.Places"), edges);
+        Assert.Contains(("Orrery.App.Core.People", "Orrery.App.Core.Birth"), edges);
     }
 
     // A paid entry fails too, until it is struck from its list, so it cannot come back unseen.
-    private static void AssertNoneNew(IEnumerable<string> found, string[] known)
+    private static void AssertNoneNew(IEnumerable<string> found, string[] known,
+        string fix = "Hand the part down from the main scene (AppServices, Navigation) instead of reaching for it.")
     {
         var seen = found.Distinct().ToList();
         var added = seen.Except(known).Order(StringComparer.Ordinal).ToList();
         Assert.True(added.Count == 0, "new: " + string.Join(", ", added.Select(a => '"' + a + '"'))
-            + ". Hand the part down from the main scene (AppServices, Navigation) instead of reaching for it.");
+            + ". " + fix);
         var paid = known.Except(seen).ToList();
         Assert.True(paid.Count == 0, "paid, strike from the list: " + string.Join(", ", paid.Select(p => '"' + p + '"')));
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using NodaTime;
+using Orrery.App.Core.Birth;
 
 namespace Orrery.App.Core;
 
@@ -13,7 +14,7 @@ internal readonly record struct ClockChange(ClockChangeKind Kind, int Before, in
     /// The clock change at the local date and time in the zone; none for an ordinary time or an unknown zone.
     public static ClockChange At(string? zoneId, int year, int month, int day, int hour, int minute)
     {
-        if (zoneId is null || !OffsetAtBirth.IsRealDate(year, month, day) || hour is < 0 or > 23 || minute is < 0 or > 59) return None;
+        if (zoneId is null || !CalendarDate.Exists(year, month, day) || hour is < 0 or > 23 || minute is < 0 or > 59) return None;
         var zone = DateTimeZoneProviders.Tzdb.GetZoneOrNull(zoneId);
         if (zone is null) return None;
         var mapping = zone.MapLocal(new LocalDateTime(year, month, day, hour, minute));

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using NodaTime;
+using Orrery.App.Core.Birth;
 
 namespace Orrery.App.Core;
 
@@ -39,7 +40,7 @@ internal sealed partial class OffsetAtBirth(IReadOnlyList<string> zoneFolders)
     public bool TrySeconds(string? zoneId, int year, int month, int day, int hour, int minute, out int seconds)
     {
         seconds = 0;
-        if (!IsWellFormed(zoneId) || !IsRealDate(year, month, day) || hour is < 0 or > 23 || minute is < 0 or > 59) return false;
+        if (!IsWellFormed(zoneId) || !CalendarDate.Exists(year, month, day) || hour is < 0 or > 23 || minute is < 0 or > 59) return false;
         var wall = new DateTime(year, month, day, hour, minute, 0, DateTimeKind.Utc);
         if (SystemFile(zoneId!).File is { } file && file.TryOffsetAt(new DateTimeOffset(wall).ToUnixTimeSeconds(), out seconds)) return true;
         if (DatabaseZone(zoneId!) is not { } zone) return false;
@@ -65,10 +66,6 @@ internal sealed partial class OffsetAtBirth(IReadOnlyList<string> zoneFolders)
         hours = (float)zone.GetZoneInterval(midYear).StandardOffset.ToTimeSpan().TotalHours;
         return true;
     }
-
-    /// Whether the date exists in the Gregorian calendar (31 February does not).
-    public static bool IsRealDate(int year, int month, int day) =>
-        year is >= 1 and <= 9999 && month is >= 1 and <= 12 && day >= 1 && day <= DateTime.DaysInMonth(year, month);
 
     /// "UTC+02:00", "UTC-04:00", "UTC+05:45"; seconds only when the offset has them ("UTC+01:19:32").
     public static string Describe(int seconds)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orrery.App.Core.Birth;
 using Orrery.App.Core.People;
 using Orrery.Engine.Services.Storage;
 
@@ -106,6 +107,6 @@ internal sealed class UserData
     /// Me's birth date: Me's own when known, else the one chosen on the first sign wheel, else null.
     public (int Day, int Month, int Year)? MyBirthDate =>
         MyBirth is { } birth ? (birth.Day, birth.Month, birth.Year)
-        : IsBirthSaved && OffsetAtBirth.IsRealDate(BirthYear, BirthMonth, BirthDay) ? (BirthDay, BirthMonth, BirthYear)
+        : IsBirthSaved && CalendarDate.Exists(BirthYear, BirthMonth, BirthDay) ? (BirthDay, BirthMonth, BirthYear)
         : null;
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 
 namespace Orrery.App.Service;
 

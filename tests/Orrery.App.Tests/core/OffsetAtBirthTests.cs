@@ -1,4 +1,5 @@
 using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 
 namespace Orrery.App.Tests.Core;
 
@@ -84,7 +85,7 @@ public sealed class OffsetAtBirthTests
     [InlineData(1990, 0, 1)]
     public void A_date_that_does_not_exist_has_no_offset(int year, int month, int day)
     {
-        Assert.False(OffsetAtBirth.IsRealDate(year, month, day));
+        Assert.False(CalendarDate.Exists(year, month, day));
         Assert.False(Machine.TryHours("Europe/Paris", year, month, day, 12, 0, out _));
     }
 

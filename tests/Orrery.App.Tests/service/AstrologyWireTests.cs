@@ -1,5 +1,6 @@
 using NodaTime;
 using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 using Orrery.App.Service;
 
 namespace Orrery.App.Tests.Service;

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Reflection;
 using Orrery.Almanac.Hosting;
 using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 using Orrery.App.Service;
 using Orrery.App.Service.Records;
 using Orrery.App.Tests.Core;

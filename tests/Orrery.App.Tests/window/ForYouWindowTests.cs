@@ -1,4 +1,4 @@
-using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 using Orrery.App.Core.People;
 using Orrery.App.Pages.Horoscopes;
 using Orrery.App.Shell.Start;

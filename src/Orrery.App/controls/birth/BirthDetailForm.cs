@@ -1,4 +1,5 @@
 using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 using Orrery.Engine.Services;
 using Orrery.Engine.Tree;
 

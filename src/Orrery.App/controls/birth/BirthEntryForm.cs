@@ -1,6 +1,7 @@
 using Orrery.App.Controls.People;
 using Orrery.App.Controls.Places;
 using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 using Orrery.App.Core.People;
 using Orrery.App.Service.Records;
 using Orrery.App.Service;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 
 namespace Orrery.App.Controls.Birth;
 
@@ -28,7 +28,7 @@ internal static class BirthFieldRules
     /// The date's fault: one the calendar lacks, or one later than today anywhere on Earth.
     public static string? Date(int year, int month, int day, DateTime utcNow)
     {
-        if (!OffsetAtBirth.IsRealDate(year, month, day)) return NoSuchDate;
+        if (!CalendarDate.Exists(year, month, day)) return NoSuchDate;
         return new DateTime(year, month, day) > (utcNow + AheadOfUtc).Date ? FutureDate : null;
     }
 

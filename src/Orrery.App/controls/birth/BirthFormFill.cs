@@ -1,6 +1,6 @@
 using System.Globalization;
 using Orrery.App.Controls.Places;
-using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 using Orrery.App.Service.Records;
 using Orrery.App.Service;
 

@@ -1,5 +1,6 @@
 using Orrery.App.Controls.People;
 using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 using Orrery.App.Core.People;
 using Orrery.Engine.Tree;
 using Orrery.Engine.Ui;

@@ -1,4 +1,4 @@
-using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 
 namespace Orrery.App.Controls.Birth;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Orrery.App.Core.Birth;
 
 namespace Orrery.App.Core.People;
 

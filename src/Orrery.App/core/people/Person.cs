@@ -1,3 +1,5 @@
+using Orrery.App.Core.Birth;
+
 namespace Orrery.App.Core.People;
 
 /// One saved person: the user ("Me") or someone the user cares about, named as the user typed it.

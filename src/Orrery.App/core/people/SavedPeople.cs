@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orrery.App.Core.Birth;
 
 namespace Orrery.App.Core.People;
 

@@ -1,6 +1,7 @@
 using Orrery.App.Controls;
 using Orrery.App.Controls.Birth;
 using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 using Orrery.App.Pages.Compatibility.Couple;
 using Orrery.App.Pages.Shared;
 using Orrery.App.Service;

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using NodaTime;
 using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 using Orrery.App.Pages.Shared;
 using Orrery.App.Service;
 using Orrery.App.Service.Records;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 using Orrery.App.Pages.Shared;
 using Orrery.App.Service;
 using Orrery.App.Service.Records;

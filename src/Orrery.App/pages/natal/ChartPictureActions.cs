@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 using Orrery.App.Pages.Natal.Keep;
 using Orrery.App.Service;
 using Orrery.Engine.Drawing;

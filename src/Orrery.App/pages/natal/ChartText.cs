@@ -1,6 +1,7 @@
 using System.Globalization;
 using Orrery.App.Controls;
 using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 using Orrery.Engine.Ui;
 
 namespace Orrery.App.Pages.Natal;

@@ -1,6 +1,7 @@
 using Orrery.App.Controls;
 using Orrery.App.Controls.Birth;
 using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 using Orrery.App.Pages.Natal.Grid;
 using Orrery.App.Pages.Natal.Meanings;
 using Orrery.App.Pages.Shared;

@@ -1,4 +1,5 @@
 using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 using Orrery.App.Service;
 using Orrery.App.Service.Records;
 using Orrery.Engine.Drawing;

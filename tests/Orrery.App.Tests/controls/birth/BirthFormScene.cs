@@ -3,6 +3,7 @@ using Orrery.App.Controls;
 using Orrery.App.Controls.Birth;
 using Orrery.App.Controls.Places;
 using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 using Orrery.App.Service.Records;
 using Orrery.App.Service;
 using Orrery.App.Shell.Start;

@@ -1,5 +1,5 @@
 using Orrery.App.Controls;
-using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 using static Orrery.App.Tests.Controls.Birth.BirthFormScene;
 
 namespace Orrery.App.Tests.Controls.Birth;

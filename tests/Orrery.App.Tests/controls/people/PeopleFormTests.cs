@@ -2,6 +2,7 @@ using Orrery.App.Controls;
 using Orrery.App.Controls.Birth;
 using Orrery.App.Controls.People;
 using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 using Orrery.App.Core.People;
 using Orrery.App.Tests.Controls.Birth;
 using static Orrery.App.Tests.Controls.Birth.BirthFormScene;

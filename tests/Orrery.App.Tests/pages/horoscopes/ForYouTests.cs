@@ -1,5 +1,6 @@
 using NodaTime;
 using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 using Orrery.App.Core.People;
 using Orrery.App.Pages.Horoscopes;
 using Orrery.Engine.Testing;

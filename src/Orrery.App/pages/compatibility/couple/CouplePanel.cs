@@ -1,4 +1,5 @@
 using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 using Orrery.App.Pages.Shared.Glance;
 using Orrery.App.Pages.Shared.Meanings;
 using Orrery.App.Service;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 
 namespace Orrery.App.Pages.Natal.Keep;
 

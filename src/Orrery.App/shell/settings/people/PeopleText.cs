@@ -1,5 +1,5 @@
 using System.Globalization;
-using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 
 namespace Orrery.App.Shell.Settings.People;
 

@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 using Orrery.Engine.Input;
 
 namespace Orrery.App.Tests.Pages.Compatibility.Couple;

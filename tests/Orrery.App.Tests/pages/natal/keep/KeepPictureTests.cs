@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 using Orrery.App.Pages.Natal;
 using Orrery.App.Pages.Natal.Keep;
 using Orrery.Engine.Services.Desktop;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 using Orrery.App.Core.People;
 using Orrery.App.Shell.Settings.People;
 using Orrery.Engine.Tree;

@@ -1,4 +1,4 @@
-namespace Orrery.App.Core;
+namespace Orrery.App.Core.Birth;
 
 /// A birth as it goes from a form to the chart requests and to the page that shows it, and as a saved
 /// person keeps it: the local date and time, the place (decimal degrees, north and east positive, with

@@ -1,7 +1,8 @@
 using Orrery.App.Pages.Natal;
+using Orrery.App.Tests.Pages.Natal;
 using Orrery.Engine.Ui;
 
-namespace Orrery.App.Tests.Pages.Natal.Glance;
+namespace Orrery.App.Tests.Pages.Shared.Glance;
 
 /// The chart at a glance fills from the meanings answer: bars as long as their points, the weights it counts
 /// by, the halves, ruler, strongest planet and patterns with their texts; without meanings it stays away.

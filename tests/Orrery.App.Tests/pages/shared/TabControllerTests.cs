@@ -1,9 +1,10 @@
 using Orrery.App.Pages.Horoscopes;
 using Orrery.App.Pages.Shared;
 using Orrery.Engine.Drawing;
+using Orrery.App.Tests.Pages.Horoscopes;
 using Orrery.Engine.Ui;
 
-namespace Orrery.App.Tests.Pages.Horoscopes;
+namespace Orrery.App.Tests.Pages.Shared;
 
 /// The tab strip clicked through the real pointer path: one panel shown, its button not clickable
 /// and its caption navy, the others white.

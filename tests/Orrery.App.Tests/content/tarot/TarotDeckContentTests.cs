@@ -1,6 +1,6 @@
 using Orrery.App.Content.Tarot;
 
-namespace Orrery.App.Tests.Content;
+namespace Orrery.App.Tests.Content.Tarot;
 
 /// The deck's names in the order the astrology service numbers its cards, and their drawn faces.
 public sealed class TarotDeckContentTests
