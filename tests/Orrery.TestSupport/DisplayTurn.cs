@@ -21,7 +21,16 @@ public static class DisplayTurn
         {
             // A test process that ended while holding the turn gives it up this way; the turn is ours now.
         }
+        ParkPointer(display);
         return new Turn(mutex);
+    }
+
+    // The pointer stays where the last test left it, which may be over a button of the window this test opens (every
+    // test window opens in the display's middle), lighting it between two pictures that should match. It waits in
+    // the display's corner instead, outside every such window.
+    private static void ParkPointer(string display)
+    {
+        if (display.Length > 0 && XdoTool.IsInstalled) XdoTool.Run("mousemove", "0", "0");
     }
 
     private sealed class Turn(Mutex mutex) : IDisposable
