@@ -1,3 +1,4 @@
+using Orrery.App.Content;
 using Orrery.App.Core;
 using Orrery.Engine.Services.Languages;
 using Orrery.Engine.Services.Storage;
@@ -14,10 +15,13 @@ internal static class BenchScope
     {
         root.AddComponent(new AppScope(new AppServices(config, new UserData(store), new Navigation())
         {
-            Web = web, Localization = new Localization(AppPlatform.TermsFolder, store, null),
+            Web = web, Localization = new Localization(AppPlatform.TermsFolder, store, null), Signs = Catalogue,
         }));
         return root;
     }
+
+    /// The sign catalogue, as the main scene makes it.
+    public static Signs Catalogue { get; } = new(SignCatalogue.Build());
 
     /// The configuration of a scripted astrology service.
     public static AppConfig Scripted { get; } = AppConfig.None.WithAstrologyService("https://astro.bench", "1", "key");

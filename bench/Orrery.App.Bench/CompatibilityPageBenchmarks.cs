@@ -32,12 +32,10 @@ public class CompatibilityPageBenchmarks
         _host.Http.WhenUrl("/zodiac_compatibility/",
             $$"""{"your_sign":"leo","your_partner_sign":"aries","compatibility_report":"{{report}}","compatibility_percentage":93}""");
         var scene = _host.Show(BenchScope.Add(new Node("Scene") { Position = new(540, 960) }, store, config, _host.Web));
-        Signs.ResetInstance();
-        scene.AddComponent(new Signs { signs = SignCatalogue.Build() });
         scene.Children.Add(CompatibilityLayout.Build());
         _page = scene.GetComponentInChildren<CompatibilityManager>()!;
         _host.Step(30);
-        _page.pickCompatibilitySign!.CheckAngle(Signs.GetSign("Aries")!.Angle);
+        _page.pickCompatibilitySign!.CheckAngle(BenchScope.Catalogue.GetSign("Aries")!.Angle);
         _page.pickCompatibilitySign.NextButtonAction();
         _host.DeliverHttp(5);
         _host.Step(150);

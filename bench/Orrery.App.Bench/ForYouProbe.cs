@@ -37,8 +37,6 @@ internal static class ForYouProbe
             using var web = new WebClient(host.Loop.Post, null, new HttpActivity());
             var config = AppConfig.None.WithAstrologyService(almanac.BaseUrl, almanac.Credentials.AccountId, almanac.Credentials.ApiKey);
             var scene = host.Show(BenchScope.Add(new Node("Scene"), store, config, web));
-            Signs.ResetInstance();
-            scene.AddComponent(new Signs { signs = SignCatalogue.Build(withPictures: false) });
             var page = scene.Children.Add(AboutMeLayout.Build());
             page.Hide();
             host.Step();

@@ -32,8 +32,6 @@ public class HoroscopePageBenchmarks
         _host.Http.WhenUrl("/horoscope_prediction/daily/", $$$"""{"status":true,"prediction":"{{{paragraph}}}"}""");
         _host.Http.WhenUrl("/monthly/", $$$"""{"status":true,"prediction_month":"December","prediction":["{{{paragraph}}}","{{{paragraph}}}"]}""");
         var scene = _host.Show(BenchScope.Add(new Node("Scene"), store, config, _host.Web));
-        Signs.ResetInstance();
-        scene.AddComponent(new Signs { signs = SignCatalogue.Build() });
         scene.Children.Add(AboutMeLayout.Build());
         _host.DeliverHttp(5);
         _host.Step(150);

@@ -27,8 +27,6 @@ internal static class LongAnswerProbe
             var host = TestHost.Headless(text: SkiaTextMeasurer.Default);
             var config = BenchScope.Scripted;
             var scene = host.Show(BenchScope.Add(new Node("Scene"), store, config, host.Web));
-            Signs.ResetInstance();
-            scene.AddComponent(new Signs { signs = SignCatalogue.Build() });
             scene.Children.Add(AboutMeLayout.Build());
             // The page's other answers come first, as they would; then the long one arrives.
             var paragraph = string.Concat(Enumerable.Repeat("The Moon crosses your house of friends and hopes today. ", 8));

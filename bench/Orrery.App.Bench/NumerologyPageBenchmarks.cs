@@ -38,8 +38,6 @@ public class NumerologyPageBenchmarks
         _host.Http.WhenUrl("_number", report);
         _host.Http.WhenUrl("/numerological_numbers", report);
         var scene = _host.Show(BenchScope.Add(new Node("Scene") { Position = new(540, 960) }, store, config, _host.Web));
-        Signs.ResetInstance();
-        scene.AddComponent(new Signs { signs = SignCatalogue.Build() });
         scene.Children.Add(NumerologyLayout.Build());
         _page = scene.GetComponentInChildren<NumerologyManager>()!;
         _host.Step(150);

@@ -27,7 +27,6 @@ internal static class NumerologyProbe
         using var web = new WebClient(host.Loop.Post, null, new HttpActivity());
         var config = AppConfig.None.WithAstrologyService(almanac.BaseUrl, almanac.Credentials.AccountId, almanac.Credentials.ApiKey);
         var scene = host.Show(BenchScope.Add(new Node("Scene") { Position = new Vector2(540, 960) }, store, config, web));
-        scene.AddComponent(new Signs { signs = SignCatalogue.Build() });
         scene.Children.Add(NumerologyLayout.Build());
         var page = scene.GetComponentInChildren<NumerologyManager>()!;
         host.Step(60);

@@ -39,7 +39,7 @@ public class ShellBenchmarks
         var services = new AppServices(BenchScope.Scripted, new UserData(store), new Navigation())
         {
             Events = new AppEvents(new AppEventsFile(_folder)), Web = _host.Web,
-            Localization = new Localization(AppPlatform.TermsFolder, store, null),
+            Localization = new Localization(AppPlatform.TermsFolder, store, null), Signs = BenchScope.Catalogue,
         };
         root.AddComponent(new AppScope(services));
         var core = CoreLayout.Build();

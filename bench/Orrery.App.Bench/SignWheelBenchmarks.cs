@@ -26,7 +26,6 @@ public class SignWheelBenchmarks
     {
         _host = TestHost.Headless(frame: TimeSpan.FromMilliseconds(16), text: SkiaTextMeasurer.Default);
         var scene = _host.Show(new Node("Scene") { Position = new Vector2(540, 960) });
-        scene.AddComponent(new Signs { signs = SignCatalogue.Build(withPictures: false) });
         var panel = scene.Children.Add(PageRoot.Empty("WheelPanel"));
         _wheel = SignWheelLayout.Build(panel, new SignWheelSetup { Mode = WheelMode.Picker });
         _host.Step(2);

@@ -93,14 +93,14 @@ internal class SignWheel : Component
         if (mode == WheelMode.Announcing)
         {
             // The page hears the first sign once more as its wheel starts, whatever the showing selected.
-            if (Signs.SignsArray.Length > 0) SetCurrentSign(Signs.SignsArray[0]);
+            if (this.Services().Signs.All.Count > 0) SetCurrentSign(this.Services().Signs.All[0]);
             return;
         }
         if (currentSign is null) Guarded(() => CheckAngle(currentSignPos));
-        if (mode != WheelMode.FirstTime || Signs.SignsArray.Length == 0) return;
+        if (mode != WheelMode.FirstTime || this.Services().Signs.All.Count == 0) return;
         // Without a stored sign the wheel opens on the first sign but stores nothing until the user confirms,
         // so leaving before that never makes a sign the user's own.
-        if (string.IsNullOrEmpty(this.Services().User.CurrentSign)) SetCurrentSign(Signs.SignsArray[0]);
+        if (string.IsNullOrEmpty(this.Services().User.CurrentSign)) SetCurrentSign(this.Services().Signs.All[0]);
         // A wheel opened to change the sign must wait for the user even though a sign is stored.
         else if (!this.Services().Navigation.IsSignChangeFromSettings) HandOver(null, storeSign: false);
     }
@@ -123,7 +123,7 @@ internal class SignWheel : Component
     protected override void OnFixedStep(FrameTime time)
     {
         if (!isDateChanging || datePickCalendar is null) return;
-        var sign = Signs.GetSign(datePickCalendar.Month, datePickCalendar.Day);
+        var sign = this.Services().Signs.GetSign(datePickCalendar.Month, datePickCalendar.Day);
         if (sign is null) return;
         currentSign = sign;
         currentSignPos = sign.Angle;
@@ -228,13 +228,13 @@ internal class SignWheel : Component
     private void OnTileClick(PointerEvent e)
     {
         if (isDateChanging || currentWheel is null) return;
-        if (WheelPointer.TappedSign(currentWheel.Node, e.Position) is { } tapped) Guarded(() => CheckAngle(tapped.Angle));
+        if (WheelPointer.TappedSign(currentWheel.Node, e.Position, this.Services().Signs) is { } tapped) Guarded(() => CheckAngle(tapped.Angle));
     }
 
     /// Selects the first sign, in catalogue order, whose window holds the angle; none keeps the last.
     public void CheckAngle(float angle)
     {
-        var sign = Array.Find(Signs.SignsArray, s => s.CheckSignByAngle(angle));
+        var sign = this.Services().Signs.All.FirstOrDefault(s => s.CheckSignByAngle(angle));
         if (sign is null) return;
         SetSignAppearance(sign);
         SetCurrentSign(sign);
@@ -265,7 +265,7 @@ internal class SignWheel : Component
         var z = WheelAngle;
         if (MathF.Abs(soundClickedAngle - z) < ClickSpacing || z % SignSpan >= SignSpan / 2) return;
         soundClickedAngle = z;
-        AudioController.PlaySignChoose();
+        AudioController.Of(this)?.PlaySignChooseBtn();
     }
 
     // Confirm of a first-time wheel, and its start with a stored sign (which stores nothing new).
@@ -282,7 +282,7 @@ internal class SignWheel : Component
         Visibility.Show(dependPanel);
     }
 
-    private static SignBase? FirstSign() => Signs.SignsArray.Length > 0 ? Signs.SignsArray[0] : null;
+    private SignBase? FirstSign() => this.Services().Signs.All.Count > 0 ? this.Services().Signs.All[0] : null;
 
     private void SetDateButtonCaption(string caption)
     {

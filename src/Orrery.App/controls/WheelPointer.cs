@@ -23,7 +23,7 @@ internal static class WheelPointer
     }
 
     /// The sign of the tile under a canvas point (the nearest, where tiles overlap), or null.
-    public static SignBase? TappedSign(Node dial, Vector2 at)
+    public static SignBase? TappedSign(Node dial, Vector2 at, Signs signs)
     {
         SignBase? tapped = null;
         var nearest = float.MaxValue;
@@ -31,7 +31,7 @@ internal static class WheelPointer
         {
             if (tile.GetComponent<SignChoiceElement>() is null || !tile.Transform.Contains(at)) continue;
             var distance = Vector2.Distance(tile.Transform.WorldCenter, at);
-            if (distance < nearest && Signs.GetSign(tile.Name) is { } sign) (tapped, nearest) = (sign, distance);
+            if (distance < nearest && signs.GetSign(tile.Name) is { } sign) (tapped, nearest) = (sign, distance);
         }
         return tapped;
     }

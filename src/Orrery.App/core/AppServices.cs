@@ -27,6 +27,9 @@ internal sealed record AppServices(AppConfig Config, UserData User, Navigation N
     /// Whether service texts are shown as they come, in US English, rather than machine-translated.
     public bool IsEnglish => Localization is null || Localization.CurrentLanguageCode == Localization.DefaultCode;
 
+    /// The twelve signs with their texts and pictures; none in a scene that shows no sign.
+    public Signs Signs { get; init; } = Signs.None;
+
     /// The device's time zone, read when asked (the system's unless a test gives a fixed one).
     public Func<DateTimeZone> DeviceZone { get; init; } = ZoneOffsets.SystemDeviceZone;
 

@@ -1,9 +1,8 @@
-using Orrery.Engine.Tree;
-
 namespace Orrery.App.Core;
 
-/// The catalogue of the twelve signs, Aries first. The first catalogue to be created stays in use.
-internal sealed class Signs : Component
+/// The catalogue of the twelve signs, Aries first: the main scene makes it from the shipped sign data and its
+/// pictures, and the scene's collaborators carry it.
+internal sealed class Signs(SignBase[] all)
 {
     // Index of the first sign of each month, and the last day (inclusive) that still belongs to it.
     private static readonly (int FirstSign, int LastDay)[] MonthBoundaries =
@@ -12,33 +11,20 @@ internal sealed class Signs : Component
         (3, 22), (4, 22), (5, 23), (6, 23), (7, 21), (8, 21),
     ];
 
-    private static Signs? _instance;
+    /// No signs: a scene that shows none.
+    public static Signs None { get; } = new([]);
 
-    public SignBase[] signs = [];
-
-    public static Signs? Instance
-    {
-        get => _instance;
-        private set => _instance ??= value;
-    }
-
-    public static SignBase[] SignsArray => Instance?.signs ?? [];
-
-    protected override void OnCreated() => Instance = this;
+    public IReadOnlyList<SignBase> All { get; } = all;
 
     /// The sign of a birthday by fixed boundaries; the day is not checked against the month's length.
-    public static SignBase? GetSign(int month, int day)
+    public SignBase? GetSign(int month, int day)
     {
         if (month < 1 || month > 12) return null;
         var (first, lastDay) = MonthBoundaries[month - 1];
         var index = day <= lastDay ? first : (first + 1) % 12;
-        return index < SignsArray.Length ? SignsArray[index] : null;
+        return index < All.Count ? All[index] : null;
     }
 
     /// The first sign whose name matches exactly (case-sensitive).
-    public static SignBase? GetSign(string? name) =>
-        Array.Find(SignsArray, s => string.Equals(s.signName, name, StringComparison.Ordinal));
-
-    /// Lets a fresh catalogue register, for a new main scene in tests.
-    internal static void ResetInstance() => _instance = null;
+    public SignBase? GetSign(string? name) => All.FirstOrDefault(s => string.Equals(s.signName, name, StringComparison.Ordinal));
 }

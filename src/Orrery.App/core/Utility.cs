@@ -9,7 +9,11 @@ namespace Orrery.App.Core;
 /// The main scene's sign and planet icons, the sign colours and picture downloads with their loading indicator.
 internal sealed class Utility : Component
 {
-    public static Utility? Instance { get; private set; }
+    /// The helpers of the component's scene (the ones below the scene's collaborators); none in a scene without them.
+    public static Utility? Of(Component component) => Of(component.Node);
+
+    /// The helpers of the scene the node is in.
+    public static Utility? Of(Node? node) => node?.GetComponentInParent<AppScope>()?.Node.GetComponentInChildren<Utility>();
 
     public Picture[] planetIconSprite = [];
     public Picture[] zodiacIconSprite = [];
@@ -25,11 +29,7 @@ internal sealed class Utility : Component
     public Picture? LilithIcon;
     public Picture? PointIcon;
 
-    protected override void OnCreated()
-    {
-        Instance = this;
-        AppPlatform.SwitchDiagnosticLogOff();
-    }
+    protected override void OnCreated() => AppPlatform.SwitchDiagnosticLogOff();
 
     /// None for a name outside the twelve signs, rather than a failure inside a page's row.
     public Picture? GetZodiacIconSprite(string? name) => PictureAt(zodiacIconSprite, ZodiacIds.SignId(name));

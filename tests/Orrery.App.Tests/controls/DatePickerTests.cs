@@ -8,7 +8,6 @@ namespace Orrery.App.Tests.Controls;
 
 /// The date picker's columns: rows named by their values, measured and scaled every frame,
 /// settling on a row; and the picker's four readings.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class DatePickerTests : IDisposable
 {
     private readonly WheelScene _scene = new(WheelMode.Picker);

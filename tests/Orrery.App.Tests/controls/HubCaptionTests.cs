@@ -4,7 +4,6 @@ using Orrery.Engine.Ui;
 namespace Orrery.App.Tests.Controls;
 
 /// The wheel's confirm caption stays inside its round hub, whatever the word.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class HubCaptionTests
 {
     private const float HubWidth = 240;

@@ -6,7 +6,6 @@ namespace Orrery.App.Tests.Controls;
 
 /// The start of a first-time wheel, confirming in both modes and in date mode, and the pending
 /// settings change.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class SignWheelConfirmTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Orrery.Engine.Input;
 namespace Orrery.App.Tests.Controls;
 
 /// Turning the wheel with the pointer and the keys, selecting on release, settling and clicking.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class SignWheelTurningTests : IDisposable
 {
     private readonly WheelScene _scene = new(WheelMode.Picker);
@@ -28,7 +27,7 @@ public sealed class SignWheelTurningTests : IDisposable
         Assert.False(_scene.Wheel.isTurning);
         Assert.Equal(expected, _scene.Wheel.currentSign?.Name);
         _scene.Host.StepSeconds(3);
-        Assert.Equal(Signs.GetSign(expected)!.Angle, _scene.Wheel.WheelAngle, 0.01f);
+        Assert.Equal(TestSigns.Catalogue.GetSign(expected)!.Angle, _scene.Wheel.WheelAngle, 0.01f);
     }
 
     [Fact]
@@ -144,7 +143,7 @@ public sealed class SignWheelTurningTests : IDisposable
         _scene.Host.PressKey(key);
         Assert.Equal(expected, _scene.Wheel.currentSign?.Name);
         _scene.Host.StepSeconds(3);
-        Assert.Equal(Signs.GetSign(expected)!.Angle, _scene.Wheel.WheelAngle, 0.01f);
+        Assert.Equal(TestSigns.Catalogue.GetSign(expected)!.Angle, _scene.Wheel.WheelAngle, 0.01f);
     }
 
     [Fact]

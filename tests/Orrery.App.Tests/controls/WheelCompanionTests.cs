@@ -9,7 +9,6 @@ using Orrery.Engine.Ui;
 namespace Orrery.App.Tests.Controls;
 
 /// The sign elements that fade by their distance from the focus point, and the turning block.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class WheelCompanionTests : IDisposable
 {
     private readonly WheelScene _scene = new(WheelMode.Picker);
@@ -62,7 +61,7 @@ public sealed class WheelCompanionTests : IDisposable
         var block = _scene.App.Scene.Children.Add(new Node("Block"));
         block.Transform.Rotation = 350f;
         var turn = _scene.App.Scene.Children.Add(new Node("Turner")).AddComponent(new SignBlockAnimation { currentWheel = block });
-        turn.ChangeSign(Signs.GetSign("Taurus"));
+        turn.ChangeSign(TestSigns.Catalogue.GetSign("Taurus"));
         _scene.Host.Step();
         Assert.Equal(350f + 40f * 0.1f, block.Transform.Rotation, 3);
         _scene.Host.StepSeconds(4);

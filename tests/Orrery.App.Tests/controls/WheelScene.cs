@@ -20,7 +20,6 @@ internal sealed class WheelScene : IDisposable
     {
         App = new AppHarness();
         App.Navigation.IsSignChangeFromSettings = isSettingsChange;
-        Signs.ResetInstance();
         App.Services = App.Services with { Events = new AppEvents(Events) };
         if (storedSign.Length > 0) App.User.CurrentSign = storedSign;
         App.Scene.Position = new Vector2(540, 960);
@@ -90,14 +89,13 @@ internal sealed class WheelScene : IDisposable
 
     public void Dispose()
     {
-        Signs.ResetInstance();
         App.Dispose();
     }
 
     private Node Shell()
     {
         var shell = new Node("Shell");
-        shell.AddComponent(new Signs { signs = SignCatalogue.Build(withPictures: false) });
+        App.Services = App.Services with { Signs = TestSigns.Catalogue };
         shell.AddComponent(new AudioController
         {
             audioPlayer = new SoundPlayer(Sounds), signChooseAudio = InterfaceSounds.SignChoose(), nextAudio = InterfaceSounds.Next(),

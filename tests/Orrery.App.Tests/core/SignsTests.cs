@@ -1,27 +1,11 @@
 using Orrery.App.Content;
 using Orrery.App.Core;
-using Orrery.Engine.Tree;
 
 namespace Orrery.App.Tests.Core;
 
-[Collection(AppGlobalsCollection.Name)]
-public sealed class SignsTests : IDisposable
+public sealed class SignsTests
 {
-    private readonly AppHarness _app = new();
-
-    public SignsTests()
-    {
-        Signs.ResetInstance();
-        var node = new Node("Signs");
-        node.AddComponent(new Signs { signs = SignCatalogue.Build(withPictures: false) });
-        _app.Scene.Children.Add(node);
-    }
-
-    public void Dispose()
-    {
-        Signs.ResetInstance();
-        _app.Dispose();
-    }
+    private static readonly Signs Catalogue = new(SignCatalogue.Build(withPictures: false));
 
     [Theory]
     [InlineData(1, 19, "Capricorn")]
@@ -47,13 +31,13 @@ public sealed class SignsTests : IDisposable
     [InlineData(12, 22, "Capricorn")]
     [InlineData(12, 31, "Capricorn")]
     public void GetSign_by_date_follows_the_boundaries(int month, int day, string sign) =>
-        Assert.Equal(sign, Signs.GetSign(month, day)?.signName);
+        Assert.Equal(sign, Catalogue.GetSign(month, day)?.signName);
 
     [Theory]
     [InlineData(13, 1)]
     [InlineData(0, 5)]
     [InlineData(-1, 10)]
-    public void A_month_outside_the_year_gives_none(int month, int day) => Assert.Null(Signs.GetSign(month, day));
+    public void A_month_outside_the_year_gives_none(int month, int day) => Assert.Null(Catalogue.GetSign(month, day));
 
     [Theory]
     [InlineData("Leo", "Leo")]
@@ -62,7 +46,7 @@ public sealed class SignsTests : IDisposable
     [InlineData("Leo ", null)]
     [InlineData("", null)]
     [InlineData(null, null)]
-    public void GetSign_by_name_is_exact(string? name, string? found) => Assert.Equal(found, Signs.GetSign(name)?.signName);
+    public void GetSign_by_name_is_exact(string? name, string? found) => Assert.Equal(found, Catalogue.GetSign(name)?.signName);
 
     [Theory]          // sign angle, wheel angle, matches
     [InlineData(0, 345f, true)]
@@ -85,28 +69,24 @@ public sealed class SignsTests : IDisposable
     {
         for (var a = 0f; a < 360f; a += 0.5f)
         {
-            var matches = Signs.SignsArray.Count(s => s.CheckSignByAngle(a));
+            var matches = Catalogue.All.Count(s => s.CheckSignByAngle(a));
             Assert.Equal(a > 15f && a < 345f && a % 30f == 15f ? 0 : 1, matches);
         }
-        Assert.Equal("Aries", Array.Find(Signs.SignsArray, s => s.CheckSignByAngle(15f))!.signName);
+        Assert.Equal("Aries", Catalogue.All.First(s => s.CheckSignByAngle(15f))!.signName);
     }
 
     [Fact]
-    public void The_first_catalogue_stays_registered()
+    public void A_scene_without_a_catalogue_finds_no_sign_rather_than_failing()
     {
-        var first = Signs.Instance;
-        Assert.NotNull(first);
-        var other = new Node("Other");
-        other.AddComponent(new Signs());
-        _app.Scene.Children.Add(other);
-        Assert.Same(first, Signs.Instance);
-        Assert.Equal(12, Signs.SignsArray.Length);
+        Assert.Null(Signs.None.GetSign("Leo"));
+        Assert.Null(Signs.None.GetSign(7, 30));
+        Assert.Equal(12, Catalogue.All.Count);
     }
 
     [Fact]
     public void A_sign_reads_as_its_name()
     {
-        var leo = Signs.GetSign("Leo")!;
+        var leo = Catalogue.GetSign("Leo")!;
         Assert.Equal("Leo", leo.ToString());
         Assert.Equal(120f, leo.Angle);
         Assert.Equal("Leo", leo.Name);

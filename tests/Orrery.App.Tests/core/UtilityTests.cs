@@ -33,9 +33,9 @@ public sealed class UtilityTests : IDisposable
     }
 
     [Fact]
-    public void Creating_it_registers_the_instance_and_silences_the_log()
+    public void Its_scene_finds_it_and_creating_it_silences_the_log()
     {
-        Assert.Same(_utility, Utility.Instance);
+        Assert.Same(_utility, Utility.Of(_app.Scope));
         Assert.False(Log.Enabled);
     }
 

@@ -6,7 +6,6 @@ using Orrery.App.Service;
 namespace Orrery.App.Tests.Service;
 
 /// The astrology client on the wire: each operation's path and exact body, as the service has always been asked.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class AstrologyWireTests : IDisposable
 {
     private const string Birth = "\"day\":\"7\",\"month\":\"3\",\"year\":\"1990\",\"hour\":\"14\",\"min\":\"5\",\"lat\":\"40.71278\",\"lon\":\"-74.00597\",\"tzone\":\"-5\"";

@@ -30,7 +30,7 @@ public sealed class CompatibilityWindowTests : AppWindowTest
         app.Menu.compatibilityButton!.Click();
         var section = app.Menu.compatibilityPanel!.GetComponent<CompatibilityMainPanel>()!;
         var page = section.simpleCompatibilityManager!;
-        page.pickCompatibilitySign!.CheckAngle(Signs.GetSign("Libra")!.Angle);
+        page.pickCompatibilitySign!.CheckAngle(TestSigns.Catalogue.GetSign("Libra")!.Angle);
         app.Step(90);
         app.Shot("compatibility-wheel").Dispose();
 

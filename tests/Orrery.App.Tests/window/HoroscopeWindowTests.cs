@@ -47,7 +47,7 @@ public sealed class HoroscopeWindowTests : AppWindowTest
         app.Menu.horoscopesButton!.Click();
         var horoscopes = Page<HoroscopesManager>(loop);
         var wheel = horoscopes.pickSignWheel!;
-        wheel.CheckAngle(Signs.GetSign("Pisces")!.Angle);
+        wheel.CheckAngle(TestSigns.Catalogue.GetSign("Pisces")!.Angle);
         app.Step(120);
         app.Shot("horoscopes-wheel").Dispose();
         wheel.NextButtonAction();

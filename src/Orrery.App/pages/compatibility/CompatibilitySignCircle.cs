@@ -13,7 +13,7 @@ internal class CompatibilitySignCircle : Component
 
     protected override void OnShown()
     {
-        var sign = Signs.GetSign(this.Services().User.CurrentSign);
+        var sign = this.Services().Signs.GetSign(this.Services().User.CurrentSign);
         if (sign is null) return;
         if (currentSignImage is not null) currentSignImage.Picture = sign.SignSprite;
         if (currentSignNameText is not null) currentSignNameText.Text = sign.Name.ToUpperInvariant();

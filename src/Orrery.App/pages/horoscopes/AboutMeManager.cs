@@ -26,7 +26,7 @@ internal class AboutMeManager : SignHoroscopePage, ISignPage
     /// Fetches and fills everything for the stored sign.
     public void InvokeSignPredictions()
     {
-        currentSign = Signs.GetSign(User.CurrentSign);
+        currentSign = this.Services().Signs.GetSign(User.CurrentSign);
         try { ChangeSignReaction(currentSign); }
         catch (Exception e) { Log.Write("AboutMeManager ChangeSignReaction: " + e.Message); }
         SendRequests(null);
@@ -60,7 +60,7 @@ internal class AboutMeManager : SignHoroscopePage, ISignPage
             Visibility.Hide(scrollViewRect.Node);
             Visibility.Show(scrollViewRect.Node);
         }
-        (audio ?? AudioController.Instance)?.PlayNextBtn(1f);
+        (audio ?? AudioController.Of(this))?.PlayNextBtn(1f);
         scrollViewRect?.Node.GetComponent<AnimationPlayer>()?.Play(OpeningAnimation);
         StartRoutine(PaintText());
     }
@@ -92,7 +92,7 @@ internal class AboutMeManager : SignHoroscopePage, ISignPage
 
     protected override void OnFirstFrame()
     {
-        try { ChangeSignReaction(Signs.GetSign(User.CurrentSign)); }
+        try { ChangeSignReaction(this.Services().Signs.GetSign(User.CurrentSign)); }
         catch (Exception e) { Log.Write("AboutMeManager first frame: " + e.Message); }
     }
 
@@ -147,7 +147,7 @@ internal class AboutMeManager : SignHoroscopePage, ISignPage
         if (pickSignWheel is not null) pickSignWheel.OnSignChoiceEvent += ChangeSignReaction;
         if (currentSign is not null && currentSign.signName != User.CurrentSign)
         {
-            currentSign = Signs.GetSign(User.CurrentSign);
+            currentSign = this.Services().Signs.GetSign(User.CurrentSign);
             InvokeSignPredictions();
         }
     }

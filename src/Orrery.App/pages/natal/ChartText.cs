@@ -44,7 +44,7 @@ internal static class ChartText
 
     public static void SignIcon(Image? image, string? sign)
     {
-        if (image is null || Utility.Instance is not { } utility) return;
+        if (image is null || Utility.Of(image) is not { } utility) return;
         image.Picture = utility.GetZodiacIconSprite(sign);
         image.Color = utility.GetZodiacSignColor(sign).ToColor();
     }

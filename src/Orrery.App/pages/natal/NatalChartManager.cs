@@ -140,7 +140,7 @@ internal class NatalChartManager : Component, IBirthChartPage
             ShowChartMessage(NotReady);
             return;
         }
-        if (string.IsNullOrEmpty(answer.ChartUrl) || imgNatalChart is null || Utility.Instance is not { } utility)
+        if (string.IsNullOrEmpty(answer.ChartUrl) || imgNatalChart is null || Utility.Of(this) is not { } utility)
         {
             Fail(ChartPart.Wheel);
             return;

@@ -23,7 +23,7 @@ internal class PlanetaryDetailObject : Component
     public void SetData(WesternHoroscopePlanetDetails data)
     {
         this.data = data;
-        var utility = Utility.Instance;
+        var utility = Utility.Of(this);
         ChartText.Set(txtPlanetName, data.Name ?? "");
         ChartText.Set(txtPlanetDegree, ChartText.Degrees(data.NormDegree));
         ChartText.Set(txtMinutesSeconds, ChartText.MinutesSeconds(data.NormDegree));

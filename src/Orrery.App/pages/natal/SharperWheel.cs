@@ -45,7 +45,7 @@ internal sealed class SharperWheel
     public void Want(AstrologyClient service, BirthDetails? birth, float pixels, int have, Node over, Action<Picture> shown)
     {
         var size = SizeFor(pixels, Math.Max(have, _asked));
-        if (size == 0 || birth is null || Utility.Instance is not { } utility) return;
+        if (size == 0 || birth is null || Utility.Of(over) is not { } utility) return;
         _asked = size;
         _latest.Begin();
         var received = _latest.Guard<Picture?>(picture =>

@@ -119,14 +119,14 @@ internal class NumerologyManager : ContentPage
         if (transformScrollview is not null) transformScrollview.Position = Vector2.Zero;
         SendRequests(name);
         Visibility.Show(signContainerObject);
-        (audio ?? AudioController.Instance)?.PlayNextBtn(1f);
+        (audio ?? AudioController.Of(this))?.PlayNextBtn(1f);
     }
 
     /// The result header: the sign of the picked date, the name and the date; the date is kept for the requests.
     public void ChangeSignReaction()
     {
         if (calendar is null) return;
-        var sign = Signs.GetSign(calendar.Month, calendar.Day);
+        var sign = this.Services().Signs.GetSign(calendar.Month, calendar.Day);
         if (signImage is not null) signImage.Picture = sign?.SignSprite;
         SetText(nameText, nameInput?.Text ?? "");
         SetText(birthDateText, NumerologyText.BirthDate(calendar.Day, calendar.FullMonth, calendar.Year));

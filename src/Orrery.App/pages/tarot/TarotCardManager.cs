@@ -55,7 +55,7 @@ internal class TarotCardManager : Component
 
     protected override void OnCreated()
     {
-        audio ??= AudioController.Instance;
+        audio ??= AudioController.Of(this);
         GenerateBlankCards();
         btnNext?.Clicked.Add(CalculateTarotCard);
         btnCheckLastPrediction?.Clicked.Add(CheckLastTarotCardPrediction);

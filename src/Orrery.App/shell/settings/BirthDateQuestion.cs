@@ -22,7 +22,7 @@ internal class BirthDateQuestion : Component
     public bool AskBefore(SignBase sign, Action proceed)
     {
         var user = this.Services().User;
-        if (user.MyBirthDate is not { } date || Signs.GetSign(date.Month, date.Day) is not { } dateSign || dateSign.Name == sign.Name)
+        if (user.MyBirthDate is not { } date || this.Services().Signs.GetSign(date.Month, date.Day) is not { } dateSign || dateSign.Name == sign.Name)
             return false;
         var month = CultureInfo.InvariantCulture.DateTimeFormat.GetMonthName(date.Month);
         if (text is not null)

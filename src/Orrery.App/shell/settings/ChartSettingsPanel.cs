@@ -39,7 +39,7 @@ internal class ChartSettingsPanel : Component
 
     private void Change(Action<ChartSettings> change)
     {
-        AudioController.PlayNext(1f);
+        AudioController.Of(this)?.PlayNextBtn(1f);
         change(this.Services().User.Chart);
         Refresh();
     }

@@ -55,13 +55,13 @@ internal class SettingsManager : Component
     /// Opens the sign change on the stored sign and birth date; the back button (or Escape) leaves it unchanged.
     public void ChangeMySign()
     {
-        AudioController.PlayNext(1f);
+        AudioController.Of(this)?.PlayNextBtn(1f);
         this.Services().Navigation.IsSignChangeFromSettings = true;
         if (changeMySignPanel?.GetComponent<SignWheel>() is { } wheel)
         {
             wheel.SetButtonText("SET SIGN");
             var user = this.Services().User;
-            if (Signs.GetSign(user.CurrentSign) is { } stored) wheel.OpenOn(stored);
+            if (this.Services().Signs.GetSign(user.CurrentSign) is { } stored) wheel.OpenOn(stored);
             if (user.IsBirthSaved) wheel.datePickCalendar?.SetDate(user.BirthDay, user.BirthMonth, user.BirthYear);
         }
         Visibility.Show(changeMySignPanel);
@@ -71,7 +71,7 @@ internal class SettingsManager : Component
     /// Opens the Chart section over the list; the back button (or Escape) returns to the list.
     public void OpenChartSettings()
     {
-        AudioController.PlayNext(1f);
+        AudioController.Of(this)?.PlayNextBtn(1f);
         Visibility.Hide(settingsButtonsPanel);
         Visibility.Show(chartSettingsPanel);
         this.Services().Navigation.LendBackButton(() =>
@@ -84,7 +84,7 @@ internal class SettingsManager : Component
     /// Opens the People section over the list; the back button (or Escape) returns to the list.
     public void OpenPeople()
     {
-        AudioController.PlayNext(1f);
+        AudioController.Of(this)?.PlayNextBtn(1f);
         Visibility.Hide(settingsButtonsPanel);
         Visibility.Show(peoplePanel);
         void Leave()

@@ -19,7 +19,6 @@ internal static class CoreLayout
     public static CoreNodes Build(Node? loader = null)
     {
         var core = new Node(NodeName);
-        core.AddComponent(new Signs { signs = SignCatalogue.Build() });
         core.AddComponent(new Utility
         {
             zodiacIconSprite = ZodiacPictures.SignMarks(),

@@ -32,7 +32,7 @@ internal static class MainScene
         MainSceneLayout.Build(root, core.OfflineNotice, services.Navigation);
         load.Report(PagesDone);
         var config = servicesReady?.GetAwaiter().GetResult() ?? services.Config;
-        root.AddComponent(new AppScope(services with { Config = config }));
+        root.AddComponent(new AppScope(services with { Config = config, Signs = new Signs(SignCatalogue.Build()) }));
         root.AddComponent(new MotionPreference());
         load.Report(1f);
         return root;

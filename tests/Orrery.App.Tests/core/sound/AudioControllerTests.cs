@@ -12,18 +12,19 @@ public sealed class AudioControllerTests : IDisposable
 
     public void Dispose() => _main.Dispose();
 
-    private AudioController Audio => AudioController.Instance!;
+    // The scene's controller, as a page of the scene finds it.
+    private AudioController Audio => AudioController.Of(_main.Menu)!;
 
     [Fact]
     public void Each_operation_plays_its_clip_once_at_its_volume()
     {
-        AudioController.PlayBanner();
         Audio.PlayBannerBtn();
-        AudioController.PlayPopup();
+        Audio.PlayBannerBtn();
         Audio.PlayPopupBtn();
-        AudioController.PlayNext(1);
+        Audio.PlayPopupBtn();
+        Audio.PlayNextBtn(1);
         Audio.PlayNextBtn(0.3f);
-        AudioController.PlaySignChoose();
+        Audio.PlaySignChooseBtn();
         Audio.PlaySignChooseBtn();
 
         Assert.Equal(
@@ -40,8 +41,8 @@ public sealed class AudioControllerTests : IDisposable
         var node = _main.Scene.Children.Add(new Orrery.Engine.Tree.Node("Twice"));
         node.AddComponent(new FrameAction(() =>
         {
-            AudioController.PlayNext(1);
-            AudioController.PlaySignChoose();
+            Audio.PlayNextBtn(1);
+            Audio.PlaySignChooseBtn();
             played = _main.Sounds.Played.Count;
         }));
         _main.Host.Step();

@@ -5,7 +5,6 @@ using Xunit.Abstractions;
 namespace Orrery.App.Tests.Pages.Compatibility;
 
 /// Both compatibility pages against the embedded astrology and map services over real loopback HTTP.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class CompatibilityEndToEndTests(ITestOutputHelper output) : IAsyncLifetime
 {
     private CompatibilityScene _scene = null!;

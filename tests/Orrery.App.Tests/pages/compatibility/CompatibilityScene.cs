@@ -24,8 +24,7 @@ internal sealed class CompatibilityScene : IDisposable
     public CompatibilityScene(string? storedSign = "Aries", bool realNetwork = false)
     {
         App = new AppHarness(realNetwork: realNetwork);
-        Signs.ResetInstance();
-        App.Scene.AddComponent(new Signs { signs = SignCatalogue.Build(withPictures: false) });
+        App.Services = App.Services with { Signs = TestSigns.Catalogue };
         App.Scene.Position = new Vector2(540, 960);
         App.User.CurrentSign = storedSign ?? "";
         if (!realNetwork) App.Config = App.Config.WithMapService("https://maps.test", "AIzaTestKey0123456789012345678901234567");
@@ -92,7 +91,7 @@ internal sealed class CompatibilityScene : IDisposable
     /// Turns the partner wheel to the sign and confirms it with a click.
     public void Choose(string sign)
     {
-        Page.pickCompatibilitySign!.CheckAngle(Signs.GetSign(sign)!.Angle);
+        Page.pickCompatibilitySign!.CheckAngle(TestSigns.Catalogue.GetSign(sign)!.Angle);
         Host.Click(Page.pickCompatibilitySign.nextButton!.Node.ToString());
         App.Deliver();
     }

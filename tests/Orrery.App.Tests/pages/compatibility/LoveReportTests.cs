@@ -7,7 +7,6 @@ using Orrery.Engine.Ui;
 namespace Orrery.App.Tests.Pages.Compatibility;
 
 /// The detailed love report: two birth forms, one request with both births, the paragraphs joined.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class LoveReportTests : IDisposable
 {
     private const string Path = "/v1/love_compatibility_report/tropical";

@@ -4,7 +4,6 @@ using Orrery.App.Core;
 namespace Orrery.App.Tests.Pages.Compatibility;
 
 /// The sign compatibility page: a partner chosen on the wheel, the pair's report, the counting percentage.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class SignCompatibilityPageTests : IDisposable
 {
     private readonly CompatibilityScene _scene = new();
@@ -39,7 +38,7 @@ public sealed class SignCompatibilityPageTests : IDisposable
         Assert.False(_scene.Page.datePickerPanel!.IsShownInTree && _scene.Page.pickCompatibilitySign!.Node.IsShownInTree);
         _scene.Host.Step(120);
         Assert.Equal("LEO", _scene.Page.compatibilityNameText!.Text);
-        Assert.Same(Signs.GetSign("Leo")!.SignSprite, _scene.Page.compatibilityImage!.Picture);
+        Assert.Same(TestSigns.Catalogue.GetSign("Leo")!.SignSprite, _scene.Page.compatibilityImage!.Picture);
     }
 
     [Theory]
@@ -163,7 +162,6 @@ public sealed class SignCompatibilityPageTests : IDisposable
 }
 
 /// The user's own sign beside the partner's, and which page the section opens on.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class CompatibilitySectionTests
 {
     [Theory]

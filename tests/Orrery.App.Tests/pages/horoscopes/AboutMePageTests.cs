@@ -7,7 +7,6 @@ using Orrery.Engine.Tree;
 namespace Orrery.App.Tests.Pages.Horoscopes;
 
 /// The personal page through the test host: what it sends when shown, and what each answer writes.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class AboutMePageTests : IDisposable
 {
     private static readonly string[] Paths =
@@ -86,7 +85,7 @@ public sealed class AboutMePageTests : IDisposable
         Assert.Equal("Tomorrow luck.", _about.twLuck!.Text);
         Assert.Equal("March", _about.mHeader!.Text);
         Assert.Equal("One.\n\nTwo.\n\nThree.\n\n", _about.mHealth!.Text);
-        var leo = Signs.GetSign("Leo")!;
+        var leo = TestSigns.Catalogue.GetSign("Leo")!;
         Assert.Equal((leo.signCharacteristicsHeader, leo.signCharacteristics), (_about.traitsHeader!.Text, _about.traitsContent!.Text));
         Assert.Equal(string.Concat(Orrery.App.Content.ShippedContent.YearForecasts["leo"].Select(p => p + "\n\n")), _about.yearPrediction!.Text);
         Assert.Equal(HoroscopeTabsLayout.YearHeading, _about.yearHeader!.Text);
@@ -158,7 +157,7 @@ public sealed class AboutMePageTests : IDisposable
         Assert.Equal("es:Today in general.", _about.tPrediction!.Text);
         Assert.Equal("es:Tomorrow luck.", _about.twLuck!.Text);
         Assert.Equal("es:One.\n\nes:Two.\n\nes:Three.\n\n", _about.mHealth!.Text);
-        Assert.Equal("es:" + Signs.GetSign("Leo")!.signCharacteristics, _about.traitsContent!.Text);
+        Assert.Equal("es:" + TestSigns.Catalogue.GetSign("Leo")!.signCharacteristics, _about.traitsContent!.Text);
         Assert.StartsWith("es:", _about.yearPrediction!.Text);
     }
 

@@ -8,7 +8,6 @@ using Orrery.Engine.Ui;
 namespace Orrery.App.Tests.Pages.Horoscopes;
 
 /// The personal page's clock-driven behaviour: the day-change check and the text colour routine.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class AboutMeTimingTests : IDisposable
 {
     private static readonly DateTime LateEvening = new(2026, 12, 22, 23, 59, 50, DateTimeKind.Utc);

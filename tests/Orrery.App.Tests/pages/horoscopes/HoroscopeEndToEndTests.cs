@@ -7,7 +7,6 @@ using Xunit.Abstractions;
 namespace Orrery.App.Tests.Pages.Horoscopes;
 
 /// Both horoscope pages against the embedded astrology service over real loopback HTTP.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class HoroscopeEndToEndTests(ITestOutputHelper output) : IAsyncLifetime
 {
     private readonly HoroscopePageFixture _page = new(realNetwork: true);
@@ -48,7 +47,7 @@ public sealed class HoroscopeEndToEndTests(ITestOutputHelper output) : IAsyncLif
 
         var horoscopes = _page.Add(HoroscopesLayout.Build()).GetComponent<HoroscopesManager>()!;
         horoscopes.Node.Show();
-        var chosen = UntilServed(horoscopes, () => horoscopes.ChangeSignReaction(Signs.GetSign("Pisces")));
+        var chosen = UntilServed(horoscopes, () => horoscopes.ChangeSignReaction(TestSigns.Catalogue.GetSign("Pisces")));
         Assert.NotEqual(about.tPrediction!.Text, horoscopes.tPrediction!.Text);
         Assert.Contains("Pisces", horoscopes.yearPrediction!.Text);
         Assert.Equal("Leo", _page.App.User.CurrentSign);

@@ -19,8 +19,7 @@ internal sealed class HoroscopePageFixture : IDisposable
     public HoroscopePageFixture(DateTime? utcStart = null, bool realNetwork = false)
     {
         App = new AppHarness(utcStart, TranslationUrl, realNetwork);
-        Signs.ResetInstance();
-        App.Scene.AddComponent(new Signs { signs = SignCatalogue.Build(withPictures: false) });
+        App.Services = App.Services with { Signs = TestSigns.Catalogue };
         App.Http.When(r => r.Url == TranslationUrl + "/translate", r =>
         {
             var body = JObject.Parse(r.BodyText);
@@ -83,6 +82,5 @@ internal sealed class HoroscopePageFixture : IDisposable
     public void Dispose()
     {
         App.Dispose();
-        Signs.ResetInstance();
     }
 }

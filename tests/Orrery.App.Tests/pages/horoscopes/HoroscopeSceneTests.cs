@@ -36,7 +36,7 @@ public sealed class HoroscopeSceneTests
         Assert.False(about.Node.IsShownInTree);
         scene.Host.Click(about.pickSignWheel!.nextButton!.Node.ToString());
         scene.App.Deliver();
-        var first = Signs.SignsArray[0].signName;
+        var first = TestSigns.Catalogue.All[0].signName;
         Assert.Equal(first, scene.App.User.CurrentSign);
         Assert.True(about.Node.IsShownInTree);
         Assert.Contains(SignUrls(scene), u => u.EndsWith("/" + first));

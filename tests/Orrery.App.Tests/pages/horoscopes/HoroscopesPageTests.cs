@@ -7,7 +7,6 @@ namespace Orrery.App.Tests.Pages.Horoscopes;
 
 /// The horoscopes page for any sign: it fetches only on a choice, never touches the stored sign,
 /// shows every text as received and reopens on the first tab at every choice.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class HoroscopesPageTests : IDisposable
 {
     private readonly HoroscopePageFixture _page = new();
@@ -30,7 +29,7 @@ public sealed class HoroscopesPageTests : IDisposable
     // Through the page's wheel: turned to the sign, then confirmed with a click.
     private void Choose(string sign)
     {
-        _horoscopes.pickSignWheel!.CheckAngle(Signs.GetSign(sign)!.Angle);
+        _horoscopes.pickSignWheel!.CheckAngle(TestSigns.Catalogue.GetSign(sign)!.Angle);
         _page.Host.Click(_horoscopes.pickSignWheel.nextButton!.Node.ToString());
         _page.App.Deliver();
     }
@@ -65,13 +64,13 @@ public sealed class HoroscopesPageTests : IDisposable
         Assert.All(_page.SignRequests, r => Assert.EndsWith("/Leo", r.Url));
         Assert.Equal("Aries", _page.App.User.CurrentSign);
         Assert.Equal("LEO", _horoscopes.signNameText!.Text);
-        Assert.Same(Signs.GetSign("Leo")!.signImage, _horoscopes.signImage!.Picture);
+        Assert.Same(TestSigns.Catalogue.GetSign("Leo")!.signImage, _horoscopes.signImage!.Picture);
         _page.AnswerAll(HoroscopeAnswers.ByPath);
         Assert.Equal("Today in general.", _horoscopes.tPrediction!.Text);
         Assert.Equal("Tomorrow travel.", _horoscopes.twTravel!.Text);
         Assert.Equal(("March", "One.\n\nTwo.\n\nThree.\n\n"), (_horoscopes.mHeader!.Text, _horoscopes.mHealth!.Text));
         Assert.Equal(string.Concat(Orrery.App.Content.ShippedContent.YearForecasts["leo"].Select(p => p + "\n\n")), _horoscopes.yearPrediction!.Text);
-        Assert.Equal(Signs.GetSign("Leo")!.signCharacteristics, _horoscopes.traitsContent!.Text);
+        Assert.Equal(TestSigns.Catalogue.GetSign("Leo")!.signCharacteristics, _horoscopes.traitsContent!.Text);
     }
 
     [Fact]
@@ -110,7 +109,7 @@ public sealed class HoroscopesPageTests : IDisposable
         Assert.Empty(_page.TranslationRequests);
         Assert.Equal("Today in general.", _horoscopes.tPrediction!.Text);
         Assert.Equal("March", _horoscopes.mHeader!.Text);
-        Assert.Equal(Signs.GetSign("Pisces")!.signCharacteristicsHeader, _horoscopes.traitsHeader!.Text);
+        Assert.Equal(TestSigns.Catalogue.GetSign("Pisces")!.signCharacteristicsHeader, _horoscopes.traitsHeader!.Text);
     }
 
     [Fact]

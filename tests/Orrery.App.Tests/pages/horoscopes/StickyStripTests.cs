@@ -8,7 +8,6 @@ namespace Orrery.App.Tests.Pages.Horoscopes;
 
 /// The period strip follows its place in the scrolling block until it reaches the top of the page
 /// and then stays there; the sign circle's backdrop shows more the nearer the strip is to the top.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class StickyStripTests : IDisposable
 {
     private readonly HoroscopePageFixture _page = new();

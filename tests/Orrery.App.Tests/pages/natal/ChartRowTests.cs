@@ -28,9 +28,9 @@ public sealed class ChartRowTests : IDisposable
         Assert.Equal("R", Page.planetaryDetailList[6].txtRetrograde!.Text);
         Assert.Equal("sun icon", sun.imgPlanetIcon!.Picture!.Name);
         Assert.Equal("aries icon", sun.imgSignIcon!.Picture!.Name);
-        Assert.Equal(Color32.From(Utility.Instance!.redColor), Color32.From(sun.imgSignIcon.Color));
+        Assert.Equal(Color32.From(Utility.Of(Page)!.redColor), Color32.From(sun.imgSignIcon.Color));
         // The fourth row is Venus, sixth in the answer, in Virgo: an earth sign.
-        Assert.Equal(Color32.From(Utility.Instance.greenColor), Color32.From(Page.planetaryDetailList[3].imgSignIcon!.Color));
+        Assert.Equal(Color32.From(Utility.Of(Page)!.greenColor), Color32.From(Page.planetaryDetailList[3].imgSignIcon!.Color));
     }
 
     [Fact]
@@ -43,8 +43,8 @@ public sealed class ChartRowTests : IDisposable
         Assert.All(Page.planetaryDetailList.Take(13), row => Assert.NotNull(row.imgPlanetIcon!.Picture));
         Assert.Equal("node icon", Page.planetaryDetailList[10].imgPlanetIcon!.Picture!.Name);
         Assert.Equal("ascendant icon", Page.planetaryDetailList[12].imgPlanetIcon!.Picture!.Name);
-        Assert.Equal("Lilith icon", Utility.Instance!.GetChartPointIcon("Lilith")!.Name);
-        Assert.Equal("chart point icon", Utility.Instance!.GetChartPointIcon("Vertex")!.Name);
+        Assert.Equal("Lilith icon", Utility.Of(Page)!.GetChartPointIcon("Lilith")!.Name);
+        Assert.Equal("chart point icon", Utility.Of(Page)!.GetChartPointIcon("Vertex")!.Name);
     }
 
     [Theory]

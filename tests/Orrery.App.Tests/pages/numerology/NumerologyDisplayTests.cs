@@ -6,7 +6,6 @@ namespace Orrery.App.Tests.Pages.Numerology;
 /// Each answer's texts exactly as the page writes them, the answers arriving by HTTP after a
 /// calculation: reports with their tabs and line breaks, challenge groups, the summary and the
 /// lucky number's heading.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class NumerologyDisplayTests : IDisposable
 {
     private readonly NumerologyPageFixture _page = new();

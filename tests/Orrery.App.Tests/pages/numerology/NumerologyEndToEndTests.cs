@@ -8,7 +8,6 @@ namespace Orrery.App.Tests.Pages.Numerology;
 
 /// The numerology page against the embedded astrology service over real loopback HTTP: every
 /// number and text on the page is the service's own answer to the same question.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class NumerologyEndToEndTests(ITestOutputHelper output) : IAsyncLifetime
 {
     private readonly NumerologyPageFixture _page = new(realNetwork: true);

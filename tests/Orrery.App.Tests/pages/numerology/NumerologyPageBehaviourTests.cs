@@ -6,7 +6,6 @@ using Orrery.Engine.Tree;
 namespace Orrery.App.Tests.Pages.Numerology;
 
 /// The sex buttons, the painting of the forecast labels, and the sticky panel with its backdrop.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class NumerologyPageBehaviourTests : IDisposable
 {
     private const string Male = NumerologyPageFixture.Input + "MaleButton";

@@ -22,10 +22,9 @@ internal sealed class NumerologyPageFixture : IDisposable
     public NumerologyPageFixture(bool realNetwork = false)
     {
         App = new AppHarness(realNetwork: realNetwork);
-        Signs.ResetInstance();
         App.Scene.Position = new Vector2(540, 960);
         var shell = App.Scene.Children.Add(new Node("Shell"));
-        shell.AddComponent(new Signs { signs = SignCatalogue.Build(withPictures: true) });
+        App.Services = App.Services with { Signs = TestSigns.Catalogue };
         Audio = shell.AddComponent(new AudioController { audioPlayer = new Engine.Services.Audio.SoundPlayer(Sounds), nextAudio = InterfaceSounds.Next() });
         App.AddBackButton(shell);
         var page = NumerologyLayout.Build();
@@ -83,7 +82,6 @@ internal sealed class NumerologyPageFixture : IDisposable
     public void Dispose()
     {
         App.Dispose();
-        Signs.ResetInstance();
     }
 
     private void Row(string column, int row) =>

@@ -9,7 +9,6 @@ namespace Orrery.App.Tests.Pages.Numerology;
 
 /// The numerology page through the test host: the name check, the eight requests, the result
 /// header and the back button, and a late answer to a replaced calculation.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class NumerologyPageTests : IDisposable
 {
     private static readonly string[] Paths =
@@ -73,7 +72,7 @@ public sealed class NumerologyPageTests : IDisposable
         _page.Pick(15, 5, 1990);
         _page.Calculate("Ada Lovelace");
         Assert.Equal((15, 5, 1990), (Page.day, Page.month, Page.year));
-        Assert.Same(Signs.GetSign("Taurus")!.SignSprite, Page.signImage!.Picture);
+        Assert.Same(TestSigns.Catalogue.GetSign("Taurus")!.SignSprite, Page.signImage!.Picture);
         Assert.Equal("Ada Lovelace", Page.nameText!.Text);
         Assert.Equal("15 May 1990", Page.birthDateText!.Text);
         Assert.False(Page.datePickPanel!.IsShownInTree);
@@ -95,7 +94,7 @@ public sealed class NumerologyPageTests : IDisposable
     {
         _page.Pick(31, 12, 2001);
         _page.Calculate("Zoë");
-        Assert.Same(Signs.GetSign("Capricorn")!.SignSprite, Page.signImage!.Picture);
+        Assert.Same(TestSigns.Catalogue.GetSign("Capricorn")!.SignSprite, Page.signImage!.Picture);
         Assert.Equal("31 December 2001", Page.birthDateText!.Text);
     }
 
@@ -287,7 +286,7 @@ public sealed class NumerologyPageTests : IDisposable
         _page.Host.StepSeconds(2);
         Assert.True(_page.Wheel.isDateChanging);
         Assert.Equal("Scorpio", _page.Wheel.currentSign?.Name);
-        Assert.Equal(Signs.GetSign("Scorpio")!.Angle, _page.Wheel.WheelAngle, 0.05f);
+        Assert.Equal(TestSigns.Catalogue.GetSign("Scorpio")!.Angle, _page.Wheel.WheelAngle, 0.05f);
         Assert.Equal(0, announced);
     }
 

@@ -13,7 +13,6 @@ namespace Orrery.App.Tests.Pages.Numerology;
 /// The numerology wheel on its own panel, with a date picker beside it, a dependent panel that
 /// counts its steps and the menu's back button: selecting on release, announcing every selection,
 /// following the picker in date mode and confirming.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class NumerologyWheelTests : IDisposable
 {
     private const string DialPath = "Scene/WheelPanel/NumerologyWheel/Wheel";
@@ -28,10 +27,9 @@ public sealed class NumerologyWheelTests : IDisposable
 
     public NumerologyWheelTests()
     {
-        Signs.ResetInstance();
         _app.Scene.Position = new Vector2(540, 960);
         var shell = _app.Scene.Children.Add(new Node("Shell"));
-        shell.AddComponent(new Signs { signs = SignCatalogue.Build(withPictures: true) });
+        _app.Services = _app.Services with { Signs = TestSigns.Catalogue };
         _app.AddBackButton(shell);
         _depend = _app.Scene.Children.Add(new Node("Depend"));
         _dependSteps = _depend.AddComponent(new StepCounter());
@@ -48,7 +46,6 @@ public sealed class NumerologyWheelTests : IDisposable
     public void Dispose()
     {
         _app.Dispose();
-        Signs.ResetInstance();
     }
 
     private TestHost Host => _app.Host;
@@ -74,7 +71,7 @@ public sealed class NumerologyWheelTests : IDisposable
         Assert.Equal(expected, _wheel.currentSign?.Name);
         Assert.Equal(expected == "Gemini" ? [] : new[] { expected }, _announced);
         Host.StepSeconds(3);
-        Assert.Equal(Signs.GetSign(expected)!.Angle, _wheel.WheelAngle, 0.01f);
+        Assert.Equal(TestSigns.Catalogue.GetSign(expected)!.Angle, _wheel.WheelAngle, 0.01f);
     }
 
     [Fact]
@@ -85,7 +82,7 @@ public sealed class NumerologyWheelTests : IDisposable
         Assert.Equal(["Aries"], _announced);
         Host.StepSeconds(2);
         Assert.Equal("ARIES", _wheel.signNameText!.Text);
-        Assert.Same(Signs.GetSign("Aries")!.SignSprite, _wheel.signImage!.Picture);
+        Assert.Same(TestSigns.Catalogue.GetSign("Aries")!.SignSprite, _wheel.signImage!.Picture);
 
         _panel.Hide();
         _panel.Show();
@@ -105,7 +102,7 @@ public sealed class NumerologyWheelTests : IDisposable
         _calendar.Node.Find("Months/Content")!.Position = new Vector2(0, 6 * DateColumnLayout.RowSpacing);
         Host.StepSeconds(3);
         Assert.Equal("Leo", _wheel.currentSign?.Name);
-        Assert.Equal(Signs.GetSign("Leo")!.Angle, _wheel.WheelAngle, 0.01f);
+        Assert.Equal(TestSigns.Catalogue.GetSign("Leo")!.Angle, _wheel.WheelAngle, 0.01f);
         Assert.Empty(_announced);
         Assert.Equal("ARIES", _wheel.signNameText!.Text);
         Assert.False(_wheel.currentWheel!.ReceivesPointer);
@@ -116,7 +113,7 @@ public sealed class NumerologyWheelTests : IDisposable
         Host.Step(3);
         // A month outside 1-12 gives no sign: the wheel keeps the last one it followed, as every sign wheel does.
         Assert.Equal("Leo", _wheel.currentSign?.Name);
-        Assert.Equal(Signs.GetSign("Leo")!.Angle, _wheel.currentSignPos);
+        Assert.Equal(TestSigns.Catalogue.GetSign("Leo")!.Angle, _wheel.currentSignPos);
     }
 
     [Fact]

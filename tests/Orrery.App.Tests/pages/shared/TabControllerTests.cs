@@ -8,7 +8,6 @@ namespace Orrery.App.Tests.Pages.Shared;
 
 /// The tab strip clicked through the real pointer path: one panel shown, its button not clickable
 /// and its caption navy, the others white.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class TabControllerTests : IDisposable
 {
     private readonly HoroscopePageFixture _page = new();

@@ -7,7 +7,6 @@ namespace Orrery.App.Tests.Pages.Tarot;
 
 /// One reading a calendar day: the stored day decides between the notice with that day's cards and a
 /// new draw; the day is written in ISO form and older culture-form values are still read.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class TarotDailyLimitTests : IDisposable
 {
     private readonly TarotPageFixture _tarot = new();

@@ -6,7 +6,6 @@ using Orrery.Engine.Services.Desktop;
 namespace Orrery.App.Tests.Pages.Tarot;
 
 /// The deck built from the pictures, the shuffle, and the fan's arc.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class TarotDeckTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Orrery.App.Pages.Tarot;
 namespace Orrery.App.Tests.Pages.Tarot;
 
 /// Holding, lifting, dragging and dropping cards of the fan through the real pointer path.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class TarotDragTests : IDisposable
 {
     private readonly TarotPageFixture _tarot = new();

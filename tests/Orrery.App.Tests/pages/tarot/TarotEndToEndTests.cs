@@ -7,7 +7,6 @@ using Xunit.Abstractions;
 namespace Orrery.App.Tests.Pages.Tarot;
 
 /// The tarot page with the drawn deck against the embedded astrology service over real loopback HTTP.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class TarotEndToEndTests(ITestOutputHelper output) : IAsyncLifetime
 {
     private readonly TarotPageFixture _tarot = new(realDeck: true, realNetwork: true);

@@ -5,7 +5,6 @@ using Orrery.App.Pages.Tarot;
 namespace Orrery.App.Tests.Pages.Tarot;
 
 /// Asking for the reading of three placed cards, showing it, and the two ways back.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class TarotReadingTests : IDisposable
 {
     private readonly TarotPageFixture _tarot = new();

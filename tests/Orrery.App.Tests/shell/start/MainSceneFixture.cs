@@ -20,10 +20,10 @@ internal sealed class MainSceneFixture : IDisposable
     public MainSceneFixture(string storedSign = "", bool realNetwork = false)
     {
         App = new AppHarness(realNetwork: realNetwork);
-        Signs.ResetInstance();
         App.Services = App.Services with
         {
             Sound = new SoundPlayer(Sounds),
+            Signs = TestSigns.Catalogue,
             Events = new AppEvents(Events),
             Browser = new BrowserLauncher(start => { Opened.Add(start.ArgumentList[0]); return true; }),
         };
@@ -61,7 +61,6 @@ internal sealed class MainSceneFixture : IDisposable
 
     public void Dispose()
     {
-        Signs.ResetInstance();
         App.Dispose();
     }
 }

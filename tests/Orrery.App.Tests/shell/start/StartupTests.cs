@@ -18,7 +18,6 @@ public sealed class StartupTests : IDisposable
 
     public void Dispose()
     {
-        Signs.ResetInstance();
         Log.Enabled = true;
         _store.Dispose();
     }
@@ -49,8 +48,8 @@ public sealed class StartupTests : IDisposable
         var main = host.Loop.Find(LoadingController.MainSceneName)!;
         Assert.Equal(CoreLayout.NodeName, main.Children.First(c => c.Name != "Backdrop").Name);
         Assert.Same(main, host.Loop.Find(LoadingController.MainSceneName + "/NoInternetConnection")!.Parent);
-        Assert.Equal(12, Signs.SignsArray.Length);
-        Assert.NotNull(Utility.Instance);
+        Assert.Equal(12, main.GetComponent<AppScope>()!.Services.Signs.All.Count);
+        Assert.NotNull(main.GetComponentInChildren<Utility>());
         Assert.Same(_store.Store, main.GetComponent<AppScope>()!.Services.User.Store);
     }
 }

@@ -113,7 +113,7 @@ internal class CouplePanel : Component
     private void WheelNamed(ServiceAnswer<NatalWheelChartResponse> answer, Image? image)
     {
         if (image?.Node.Parent is not { } block) return;
-        if (answer.Value?.ChartUrl is not { Length: > 0 } url || Utility.Instance is not { } utility)
+        if (answer.Value?.ChartUrl is not { Length: > 0 } url || Utility.Of(this) is not { } utility)
         {
             Visibility.Hide(block);
             return;

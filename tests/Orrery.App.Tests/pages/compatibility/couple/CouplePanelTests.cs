@@ -7,7 +7,6 @@ namespace Orrery.App.Tests.Pages.Compatibility.Couple;
 
 /// The two charts together under the love report: both operations asked with the two births, the score card, the
 /// contacts closest first and the composite's placements, each row opening its meaning.
-[Collection(AppGlobalsCollection.Name)]
 public sealed class CouplePanelTests : IDisposable
 {
     private const string SynastryPath = "/v1/synastry/tropical";
