@@ -75,21 +75,25 @@ public static class WheelPainter
             DrawCentered(canvas, SignGlyphs[sign].ToString(), mid, fonts.Symbol(g.Scale(44)), glyph);
         }
         using var line = Stroke(WheelPalette.Ink, g.Scale(1.2f));
-        for (var sign = 0; sign < 12; sign++)
-            canvas.DrawLine(g.At(sign * 30, ZodiacInner), g.At(sign * 30, ZodiacOuter), line);
+        canvas.DrawPoints(SKPointMode.Lines,
+            Enumerable.Range(0, 12).SelectMany(sign => new[] { g.At(sign * 30, ZodiacInner), g.At(sign * 30, ZodiacOuter) }).ToArray(), line);
         canvas.DrawCircle(g.Center, g.Radius * ZodiacOuter, line);
         canvas.DrawCircle(g.Center, g.Radius * ZodiacInner, line);
         DrawDegreeTicks(canvas, g);
     }
 
+    // Lines go to the canvas in one batch, each still stroked on its own as a line by itself would be, which spares
+    // a call per line.
     private static void DrawDegreeTicks(SKCanvas canvas, WheelGeometry g)
     {
         using var tick = Stroke(WheelPalette.SoftInk, g.Scale(0.9f));
+        var ends = new SKPoint[720];
         for (var deg = 0; deg < 360; deg++)
         {
             var length = deg % 10 == 0 ? 0.035f : deg % 5 == 0 ? 0.024f : 0.013f;
-            canvas.DrawLine(g.At(deg, ZodiacInner), g.At(deg, ZodiacInner + length), tick);
+            (ends[2 * deg], ends[2 * deg + 1]) = (g.At(deg, ZodiacInner), g.At(deg, ZodiacInner + length));
         }
+        canvas.DrawPoints(SKPointMode.Lines, ends, tick);
     }
 
     // The cusps and the house numbers, over the house disc.
@@ -111,8 +115,8 @@ public static class WheelPainter
     // A cusp or axis from the houses' inner ring out to the zodiac, broken where a planet's label stands on it.
     private static void DrawClearLine(SKCanvas canvas, WheelGeometry g, double longitude, IReadOnlyList<PlacedLabel> labels, SKPaint paint)
     {
-        foreach (var (from, to) in LabelClearance.Segments(g, longitude, labels))
-            canvas.DrawLine(from, to, paint);
+        canvas.DrawPoints(SKPointMode.Lines,
+            LabelClearance.Segments(g, longitude, labels).SelectMany(piece => new[] { piece.From, piece.To }).ToArray(), paint);
     }
 
     private static void DrawAspects(SKCanvas canvas, WheelGeometry g, WheelChart chart)
