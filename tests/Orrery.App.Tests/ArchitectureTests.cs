@@ -9,7 +9,8 @@ using Orrery.Ephemeris.Time;
 namespace Orrery.App.Tests;
 
 /// The boundaries between the five projects, checked on the compiled assemblies: the application
-/// talks to its embedded services only through their hosting types (everything else goes over HTTP),
+/// talks to its embedded services only through their hosting types (everything else goes over HTTP; the wheel's
+/// glyph layout is shared with the painter),
 /// the engine knows nothing of the application or of astrology, the ephemeris knows nothing of the
 /// other projects, of HTTP or of the window.
 public sealed class ArchitectureTests
@@ -32,8 +33,14 @@ public sealed class ArchitectureTests
     }
 
     // Full names of a service assembly's types other than the hosting ones (nested types included).
+    // Beside them, the wheel picture's glyph layout, which the large view's taps share with the painter: pure layout
+    // of the picture, no request to the service.
+    private static readonly Type[] SharedLayoutTypes =
+        [typeof(Orrery.Almanac.Charts.GlyphPlaces), typeof(Orrery.Almanac.Charts.GlyphPlace), typeof(Orrery.Almanac.Charts.WheelChart),
+            typeof(Orrery.Almanac.Charts.WheelPoint), typeof(Orrery.Almanac.Charts.WheelAspect), typeof(Orrery.Almanac.Charts.WheelAspectKind)];
+
     private static IEnumerable<string> ServiceInternals(Assembly service) =>
-        service.GetTypes().Where(t => !HostingTypes.Contains(t) && t.Namespace?.StartsWith("Orrery.", StringComparison.Ordinal) == true)
+        service.GetTypes().Where(t => !HostingTypes.Contains(t) && !SharedLayoutTypes.Contains(t) && t.Namespace?.StartsWith("Orrery.", StringComparison.Ordinal) == true)
             .Select(t => t.FullName!.Replace('+', '/'));
 
     [Fact]

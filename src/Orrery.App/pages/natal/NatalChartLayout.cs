@@ -104,7 +104,9 @@ internal static class NatalChartLayout
         actions.ReportParts = () => (page.AspectGrid?.Grid?.Picture, page.Chart, page.Meanings?.Answer);
         actions.PointTapped = offset =>
         {
-            var planet = page.Meanings is null || page.Chart?.Planets is not { } planets ? null : WheelHit.PlanetAt(planets, offset);
+            // Only our own service sends the meanings, so a page that has them has our painter's picture.
+            var planet = page.Meanings is null || page.Chart is not { } chart ? null
+                : WheelHit.PlanetAt(chart, !TimeUnknownView.IsTimeUnknown(page), page.HouseSystemUsed, actions.LargeImage?.Picture?.Width ?? 0, offset);
             if (planet is null) return false;
             page.OpenPlanet(planet);
             return page.MeaningCard?.IsOpen == true;

@@ -66,6 +66,8 @@ internal class NatalChartManager : Component, IBirthChartPage
     public AspectGridCard? AspectGrid;
     /// The chart answer the tables show; none until it came.
     public WesternHoroscopeResponse? Chart;
+    /// The houses the chart was cast in: those its answer names, else those asked for.
+    public HouseSystemChoice HouseSystemUsed { get; private set; }
 
     private readonly LatestRequest[] _latest =
         Enum.GetNames<ChartPart>().Select(name => new LatestRequest("NatalChart " + name)).ToArray();
@@ -124,6 +126,7 @@ internal class NatalChartManager : Component, IBirthChartPage
         ChartTables.FillAspects(this, answer.Aspects);
         AspectGrid?.Fill(answer.Planets, answer.Aspects, CouldNotLoad);
         var used = ChartWords.HouseSystemOf(answer.HouseSystem);
+        HouseSystemUsed = used ?? _previousChoice?.HouseSystem ?? HouseSystemChoice.Placidus;
         ChartText.Set(HouseSystemLine, HouseSystemText.Line(used, answer.PolarFallback, _previousChoice?.HouseSystem));
         ChartText.Set(HousesTitle, HouseSystemText.HousesTitle(used));
         if (PictureActions is not null)

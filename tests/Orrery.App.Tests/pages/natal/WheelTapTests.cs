@@ -99,4 +99,41 @@ public sealed class WheelTapTests : IDisposable
         var angle = (180 + longitude - 19.5) * Math.PI / 180;
         Assert.Equal(planet, WheelHit.PlanetAt(planets, new Vector2((float)Math.Cos(angle), (float)Math.Sin(angle)) * reach));
     }
+
+    // Crowded charts: the twelve bodies' longitudes and the Ascendant; the houses are equal from the Ascendant, so
+    // the tenth cusp is the Midheaven as in the quadrant houses.
+    public static TheoryData<string, double[], double> Crowded => new()
+    {
+        { "stellium", [101, 95.2, 104.5, 97.0, 230, 99.5, 300.2, 18, 280, 215, 140, 60], 152.4 },
+        { "stellium on the ascendant", [150.5, 153, 155.8, 158.4, 160, 10, 40, 70, 200, 250, 330, 300], 152.4 },
+        { "all in one quarter", [60, 62, 65, 67, 70, 74, 78, 81, 85, 90, 95, 99], 330 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Crowded))]
+    public void On_our_picture_a_tap_names_the_planet_whose_glyph_or_degree_is_drawn_there(string name, double[] longitudes, double ascendant)
+    {
+        var chart = new Orrery.App.Service.Records.WesternHoroscopeResponse
+        {
+            Planets = longitudes.Append(ascendant).Select((lon, i) => new Orrery.App.Service.Records.WesternHoroscopePlanetDetails
+                { Name = NatalAnswers.PlanetNames[i], FullDegree = (float)lon }).ToList(),
+            Houses = Enumerable.Range(0, 12).Select(i => new Orrery.App.Service.Records.WesternHoroscopeHousesDetails
+                { House = i + 1, Degree = (float)((ascendant + 30 * i) % 360) }).ToList(),
+        };
+        var wheel = new Orrery.Almanac.Charts.WheelChart(
+            longitudes.Select((lon, i) => Orrery.Almanac.Charts.GlyphPlaces.Point(NatalAnswers.PlanetNames[i], lon, false)).ToList(),
+            Enumerable.Range(0, 12).Select(i => (ascendant + 30 * i) % 360).ToList(), ascendant, (ascendant + 270) % 360, []);
+        foreach (var (size, isTimeKnown) in new[] { (920, true), (1800, true), (920, false) })
+        {
+            var drawn = isTimeKnown ? wheel : wheel with { Cusps = [], AscendantDeg = 0, HasAngles = false };
+            foreach (var place in Orrery.Almanac.Charts.GlyphPlaces.Of(drawn, size))
+                foreach (var (at, radius) in new[] { (place.Glyph, 0f), (place.Degree, 0f), (place.Glyph, place.GlyphRadius * 0.7f) })
+                {
+                    var offset = new Vector2(at.X - size / 2f, size / 2f - at.Y + radius) / (size / 2f);
+                    Assert.True(NatalAnswers.PlanetNames[place.Planet] == WheelHit.PlanetAt(chart, isTimeKnown, Orrery.App.Core.HouseSystemChoice.Placidus, size, offset),
+                        $"{name} at {size} px, time known {isTimeKnown}: a tap at {offset} is not on planet {place.Planet}");
+                }
+        }
+        Assert.Null(WheelHit.PlanetAt(chart, true, Orrery.App.Core.HouseSystemChoice.Placidus, 920, Vector2.Zero));   // the middle of the wheel
+    }
 }
