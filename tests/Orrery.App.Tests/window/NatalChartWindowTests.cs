@@ -61,6 +61,12 @@ public sealed class NatalChartWindowTests : AppWindowTest
         app.Step(10);
         using var large = app.Shot("natal-wheel-large");
         AssertWheelDrawn(app, large, page.PictureActions.LargeImage!.Node.Transform.WorldCenter, 400);
+        // The picture's corners, where its dark caption is written, stand on the light card, and the card on the night.
+        var wheel = page.PictureActions.LargeImage.Node;
+        var corner = wheel.Transform.WorldCenter + new Vector2(-wheel.Size.X / 2, wheel.Size.Y / 2);
+        var paper = app.PixelAt(large, corner + new Vector2(8, -wheel.Size.Y + 8));
+        Assert.True(paper.Red > 230 && paper.Green > 220 && paper.Blue > 200, $"the wheel's lower corner is on the light card ({paper})");
+        AssertNavy(app.PixelAt(large, corner + new Vector2(-LargeViewFit.CardPad - 4, 4)), "beyond the card");
         // Zoomed in, the hint still stands on its navy band over the wheel.
         var fit = page.PictureActions.LargeFit!;
         LargeViewZoom.Apply(page.PictureActions.LargeImage.Node, 1f, 2.5f, new Vector2(200, 300), fit.Centre);

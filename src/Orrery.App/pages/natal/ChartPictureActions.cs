@@ -72,6 +72,7 @@ internal class ChartPictureActions : Component
         {
             LargeImage.Picture = _sharper.Picture ?? _picture;
             (LargeImage.Node.Position, LargeImage.Node.Transform.Scale, _zoom) = (LargeCentre, Vector2.One, 1f);
+            LargeFit?.Follow();
         }
         LargeView.Show();
         // The header's back button would open the form under the large view; it waits until this closes.
@@ -123,6 +124,7 @@ internal class ChartPictureActions : Component
         // The wheel zooms about the pointer; the keys about the middle of the picture.
         var anchor = Input.Wheel != 0 ? Input.PointerPosition - LargeView.Transform.WorldCenter : LargeImage.Node.Position;
         LargeViewZoom.Apply(LargeImage.Node, _zoom, zoom, anchor, LargeCentre);
+        LargeFit?.Follow();
         _zoom = zoom;
     }
 

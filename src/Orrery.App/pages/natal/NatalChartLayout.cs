@@ -184,6 +184,10 @@ internal static class NatalChartLayout
         view.IsWindowOverlay = true;
         view.AddComponent(new Button { HighlightedColor = Color.White, PressedColor = Color.White }).Clicked.Add(actions.LargeTapped);
         var fit = new LargeViewFit();
+        // The wheel on a light card with a bronze rim: the picture's caption and ink are dark, meant for paper.
+        fit.Card = view.Children.Add(Widgets.Panel("LargeCard", fit.Centre, Vector2.One, AppStyle.Bronze, cornerRadius: 40));
+        fit.Paper = fit.Card.Children.Add(Widgets.Panel("Paper", Vector2.Zero, Vector2.One, AppStyle.Card, cornerRadius: 38));
+        fit.Card.GetComponent<Image>()!.ReceivesPointer = fit.Paper.GetComponent<Image>()!.ReceivesPointer = false;
         fit.Picture = view.Children.Add(Widgets.Picture("LargeChart", fit.Centre, new Vector2(fit.Side, fit.Side), null,
             ImageFit.PreserveAspect));
         actions.LargeImage = fit.Picture.GetComponent<Image>()!;
