@@ -67,6 +67,14 @@ public sealed class NatalChartWindowTests : AppWindowTest
         var paper = app.PixelAt(large, corner + new Vector2(8, -wheel.Size.Y + 8));
         Assert.True(paper.Red > 230 && paper.Green > 220 && paper.Blue > 200, $"the wheel's lower corner is on the light card ({paper})");
         AssertNavy(app.PixelAt(large, corner + new Vector2(-LargeViewFit.CardPad - 4, 4)), "beyond the card");
+        // F12's notice, which the shot itself raised, stands over the view, not under it.
+        var notice = app.Loop.Find(LoadingController.MainSceneName)!.GetComponentsInChildren<Orrery.App.Shell.Screenshot.ScreenshotNotice>().Single();
+        notice.Show(Path.Combine(AppWindow.ShotFolder, "natal-wheel-large.png"));
+        app.Step(2);
+        using (var noticed = app.Shot("natal-wheel-large-notice"))
+            Assert.True(LightPixels(app, noticed, notice.banner!) > 4 * LightPixels(app, large, notice.banner!) + 20,
+                "the notice's words stand out over the view");
+        notice.Hide();
         // Zoomed in, the hint still stands on its navy band over the wheel.
         var fit = page.PictureActions.LargeFit!;
         LargeViewZoom.Apply(page.PictureActions.LargeImage.Node, 1f, 2.5f, new Vector2(200, 300), fit.Centre);
@@ -113,6 +121,17 @@ public sealed class NatalChartWindowTests : AppWindowTest
     }
 
     // Navy, or the band's nearly opaque navy over the wheel's paper.
+    // The light pixels over a node, sampled on a grid of canvas units.
+    private static int LightPixels(AppWindow app, SKBitmap shot, Node node)
+    {
+        var (min, size) = node.Transform.WorldBounds();
+        var count = 0;
+        for (var x = min.X; x < min.X + size.X; x += 4)
+            for (var y = min.Y; y < min.Y + size.Y; y += 4)
+                if (app.PixelAt(shot, new Vector2(x, y)) is { Red: > 190, Green: > 180 }) count++;
+        return count;
+    }
+
     private static void AssertNavy(SKColor c, string what) =>
         Assert.True(c.Red < 70 && c.Green < 80 && c.Blue > c.Red + 25, $"{what} is navy ({c})");
 

@@ -4,7 +4,8 @@ using Orrery.Engine.Ui;
 
 namespace Orrery.App.Shell.Screenshot;
 
-/// Says for a moment where a screenshot went, over every page, once its file is written.
+/// Says for a moment where a screenshot went, over every page, once its file is written; while a view over the whole
+/// window is open (the large wheel, a card over it), over that view too.
 internal class ScreenshotNotice : Component
 {
     public const string SavedTerm = "Screenshot saved to {path}";
@@ -31,12 +32,30 @@ internal class ScreenshotNotice : Component
     public void Show(string path)
     {
         if (text is not null) text.Text = this.Term(SavedTerm).Replace("{path}", Shortened(path));
+        Node.IsWindowOverlay = false;
+        // Overlays draw after everything else, so the notice joins them while one is open, or it would be under it.
+        Node.IsWindowOverlay = IsOverlayOpen(Root(Node));
         Visibility.Show(banner);
         CancelInvoke(nameof(Hide));
         Invoke(nameof(Hide), ShownSeconds);
     }
 
-    public void Hide() => Visibility.Hide(banner);
+    public void Hide()
+    {
+        Visibility.Hide(banner);
+        Node.IsWindowOverlay = false;
+    }
+
+    private static Node Root(Node node) => node.Parent is { } parent ? Root(parent) : node;
+
+    private static bool IsOverlayOpen(Node node)
+    {
+        if (!node.IsShownInTree) return false;
+        if (node.IsWindowOverlay) return true;
+        foreach (var child in node.Children)
+            if (IsOverlayOpen(child)) return true;
+        return false;
+    }
 
     private static string Shortened(string path)
     {
