@@ -105,8 +105,8 @@ internal static class NatalChartLayout
         actions.PointTapped = offset =>
         {
             // Only our own service sends the meanings, so a page that has them has our painter's picture.
-            var planet = page.Meanings is null || page.Chart is not { } chart ? null
-                : WheelHit.PlanetAt(chart, !TimeUnknownView.IsTimeUnknown(page), page.HouseSystemUsed, actions.LargeImage?.Picture?.Width ?? 0, offset);
+            var planet = page.Meanings is null || page.Chart is not { } chart || page.previousBirth is not { } birth ? null
+                : WheelHit.PlanetAt(chart, birth, page.HouseSystemUsed, actions.LargeImage?.Picture?.Width ?? 0, offset);
             if (planet is null) return false;
             page.OpenPlanet(planet);
             return page.MeaningCard?.IsOpen == true;

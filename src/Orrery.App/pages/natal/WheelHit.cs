@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orrery.Almanac.Charts;
 using Orrery.App.Core;
+using Orrery.App.Core.Birth;
 using Orrery.App.Service.Records;
 
 namespace Orrery.App.Pages.Natal;
@@ -8,7 +9,8 @@ namespace Orrery.App.Pages.Natal;
 /// Which planet a tap on the wheel picture points at. A picture of our own service is laid out again here with the
 /// painter's own layout, so a tap lands on the glyph (or the degree under it) where it is drawn, however far a crowded
 /// stack has spread it from its planet; the nearest glyph or degree whose circle holds the tap wins. For a picture whose
-/// layout cannot be known (another service's, or houses whose Midheaven the chart's answer does not give), the wheel
+/// layout cannot be known (another service's, or Equal or Whole Sign houses inside the polar circles, whose Midheaven
+/// cannot be found from the Ascendant), the wheel
 /// is read as charts are drawn: the Ascendant at nine o'clock, the zodiac counter-clockwise, and a tap in the band
 /// of the stacks points at the planet nearest its angle, within a few degrees.
 internal static class WheelHit
@@ -21,10 +23,10 @@ internal static class WheelHit
     /// The planet a tap points at on a picture <paramref name="sizePx"/> pixels across, drawn by our painter from
     /// this chart's answer; <paramref name="houses"/> is the house system the answer was cast in.
     /// <param name="offset">The tap from the picture's centre, in halves of its width, y up.</param>
-    public static string? PlanetAt(WesternHoroscopeResponse chart, bool isTimeKnown, HouseSystemChoice houses, int sizePx, Vector2 offset)
+    public static string? PlanetAt(WesternHoroscopeResponse chart, BirthDetails birth, HouseSystemChoice houses, int sizePx, Vector2 offset)
     {
         var planets = chart.Planets ?? [];
-        if (Wheel(chart, isTimeKnown, houses) is not { } wheel || sizePx <= 0) return PlanetAt(planets, offset);
+        if (Wheel(chart, birth, houses) is not { } wheel || sizePx <= 0) return PlanetAt(planets, offset);
         var half = sizePx / 2f;
         var tap = new Vector2(half + offset.X * half, half - offset.Y * half);
         string? nearest = null;
@@ -40,18 +42,21 @@ internal static class WheelHit
     }
 
     /// The wheel our painter draws for the chart's answer, or none when the answer leaves out what it needs: the
-    /// angles of a timed birth, or the Midheaven, which only the quadrant houses put on the tenth cusp.
-    internal static WheelChart? Wheel(WesternHoroscopeResponse chart, bool isTimeKnown, HouseSystemChoice houses)
+    /// angles of a timed birth. The quadrant houses put the Midheaven on the tenth cusp; for the others it is found
+    /// from the Ascendant.
+    internal static WheelChart? Wheel(WesternHoroscopeResponse chart, BirthDetails birth, HouseSystemChoice houses)
     {
         if (chart.Planets is not { } planets) return null;
         var points = planets.Where(p => p is { Name: not null and not Ascendant })
             .Select(p => GlyphPlaces.Point(p!.Name!, p.FullDegree, p.IsRetro)).ToList();
-        if (!isTimeKnown) return new WheelChart(points, [], 0, 90, [], HasAngles: false);
-        if (houses is HouseSystemChoice.Equal or HouseSystemChoice.WholeSign) return null;
+        if (!birth.IsTimeKnown) return new WheelChart(points, [], 0, 90, [], HasAngles: false);
         var ascendant = planets.FirstOrDefault(p => p?.Name == Ascendant);
         var cusps = chart.Houses?.Where(h => h is not null).OrderBy(h => h.House).Select(h => (double)h.Degree).ToList();
         if (ascendant is null || cusps is not { Count: 12 }) return null;
-        return new WheelChart(points, cusps, ascendant.FullDegree, cusps[9], []);
+        var midheaven = houses is HouseSystemChoice.Equal or HouseSystemChoice.WholeSign
+            ? MidheavenOfAscendant.Of(ascendant.FullDegree, birth.Latitude, birth.Year)
+            : cusps[9];
+        return midheaven is { } mc ? new WheelChart(points, cusps, ascendant.FullDegree, mc, []) : null;
     }
 
     /// The planet nearest the tap's angle on the band of the stacks, as any wheel with the Ascendant at nine o'clock draws it.

@@ -38,6 +38,8 @@ public sealed class WheelGlyphTapTests : IAsyncLifetime
     public async Task A_tap_on_each_drawn_glyph_opens_its_planet(string place, int day, int month, int year, int hour, int minute,
         float latitude, float longitude)
     {
+        // Munich in whole signs, whose tenth cusp is not the Midheaven: Saturn's stack is turned off the true IC.
+        if (year == 1985) _f.App.User.Chart.HouseSystem = HouseSystemChoice.WholeSign;
         _f.Open();
         var page = _f.Page;
         var offset = place == "Munich" ? 2f : 0f;
@@ -45,6 +47,13 @@ public sealed class WheelGlyphTapTests : IAsyncLifetime
         LiveServices.StepUntil(_f.Host, () => page.imgNatalChart!.Picture is not null && page.Meanings is not null && page.Chart is not null,
             () => page.CallAPI(birth));
         var drawn = await DrawnGlyphs(birth, page.imgNatalChart!.Picture!.Width);
+        // The page lays the glyphs out where the service drew them, from its own answer alone.
+        var wheel = WheelHit.Wheel(page.Chart!, birth, page.HouseSystemUsed)!;
+        foreach (var mine in GlyphPlaces.Of(wheel, page.imgNatalChart.Picture.Width))
+        {
+            var name = wheel.Planets[mine.Planet].Name;
+            Assert.True(Vector2.Distance(mine.Glyph, drawn[name]) < 0.5f, $"{place} {year}: {name}'s glyph is laid out at {mine.Glyph}, drawn at {drawn[name]}");
+        }
         if (year == 1990)
         {
             // The fault this mends: read by the planets' own places, the Sun's glyph points at another planet.
@@ -97,11 +106,37 @@ public sealed class WheelGlyphTapTests : IAsyncLifetime
             ["lon"] = birth.Longitude.ToString(System.Globalization.CultureInfo.InvariantCulture), ["tzone"] = birth.OffsetAtBirth.ToString(System.Globalization.CultureInfo.InvariantCulture),
         };
         var answer = await _services.Ask("/v1/western_horoscope", body.ToString());
+        // The Midheaven is the tenth cusp of the default houses; the page's own houses may put another there.
+        var midheaven = (double)answer["houses"]![9]!["degree"]!;
+        body["house_system"] = ChartWords.Wire(_f.App.User.Chart.HouseSystem);
+        answer = await _services.Ask("/v1/western_horoscope", body.ToString());
         var bodies = ((JArray)answer["planets"]!).Where(p => (string)p["name"]! != "Ascendant").ToList();
         var points = bodies.Select(p => GlyphPlaces.Point((string)p["name"]!, (double)p["full_degree"]!, (bool)p["is_retro"]!)).ToList();
         var cusps = ((JArray)answer["houses"]!).Select(h => (double)h["degree"]!).ToList();
         var ascendant = (double)((JArray)answer["planets"]!).First(p => (string)p["name"]! == "Ascendant")["full_degree"]!;
-        var wheel = new WheelChart(points, cusps, ascendant, cusps[9], []);
+        var wheel = new WheelChart(points, cusps, ascendant, midheaven, []);
         return GlyphPlaces.Of(wheel, size).ToDictionary(g => points[g.Planet].Name, g => g.Glyph);
+    }
+
+    [Fact]
+    public async Task The_midheaven_found_from_the_ascendant_is_the_services_own()
+    {
+        foreach (var (latitude, longitude, year, hour) in new[] { (51.5074f, -0.1278f, 1990, 8), (48.137f, 11.575f, 1985, 7), (-33.87f, 151.21f, 2030, 22),
+                     (64.15f, -21.94f, 1920, 3), (0.5f, 32.58f, 1955, 15) })
+        {
+            var body = new JObject
+            {
+                ["day"] = "14", ["month"] = "3", ["year"] = year.ToString(), ["hour"] = hour.ToString(), ["min"] = "10",
+                ["lat"] = latitude.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                ["lon"] = longitude.ToString(System.Globalization.CultureInfo.InvariantCulture), ["tzone"] = "0",
+            };
+            var answer = await _services.Ask("/v1/western_horoscope", body.ToString());
+            var ascendant = (double)((JArray)answer["planets"]!).First(p => (string)p["name"]! == "Ascendant")["full_degree"]!;
+            var tenth = (double)answer["houses"]![9]!["degree"]!;
+            var found = MidheavenOfAscendant.Of(ascendant, latitude, year);
+            Assert.NotNull(found);
+            var apart = Math.Abs((found!.Value - tenth + 540) % 360 - 180);
+            Assert.True(apart < 0.01, $"at {latitude}° in {year}: {found:F4}° against the service's {tenth:F4}°");
+        }
     }
 }

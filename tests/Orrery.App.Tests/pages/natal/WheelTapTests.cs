@@ -130,10 +130,13 @@ public sealed class WheelTapTests : IDisposable
                 foreach (var (at, radius) in new[] { (place.Glyph, 0f), (place.Degree, 0f), (place.Glyph, place.GlyphRadius * 0.7f) })
                 {
                     var offset = new Vector2(at.X - size / 2f, size / 2f - at.Y + radius) / (size / 2f);
-                    Assert.True(NatalAnswers.PlanetNames[place.Planet] == WheelHit.PlanetAt(chart, isTimeKnown, Orrery.App.Core.HouseSystemChoice.Placidus, size, offset),
+                    Assert.True(NatalAnswers.PlanetNames[place.Planet] == WheelHit.PlanetAt(chart, Birth with { IsTimeKnown = isTimeKnown },
+                            Orrery.App.Core.HouseSystemChoice.Placidus, size, offset),
                         $"{name} at {size} px, time known {isTimeKnown}: a tap at {offset} is not on planet {place.Planet}");
                 }
         }
-        Assert.Null(WheelHit.PlanetAt(chart, true, Orrery.App.Core.HouseSystemChoice.Placidus, 920, Vector2.Zero));   // the middle of the wheel
+        Assert.Null(WheelHit.PlanetAt(chart, Birth, Orrery.App.Core.HouseSystemChoice.Placidus, 920, Vector2.Zero));   // the middle of the wheel
     }
+
+    private static readonly Orrery.App.Core.Birth.BirthDetails Birth = new(15, 7, 1990, 10, 30, 48.8566f, 2.3522f, 2, "Paris", "Europe/Paris");
 }
