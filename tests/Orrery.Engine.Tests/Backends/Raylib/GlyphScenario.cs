@@ -26,7 +26,7 @@ internal static class GlyphScenario
         scene.Children.Add(Widgets.Label("Names", new(540, 900), new(1040, 90), "Timișoara · Constanța · Đà Nẵng", 60, color: Color.Black));
         scene.Children.Add(Widgets.Label("Scripts", new(540, 780), new(1040, 90), "Αθήνα · Москва · Tiếng Việt", 60, color: Color.Black));
         loop.Scenes.Show(scene);
-        for (var i = 0; i < 3; i++) Step(loop, clock);
+        for (var i = 0; i < 3; i++) WindowScenarios.Step(loop, clock);
         using var shot = SKBitmap.Decode(WindowScenarios.Shoot(window, loop, clock, "glyphs"));
         var box = window.Letterbox;
         var fallback = Ink(shot, box, 0);
@@ -53,9 +53,9 @@ internal static class GlyphScenario
         for (var i = 0; i < cells.Length; i++)
             scene.Children.Add(Widgets.Label("Cell" + i, CellCenter(i), new(CellSize, CellSize), cells[i], 110, color: Color.Black));
         loop.Scenes.Show(scene);
-        for (var i = 0; i < 3; i++) Step(loop, clock);
+        for (var i = 0; i < 3; i++) WindowScenarios.Step(loop, clock);
         Assert.True(window.Screenshots.Request("symbols"));
-        Step(loop, clock);
+        WindowScenarios.Step(loop, clock);
 
         using var shot = SKBitmap.Decode(Path.Combine(WindowScenarios.ShotFolder, "symbols.png"));
         var box = window.Letterbox;
@@ -75,21 +75,6 @@ internal static class GlyphScenario
 
     private static Vector2 CellCenter(int i) => new(120 + i % 5 * 200, 1500 - i / 5 * 220);
 
-    private static bool[] Ink(SKBitmap shot, Letterbox box, int cell)
-    {
-        var center = CellCenter(cell);
-        var min = box.ToWindow(center + new Vector2(-CellSize / 2, CellSize / 2));
-        var max = box.ToWindow(center + new Vector2(CellSize / 2, -CellSize / 2));
-        var ink = new List<bool>();
-        for (var y = (int)min.Y; y < (int)max.Y; y++)
-            for (var x = (int)min.X; x < (int)max.X; x++)
-                ink.Add(shot.GetPixel(x, y).Red < 128);
-        return ink.ToArray();
-    }
-
-    private static void Step(FrameLoop loop, ManualClock clock)
-    {
-        clock.Advance(TimeSpan.FromMilliseconds(16));
-        loop.RunFrame();
-    }
+    private static bool[] Ink(SKBitmap shot, Letterbox box, int cell) =>
+        ShotInk.In(shot, box, CellCenter(cell), new Vector2(CellSize, CellSize));
 }

@@ -38,37 +38,20 @@ internal static class RightToLeftScenario
                 scene.Children.Add(Widgets.Label($"Cell{row}{column}", Center(row, column), CellSize, text, 90, color: Color.Black));
         }
         loop.Scenes.Show(scene);
-        for (var i = 0; i < 3; i++) Step(loop, clock);
+        for (var i = 0; i < 3; i++) WindowScenarios.Step(loop, clock);
         using var shot = SKBitmap.Decode(WindowScenarios.Shoot(window, loop, clock, "right-to-left"));
         var box = window.Letterbox;
         for (var row = 0; row < Rows.Length; row++)
         {
             var (stored, expected, wrong) = (Ink(shot, box, row, 0), Ink(shot, box, row, 1), Ink(shot, box, row, 2));
             Assert.True(stored.Count(x => x) > 200, $"'{Rows[row].Stored}' is drawn");
-            Assert.True(Differing(stored, expected) == 0, $"'{Rows[row].Stored}' draws as its readers write it ({Differing(stored, expected)} pixels differ)");
-            Assert.True(Differing(stored, wrong) > 100, $"'{Rows[row].Stored}' is not drawn as stored or unjoined");
+            Assert.True(ShotInk.Differing(stored, expected) == 0, $"'{Rows[row].Stored}' draws as its readers write it ({ShotInk.Differing(stored, expected)} pixels differ)");
+            Assert.True(ShotInk.Differing(stored, wrong) > 100, $"'{Rows[row].Stored}' is not drawn as stored or unjoined");
         }
     }
 
     private static Vector2 Center(int row, int column) => new(540, 1700 - (row * 3 + column) * 170);
 
-    private static int Differing(bool[] a, bool[] b) => a.Zip(b).Count(p => p.First != p.Second);
-
-    private static bool[] Ink(SKBitmap shot, Letterbox box, int row, int column)
-    {
-        var center = Center(row, column);
-        var min = box.ToWindow(center + new Vector2(-CellSize.X / 2, CellSize.Y / 2));
-        var max = box.ToWindow(center + new Vector2(CellSize.X / 2, -CellSize.Y / 2));
-        var ink = new List<bool>();
-        for (var y = (int)min.Y; y < (int)max.Y; y++)
-            for (var x = (int)min.X; x < (int)max.X; x++)
-                ink.Add(shot.GetPixel(x, y).Red < 128);
-        return ink.ToArray();
-    }
-
-    private static void Step(FrameLoop loop, ManualClock clock)
-    {
-        clock.Advance(TimeSpan.FromMilliseconds(16));
-        loop.RunFrame();
-    }
+    private static bool[] Ink(SKBitmap shot, Letterbox box, int row, int column) =>
+        ShotInk.In(shot, box, Center(row, column), CellSize);
 }

@@ -253,7 +253,8 @@ internal static class WindowScenarios
         return condition();
     }
 
-    private static void Step(FrameLoop loop, ManualClock clock)
+    /// <summary>One frame, 16 milliseconds on.</summary>
+    internal static void Step(FrameLoop loop, ManualClock clock)
     {
         clock.Advance(TimeSpan.FromMilliseconds(16));
         loop.RunFrame();
