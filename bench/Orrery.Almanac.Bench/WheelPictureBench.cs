@@ -57,7 +57,7 @@ public class WheelPictureBench
 public class WheelEncodingBench
 {
     private const int Size = WheelPictureBench.Size;
-    private byte[] _pixels = null!, _scanlines = null!;
+    private byte[] _pixels = null!, _scanlines = null!, _work = null!;
     private PngWriter _writer = null!;
     private MemoryStream _zlib = null!;
 
@@ -68,8 +68,13 @@ public class WheelEncodingBench
         _pixels = raster.PaintPixels(WheelPictureBench.Sample(), Size).GetPixelSpan().ToArray();
         _scanlines = new byte[Size * (Size * 4 + 1)];
         for (var y = 0; y < Size; y++)
-            Unpremultiply.Row(_pixels.AsSpan(y * Size * 4, Size * 4), _scanlines.AsSpan(y * (Size * 4 + 1) + 1, Size * 4));
+        {
+            var scanline = _scanlines.AsSpan(y * (Size * 4 + 1) + 1, Size * 4);
+            _pixels.AsSpan(y * Size * 4, Size * 4).CopyTo(scanline);
+            Unpremultiply.InPlace(scanline);
+        }
         _writer = new PngWriter();
+        _work = new byte[_pixels.Length];
         _zlib = new MemoryStream();
         Console.WriteLine($"// our writer: {OurWriter().Length} bytes; zlib level 1: {ZlibLevel1()} bytes");
     }
@@ -84,5 +89,10 @@ public class WheelEncodingBench
     }
 
     [Benchmark]
-    public byte[] OurWriter() => _writer.Write(_pixels, Size, Size, Size * 4);
+    // The writer unpremultiplies where the pixels lie, so each picture starts from a fresh copy, as a drawn one does.
+    public byte[] OurWriter()
+    {
+        _pixels.CopyTo(_work, 0);
+        return _writer.Write(_work, Size, Size, Size * 4);
+    }
 }

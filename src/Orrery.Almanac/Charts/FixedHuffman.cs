@@ -17,6 +17,13 @@ internal static class FixedHuffman
     /// <summary>Each literal byte's code and its length in bits.</summary>
     public static readonly (uint Code, int Bits)[] Literals = Enumerable.Range(0, 256).Select(Literal).ToArray();
 
+    /// <summary>The codes of each pair of literal bytes, the first byte's in the low bits, with their length in bits
+    /// in the top five: <see cref="PairCode"/> and <see cref="PairBits"/> take them apart. A pixel is two lookups.</summary>
+    public static readonly uint[] LiteralPairs = BuildLiteralPairs();
+
+    public const uint PairCode = (1u << 27) - 1;
+    public const int PairBits = 27;
+
     /// <summary>Each match length's code, 3 to 258 bytes (index by length), with its extra bits.</summary>
     public static readonly (uint Code, int Bits)[] Lengths = Enumerable.Range(0, 259).Select(Length).ToArray();
 
@@ -29,6 +36,18 @@ internal static class FixedHuffman
         while (DistanceBase[symbol] > distance) symbol--;
         var extraBits = symbol < 4 ? 0 : symbol / 2 - 1;
         return (Reverse((uint)symbol, 5) | (uint)(distance - DistanceBase[symbol]) << 5, 5 + extraBits);
+    }
+
+    private static uint[] BuildLiteralPairs()
+    {
+        var pairs = new uint[256 * 256];
+        for (var pair = 0; pair < pairs.Length; pair++)
+        {
+            var (first, firstBits) = Literals[pair & 0xFF];
+            var (second, secondBits) = Literals[pair >> 8];
+            pairs[pair] = first | second << firstBits | (uint)(firstBits + secondBits) << PairBits;
+        }
+        return pairs;
     }
 
     private static (uint, int) Literal(int value) => value < 144

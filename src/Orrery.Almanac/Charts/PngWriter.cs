@@ -5,29 +5,28 @@ using System.Runtime.CompilerServices;
 namespace Orrery.Almanac.Charts;
 
 /// <summary>Writes premultiplied RGBA pixels as an 8-bit RGBA PNG, with the same unpremultiplied values the
-/// picture library's own encoder writes. One writer keeps its row buffers and output between pictures, so it
-/// serves one thread at a time.</summary>
+/// picture library's own encoder writes. One writer keeps its output between pictures, so it serves one thread at a
+/// time.</summary>
 internal sealed class PngWriter
 {
     private static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
     private readonly ScanlineDeflater _deflater = new();
-    private byte[] _current = [], _previous = [];
 
     /// <summary>The PNG of <paramref name="height"/> rows of <paramref name="width"/> premultiplied RGBA
-    /// pixels, each row <paramref name="stride"/> bytes from the last.</summary>
+    /// pixels, each row <paramref name="stride"/> bytes from the last. The pixels are unpremultiplied where they lie,
+    /// which spares copying every row; the caller draws them again before it uses them.</summary>
     // Optimised from the first picture on (see WheelRaster).
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public byte[] Write(ReadOnlySpan<byte> pixels, int width, int height, int stride)
+    public byte[] Write(Span<byte> pixels, int width, int height, int stride)
     {
         var rowBytes = width * 4;
-        if (_current.Length != rowBytes) (_current, _previous) = (new byte[rowBytes], new byte[rowBytes]);
         _deflater.Begin(rowBytes);
         for (var y = 0; y < height; y++)
         {
-            Unpremultiply.Row(pixels.Slice(y * stride, rowBytes), _current);
-            _deflater.Row(_current, y == 0 ? default : _previous);
-            (_current, _previous) = (_previous, _current);
+            var row = pixels.Slice(y * stride, rowBytes);
+            Unpremultiply.InPlace(row);
+            _deflater.Row(row, y == 0 ? default : pixels.Slice((y - 1) * stride, rowBytes));
         }
         return Assemble(width, height, _deflater.Finish());
     }

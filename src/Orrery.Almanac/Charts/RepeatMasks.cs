@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
@@ -38,17 +39,31 @@ internal sealed class RepeatMasks
             if (!above.IsEmpty && row[x] == above[x]) _asAbove[x >> 6] |= 1UL << x;
             if (x > 0 && row[x] == row[x - 1]) _asBefore[x >> 6] |= 1UL << x;
         }
-        for (var w = 0; w < words; w++) _repeats[w] = _asAbove[w] | _asBefore[w];
+        for (var w = 0; w < words; w++)
+            _repeats[w] = RunStarts(_asAbove, w, words) | RunStarts(_asBefore, w, words);
     }
 
-    /// <summary>How many pixels from x on repeat neither neighbour.</summary>
+    // The pixels of word w that begin at least MinimumRun set bits in a row; the bits of the next word carry in.
+    private static ulong RunStarts(ulong[] bits, int w, int words)
+    {
+        var next = w + 1 < words ? bits[w + 1] : 0;
+        var word = bits[w];
+        return word & (word >> 1 | next << 63) & (word >> 2 | next << 62);
+    }
+
+    /// <summary>How many pixels from x on go as literals: those up to the next that begins a run of at least three
+    /// repeating its neighbour above or the pixel before. A shorter run saves a few bits but costs the encoder more
+    /// than its literals do.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int LiteralsFrom(int x)
     {
+        ref var repeats = ref MemoryMarshal.GetArrayDataReference(_repeats);
         var i = x;
         while (i < _width)
         {
             var shift = i & 63;
-            var clear = BitOperations.TrailingZeroCount(_repeats[i >> 6] >> shift);
+            // In bounds: i is inside the row, and the row's bits fill the words.
+            var clear = BitOperations.TrailingZeroCount(Unsafe.Add(ref repeats, i >> 6) >> shift);
             i += Math.Min(clear, 64 - shift);
             if (clear < 64 - shift) break;
         }
@@ -56,19 +71,23 @@ internal sealed class RepeatMasks
     }
 
     /// <summary>How many pixels from x on equal the pixels above them.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int SameAsAboveFrom(int x) => OnesFrom(_asAbove, x);
 
     /// <summary>How many pixels from x on equal the pixel before x.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int SameAsBeforeFrom(int x) => OnesFrom(_asBefore, x);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int OnesFrom(ulong[] bits, int x)
     {
+        ref var words = ref MemoryMarshal.GetArrayDataReference(bits);
         var i = x;
         while (i < _width)
         {
             var shift = i & 63;
             // The bits shifted in from the top are clear, so the count stops at the word's end.
-            var set = BitOperations.TrailingZeroCount(~(bits[i >> 6] >> shift));
+            var set = BitOperations.TrailingZeroCount(~(Unsafe.Add(ref words, i >> 6) >> shift));
             i += set;
             if (set < 64 - shift) break;
         }

@@ -50,7 +50,8 @@ internal sealed class ScanlineDeflater
         Put(FixedHuffman.Literals[0].Code, FixedHuffman.Literals[0].Bits);
         var row = MemoryMarshal.Cast<byte, uint>(pixels);
         _masks.Mark(row, _canReachRowAbove ? MemoryMarshal.Cast<byte, uint>(above) : default);
-        var literals = FixedHuffman.Literals;
+        ref var pairs = ref MemoryMarshal.GetArrayDataReference(FixedHuffman.LiteralPairs);
+        ref var pixel0 = ref MemoryMarshal.GetReference(row);
         var lengths = FixedHuffman.Lengths;
         // The bit writer's state lives in locals for the row, so the runtime keeps it in registers.
         ref var output = ref MemoryMarshal.GetArrayDataReference(_out);
@@ -60,15 +61,16 @@ internal sealed class ScanlineDeflater
         {
             // The pixels up to the next that repeats its neighbour above or before go as literals, four bytes each.
             var end = x + _masks.LiteralsFrom(x);
+            // In bounds: end is inside the row, and every two bytes index the pairs.
             for (; x < end; x++)
             {
-                var pixel = row[x];
-                var (c0, b0) = literals[pixel & 0xFF];
-                var (c1, b1) = literals[pixel >> 8 & 0xFF];
-                var (c2, b2) = literals[pixel >> 16 & 0xFF];
-                var (c3, b3) = literals[pixel >> 24];
+                var pixel = Unsafe.Add(ref pixel0, x);
+                var low = Unsafe.Add(ref pairs, (int)(pixel & 0xFFFF));
+                var high = Unsafe.Add(ref pairs, (int)(pixel >> 16));
+                var lowBits = (int)(low >> FixedHuffman.PairBits);
                 Append(ref output, ref length, ref bits, ref bitCount,
-                    c0 | (ulong)c1 << b0 | (ulong)c2 << (b0 + b1) | (ulong)c3 << (b0 + b1 + b2), b0 + b1 + b2 + b3);
+                    (low & FixedHuffman.PairCode) | (ulong)(high & FixedHuffman.PairCode) << lowBits,
+                    lowBits + (int)(high >> FixedHuffman.PairBits));
             }
             if (x == row.Length) break;
             var sameAsAbove = _masks.SameAsAboveFrom(x);

@@ -12,25 +12,22 @@ internal static class Unpremultiply
     // encoded, so the pictures keep exactly the values they had when the library wrote them.
     private static readonly byte[] Table = BuildTable();
 
-    /// <summary>One row of premultiplied RGBA into straight RGBA; opaque and clear pixels pass unchanged.</summary>
+    /// <summary>One row of premultiplied RGBA made straight where it lies; opaque and clear pixels, most of a
+    /// picture, are only read.</summary>
     // Optimised from the first picture on (see WheelRaster).
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Row(ReadOnlySpan<byte> premultiplied, Span<byte> straight)
+    public static void InPlace(Span<byte> row)
     {
-        var source = MemoryMarshal.Cast<byte, uint>(premultiplied);
-        var target = MemoryMarshal.Cast<byte, uint>(straight);
+        var pixels = MemoryMarshal.Cast<byte, uint>(row);
         var opaque = Vector256.Create(0xFF000000u);
         int i = 0;
-        for (; i + Vector256<uint>.Count <= source.Length; i += Vector256<uint>.Count)
+        for (; i + Vector256<uint>.Count <= pixels.Length; i += Vector256<uint>.Count)
         {
-            var block = Vector256.Create(source.Slice(i, Vector256<uint>.Count));
-            var alpha = block & opaque;
-            if (Vector256.EqualsAll(alpha, opaque) || Vector256.EqualsAll(alpha, Vector256<uint>.Zero))
-                block.CopyTo(target[i..]);
-            else
-                for (var k = i; k < i + Vector256<uint>.Count; k++) target[k] = Pixel(source[k]);
+            var alpha = Vector256.Create(pixels.Slice(i, Vector256<uint>.Count)) & opaque;
+            if (!Vector256.EqualsAll(alpha, opaque) && !Vector256.EqualsAll(alpha, Vector256<uint>.Zero))
+                for (var k = i; k < i + Vector256<uint>.Count; k++) pixels[k] = Pixel(pixels[k]);
         }
-        for (; i < source.Length; i++) target[i] = Pixel(source[i]);
+        for (; i < pixels.Length; i++) pixels[i] = Pixel(pixels[i]);
     }
 
     private static uint Pixel(uint rgba)

@@ -70,7 +70,8 @@ public class WheelPainterTests
                 premultiplied[at + 2] = (byte)Math.Min(a, 7 * k);
                 premultiplied[at + 3] = (byte)a;
             }
-        var ours = new PngWriter().Write(premultiplied, 4, 256, 16);
+        // The writer unpremultiplies where the pixels lie, so it gets a copy.
+        var ours = new PngWriter().Write(premultiplied.ToArray(), 4, 256, 16);
         var info = new SKImageInfo(4, 256, SKColorType.Rgba8888, SKAlphaType.Premul);
         var handle = System.Runtime.InteropServices.GCHandle.Alloc(premultiplied, System.Runtime.InteropServices.GCHandleType.Pinned);
         try
