@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 
 namespace Orrery.Almanac.Charts;
 
-/// <summary>Deflates unfiltered RGBA scanlines into one zlib stream, made for pictures of flat fills: a run of pixels
+/// <summary>Deflates unfiltered RGBA scanlines into one zlib stream, made for pictures of flat fills: a run of three or more pixels
 /// that repeats the row above, or the pixel before it, is sent as one copy of those bytes, and any other pixel as its
 /// four bytes, all in deflate's fixed codes. The runs are found from a row's repeat masks (see <see cref="RepeatMasks"/>),
 /// against the hash chains a general compressor walks, and blank paper costs a few bits a row. One deflater serves one
