@@ -23,14 +23,22 @@ internal sealed class RepeatMasks
         // a little-endian processor are the words' bits in order.
         Array.Clear(_asAbove);
         Array.Clear(_asBefore);
-        var asAbove = MemoryMarshal.AsBytes(_asAbove.AsSpan());
-        var asBefore = MemoryMarshal.AsBytes(_asBefore.AsSpan());
+        ref var asAbove = ref Unsafe.As<ulong, byte>(ref MemoryMarshal.GetArrayDataReference(_asAbove));
+        ref var asBefore = ref Unsafe.As<ulong, byte>(ref MemoryMarshal.GetArrayDataReference(_asBefore));
+        ref var pixel0 = ref MemoryMarshal.GetReference(row);
+        ref var above0 = ref MemoryMarshal.GetReference(above);
+        var hasAbove = !above.IsEmpty;
+        if (hasAbove) ArgumentOutOfRangeException.ThrowIfNotEqual(above.Length, row.Length, nameof(above));
+        // In bounds: every block lies inside both rows, and the pixel before a block is in the row from the second on.
         var blocks = row.Length / 8;
         for (var b = 0; b < blocks; b++)
         {
-            var pixels = Vector256.Create(row.Slice(b * 8, 8));
-            if (!above.IsEmpty) asAbove[b] = (byte)Vector256.Equals(pixels, Vector256.Create(above.Slice(b * 8, 8))).ExtractMostSignificantBits();
-            if (b > 0) asBefore[b] = (byte)Vector256.Equals(pixels, Vector256.Create(row.Slice(b * 8 - 1, 8))).ExtractMostSignificantBits();
+            var at = (nuint)(b * 8);
+            var pixels = Vector256.LoadUnsafe(ref pixel0, at);
+            if (hasAbove)
+                Unsafe.Add(ref asAbove, b) = (byte)Vector256.Equals(pixels, Vector256.LoadUnsafe(ref above0, at)).ExtractMostSignificantBits();
+            if (b > 0)
+                Unsafe.Add(ref asBefore, b) = (byte)Vector256.Equals(pixels, Vector256.LoadUnsafe(ref pixel0, at - 1)).ExtractMostSignificantBits();
         }
         for (var x = 1; x < Math.Min(8, row.Length); x++)
             if (row[x] == row[x - 1]) _asBefore[0] |= 1UL << x;

@@ -52,14 +52,14 @@ internal sealed class ScanlineDeflater
         _masks.Mark(row, _canReachRowAbove ? MemoryMarshal.Cast<byte, uint>(above) : default);
         ref var pairs = ref MemoryMarshal.GetArrayDataReference(FixedHuffman.LiteralPairs);
         ref var pixel0 = ref MemoryMarshal.GetReference(row);
-        var lengths = FixedHuffman.Lengths;
+        ref var lengths = ref MemoryMarshal.GetArrayDataReference(FixedHuffman.Lengths);
         // The bit writer's state lives in locals for the row, so the runtime keeps it in registers.
         ref var output = ref MemoryMarshal.GetArrayDataReference(_out);
         var (length, bits, bitCount) = (_length, _bits, _bitCount);
         var x = 0;
         while (x < row.Length)
         {
-            // The pixels up to the next that repeats its neighbour above or before go as literals, four bytes each.
+            // The pixels up to the next that begins a run of repeats go as literals, four bytes each.
             var end = x + _masks.LiteralsFrom(x);
             // In bounds: end is inside the row, and every two bytes index the pairs.
             for (; x < end; x++)
@@ -78,12 +78,19 @@ internal sealed class ScanlineDeflater
             var run = Math.Max(sameAsAbove, sameAsBefore);
             var distance = sameAsAbove >= sameAsBefore ? _rowAbove : PixelBefore;
             x += run;
-            // Copies longer than deflate allows go in pieces, none shorter than three bytes.
+            // Most copies fit one code; longer ones go in pieces, none shorter than three bytes.
             var bytes = run * PixelBytes;
+            if (bytes <= LongestCopy)
+            {
+                var (lengthCode, lengthBits) = Unsafe.Add(ref lengths, bytes);
+                Append(ref output, ref length, ref bits, ref bitCount,
+                    lengthCode | (ulong)distance.Code << lengthBits, lengthBits + distance.Bits);
+                continue;
+            }
             while (bytes > 0)
             {
                 var piece = bytes <= LongestCopy ? bytes : bytes - LongestCopy < 3 ? bytes - 3 : LongestCopy;
-                var (lengthCode, lengthBits) = lengths[piece];
+                var (lengthCode, lengthBits) = Unsafe.Add(ref lengths, piece);
                 Append(ref output, ref length, ref bits, ref bitCount,
                     lengthCode | (ulong)distance.Code << lengthBits, lengthBits + distance.Bits);
                 bytes -= piece;

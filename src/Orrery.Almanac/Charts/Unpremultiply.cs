@@ -19,11 +19,12 @@ internal static class Unpremultiply
     public static void InPlace(Span<byte> row)
     {
         var pixels = MemoryMarshal.Cast<byte, uint>(row);
+        ref var pixel0 = ref MemoryMarshal.GetReference(pixels);
         var opaque = Vector256.Create(0xFF000000u);
         int i = 0;
         for (; i + Vector256<uint>.Count <= pixels.Length; i += Vector256<uint>.Count)
         {
-            var alpha = Vector256.Create(pixels.Slice(i, Vector256<uint>.Count)) & opaque;
+            var alpha = Vector256.LoadUnsafe(ref pixel0, (nuint)i) & opaque;
             if (!Vector256.EqualsAll(alpha, opaque) && !Vector256.EqualsAll(alpha, Vector256<uint>.Zero))
                 for (var k = i; k < i + Vector256<uint>.Count; k++) pixels[k] = Pixel(pixels[k]);
         }
