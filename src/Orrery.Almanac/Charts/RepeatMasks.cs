@@ -12,6 +12,10 @@ internal sealed class RepeatMasks
     private ulong[] _asAbove = [], _asBefore = [], _repeats = [];
     private int _width;
 
+    // The shortest run sent as a copy: a shorter one saves a few bits but costs the encoder more than its literals
+    // do, and a longer minimum costs more in literals than it saves in runs (measured on the 920-pixel wheel).
+    private const int MinimumRun = 3;
+
     /// <summary>Marks the pixels of <paramref name="row"/> equal to those of <paramref name="above"/> (none when empty)
     /// and to the pixel before them.</summary>
     public void Mark(ReadOnlySpan<uint> row, ReadOnlySpan<uint> above)
@@ -56,12 +60,13 @@ internal sealed class RepeatMasks
     {
         var next = w + 1 < words ? bits[w + 1] : 0;
         var word = bits[w];
-        return word & (word >> 1 | next << 63) & (word >> 2 | next << 62);
+        var starts = word;
+        for (var k = 1; k < MinimumRun; k++) starts &= word >> k | next << (64 - k);
+        return starts;
     }
 
-    /// <summary>How many pixels from x on go as literals: those up to the next that begins a run of at least three
-    /// repeating its neighbour above or the pixel before. A shorter run saves a few bits but costs the encoder more
-    /// than its literals do.</summary>
+    /// <summary>How many pixels from x on go as literals: those up to the next that begins a run of at least
+    /// <see cref="MinimumRun"/> repeating its neighbour above or the pixel before.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int LiteralsFrom(int x)
     {

@@ -13,6 +13,7 @@ public class ScanlineDeflaterTests
         { "one pixel wide", 1, 5 },
         { "too wide to copy from the row above", 8192, 2 },
         { "noise and runs mixed", 300, 40 },
+        { "short runs straddling the words of the repeat masks", 130, 160 },   // 64-pixel words: runs of 1 to 3 across 64 and 128
     };
 
     [Theory]
